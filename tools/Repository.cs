@@ -1,0 +1,15 @@
+namespace Zarvikon.Tools;
+
+internal static class Repository
+{
+    /// <summary>The checkout that these tools were built in.</summary>
+    public static string Root { get; } = FindRoot();
+
+    private static string FindRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Zarvikon.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? throw new InvalidOperationException("The tools run only inside a checkout.");
+    }
+}

@@ -1,0 +1,13 @@
+namespace Zarvikon.Tools;
+
+/// <summary>A group of measurements of <c>./dev bench</c>, chosen by its type's name.</summary>
+internal interface IBenchmark
+{
+    IEnumerable<Figure> Run();
+}
+
+/// <summary>One measured value and the most that it may be.</summary>
+internal readonly record struct Figure(string Name, double Value, double Budget, string Unit)
+{
+    public bool WithinBudget => Value <= Budget;
+}
