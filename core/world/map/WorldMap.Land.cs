@@ -1,0 +1,76 @@
+namespace Zarvikon.Core;
+
+// Beacons, and the land and supply that our own give. Here a beacon counts at once, finished or not.
+public sealed partial class WorldMap
+{
+    /// <summary>Land radius, in blocks, of a beacon that names none.</summary>
+    public const int DefaultLandRadius = 2;
+
+    private readonly List<BeaconInfo> _beacons = [];
+    private readonly List<Site> _beaconSites = [];
+    private HashSet<GridCoord>? _ownLand;
+
+    public IReadOnlyList<BeaconInfo> Beacons => _beacons;
+
+    public static bool IsBeaconId(int siteId) => siteId is >= BeaconIdOffset and < RivalIdOffset;
+
+    public static int LandRadius(BeaconInfo beacon) => beacon.radius > 0 ? beacon.radius : DefaultLandRadius;
+
+    /// <summary>Replaces all the beacons and land entries.</summary>
+    public void SetBeacons(IEnumerable<BeaconInfo?>? beacons)
+    {
+        _beaconSites.ForEach(Remove);
+        _beaconSites.Clear();
+        _beacons.Clear();
+        LandChanged();
+
+        _beacons.AddRange((beacons ?? []).OfType<BeaconInfo>());
+        _beaconSites.AddRange(_beacons.Where(entry => entry.IsPlaced).Select(BeaconSite));
+        _beaconSites.ForEach(Add);
+    }
+
+    /// <summary>Forgets everything worked out from the own alliance's land.</summary>
+    public void LandChanged()
+    {
+        _ownLand = null;
+        _pathFromBase.Clear();
+    }
+
+    public bool IsOwnLand(int bx, int by)
+    {
+        if (!MayHaveLand)
+            return false;
+        _ownLand ??= [.. OwnBeacons.SelectMany(beacon => beacon.BlocksWithin(LandRadius(beacon)))];
+        return _ownLand.Contains(new GridCoord(bx, by));
+    }
+
+    public bool InSupply(double x, double y)
+    {
+        if (!Rules.SupplyOn || WorldRules.Distance(BaseX, BaseY, x, y) <= Rules.SupplyBaseRange)
+            return true;
+
+        int beyondLand = Math.Max(0, Rules.SupplyLandBlocks);
+        return OwnBeacons.Any(beacon => beacon.BlocksTo(BlockOf(x), BlockOf(y)) <= LandRadius(beacon) + beyondLand);
+    }
+
+    /// <summary>What an attack at this point adds to the attacker's damage bonus: nothing, or a penalty.</summary>
+    public double SupplyEdge(double x, double y) => InSupply(x, y) ? 0 : -Math.Max(0, Rules.SupplyPenalty);
+
+    private bool MayHaveLand => MyAlliance != 0 && _beacons.Count > 0;
+
+    private IEnumerable<BeaconInfo> OwnBeacons => _beacons.Where(beacon => IsMine(beacon.allianceId));
+
+    private int BlockOf(double coordinate) => (int)Math.Floor(coordinate / Rules.BlockSize);
+
+    private Site BeaconSite(BeaconInfo beacon)
+    {
+        int x = Rules.BlockMiddle(beacon.bx);
+        int y = Rules.BlockMiddle(beacon.by);
+        var site = NewSite(BeaconIdOffset + beacon.id, SiteKind.Beacon, x, y, size: 1, level: 1);
+        site.AllianceId = beacon.allianceId;
+        site.AllianceTag = beacon.allianceTag ?? "";
+        site.ReadyAt = beacon.readyAt;
+        site.ShieldUntil = beacon.protectedUntil;
+        return site;
+    }
+}

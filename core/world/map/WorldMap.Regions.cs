@@ -1,0 +1,123 @@
+namespace Zarvikon.Core;
+
+public sealed partial class WorldMap
+{
+    private static readonly ResourceType[] RichRotation = [ResourceType.Energy, ResourceType.Alloy, ResourceType.Data];
+
+    private readonly List<Region> _regions = [];
+
+    // By ring: the angle at which its first region starts, and that region's id.
+    private readonly double[] _ringStart = new double[3];
+    private readonly int[] _ringFirstRegion = new int[3];
+
+    public IReadOnlyList<Region> Regions => _regions;
+
+    /// <summary>The region of a point; null only on a map without regions.</summary>
+    public Region? RegionAt(double x, double y)
+    {
+        if (_regions.Count == 0)
+            return null;
+
+        var ring = Rules.RingAt(x, y);
+        int count = RegionsIn(ring);
+        double angle = AngleAfter(_ringStart[(int)ring], x, y);
+        return _regions[_ringFirstRegion[(int)ring] + Math.Min(count - 1, (int)(angle / (Math.Tau / count)))];
+    }
+
+    public Region? RegionOf(Site? site) => site is null ? null : RegionAt(site.X, site.Y);
+
+    /// <summary>The point nearest to (x, y) that lies well inside the region, clear of its borders.</summary>
+    public void NearestIn(Region region, double x, double y, out double px, out double py)
+    {
+        const double MaxRadialMargin = 12;
+        const double RadialMarginShare = 0.25;
+        const double AngularMarginShare = 0.1;
+
+        var (inner, outer) = Band(region.Ring);
+        if (region.Ring == Ring.Outer)
+            outer = Rules.Center;
+        double margin = Math.Min(MaxRadialMargin, (outer - inner) * RadialMarginShare);
+        double distance = WorldRules.Distance(x, y, Rules.Center, Rules.Center);
+        double radius = Math.Max(inner + margin, Math.Min(outer - margin, distance));
+
+        double angle = AngleAfter(region.From, x, y);
+        if (angle > region.Span)
+            angle = angle - region.Span < Math.Tau - angle ? region.Span : 0;
+        double side = region.Span * AngularMarginShare;
+        angle = Math.Max(side, Math.Min(region.Span - side, angle));
+
+        (px, py) = PointOnCircle(Rules, angle + region.From, radius);
+    }
+
+    private static (double X, double Y) PointOnCircle(WorldRules rules, double angle, double radius) =>
+        (rules.Center + radius * Math.Cos(angle), rules.Center + radius * Math.Sin(angle));
+
+    /// <summary>How far round the centre a point lies past the angle <paramref name="start"/>, from 0 to a full turn.</summary>
+    private double AngleAfter(double start, double x, double y)
+    {
+        double angle = (Math.Atan2(y - Rules.Center, x - Rules.Center) - start) % Math.Tau;
+        return angle < 0 ? angle + Math.Tau : angle;
+    }
+
+    /// <summary>The distances from the centre over which a ring's levels fall.</summary>
+    private (double Inner, double Outer) Band(Ring ring) =>
+        ring switch
+        {
+            Ring.Inner => (0, Rules.InnerRadius),
+            Ring.Middle => (Rules.InnerRadius, Rules.MiddleRadius),
+            _ => (Rules.MiddleRadius, Rules.MiddleRadius + Rules.OuterFalloff),
+        };
+
+    private int RegionsIn(Ring ring) => Math.Max(1, Rules.RegionsPerRing[(int)ring]);
+
+    private void BuildRegions()
+    {
+        if (!Rules.Regions)
+            return;
+        foreach (var ring in Enum.GetValues<Ring>())
+            DealRegions(ring);
+    }
+
+    private void DealRegions(Ring ring)
+    {
+        var random = Generator(4441 + (int)ring, 977);
+        RegionKind[] deck = [.. Rules.RegionDecks[(int)ring]];
+        for (int last = deck.Length - 1; last > 0; last--)
+        {
+            int drawn = random.Next(last + 1);
+            (deck[last], deck[drawn]) = (deck[drawn], deck[last]);
+        }
+        _ringStart[(int)ring] = random.NextDouble() * Math.PI * 2;
+        _ringFirstRegion[(int)ring] = _regions.Count;
+        int nextRich = random.Next(RichRotation.Length);
+
+        for (int index = 0; index < RegionsIn(ring); index++)
+        {
+            var kind = deck.Length == 0 ? RegionKind.Calm : deck[index % deck.Length];
+            var resource =
+                kind == RegionKind.Rich ? RichRotation[nextRich++ % RichRotation.Length] : ResourceType.Energy;
+            _regions.Add(NewRegion(ring, index, kind, resource));
+        }
+    }
+
+    private Region NewRegion(Ring ring, int index, RegionKind kind, ResourceType resource)
+    {
+        var (inner, outer) = Band(ring);
+        double span = Math.Tau / RegionsIn(ring);
+        double from = span * index + _ringStart[(int)ring];
+        var label = PointOnCircle(Rules, span * 0.5 + from, (inner + outer) * 0.5);
+        return new Region
+        {
+            Id = _regions.Count,
+            Ring = ring,
+            Index = index,
+            Kind = kind,
+            Resource = resource,
+            Ordinal = 1 + _regions.Count(other => (other.Ring, other.Kind, other.Resource) == (ring, kind, resource)),
+            From = from,
+            Span = span,
+            MidX = label.X,
+            MidY = label.Y,
+        };
+    }
+}

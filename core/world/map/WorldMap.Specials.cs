@@ -1,0 +1,85 @@
+namespace Zarvikon.Core;
+
+// The few great sites: the Heart, the facilities, the relay towers and the boss nests.
+public sealed partial class WorldMap
+{
+    private const int HeartSize = 5;
+    private const int HoldSize = 3;
+    private const int BossNestSize = 2;
+    private const int BossNestTriesEach = 20;
+
+    // Boss nests keep this many cells from the centre and from the inner ring's edge.
+    private const double BossNestCentreGap = 35;
+    private const double BossNestEdgeGap = 10;
+
+    /// <summary>How many special sites have been numbered.</summary>
+    private int _specials;
+
+    private void PlaceSpecials(HashSet<int> takenBlocks)
+    {
+        var random = Generator(1, 2);
+        int centre = (int)Rules.Center;
+        int innerLevel = Rules.RingMaxLevel[(int)Ring.Inner];
+        int middleLevel = Rules.RingMaxLevel[(int)Ring.Middle];
+
+        // A hold uses up its number even when it cannot be placed, so its id is the same on every player's map.
+        Special(SiteKind.Heart, (centre, centre), HeartSize, innerLevel + 2, takenBlocks);
+        _specials++;
+        PlaceCircle(SiteKind.ZarvikFacility, Rules.Facilities, Rules.FacilityRadius, innerLevel + 1);
+        PlaceCircle(SiteKind.RelayTower, Rules.RelayTowers, Rules.RelayRadius, middleLevel);
+        PlaceBossNests(random, innerLevel + 1, takenBlocks);
+
+        void PlaceCircle(SiteKind kind, int count, double radius, int level)
+        {
+            double start = random.NextDouble() * Math.PI * 2;
+            for (int index = 0; index < count; index++)
+            {
+                Special(
+                    kind,
+                    CellOnCircle(Rules, start + index * Math.PI * 2 / count, radius),
+                    HoldSize,
+                    level,
+                    takenBlocks
+                );
+                _specials++;
+            }
+        }
+    }
+
+    private void PlaceBossNests(SplitMix random, int level, HashSet<int> takenBlocks)
+    {
+        int placed = 0;
+        for (int tries = 0; placed < Rules.BossNests && tries < Rules.BossNests * BossNestTriesEach; tries++)
+        {
+            double angle = random.NextDouble() * Math.PI * 2;
+            double radius =
+                random.NextDouble() * (Rules.InnerRadius - (BossNestCentreGap + BossNestEdgeGap)) + BossNestCentreGap;
+            if (!Special(SiteKind.BossNest, CellOnCircle(Rules, angle, radius), BossNestSize, level, takenBlocks))
+                continue;
+            placed++;
+            _specials++;
+        }
+    }
+
+    /// <summary>Places a site under the next special number, unless a block that it would cover is taken.</summary>
+    private bool Special(SiteKind kind, (int X, int Y) cell, int size, int level, HashSet<int> takenBlocks)
+    {
+        int reach = size / 2 + 1;
+        List<int> covered = [];
+        for (int bx = (cell.X - reach) / Rules.BlockSize; bx <= (cell.X + reach) / Rules.BlockSize; bx++)
+        for (int by = (cell.Y - reach) / Rules.BlockSize; by <= (cell.Y + reach) / Rules.BlockSize; by++)
+            covered.Add(BlockId(bx, by));
+        if (takenBlocks.Overlaps(covered))
+            return false;
+
+        takenBlocks.UnionWith(covered);
+        Add(NewSite(BlockCount + _specials, kind, cell.X, cell.Y, size, level));
+        return true;
+    }
+
+    private static (int X, int Y) CellOnCircle(WorldRules rules, double angle, double radius)
+    {
+        var (x, y) = PointOnCircle(rules, angle, radius);
+        return ((int)Math.Round(x), (int)Math.Round(y));
+    }
+}
