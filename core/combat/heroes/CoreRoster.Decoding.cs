@@ -1,0 +1,67 @@
+namespace Zarvikon.Core;
+
+public sealed partial class CoreRoster
+{
+    // With the decode count these seed each draw, so that client and server draw alike.
+    private const int DecodeKey = 7177;
+    private const int DecodeSalt = 31337;
+
+    /// <summary>Signals held; a decode uses one.</summary>
+    public long Signals { get; private set; }
+
+    /// <summary>Decodes since the last Legendary.</summary>
+    public int SinceLegendary { get; private set; }
+
+    public int DecodeCount { get; private set; }
+
+    public ResourceBundle DecodeCost => ResourceBundle.Of(ResourceType.Data, Rules.DecodeData);
+
+    public void AddSignals(long count)
+    {
+        if (count <= 0)
+            return;
+
+        Signals += Math.Min(count, long.MaxValue - Signals);
+        Changed?.Invoke();
+    }
+
+    public EconomyResult CheckDecode() => Signals <= 0 ? EconomyResult.NoSignals : CheckPrice(DecodeCost);
+
+    /// <summary>Spends a signal and some data on the shards of one hero.</summary>
+    public EconomyResult Decode(out DecodeResult? result)
+    {
+        result = null;
+        if (CheckDecode() is not EconomyResult.Ok and var refusal)
+            return refusal;
+
+        economy.Pay(DecodeCost);
+        Signals--;
+        SinceLegendary++;
+        DecodeCount++;
+
+        var random = new WorldMap.SplitMix(WorldMap.Hash(DecodeCount, DecodeKey, DecodeSalt));
+        bool guaranteed = SinceLegendary >= Rules.LegendaryPity;
+        var rarity = guaranteed ? CoreRarity.Legendary : Roll(random.NextDouble());
+        if (rarity == CoreRarity.Legendary)
+            SinceLegendary = 0;
+
+        var candidates = specs.FindAll(spec => spec.Rarity == rarity) is [_, ..] ofRarity ? ofRarity : specs;
+        var drawn = candidates[random.Next(candidates.Count)];
+        result = new DecodeResult(drawn, Rules.DecodeShards[(int)drawn.Rarity], guaranteed);
+        AddShards(drawn.Id, result.Shards);
+        return EconomyResult.Ok;
+    }
+
+    /// <summary>The rarity that a number from 0 up to 1 stands for.</summary>
+    public CoreRarity Roll(double r)
+    {
+        double reached = 0;
+        for (int rarity = 0; rarity < Rules.DecodeOdds.Length; rarity++)
+        {
+            reached += Rules.DecodeOdds[rarity];
+            if (reached > r)
+                return (CoreRarity)rarity;
+        }
+        return CoreRarity.Common;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Zarvikon.Core;
+
+public sealed partial class CoreRoster
+{
+    /// <summary>The open slots; there is one even without a hall.</summary>
+    public int SlotCount => Math.Max(1, Rules.SlotsFor(HallLevel));
+
+    public bool HasFormation => Seated().Any();
+
+    /// <summary>The fighting power of the formation.</summary>
+    public double Power => Fighters().Sum(fighter => fighter.Power);
+
+    public static bool IsFront(int slot) => slot < CoreRules.FrontSlots;
+
+    /// <summary>The hero in an open slot, or null.</summary>
+    public string? Slot(int slot) => slot is >= 0 and < CoreRules.Slots && slot < SlotCount ? formation[slot] : null;
+
+    /// <summary>The open slot that holds exactly this id, or -1.</summary>
+    public int SlotOf(string? id) => id is null ? -1 : FirstOpenSlotHolding(id);
+
+    /// <summary>The heroes in the open slots, in slot order.</summary>
+    public List<CoreSpec> Formation() => [.. Seated().Select(seat => seat.Spec)];
+
+    public int CountOf(Faction faction) => Seated().Count(seat => seat.Spec.Faction == faction);
+
+    /// <summary>Seats a hero. One who is already seated swaps places with whoever holds the slot.</summary>
+    public EconomyResult Assign(string? id, int slot)
+    {
+        if (Owned(id) is not { } hero)
+            return EconomyResult.NotFound;
+        if (slot < 0 || slot >= SlotCount)
+            return EconomyResult.Locked;
+        if (Away)
+            return EconomyResult.Busy;
+
+        // Go by the record's id: the one asked for may be a retired name of a hero who is already seated.
+        int from = SlotOf(hero.id);
+        if (from == slot)
+            return EconomyResult.Ok;
+
+        if (from >= 0)
+            formation[from] = formation[slot];
+        formation[slot] = hero.id;
+        return Done();
+    }
+
+    public EconomyResult Remove(int slot)
+    {
+        if (slot is < 0 or >= CoreRules.Slots || formation[slot] is null)
+            return EconomyResult.NotFound;
+        if (Away)
+            return EconomyResult.Busy;
+
+        formation[slot] = null;
+        return Done();
+    }
+
+    private void SeatIfRoom(string id)
+    {
+        int free = FirstOpenSlotHolding(null);
+        if (!Away && free >= 0 && SlotOf(id) < 0)
+            formation[free] = id;
+    }
+
+    private int FirstOpenSlotHolding(string? id)
+    {
+        int slot = Array.IndexOf(formation, id);
+        return slot < SlotCount ? slot : -1;
+    }
+
+    private IEnumerable<(CoreSpec Spec, int Slot)> Seated()
+    {
+        int open = Math.Min(formation.Length, SlotCount);
+        for (int slot = 0; slot < open; slot++)
+        {
+            if (Owns(formation[slot]) && Get(formation[slot]) is { } spec)
+                yield return (spec, slot);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Zarvikon.Core;
+
+public sealed partial class CoreRoster
+{
+    /// <summary>Reads the saved heroes; a player without any starts with the first one.</summary>
+    public void Load(BaseLayout? layout)
+    {
+        Reset();
+        if (layout is not { cores.Count: > 0 })
+        {
+            SeatFirstCore();
+            return;
+        }
+
+        foreach (var saved in layout.cores)
+            LoadHero(saved);
+        foreach (var (slot, id) in (layout.formation ?? []).Take(CoreRules.Slots).Index())
+        {
+            if (Owned(id) is { } hero && !formation.Contains(hero.id))
+                formation[slot] = hero.id;
+        }
+        Signals = Math.Max(0, layout.signals);
+        DecodeCount = Math.Max(0, layout.decodes);
+        SinceLegendary = Math.Max(0, layout.sinceLegendary);
+    }
+
+    public void WriteTo(BaseLayout layout)
+    {
+        layout.cores =
+        [
+            .. specs.Select(spec => state[spec.Id]).Where(hero => hero.owned || hero.shards > 0).Select(ToSave),
+        ];
+        layout.formation = [.. formation.Select(id => id ?? "")];
+        layout.signals = Signals;
+        layout.decodes = DecodeCount;
+        layout.sinceLegendary = SinceLegendary;
+    }
+
+    private static CoreSave ToSave(CoreSave hero) =>
+        new()
+        {
+            id = hero.id,
+            owned = hero.owned,
+            level = hero.level,
+            stars = hero.stars,
+            shards = hero.shards,
+            xp = hero.xp,
+            skill = hero.skill > 1 ? hero.skill : 0,
+        };
+
+    private void Reset()
+    {
+        foreach (var spec in specs)
+            state[spec.Id] = new CoreSave { id = spec.Id };
+        Array.Clear(formation);
+        Signals = 0;
+        SinceLegendary = 0;
+        DecodeCount = 0;
+        Away = false;
+    }
+
+    private void SeatFirstCore()
+    {
+        if (State(StarterCores.FirstCore) is not { } first)
+            return;
+
+        Recruit(first);
+        formation[0] = first.id;
+    }
+
+    private void LoadHero(CoreSave? saved)
+    {
+        if (saved is null || Get(saved.id) is not { } spec)
+            return;
+
+        var hero = new CoreSave
+        {
+            id = spec.Id,
+            owned = saved.owned,
+            shards = Math.Max(0, saved.shards),
+        };
+        if (hero.owned)
+        {
+            hero.level = Math.Clamp(saved.level, 1, CoreRules.MaxLevel);
+            hero.stars = Math.Clamp(saved.stars, 1, CoreRules.MaxStars);
+            hero.xp = Math.Clamp(saved.xp, 0, Rules.LevelCost(hero.level));
+            hero.skill = Math.Clamp(saved.skill, 1, Math.Min(Rules.MaxSkill, hero.stars));
+        }
+        state[spec.Id] = hero;
+    }
+}
