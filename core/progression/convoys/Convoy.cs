@@ -1,0 +1,67 @@
+namespace Zarvikon.Core;
+
+/// <summary>The rarer a convoy, the longer its trip and the more it carries.</summary>
+public enum ConvoyRarity
+{
+    Common,
+    Rare,
+    Epic,
+    Legendary,
+}
+
+/// <summary>One of the player's trade runs, on the road or waiting to be claimed.</summary>
+public sealed class Convoy
+{
+    public int id;
+    public ConvoyRarity rarity;
+    public long start;
+    public long end;
+
+    /// <summary>The cargo as it was sent.</summary>
+    public ResourceBundle cargo;
+
+    /// <summary>What raiders have taken of it.</summary>
+    public ResourceBundle lost;
+    public List<ItemStack> items = [];
+    public List<long> raiderIds = [];
+    public List<string> raiders = [];
+
+    public int Raids => raiders?.Count ?? 0;
+
+    public ResourceBundle Left =>
+        new(
+            Math.Max(0, cargo.energy - lost.energy),
+            Math.Max(0, cargo.alloy - lost.alloy),
+            Math.Max(0, cargo.data - lost.data),
+            0,
+            0
+        );
+
+    public bool Back(long now) => now >= end;
+}
+
+/// <summary>A convoy that the player could send now.</summary>
+public sealed class ConvoyOffer
+{
+    public ConvoyRarity rarity;
+    public long seconds;
+    public ResourceBundle cargo;
+    public List<ItemStack> items = [];
+}
+
+/// <summary>The saved form of <see cref="ConvoyState"/>.</summary>
+public sealed class ConvoySave
+{
+    /// <summary>The day that <see cref="sent"/> counts for.</summary>
+    public long day;
+    public int sent;
+
+    /// <summary>The day that <see cref="raids"/> counts for.</summary>
+    public long raidDay;
+    public int raids;
+
+    /// <summary>Convoys ever sent, which is also the id of the last.</summary>
+    public int next;
+    public int raidsWon;
+    public List<Convoy> list = [];
+}

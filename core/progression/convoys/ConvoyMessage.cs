@@ -1,0 +1,48 @@
+namespace Zarvikon.Core;
+
+/// <summary>Another player's convoy that can be raided.</summary>
+public sealed class ConvoyTarget
+{
+    public long owner;
+    public string name = "";
+    public int coreLevel;
+
+    /// <summary>The power of its guards.</summary>
+    public long power;
+
+    /// <summary>The convoy's id among its owner's convoys.</summary>
+    public int id;
+    public ConvoyRarity rarity;
+    public long end;
+
+    /// <summary>What a raid would take.</summary>
+    public ResourceBundle loot;
+    public int raids;
+}
+
+/// <summary>The server's list of raid targets, and the result of the player's raid when there was one.</summary>
+public sealed class ConvoyMessage
+{
+    public string t = "convoys";
+    public List<ConvoyTarget> targets = [];
+
+    /// <summary>Whether the fields below report a raid.</summary>
+    public bool raided;
+    public bool won;
+
+    /// <summary>The name of the player who was raided.</summary>
+    public string owner = "";
+    public ResourceBundle loot;
+}
+
+/// <summary>The server operations of convoy raids.</summary>
+public static class ConvoyOps
+{
+    /// <summary>With <c>id</c> 1, asks for a fresh choice of targets.</summary>
+    public const string List = "convoy_list";
+
+    /// <summary>Takes the owner in <c>target</c> and the convoy in <c>id</c>.</summary>
+    public const string Raid = "convoy_raid";
+
+    public static bool Is(string? op) => op is not null && op.StartsWith("convoy_", StringComparison.Ordinal);
+}

@@ -1,0 +1,40 @@
+namespace Zarvikon.Core;
+
+public sealed partial class InvasionRules
+{
+    private const int TopTier = 10;
+
+    public bool Targets(int coreLevel) => coreLevel >= minCoreLevel;
+
+    /// <summary>The tier of the robots sent against a base.</summary>
+    public int Tier(int coreLevel) =>
+        Math.Min(TopTier, (Math.Max(1, coreLevel) - 1) / Math.Max(1, coreLevelsPerTier) + 1);
+
+    public long Robots(int coreLevel, int wave)
+    {
+        var forBase = robotsBase + robotsPerCoreLevel * (Math.Max(1, coreLevel) - 1);
+        var share = firstWaveShare + waveStep * (Math.Max(1, wave) - 1);
+        return Math.Max(1, (long)Math.Round(forBase * share));
+    }
+
+    /// <summary>The Rust's side of one wave against one base.</summary>
+    public BattleSide Wave(ArmyRules units, int coreLevel, int wave)
+    {
+        ArgumentNullException.ThrowIfNull(units);
+        var tier = Tier(coreLevel);
+        var robots = Robots(coreLevel, wave);
+        var side = new BattleSide();
+        foreach (var (unitClass, share) in StarterRust.Mix)
+        {
+            var count = (long)Math.Round(robots * share);
+            if (count > 0 && units.Get(unitClass, tier) is { } unit)
+            {
+                side.Fighters.Add(
+                    Fighter.Robots(unitClass, tier, count, wear * unit.Attack, wear * unit.Defense, wear * unit.Hull)
+                );
+            }
+        }
+
+        return side;
+    }
+}

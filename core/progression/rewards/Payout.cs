@@ -1,0 +1,68 @@
+namespace Zarvikon.Core;
+
+/// <summary>What chests, convoys, chapters and the shop have in common when they size and hand over goods.</summary>
+internal static class Payout
+{
+    /// <summary>A tidy amount, or nothing when there is less than one unit.</summary>
+    public static long Tidy(double amount) => amount < 1 ? 0 : StarterEconomy.Nice(amount);
+
+    /// <summary>Energy, alloy and data that the base makes in some hours, each at least the level-scaled floor.</summary>
+    public static ResourceBundle Production(GameSession session, double hours, ResourceBundle floor)
+    {
+        ResourceBundle hourly = default;
+        foreach (var building in session.State.Buildings)
+        {
+            hourly += session.Economy.ProductionOf(building);
+        }
+
+        var least = session.Economy.ScaleReward(floor);
+        return new ResourceBundle(
+            Math.Max((long)(hourly.energy * hours), least.energy),
+            Math.Max((long)(hourly.alloy * hours), least.alloy),
+            Math.Max((long)(hourly.data * hours), least.data),
+            0,
+            0
+        );
+    }
+
+    /// <summary>Drops the resources that are still locked; false when the rest would not fit in storage.</summary>
+    public static bool TryFit(BaseEconomy economy, ResourceBundle amounts, out ResourceBundle fitting)
+    {
+        fitting = default;
+        for (var type = ResourceType.Energy; type <= ResourceType.Credits; type++)
+        {
+            if (amounts[type] <= 0 || !economy.IsResourceUnlocked(type))
+            {
+                amounts[type] = 0;
+            }
+            else if (!HasRoom(economy, type, amounts[type]))
+            {
+                return false;
+            }
+        }
+
+        fitting = amounts;
+        return true;
+    }
+
+    public static bool HasRoom(BaseEconomy economy, ResourceType type, long amount) =>
+        amount <= economy.Caps[type] - economy.wallet[type];
+
+    /// <summary>Sends a hero's shards to the roster and anything else to the bag.</summary>
+    public static void GiveStack(GameSession session, ItemStack? stack)
+    {
+        if (stack is not { count: > 0 })
+        {
+            return;
+        }
+
+        if (stack.IsShards)
+        {
+            session.Cores.AddShards(stack.CoreId, (int)Math.Min(stack.count, int.MaxValue));
+        }
+        else
+        {
+            session.Bag.Add(stack.id, stack.count);
+        }
+    }
+}
