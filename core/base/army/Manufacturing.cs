@@ -1,0 +1,84 @@
+namespace Zarvikon.Core;
+
+/// <summary>The robots at home, and the batch that each factory trains or refits.</summary>
+public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
+{
+    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly UnitCounts army = new();
+
+    public event Action? ArmyChanged;
+
+    public ArmyRules Rules { get; } = rules ?? throw new ArgumentNullException(nameof(rules));
+    public IBonusSource? Bonuses { get; set; }
+    public long TotalUnits => army.Total;
+
+    public long Count(UnitClass unitClass, int tier) => army[unitClass, tier];
+
+    public long Total(UnitClass unitClass)
+    {
+        long total = 0;
+        for (var tier = 1; tier <= ArmyRules.MaxTier; tier++)
+            total += Count(unitClass, tier);
+        return total;
+    }
+
+    /// <summary>The highest tier under <paramref name="below"/> with a robot at home; 0 when there is none.</summary>
+    public int HighestOwnedTier(UnitClass unitClass, int below = ArmyRules.MaxTier + 1)
+    {
+        for (var tier = Math.Clamp(below, 1, ArmyRules.MaxTier + 1) - 1; tier >= 1; tier--)
+        {
+            if (Count(unitClass, tier) > 0)
+                return tier;
+        }
+        return 0;
+    }
+
+    public void Grant(UnitClass unitClass, int tier, long count)
+    {
+        if (count > 0 && Rules.Get(unitClass, tier) is not null)
+            AddUnits(unitClass, tier, count);
+    }
+
+    /// <summary>Removes up to a count of robots and returns how many were removed.</summary>
+    public long Take(UnitClass unitClass, int tier, long count)
+    {
+        var taken = Math.Clamp(count, 0, Count(unitClass, tier));
+        AddUnits(unitClass, tier, -taken);
+        return taken;
+    }
+
+    public void WriteTo(BaseLayout layout) => layout.army = army.ToStacks();
+
+    /// <summary>Loads the army after the buildings, and delivers the batches that ended while the game was closed.</summary>
+    public void Load(BaseLayout? layout, long now)
+    {
+        army.Clear();
+        foreach (var stack in Known(layout?.army))
+            army.Add(stack.unitClass, stack.tier, stack.count);
+
+        foreach (var building in economy.Base.BuildingSpan)
+        {
+            if (building.IsTraining && !BatchFitsRules(building))
+                ClearBatch(building);
+        }
+        Tick(now);
+        ArmyChanged?.Invoke();
+    }
+
+    /// <summary>The saved stacks that hold robots which these rules know.</summary>
+    internal IEnumerable<UnitStack> Known(List<UnitStack>? saved) =>
+        saved?.Where(stack => stack is { count: > 0 } && Rules.Get(stack.unitClass, stack.tier) is not null) ?? [];
+
+    private bool BatchFitsRules(PlacedBuilding building) =>
+        Rules.IsFactory(building.typeId, out _) && Rules.Get(building.trainClass, building.trainTier) is not null;
+
+    private double Bonus(Stat stat) => Bonuses?.Bonus(stat) ?? 0;
+
+    private void AddUnits(UnitClass unitClass, int tier, long delta)
+    {
+        if (delta == 0)
+            return;
+        army.Add(unitClass, tier, delta);
+        ArmyChanged?.Invoke();
+    }
+}

@@ -1,0 +1,90 @@
+namespace Zarvikon.Core;
+
+/// <summary>Where wounded robots wait until the player has them all repaired in one order.</summary>
+public sealed partial class RepairWorkshop(
+    BaseEconomy economy,
+    Manufacturing army,
+    CombatRules? combat = null,
+    string typeId = StarterEconomy.Workshop
+)
+{
+    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly Manufacturing army = army ?? throw new ArgumentNullException(nameof(army));
+    private readonly UnitCounts waiting = new();
+    private readonly List<UnitStack> repairing = [];
+
+    public event Action? Changed;
+
+    public CombatRules Combat { get; } = combat ?? new();
+    public string TypeId { get; } = typeId;
+    public IBonusSource? Bonuses { get; set; }
+
+    public PlacedBuilding? Workshop => economy.Base.Highest(TypeId) is { level: > 0 } building ? building : null;
+
+    public long Capacity =>
+        economy.CurrentLevel(Workshop) is { } level
+            ? (long)Math.Floor((1 + Bonus(Stat.RepairCapacity)) * level.RepairCapacity)
+            : 0;
+
+    public IReadOnlyList<UnitStack> Repairing => repairing;
+    public long WaitingTotal => waiting.Total;
+    public long RepairingTotal => repairing.Sum(stack => stack.count);
+    public long Used => WaitingTotal + RepairingTotal;
+    public long Free => Math.Max(0, Capacity - Used);
+
+    public long Waiting(UnitClass unitClass, int tier) => waiting[unitClass, tier];
+
+    /// <summary>Takes in as many wounded robots as there is room for, highest tiers first, and returns those.</summary>
+    public List<UnitStack> Admit(IEnumerable<UnitStack>? wounded, bool ignoreCapacity = false)
+    {
+        var queue = (wounded ?? [])
+            .Where(stack => stack is { count: > 0 })
+            .OrderByDescending(stack => stack.tier)
+            .ThenBy(stack => stack.unitClass);
+        var room = ignoreCapacity ? long.MaxValue : Free;
+        List<UnitStack> admitted = [];
+        foreach (var stack in queue)
+        {
+            if (room == 0)
+                break;
+            var count = Math.Min(stack.count, room);
+            waiting.Add(stack.unitClass, stack.tier, count);
+            admitted.Add(new UnitStack(stack.unitClass, stack.tier, count));
+            room -= count;
+        }
+
+        if (admitted.Count > 0)
+            NotifyChanged();
+        return admitted;
+    }
+
+    public void WriteTo(BaseLayout layout)
+    {
+        layout.wounded = waiting.ToStacks();
+        layout.repairing = repairing.ConvertAll(stack => stack.Clone());
+        layout.repairStart = RepairStart;
+        layout.repairEnd = RepairEnd;
+    }
+
+    /// <summary>Loads after the army, and delivers a repair that ended while the game was closed.</summary>
+    public void Load(BaseLayout? layout, long now)
+    {
+        waiting.Clear();
+        foreach (var stack in army.Known(layout?.wounded))
+            waiting.Add(stack.unitClass, stack.tier, stack.count);
+
+        repairing.Clear();
+        repairing.AddRange(army.Known(layout?.repairing).Select(stack => stack.Clone()));
+        (RepairStart, RepairEnd) = layout is not null && IsRepairing ? (layout.repairStart, layout.repairEnd) : (0, 0);
+        Tick(now);
+        Changed?.Invoke();
+    }
+
+    private double Bonus(Stat stat) => Bonuses?.Bonus(stat) ?? 0;
+
+    private void NotifyChanged()
+    {
+        Changed?.Invoke();
+        economy.NotifyChanged(Workshop);
+    }
+}

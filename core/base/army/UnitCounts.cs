@@ -1,0 +1,50 @@
+namespace Zarvikon.Core;
+
+/// <summary>Robots counted by class and tier.</summary>
+internal sealed class UnitCounts
+{
+    private readonly Dictionary<(UnitClass Class, int Tier), long> counts = [];
+
+    public long Total
+    {
+        get
+        {
+            long total = 0;
+            foreach (var count in counts.Values)
+                total = Saturating.Add(total, count);
+            return total;
+        }
+    }
+
+    public long this[UnitClass unitClass, int tier] => counts.GetValueOrDefault((unitClass, tier));
+
+    /// <summary>Changes a count, never below 0.</summary>
+    public void Add(UnitClass unitClass, int tier, long delta)
+    {
+        var count = Saturating.Add(this[unitClass, tier], delta);
+        if (count > 0)
+            counts[(unitClass, tier)] = count;
+        else
+            counts.Remove((unitClass, tier));
+    }
+
+    public void Clear() => counts.Clear();
+
+    /// <summary>
+    /// New stacks by class, then tier. The order never depends on how the robots arrived, so a reloaded session sums
+    /// and saves them exactly as a running one does.
+    /// </summary>
+    public List<UnitStack> ToStacks()
+    {
+        var stacks = new List<UnitStack>(counts.Count);
+        foreach (var unitClass in ArmyRules.Classes)
+        {
+            for (var tier = 1; tier <= ArmyRules.MaxTier; tier++)
+            {
+                if (counts.TryGetValue((unitClass, tier), out var count))
+                    stacks.Add(new UnitStack(unitClass, tier, count));
+            }
+        }
+        return stacks;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Zarvikon.Core;
+
+public enum Faction
+{
+    Titan,
+    Spectre,
+    Arc,
+}

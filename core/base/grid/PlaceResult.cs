@@ -1,0 +1,11 @@
+namespace Zarvikon.Core;
+
+public enum PlaceResult
+{
+    Ok,
+    UnknownType,
+    LimitReached,
+    OutOfBounds,
+    Blocked,
+    NotFound,
+}

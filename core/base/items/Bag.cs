@@ -1,0 +1,60 @@
+namespace Zarvikon.Core;
+
+/// <summary>The items the player holds.</summary>
+public sealed partial class Bag(ItemRules? rules = null)
+{
+    private readonly SortedList<string, long> counts = new(StringComparer.Ordinal);
+
+    public event Action? Changed;
+
+    public ItemRules Rules { get; } = rules ?? new();
+
+    /// <summary>Each item held and its count, in id order.</summary>
+    public IEnumerable<KeyValuePair<string, long>> All => counts;
+
+    public long Count(string? id) => id is null ? 0 : counts.GetValueOrDefault(id);
+
+    /// <summary>Adds items. An id that is not in the table is ignored, so old rewards vanish instead of failing.</summary>
+    public void Add(string id, long count)
+    {
+        if (Store(id, count))
+            Changed?.Invoke();
+    }
+
+    public bool Take(string id, long count)
+    {
+        var held = Count(id);
+        if (count <= 0 || held < count)
+            return false;
+
+        if (held == count)
+            counts.Remove(id);
+        else
+            counts[id] = held - count;
+        Changed?.Invoke();
+        return true;
+    }
+
+    public bool Spend(string id, long count) => Take(id, count);
+
+    public void WriteTo(BaseLayout layout) =>
+        layout.items = [.. counts.Select(held => new ItemStack(held.Key, held.Value))];
+
+    public void Load(BaseLayout? layout)
+    {
+        counts.Clear();
+        foreach (var stack in layout?.items ?? [])
+        {
+            if (stack is not null)
+                Store(stack.id, stack.count);
+        }
+    }
+
+    private bool Store(string id, long count)
+    {
+        if (count <= 0 || Rules.Spec(id) is null)
+            return false;
+        counts[id] = Saturating.Add(Count(id), count);
+        return true;
+    }
+}

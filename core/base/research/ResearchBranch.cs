@@ -1,0 +1,11 @@
+namespace Zarvikon.Core;
+
+public enum ResearchBranch
+{
+    Economy,
+    Manufacturing,
+    Combat,
+    Defense,
+    Field,
+    Duel,
+}

@@ -1,0 +1,78 @@
+namespace Zarvikon.Core;
+
+/// <summary>What the player has researched, and the bonuses it gives.</summary>
+public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules) : IBonusSource
+{
+    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly SortedList<string, int> levels = new(StringComparer.Ordinal);
+    private readonly Dictionary<Stat, double> bonuses = [];
+
+    public event Action? Changed;
+
+    public ResearchRules Rules { get; } = rules ?? throw new ArgumentNullException(nameof(rules));
+
+    /// <summary>Further sources of research speed.</summary>
+    public IBonusSource? Extra { get; set; }
+
+    /// <summary>The bag that duel medals are paid from.</summary>
+    public Bag? Medals { get; set; }
+    public long MedalsHeld => Medals?.Count(ItemRules.DuelMedal) ?? 0;
+
+    public PlacedBuilding? Lab => economy.Base.Highest(Rules.LabTypeId);
+    public int LabLevel => Lab?.level ?? 0;
+    public int TotalLevels => levels.Values.Sum();
+
+    public static double BonusAt(ResearchNode node, int level) => node.PerLevel * level;
+
+    public int Level(string? id) => id is null ? 0 : levels.GetValueOrDefault(id);
+
+    public double Bonus(Stat stat) => bonuses.GetValueOrDefault(stat);
+
+    public bool IsBranchOpen(ResearchBranch branch) => LabLevel > 0 && LabLevel >= Rules.LabLevelFor(branch);
+
+    public List<Requirement> MissingRequirements(ResearchNode? node) =>
+        node?.Requires.FindAll(required => Level(required.typeId) < required.level) ?? [];
+
+    public void WriteTo(BaseLayout layout)
+    {
+        layout.research = [.. levels.Select(node => new ResearchLevel(node.Key, node.Value))];
+        layout.researchId = ActiveId;
+        layout.researchStart = ActiveStart;
+        layout.researchEnd = ActiveEnd;
+    }
+
+    /// <summary>Loads after the economy, and completes a research that ended while the game was closed.</summary>
+    public void Load(BaseLayout? layout, long now)
+    {
+        Restore(layout);
+        Tick(now);
+        Changed?.Invoke();
+    }
+
+    /// <summary>Loads without finishing the running research, for a caller that orders it among the upgrades.</summary>
+    internal void Restore(BaseLayout? layout)
+    {
+        levels.Clear();
+        foreach (var saved in layout?.research ?? [])
+        {
+            if (saved.level > 0 && Rules.Get(saved.id) is { MaxLevel: > 0 } node)
+                levels[node.Id] = Math.Min(saved.level, node.MaxLevel);
+        }
+        Recompute();
+
+        if (layout is not null && Rules.Get(layout.researchId) is { } active && Level(active.Id) < active.MaxLevel)
+            SetActive(active.Id, layout.researchStart, layout.researchEnd);
+        else
+            ClearActive();
+    }
+
+    private void Recompute()
+    {
+        bonuses.Clear();
+        foreach (var (id, level) in levels)
+        {
+            if (Rules.Get(id) is { Stat: not Stat.None } node)
+                bonuses[node.Stat] = Bonus(node.Stat) + BonusAt(node, Math.Min(level, node.MaxLevel));
+        }
+    }
+}

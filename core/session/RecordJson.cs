@@ -1,0 +1,95 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Zarvikon.Core;
+
+/// <summary>
+/// The JSON form of saves, balance packs and messages: public fields in declared order, enums as numbers, keys matched
+/// case-sensitively. A missing key keeps the constructor's default, and so does a null for a field that is not nullable.
+/// </summary>
+public static class RecordJson
+{
+    private static readonly JsonSerializerOptions Compact = new()
+    {
+        IncludeFields = true,
+        // The text never lands in a web page, and Arabic should stay readable in files.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
+    };
+
+    private static readonly JsonSerializerOptions Pretty = new(Compact)
+    {
+        WriteIndented = true,
+        IndentSize = 4,
+        NewLine = "\n",
+    };
+
+    public static string Write(object record, bool pretty = false) =>
+        JsonSerializer.Serialize(record, record.GetType(), pretty ? Pretty : Compact);
+
+    /// <exception cref="JsonException">The text is not a record of that type.</exception>
+    public static T Read<T>(string text)
+        where T : notnull
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Compact)
+                ?? throw new JsonException("Expected a record, found null.");
+        }
+        catch (ArgumentException error)
+        {
+            throw new JsonException("The text is not valid Unicode.", error);
+        }
+    }
+
+    public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? record)
+        where T : notnull
+    {
+        record = default;
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+
+        try
+        {
+            record = Read<T>(text);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A deep copy that shares nothing with the record.</summary>
+    public static T Copy<T>(T record)
+        where T : notnull => Read<T>(Write(record));
+
+    private static void KeepOnlyFields(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+            return;
+
+        for (var i = type.Properties.Count - 1; i >= 0; i--)
+        {
+            if (type.Properties[i].AttributeProvider is FieldInfo)
+                KeepDefaultOnNull(type.Properties[i]);
+            else
+                type.Properties.RemoveAt(i);
+        }
+    }
+
+    private static void KeepDefaultOnNull(JsonPropertyInfo field)
+    {
+        if (field.PropertyType.IsValueType || field.IsSetNullable || field.Set is not { } set)
+            return;
+
+        field.Set = (record, value) =>
+        {
+            if (value is not null)
+                set(record, value);
+        };
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zarvikon.Core;
+
+public enum Lang
+{
+    Arabic,
+    English,
+}
