@@ -53,7 +53,7 @@ public sealed class AchievementState
     {
         for (var index = 0; index < _taken.Length; index++)
         {
-            var saved = layout?.achTaken?.ElementAtOrDefault(index) ?? 0;
+            var saved = layout?.achTaken.ElementAtOrDefault(index) ?? 0;
             _taken[index] = Math.Clamp(saved, 0, AchievementRules.All[index].steps.Length);
         }
     }

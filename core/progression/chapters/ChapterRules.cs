@@ -52,7 +52,7 @@ public static class ChapterRules
                 Have("core", 4,              R(2_000, 2_000, gems: 40)),
             ],
             chest = R(5_000, 5_000, gems: 100, signals: 3)
-                .With("speed_1h", 2).With("shard:" + FirstHero, FirstHeroShards),
+                .With("speed_1h", 2).With(ItemStack.ShardPrefix + FirstHero, FirstHeroShards),
         },
         new()
         {

@@ -26,16 +26,9 @@ public sealed class Convoy
     public List<long> raiderIds = [];
     public List<string> raiders = [];
 
-    public int Raids => raiders?.Count ?? 0;
+    public int Raids => raiders.Count;
 
-    public ResourceBundle Left =>
-        new(
-            Math.Max(0, cargo.energy - lost.energy),
-            Math.Max(0, cargo.alloy - lost.alloy),
-            Math.Max(0, cargo.data - lost.data),
-            0,
-            0
-        );
+    public ResourceBundle Left => (cargo - lost).AtLeastZero() with { quantum = 0, credits = 0 };
 
     public bool Back(long now) => now >= end;
 }

@@ -18,8 +18,6 @@ public static class ConvoyRules
     public const int Offers = 3;
 
     private const long RollSalt = 0x5CA1AB1E;
-    private const ulong FnvOffset = 14695981039346656037;
-    private const ulong FnvPrime = 1099511628211;
 
     /// <summary>In percent.</summary>
     public static readonly int[] Odds = [50, 30, 15, 5];
@@ -49,7 +47,9 @@ public static class ConvoyRules
     /// <summary>The rarity of an offer: a hash of its circumstances, so that client and server roll alike.</summary>
     public static ConvoyRarity Roll(long day, int sentEver, int slot)
     {
-        var percent = (int)(Hash(day, sentEver, slot, RollSalt) % 100);
+        var hash = new Fnv1a();
+        hash.Add(day, sentEver, slot, RollSalt);
+        var percent = (int)(hash.Value % 100);
         for (var rarity = 0; rarity < Odds.Length; rarity++)
         {
             if (percent < Odds[rarity])
@@ -64,24 +64,10 @@ public static class ConvoyRules
     }
 
     /// <summary>What one raid takes of a cargo.</summary>
-    public static ResourceBundle Share(ResourceBundle cargo)
-    {
-        return new ResourceBundle(Taken(cargo.energy), Taken(cargo.alloy), Taken(cargo.data), 0, 0);
-
-        static long Taken(long amount) => (long)Math.Floor(RaidShare * amount);
-    }
-
-    private static ulong Hash(params ReadOnlySpan<long> values)
-    {
-        var hash = FnvOffset;
-        foreach (var value in values)
+    public static ResourceBundle Share(ResourceBundle cargo) =>
+        cargo.Scale(RaidShare) with
         {
-            for (var shift = 0; shift < 64; shift += 8)
-            {
-                hash = (hash ^ (byte)(value >> shift)) * FnvPrime;
-            }
-        }
-
-        return hash;
-    }
+            quantum = 0,
+            credits = 0,
+        };
 }

@@ -31,13 +31,7 @@ public sealed partial class ConvoyState
         _sentEver = save.next;
         RaidsWon = save.raidsWon;
         _convoys.Clear();
-        foreach (var convoy in save.list?.OfType<Convoy>() ?? [])
-        {
-            convoy.items ??= [];
-            convoy.raiderIds ??= [];
-            convoy.raiders ??= [];
-            _convoys.Add(convoy);
-        }
+        _convoys.AddRange(save.list.OfType<Convoy>());
     }
 
     /// <summary>The layout shares its convoys with this state until it is serialised.</summary>

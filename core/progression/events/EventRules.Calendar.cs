@@ -31,12 +31,12 @@ public sealed partial class EventRules
 
     /// <summary>The featured hero of a week counted from 1.</summary>
     public string Featured(int week) =>
-        featuredCores is { Count: > 0 } ? featuredCores[(Math.Max(1, week) - 1) % featuredCores.Count] : "";
+        featuredCores.Count > 0 ? featuredCores[(Math.Max(1, week) - 1) % featuredCores.Count] : "";
 
     /// <summary>The theme that comes twice in a day: the duel's on weekdays, the next in turn on weekends.</summary>
     public string RepeatFor(long time)
     {
-        if (slotThemes is not { Count: > 0 })
+        if (slotThemes.Count == 0)
         {
             return "";
         }
@@ -45,7 +45,7 @@ public sealed partial class EventRules
         var duelDay = weekday - DayOfWeek.Monday;
         if (
             weekday is >= DayOfWeek.Monday and <= DayOfWeek.Friday
-            && duelDay < duelDays?.Count
+            && duelDay < duelDays.Count
             && slotThemes.Contains(duelDays[duelDay])
         )
         {

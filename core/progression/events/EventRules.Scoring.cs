@@ -40,7 +40,7 @@ public sealed partial class EventRules
     public static bool ScalesWithLevel(ScoreSource source) => source is >= ScoreSource.Scout and <= ScoreSource.Donate;
 
     public double Scale(int coreLevel) =>
-        levelScale is { Count: > 0 } ? levelScale[Math.Clamp(coreLevel, 1, levelScale.Count) - 1] : 1;
+        levelScale.Count > 0 ? levelScale[Math.Clamp(coreLevel, 1, levelScale.Count) - 1] : 1;
 
     /// <summary>What one score entry is worth in an event.</summary>
     public long PointsFor(EventSpec? spec, ScoreSource source, long value, int coreLevel)
@@ -51,7 +51,7 @@ public sealed partial class EventRules
 
     /// <summary>The theme of a duel day counted from Monday as 0; empty on the day of rest.</summary>
     public string DuelTheme(int day) =>
-        day == DuelRules.CombatDay ? DuelRules.Combat : duelDays?.ElementAtOrDefault(day) ?? "";
+        day == DuelRules.CombatDay ? DuelRules.Combat : duelDays.ElementAtOrDefault(day) ?? "";
 
     /// <summary>What one score entry is worth on a duel day.</summary>
     public long DuelPoints(int day, ScoreSource source, long value, int coreLevel)

@@ -69,5 +69,5 @@ public sealed partial class EventRules
 
     /// <summary>Item stacks from pairs, for the reward tables.</summary>
     public static List<ItemStack> Items(params (string Id, long Count)[] items) =>
-        [.. items.Select(item => new ItemStack { id = item.Id, count = item.Count })];
+        [.. items.Select(item => new ItemStack(item.Id, item.Count))];
 }

@@ -9,7 +9,7 @@ public sealed partial class InvasionRules
 
     public static int ClampHour(int hour) => Math.Clamp(hour, 0, 23);
 
-    public bool IsDay(long time) => weekdays is not null && weekdays.Contains(Weekday(time));
+    public bool IsDay(long time) => weekdays.Contains(Weekday(time));
 
     /// <summary>The first start at or after a time; 0 when no weekday has a run.</summary>
     public long NextStart(long after, int hour)

@@ -59,14 +59,14 @@ public sealed class InvasionRun
         }
 
         // After a missed wave the counts lag behind, and only the marks show that this one is already in.
-        var marks = target.marks ?? "";
-        if (target.held + target.lost >= wave || marks.Length >= wave)
+        if (target.held + target.lost >= wave || target.marks.Length >= wave)
         {
             return false;
         }
 
         target.marks =
-            marks.PadRight(wave - 1, InvasionBase.MissedMark) + (held ? InvasionBase.HeldMark : InvasionBase.LostMark);
+            target.marks.PadRight(wave - 1, InvasionBase.MissedMark)
+            + (held ? InvasionBase.HeldMark : InvasionBase.LostMark);
         if (held)
         {
             target.held++;

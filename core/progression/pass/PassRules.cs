@@ -37,7 +37,7 @@ public sealed class PassRules
         };
 
     public EventRewardSpec? Reward(int level, int track) =>
-        level >= 1 && level <= levels ? (track == Premium ? premium : free)?.ElementAtOrDefault(level - 1) : null;
+        level >= 1 && level <= levels ? (track == Premium ? premium : free).ElementAtOrDefault(level - 1) : null;
 
     /// <summary>The key under which the server remembers a claim.</summary>
     public static string ClaimKey(int level, int track) =>

@@ -30,5 +30,5 @@ public sealed class PostRules
         new() { id = "post_forge", stat = Stat.TrainSpeed,    value = PostShare },
     ];
 
-    public PostSpec? Post(string? id) => string.IsNullOrEmpty(id) ? null : posts?.Find(post => post.id == id);
+    public PostSpec? Post(string? id) => string.IsNullOrEmpty(id) ? null : posts.Find(post => post.id == id);
 }

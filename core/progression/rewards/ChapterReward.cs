@@ -13,7 +13,7 @@ public sealed class ChapterReward
     /// <summary>Appends a stack to this very record, so it is only for building a new one: tables are shared.</summary>
     public ChapterReward With(string itemId, long count)
     {
-        items.Add(new ItemStack { id = itemId, count = count });
+        items.Add(new ItemStack(itemId, count));
         return this;
     }
 }

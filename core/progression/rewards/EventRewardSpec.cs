@@ -3,9 +3,6 @@ namespace Zarvikon.Core;
 /// <summary>A reward tier that the server pays: for a range of ranks, for points or for a streak of days.</summary>
 public sealed class EventRewardSpec
 {
-    /// <summary>Stands for shards of whichever hero is featured when the tier is paid.</summary>
-    public const string FeaturedShards = "shard:featured";
-
     public int fromRank;
     public int toRank;
     public long points;
@@ -42,6 +39,6 @@ public sealed class EventRewardSpec
         long Scaled(long amount) => (long)Math.Round(amount * scale);
 
         ItemStack Named(ItemStack stack) =>
-            new() { id = stack.id == FeaturedShards ? "shard:" + featuredCore : stack.id, count = stack.count };
+            new(stack.id == ItemStack.FeaturedShards ? ItemStack.ShardPrefix + featuredCore : stack.id, stack.count);
     }
 }

@@ -15,11 +15,12 @@ internal static class Payout
             hourly += session.Economy.ProductionOf(building);
         }
 
+        var made = hourly.Scale(hours);
         var least = session.Economy.ScaleReward(floor);
         return new ResourceBundle(
-            Math.Max((long)(hourly.energy * hours), least.energy),
-            Math.Max((long)(hourly.alloy * hours), least.alloy),
-            Math.Max((long)(hourly.data * hours), least.data),
+            Math.Max(made.energy, least.energy),
+            Math.Max(made.alloy, least.alloy),
+            Math.Max(made.data, least.data),
             0,
             0
         );
@@ -29,7 +30,7 @@ internal static class Payout
     public static bool TryFit(BaseEconomy economy, ResourceBundle amounts, out ResourceBundle fitting)
     {
         fitting = default;
-        for (var type = ResourceType.Energy; type <= ResourceType.Credits; type++)
+        foreach (var type in ResourceBundle.Types)
         {
             if (amounts[type] <= 0 || !economy.IsResourceUnlocked(type))
             {

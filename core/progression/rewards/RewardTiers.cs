@@ -3,7 +3,7 @@ namespace Zarvikon.Core;
 /// <summary>The words that the tables of reward tiers are written in.</summary>
 internal static class RewardTiers
 {
-    public const string FeaturedShards = EventRewardSpec.FeaturedShards;
+    public const string FeaturedShards = ItemStack.FeaturedShards;
 
     public static ResourceBundle Goods(long energyAndAlloy, long data, long credits = 0, long quantum = 0) =>
         new(energyAndAlloy, energyAndAlloy, data, quantum, credits);

@@ -66,7 +66,7 @@ public sealed class FlavourRules
     /// <summary>The default rules, priced by what the pack's buildings produce.</summary>
     public static FlavourRules Create(RulesPack pack)
     {
-        var buildings = pack.economy.buildings.FindAll(building => building.Levels is { Length: > 0 });
+        var buildings = pack.economy.buildings.FindAll(building => building.Levels.Length > 0);
         var topCoreLevel = buildings.Select(building => building.Levels.Length).DefaultIfEmpty(1).Max();
         return new FlavourRules
         {
@@ -76,7 +76,7 @@ public sealed class FlavourRules
 
     /// <summary>The hazard of a season counted from 1.</summary>
     public HazardSpec? HazardOf(int season) =>
-        season > 0 && hazards is { Count: > 0 } ? hazards[(season - 1) % hazards.Count] : null;
+        season > 0 && hazards.Count > 0 ? hazards[(season - 1) % hazards.Count] : null;
 
     public int Strength(int week) => Math.Max(0, week) * strengthPerWeek;
 
@@ -86,7 +86,7 @@ public sealed class FlavourRules
     /// <summary>The price of a work's level for a base of a core level.</summary>
     public ResourceBundle Cost(int level, int coreLevel)
     {
-        if (level <= 0 || level > TopLevel || hourly is not { Count: > 0 })
+        if (level <= 0 || level > TopLevel || hourly.Count == 0)
         {
             return default;
         }
@@ -108,7 +108,7 @@ public sealed class FlavourRules
         ResourceBundle total = default;
         foreach (var building in buildings)
         {
-            var copies = building.CountUnlocks?.Count(unlock => unlock <= coreLevel) ?? 0;
+            var copies = building.CountUnlocks.Count(unlock => unlock <= coreLevel);
             var each = building.Levels[Math.Min(coreLevel, building.Levels.Length) - 1].ProductionPerHour;
             total.energy += copies * each.energy;
             total.alloy += copies * each.alloy;

@@ -62,7 +62,7 @@ public sealed class SeasonRules
 
     public string DefaultLaw => laws is [var first, ..] ? first.id : "";
 
-    public LawSpec? Law(string? id) => string.IsNullOrEmpty(id) ? null : laws?.Find(law => law.id == id);
+    public LawSpec? Law(string? id) => string.IsNullOrEmpty(id) ? null : laws.Find(law => law.id == id);
 
     public EventRewardSpec? Reward(string? kind) =>
         kind switch

@@ -97,7 +97,7 @@ public sealed partial class SeasonWorks : IBonusSource
 
     public void Load(BaseLayout? layout)
     {
-        if (layout?.seasonWorks is not { season: > 0, levels: not null } save)
+        if (layout?.seasonWorks is not { season: > 0 } save)
         {
             StartOver(0);
             return;

@@ -36,7 +36,7 @@ public static class ShopRules
         new() { id = "signal_x1", tab = ShopTab.Cores, icon = "signal", tag = "×1", gems = 30, signals = 1,
             name = "إشارة" },
         new() { id = "hero_xp_x1", tab = ShopTab.Cores, icon = "cores", tag = "200", gems = 30, gold = 300,
-            item = new() { id = "hero_xp", count = 1 }, name = "خبرة بطل" },
+            item = new("hero_xp", 1), name = "خبرة بطل" },
         Stack(ShopTab.Cores, "anyshard_rare", 5, "shard", gems: 120, gold: 0, ShardsPerDay, "شظايا عامة · نخبة"),
         Stack(ShopTab.Cores, "anyshard_epic", 5, "shard", gems: 240, gold: 0, ShardsPerDay, "شظايا عامة · ملحمي"),
 
@@ -75,7 +75,7 @@ public static class ShopRules
             name = "شظايا",
             tag = $"×{ShardPack}",
             gems = ShardGems[Math.Clamp((int)hero.Rarity, 0, ShardGems.Length - 1)],
-            item = new ItemStack { id = "shard:" + hero.Id, count = ShardPack },
+            item = new ItemStack(ItemStack.ShardPrefix + hero.Id, ShardPack),
             perDay = ShardsPerDay,
         };
 
@@ -121,7 +121,7 @@ public static class ShopRules
             tag = $"×{count}",
             gems = gems,
             gold = gold,
-            item = new ItemStack { id = itemId, count = count },
+            item = new ItemStack(itemId, count),
             perDay = perDay,
         };
 }

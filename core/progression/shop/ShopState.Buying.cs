@@ -49,8 +49,13 @@ public sealed partial class ShopState
     private static EconomyResult CheckStorage(BaseEconomy economy, ResourceBundle bundle)
     {
         var scaled = economy.ScaleReward(bundle);
-        foreach (var type in Enum.GetValues<ResourceType>().Where(type => bundle[type] > 0))
+        foreach (var type in ResourceBundle.Types)
         {
+            if (bundle[type] <= 0)
+            {
+                continue;
+            }
+
             if (!economy.IsResourceUnlocked(type))
             {
                 return EconomyResult.Locked;

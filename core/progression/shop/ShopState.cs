@@ -47,7 +47,7 @@ public sealed partial class ShopState
     {
         layout.shopDay = _boughtOnDay;
         layout.gold = Gold;
-        layout.shopBought = [.. _bought.Select(entry => new ItemStack { id = entry.Key, count = entry.Value })];
+        layout.shopBought = [.. _bought.Select(entry => new ItemStack(entry.Key, entry.Value))];
     }
 
     private void CountPurchase(ShopItem item, long now)

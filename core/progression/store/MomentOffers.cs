@@ -76,7 +76,7 @@ public sealed class MomentOffers
         Until = save.until;
         for (var kind = 0; kind < _startedOnDay.Length; kind++)
         {
-            _startedOnDay[kind] = save.days?.ElementAtOrDefault(kind) ?? 0;
+            _startedOnDay[kind] = save.days.ElementAtOrDefault(kind);
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class PurchaseState
         if (!GiftTaken)
         {
             GiftTaken = true;
-            Give(session, OfferRules.FirstGift, "shard:" + OfferRules.FirstGiftHero, now);
+            Give(session, OfferRules.FirstGift, ItemStack.ShardPrefix + OfferRules.FirstGiftHero, now);
         }
 
         Changed?.Invoke();
@@ -73,12 +73,12 @@ public sealed partial class PurchaseState
         var boxes = (part.amount + BoxSize - 1) / BoxSize;
         return part.icon switch
         {
-            "energy" => new() { id = "box_energy", count = boxes },
-            "alloy" => new() { id = "box_alloy", count = boxes },
-            "speedup" => new() { id = SpeedItem, count = part.amount },
-            "train" => new() { id = "train_1h", count = part.amount },
-            "workshop" => new() { id = "repair_1h", count = part.amount },
-            "shard" => new() { id = shards, count = part.amount },
+            "energy" => new("box_energy", boxes),
+            "alloy" => new("box_alloy", boxes),
+            "speedup" => new(SpeedItem, part.amount),
+            "train" => new("train_1h", part.amount),
+            "workshop" => new("repair_1h", part.amount),
+            "shard" => new(shards, part.amount),
             _ => null,
         };
     }

@@ -62,7 +62,7 @@ public sealed partial class PurchaseState
         Count = Math.Max(0, save.count);
         Cents = Math.Max(0, save.cents);
         GiftTaken = save.gift;
-        _owned = [.. (save.once ?? []).Where(id => !string.IsNullOrEmpty(id)).Distinct()];
+        _owned = [.. save.once.Where(id => !string.IsNullOrEmpty(id)).Distinct()];
         _builderUntil = save.builderUntil;
         _cardEndDay = save.cardEnd;
         _cardClaimDay = save.cardDay;
