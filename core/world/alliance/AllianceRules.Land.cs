@@ -59,7 +59,7 @@ public sealed partial class AllianceRules
     }
 
     private static IEnumerable<BeaconInfo> Ready(IEnumerable<BeaconInfo>? beacons, long now) =>
-        (beacons ?? []).Where(entry => now >= entry.readyAt);
+        beacons.Present().Where(entry => now >= entry.readyAt);
 
     private IEnumerable<GridCoord> LandOf(BeaconInfo entry) => entry.BlocksWithin(RadiusOf(entry));
 

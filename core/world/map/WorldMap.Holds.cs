@@ -18,7 +18,7 @@ public sealed partial class WorldMap
             ShowHolder(hold.siteId, null);
         _holds.Clear();
 
-        _holds.AddRange((holds ?? []).OfType<HoldInfo>());
+        _holds.AddRange(holds.Present());
         foreach (var hold in _holds)
             ShowHolder(hold.siteId, hold);
     }

@@ -24,7 +24,7 @@ public sealed partial class WorldMap
         _beacons.Clear();
         LandChanged();
 
-        _beacons.AddRange((beacons ?? []).OfType<BeaconInfo>());
+        _beacons.AddRange(beacons.Present());
         _beaconSites.AddRange(_beacons.Where(entry => entry.IsPlaced).Select(BeaconSite));
         _beaconSites.ForEach(Add);
     }

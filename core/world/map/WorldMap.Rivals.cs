@@ -55,7 +55,7 @@ public sealed partial class WorldMap
         _hidden.ForEach(Add);
         _hidden.Clear();
 
-        foreach (var player in (players ?? []).OfType<PlayerBaseInfo>())
+        foreach (var player in players.Present())
         {
             HideSitesAround(player.x, player.y);
             var site = RivalSite(player);

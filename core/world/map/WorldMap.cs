@@ -20,7 +20,7 @@ public sealed partial class WorldMap
     private const int FootprintReach = 3;
 
     private readonly Dictionary<int, Site> _sites;
-    private readonly Dictionary<long, List<Site>> _chunks = [];
+    private readonly Dictionary<GridCoord, List<Site>> _chunks = [];
 
     public WorldMap(WorldRules rules, int seed, int baseX, int baseY)
     {
@@ -67,7 +67,7 @@ public sealed partial class WorldMap
         for (int column = Math.Max(0, minX) / ChunkCells; column <= lastColumn; column++)
         for (int row = Math.Max(0, minY) / ChunkCells; row <= lastRow; row++)
         {
-            if (!_chunks.TryGetValue(Key(column, row), out var chunk))
+            if (!_chunks.TryGetValue(new GridCoord(column, row), out var chunk))
                 continue;
             foreach (var site in chunk)
             {
@@ -98,8 +98,6 @@ public sealed partial class WorldMap
 
     /// <summary>Whether a site stands too close to a block for a base or a beacon to be put there.</summary>
     internal bool IsCrowded(int bx, int by) => SitesInBlock(bx, by, FootprintReach).Count > 0;
-
-    private static (int, int) Key(int x, int y) => (x, y);
 
     private Site NewSite(int id, SiteKind kind, int x, int y, int size, int level) =>
         new()

@@ -1,0 +1,100 @@
+namespace Zarvikon.Core;
+
+// The passing of time: each event is applied at its own second, however late the tick comes.
+public sealed partial class WorldService
+{
+    /// <returns>How many march events were applied.</returns>
+    public int Tick(long now)
+    {
+        Radar.Tick(now);
+
+        int events = 0;
+        for (; NextDue(now) is { } march; events++)
+            Process(march, LegEnd(march));
+
+        if (_ledger.HasDrained)
+            StartRefills(now);
+        bool expired = _ledger.Expire(now);
+        if (events > 0 || expired)
+            Changed?.Invoke();
+        return events;
+    }
+
+    private static void TurnHome(March march, long at)
+    {
+        march.state = MarchState.Returning;
+        march.turnAt = 1;
+        march.returnStart = at;
+        march.returnAt = at + march.travelSeconds;
+    }
+
+    /// <summary>The march that is due first; of two due at the same second, the one sent first.</summary>
+    private March? NextDue(long now)
+    {
+        March? first = null;
+        long firstAt = long.MaxValue;
+        foreach (var march in _marches)
+        {
+            long at = LegEnd(march);
+            if (at <= now && at < firstAt)
+                (first, firstAt) = (march, at);
+        }
+        return first;
+    }
+
+    private void Process(March march, long at)
+    {
+        if (march.state == MarchState.Outbound)
+            Arrive(march, at);
+        else if (march.state == MarchState.Gathering)
+            FinishGathering(march, march.gatherAmount, at);
+        else
+            ComeHome(march);
+    }
+
+    /// <summary>A node that gave more than its plain size while it was rich is empty once the window closes.</summary>
+    private void StartRefills(long now)
+    {
+        foreach (int siteId in _ledger.Drained)
+        {
+            if (Map.Get(siteId) is { } node && MarchTo(node)?.state != MarchState.Gathering && !Map.IsRich(node, now))
+                _ledger.Clear(siteId, Map.LastRichEnd(node, now) + Rules.NodeRefillSeconds);
+        }
+    }
+
+    private void FinishGathering(March march, long got, long at)
+    {
+        long gathered = Math.Max(0, Math.Min(got, march.gatherAmount));
+        if (SiteOf(march) is { } node)
+        {
+            long unworked = march.gatherAmount - gathered;
+            if (unworked > 0 && _ledger.HasTaken(node.Id))
+                SetTaken(node.Id, Math.Max(0, _ledger.Taken(node.Id) - unworked));
+            if (Remaining(node, at) <= 0)
+                _ledger.Clear(node.Id, at + Rules.NodeRefillSeconds);
+        }
+        march.cargo += ResourceBundle.Of(march.gatherResource, gathered);
+        march.gatherAmount = gathered;
+        TurnHome(march, at);
+    }
+
+    private void ComeHome(March march)
+    {
+        Disband(march);
+        if (march.signals > 0)
+            _battles.Cores?.AddSignals(march.signals);
+        foreach (var stack in Manned(march.units))
+            _army.Grant(stack.unitClass, stack.tier, stack.count);
+
+        var stored = march.cargo.IsZero ? default : _economy.Grant(march.cargo);
+        Returned?.Invoke(march, stored);
+    }
+
+    /// <summary>Takes a march off the map and frees its heroes.</summary>
+    private void Disband(March march)
+    {
+        _marches.Remove(march);
+        if (march.cores)
+            _battles.Cores?.Away = false;
+    }
+}
