@@ -47,7 +47,7 @@ internal static class Payout
     }
 
     public static bool HasRoom(BaseEconomy economy, ResourceType type, long amount) =>
-        amount <= economy.Caps[type] - economy.wallet[type];
+        amount <= economy.Caps[type] - economy.Wallet[type];
 
     /// <summary>Sends a hero's shards to the roster and anything else to the bag.</summary>
     public static void GiveStack(GameSession session, ItemStack? stack)

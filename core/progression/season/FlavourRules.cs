@@ -66,8 +66,8 @@ public sealed class FlavourRules
     /// <summary>The default rules, priced by what the pack's buildings produce.</summary>
     public static FlavourRules Create(RulesPack pack)
     {
-        var buildings = pack.economy.buildings.FindAll(building => building.Levels.Length > 0);
-        var topCoreLevel = buildings.Select(building => building.Levels.Length).DefaultIfEmpty(1).Max();
+        var buildings = pack.economy.buildings.FindAll(building => building.MaxLevel > 0);
+        var topCoreLevel = buildings.Select(building => building.MaxLevel).DefaultIfEmpty(1).Max();
         return new FlavourRules
         {
             hourly = [.. Enumerable.Range(1, topCoreLevel).Select(level => FullProduction(buildings, level))],
@@ -108,8 +108,8 @@ public sealed class FlavourRules
         ResourceBundle total = default;
         foreach (var building in buildings)
         {
-            var copies = building.CountUnlocks.Count(unlock => unlock <= coreLevel);
-            var each = building.Levels[Math.Min(coreLevel, building.Levels.Length) - 1].ProductionPerHour;
+            var copies = building.AllowedCount(coreLevel);
+            var each = building.Levels[Math.Min(coreLevel, building.MaxLevel) - 1].ProductionPerHour;
             total.energy += copies * each.energy;
             total.alloy += copies * each.alloy;
         }

@@ -69,7 +69,7 @@ public sealed partial class SeasonWorks : IBonusSource
             return EconomyResult.MaxLevel;
         }
 
-        return _economy.wallet.Covers(NextCost(slot, time)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
+        return _economy.Wallet.Covers(NextCost(slot, time)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
     }
 
     public EconomyResult Raise(int slot, long time)

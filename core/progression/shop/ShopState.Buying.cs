@@ -41,7 +41,7 @@ public sealed partial class ShopState
             _ when Left(item, now) <= 0 => EconomyResult.CountLimit,
             true when item.gold <= 0 => EconomyResult.InvalidTarget,
             true when Gold < item.gold => EconomyResult.NotEnoughResources,
-            false when economy.wallet.credits < item.gems => EconomyResult.NotEnoughCredits,
+            false when economy.Wallet.credits < item.gems => EconomyResult.NotEnoughCredits,
             _ => CheckStorage(economy, item.bundle),
         };
 
