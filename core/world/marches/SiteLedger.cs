@@ -8,14 +8,9 @@ internal sealed class SiteLedger
     private readonly SlotSet _scouted = [];
 
     // The world ticks four times a second and nearly always finds nothing to do; these two spare it the walks.
+    // A drained node has given its plain size, but its refill timer has not started yet.
     private readonly HashSet<int> _drained = [];
     private long _nextExpiry = long.MaxValue;
-
-    /// <summary>Whether any node has given its plain size without a refill timer having started.</summary>
-    public bool HasDrained => _drained.Count > 0;
-
-    /// <summary>Those nodes, in the order in which they are saved.</summary>
-    public IEnumerable<int> Drained => _taken.Ids.Where(_drained.Contains);
 
     public bool IsScouted(int siteId) => _scouted.Contains(siteId);
 
@@ -44,6 +39,23 @@ internal sealed class SiteLedger
             _drained.Add(siteId);
         else
             _drained.Remove(siteId);
+    }
+
+    /// <summary>Clears each drained node until the time that <paramref name="refillAt"/> gives for it, if any.</summary>
+    public void StartRefills(long now, Func<int, long, long?> refillAt)
+    {
+        bool anyDue = false;
+        foreach (int siteId in _drained)
+            anyDue |= refillAt(siteId, now) is not null;
+        if (!anyDue)
+            return;
+
+        // Timers take their slots in the order in which the nodes are saved.
+        foreach (int siteId in _taken.Ids.Where(_drained.Contains))
+        {
+            if (refillAt(siteId, now) is { } until)
+                Clear(siteId, until);
+        }
     }
 
     /// <summary>Brings back the sites whose timers have run out, as good as new and unscouted.</summary>

@@ -3,6 +3,12 @@ namespace Zarvikon.Core;
 // The passing of time: each event is applied at its own second, however late the tick comes.
 public sealed partial class WorldService
 {
+    /// <summary><see cref="RefillAt"/>, kept so that an idle tick allocates nothing.</summary>
+    private readonly Func<int, long, long?> _refillAt;
+
+    /// <summary>The second at which the tick next has something to do for a march.</summary>
+    public static long NextEvent(March march) => LegEnd(march);
+
     /// <returns>How many march events were applied.</returns>
     public int Tick(long now)
     {
@@ -10,10 +16,9 @@ public sealed partial class WorldService
 
         int events = 0;
         for (; NextDue(now) is { } march; events++)
-            Process(march, LegEnd(march));
+            Process(march, NextEvent(march));
 
-        if (_ledger.HasDrained)
-            StartRefills(now);
+        _ledger.StartRefills(now, _refillAt);
         bool expired = _ledger.Expire(now);
         if (events > 0 || expired)
             Changed?.Invoke();
@@ -35,7 +40,7 @@ public sealed partial class WorldService
         long firstAt = long.MaxValue;
         foreach (var march in _marches)
         {
-            long at = LegEnd(march);
+            long at = NextEvent(march);
             if (at <= now && at < firstAt)
                 (first, firstAt) = (march, at);
         }
@@ -53,14 +58,10 @@ public sealed partial class WorldService
     }
 
     /// <summary>A node that gave more than its plain size while it was rich is empty once the window closes.</summary>
-    private void StartRefills(long now)
-    {
-        foreach (int siteId in _ledger.Drained)
-        {
-            if (Map.Get(siteId) is { } node && MarchTo(node)?.state != MarchState.Gathering && !Map.IsRich(node, now))
-                _ledger.Clear(siteId, Map.LastRichEnd(node, now) + Rules.NodeRefillSeconds);
-        }
-    }
+    private long? RefillAt(int siteId, long now) =>
+        Map.Get(siteId) is { } node && MarchTo(node)?.state != MarchState.Gathering && !Map.IsRich(node, now)
+            ? Map.LastRichEnd(node, now) + Rules.NodeRefillSeconds
+            : null;
 
     private void FinishGathering(March march, long got, long at)
     {

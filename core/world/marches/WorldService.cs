@@ -22,6 +22,7 @@ public sealed partial class WorldService
         _economy = economy;
         _army = army;
         _battles = battles;
+        _refillAt = RefillAt;
         Rules = rules ?? new WorldRules();
         Radar = new RadarState(this, economy);
     }
