@@ -1,0 +1,92 @@
+namespace Zarvikon.Core;
+
+public sealed partial class GameSession
+{
+    /// <summary>How many saved buildings could not be placed when the session was loaded.</summary>
+    public int Skipped { get; private set; }
+
+    /// <summary>
+    /// The whole state as a save, without ticking first. The layout shares marches and convoys with the session: write
+    /// it out or hash it at once, and pass it through JSON before it goes to another session.
+    /// </summary>
+    public BaseLayout ToLayout(long now)
+    {
+        var layout = Economy.ToLayout(now);
+        Army.WriteTo(layout);
+        Lab.WriteTo(layout);
+        Workshop.WriteTo(layout);
+        World.WriteTo(layout);
+        Cores.WriteTo(layout);
+        Faction.WriteTo(layout);
+        Pvp.WriteTo(layout);
+        Ally.WriteTo(layout);
+        Law.WriteTo(layout);
+        Day.WriteTo(layout);
+        Post.WriteTo(layout);
+        Works.WriteTo(layout);
+        Bag.WriteTo(layout);
+        Shop.WriteTo(layout);
+        Chapters.WriteTo(layout);
+        Login.WriteTo(layout);
+        Chest.WriteTo(layout);
+        Campaign.WriteTo(layout);
+        Arena.WriteTo(layout);
+        Convoys.WriteTo(layout);
+        Companion.WriteTo(layout);
+        Commander.WriteTo(layout);
+        Vip.WriteTo(layout);
+        Purchases.WriteTo(layout);
+        Achievements.WriteTo(layout);
+        return layout;
+    }
+
+    private void Load(BaseLayout layout, long now, int worldSeed)
+    {
+        Skipped = Economy.Restore(layout, now);
+        if (Economy.Core is null)
+        {
+            layout = Pack.DefaultLayout(now);
+            Economy.Restore(layout, now);
+        }
+
+        // Bonuses first: an upgrade that ended while the game was closed banks its production with them.
+        LoadBonusSources(layout);
+        TickBuildingsAndResearch(now);
+
+        Pvp.Load(layout);
+        Army.Load(layout, now);
+        Workshop.Load(layout, now);
+        Cores.Load(layout);
+        // Marches wait for the first tick, so that the client is listening when they arrive.
+        World.Load(layout, now, worldSeed);
+        Bag.Load(layout);
+        LoadProgress(layout);
+    }
+
+    private void LoadBonusSources(BaseLayout layout)
+    {
+        Faction.Load(layout);
+        Commander.Load(layout);
+        Vip.Load(layout);
+        Purchases.Load(layout);
+        Ally.Load(layout);
+        Law.Load(layout);
+        Day.Load(layout);
+        Post.Load(layout);
+        Works.Load(layout);
+        Companion.Load(layout);
+        Lab.Restore(layout);
+    }
+
+    private void LoadProgress(BaseLayout layout)
+    {
+        Shop.Load(layout);
+        Chapters.Load(layout);
+        Login.Load(layout);
+        Chest.Load(layout);
+        Campaign.Load(layout);
+        Arena.Load(layout);
+        Convoys.Load(layout);
+        Achievements.Load(layout);
+    }
+}

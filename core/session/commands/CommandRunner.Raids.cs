@@ -1,0 +1,58 @@
+namespace Zarvikon.Core;
+
+// The server's orders about fights between players.
+public static partial class CommandRunner
+{
+    private const long RaidWinGold = 50;
+
+    private static EconomyResult ReturnFromRaid(GameSession game, GameCommand order, long now)
+    {
+        var result = game.World.ResolveRaid(order.id, order.units, order.bundle, order.won, now);
+        if (result != EconomyResult.Ok)
+            return result;
+
+        game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+        game.Cores.GainXp(order.xp);
+        if (order.won)
+            game.Shop.AddGold(RaidWinGold);
+        return EconomyResult.Ok;
+    }
+
+    private static EconomyResult SufferRaid(GameSession game, GameCommand order, long now)
+    {
+        foreach (var lost in order.units.Where(stack => stack is { count: > 0 }))
+            game.Army.Take(lost.unitClass, lost.tier, lost.count);
+        game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+        game.Cores.GainXp(order.xp);
+        game.Pvp.RecordLoss(game.Economy.Lose(order.bundle), now);
+        return EconomyResult.Ok;
+    }
+
+    private static EconomyResult LaunchRally(GameSession game, GameCommand order, long now)
+    {
+        var targetSiteId = order.x;
+        var result = game.World.LaunchRally(order.id, targetSiteId, order.until, order.seconds, now);
+        if (result != EconomyResult.Ok)
+            return result;
+
+        var target = game.World.Map?.Get(targetSiteId);
+        if (target is not { IsHold: true })
+            game.Pvp.DropShield();
+        if (target is { IsRival: true })
+            game.Pvp.RecordAttack(target.Owner, now);
+        return EconomyResult.Ok;
+    }
+
+    private static EconomyResult HitGarrison(GameSession game, GameCommand order)
+    {
+        var result = game.World.GarrisonHit(order.id, order.units);
+        if (result == EconomyResult.Ok)
+            game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+        return result;
+    }
+
+    private static EconomyResult Relocate(GameSession game, GameCommand order, long now) =>
+        EnumName.Parse<RelocatePay>(order.typeId) is { } pay
+            ? Relocation.Apply(game, order.x, order.y, pay, now)
+            : EconomyResult.InvalidTarget;
+}
