@@ -4,7 +4,7 @@ namespace Zarvikon.Core;
 public sealed partial class AllianceRules
 {
     /// <summary>The day number that the daily limits count by.</summary>
-    public static long Day(long now) => now / 86_400;
+    public static long Day(long now) => GameDay.Of(now);
 
     /// <summary>The form in which tags are compared.</summary>
     public static string NormalTag(string? tag) => (tag ?? "").Trim().ToUpperInvariant();

@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 /// <summary>The sites that alliances fight over during a season: their guards, opening weeks and limits.</summary>
 public sealed class HoldRules
 {
-    private const long WeekSeconds = 7 * 86_400;
-
     public List<HoldSpec> specs =
     [
         new()
@@ -68,7 +66,7 @@ public sealed class HoldRules
         Spec(kind) is { } spec ? GuardRobotsOf(spec.guardLevel, spec.guardFactor) : 0;
 
     public long OpensAt(SiteKind kind, long seasonStart) =>
-        seasonStart + Math.Max(0, (Spec(kind)?.openWeek ?? 1) - 1) * WeekSeconds;
+        seasonStart + Math.Max(0, (Spec(kind)?.openWeek ?? 1) - 1) * GameDay.WeekSeconds;
 
     /// <summary>Why the alliance may not rally on the hold; null when it may.</summary>
     public string? CheckRally(SiteKind kind, HoldInfo? hold, int alliance, int heldOfKind, long seasonStart, long now)

@@ -104,7 +104,7 @@ public sealed partial class WorldService
         {
             double ratio = power / wave.Power;
             foreach (var fighter in wave.Fighters)
-                fighter.Count = Math.Max(1, (long)Math.Floor(ratio * fighter.Count));
+                fighter.count = Math.Max(1, (long)Math.Floor(ratio * fighter.count));
         }
         return wave;
     }

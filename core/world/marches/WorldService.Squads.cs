@@ -6,8 +6,6 @@ public sealed partial class WorldService
     /// <summary>No journey and no spell of work is shorter.</summary>
     private const long MinLegSeconds = 5;
 
-    private const int TopTier = 10;
-
     /// <summary>The most robots that one march may take.</summary>
     public long SquadLimit =>
         Rules.SquadBase
@@ -83,7 +81,7 @@ public sealed partial class WorldService
     {
         foreach (var unitClass in ArmyRules.Classes.Where(unitClass => include?.Invoke(unitClass) ?? true))
         {
-            for (int tier = TopTier; tier >= 1; tier--)
+            for (int tier = ArmyRules.MaxTier; tier >= 1; tier--)
             {
                 long atHome = _army.Count(unitClass, tier);
                 if (atHome > 0)

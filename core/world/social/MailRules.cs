@@ -3,7 +3,7 @@ namespace Zarvikon.Core;
 /// <summary>The limits of the mailbox and of alliance mail.</summary>
 public static class MailRules
 {
-    public const long KeepSeconds = 30 * 86_400;
+    public const long KeepSeconds = 30 * GameDay.Seconds;
     public const int MaxLetters = 100;
     public const int TitleMaxChars = 40;
     public const int BodyMaxChars = 300;
