@@ -27,7 +27,7 @@ public static class ArenaRules
     public static readonly long[] WeeklyGems = [20, 40, 70, 110, 160];
     public static readonly long[] WeeklyHeroXp = [2, 3, 4, 6, 8];
 
-    public static long WeekOf(long now) => (PvpState.Day(now) + DaysFromMonday) / DaysPerWeek;
+    public static long WeekOf(long now) => (GameDay.Of(now) + DaysFromMonday) / DaysPerWeek;
 
     public static long FirstDayOf(long week) => DaysPerWeek * week - DaysFromMonday;
 

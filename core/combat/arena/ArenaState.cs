@@ -32,7 +32,7 @@ public sealed class ArenaState
             return EconomyResult.CountLimit;
 
         fights = FightsToday(now) + 1;
-        LastDay = PvpState.Day(now);
+        LastDay = GameDay.Of(now);
         points = Math.Max(0, Points + ArenaRules.Delta(Points, rivalPoints, won));
         Touched = true;
         if (won)
@@ -72,5 +72,5 @@ public sealed class ArenaState
         layout.arenaWeek = Week;
     }
 
-    private int FightsToday(long now) => LastDay == PvpState.Day(now) ? fights : 0;
+    private int FightsToday(long now) => LastDay == GameDay.Of(now) ? fights : 0;
 }

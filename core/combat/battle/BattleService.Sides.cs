@@ -29,12 +29,11 @@ public sealed partial class BattleService
 
         var held = chosen
             .OfType<UnitStack>()
-            .Select(stack => new UnitStack
-            {
-                unitClass = stack.unitClass,
-                tier = stack.tier,
-                count = Math.Min(stack.count, army.Count(stack.unitClass, stack.tier)),
-            });
+            .Select(stack => new UnitStack(
+                stack.unitClass,
+                stack.tier,
+                Math.Min(stack.count, army.Count(stack.unitClass, stack.tier))
+            ));
         return SquadSide(held, withCores, marching: false);
     }
 

@@ -122,12 +122,7 @@ public sealed partial class BattleService
         [
             .. RobotLosses(report)
                 .Where(result => result.Wounded >= 1)
-                .Select(result => new UnitStack
-                {
-                    unitClass = result.Fighter.unitClass,
-                    tier = result.Fighter.tier,
-                    count = result.Wounded,
-                }),
+                .Select(result => new UnitStack(result.Fighter.unitClass, result.Fighter.tier, result.Wounded)),
         ];
         var admitted = workshop?.Admit(wounded, report.Kind == BattleKind.Rust) ?? [];
         foreach (var result in RobotLosses(report))

@@ -107,17 +107,8 @@ public static partial class CombatEngine
     {
         if (!shooter.IsRobot || !target.IsRobot)
             return 0;
-        if (Beats(shooter.unitClass, target.unitClass))
+        if (ArmyRules.Beats(shooter.unitClass, target.unitClass))
             return rules.CounterBonus;
-        return Beats(target.unitClass, shooter.unitClass) ? -rules.CounterBonus : 0;
+        return ArmyRules.Beats(target.unitClass, shooter.unitClass) ? -rules.CounterBonus : 0;
     }
-
-    private static bool Beats(UnitClass one, UnitClass other) =>
-        (one, other)
-            is
-                (UnitClass.Armor, UnitClass.Artillery)
-                or
-                (UnitClass.Artillery, UnitClass.Drone)
-                or
-                (UnitClass.Drone, UnitClass.Armor);
 }

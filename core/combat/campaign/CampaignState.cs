@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 /// <summary>The player's progress up the campaign, and the patrol that it opens.</summary>
 public sealed class CampaignState
 {
-    private const double SecondsPerHour = 3600;
-
     public event Action? Changed;
 
     public int Cleared { get; private set; }
@@ -50,7 +48,7 @@ public sealed class CampaignState
 
     public long PatrolXp(long now)
     {
-        double full = CampaignRules.PatrolXpPerHour(Cleared) * CampaignRules.PatrolFullSeconds / SecondsPerHour;
+        double full = CampaignRules.PatrolXpPerHour(Cleared) * CampaignRules.PatrolFullSeconds / GameDay.HourSeconds;
         double xp = PatrolFill(now) * full;
         return xp < 1 ? 0 : StarterEconomy.Nice(xp);
     }

@@ -56,7 +56,7 @@ public sealed class CompanionState : IBonusSource
             return EconomyResult.MaxLevel;
         if (Level >= Cap)
             return EconomyResult.CoreLevelCap;
-        return economy.Wallet.Covers(NextCost) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
+        return economy.CheckCost(NextCost);
     }
 
     public EconomyResult TryLevel()

@@ -21,11 +21,11 @@ public sealed partial class CoreRoster
         if (count <= 0)
             return;
 
-        Signals += Math.Min(count, long.MaxValue - Signals);
+        Signals = Saturating.Add(Signals, count);
         Changed?.Invoke();
     }
 
-    public EconomyResult CheckDecode() => Signals <= 0 ? EconomyResult.NoSignals : CheckPrice(DecodeCost);
+    public EconomyResult CheckDecode() => Signals <= 0 ? EconomyResult.NoSignals : economy.CheckCost(DecodeCost);
 
     /// <summary>Spends a signal and some data on the shards of one hero.</summary>
     public EconomyResult Decode(out DecodeResult? result)

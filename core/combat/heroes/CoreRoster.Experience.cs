@@ -38,7 +38,7 @@ public sealed partial class CoreRoster
     {
         int before = hero.level;
         int cap = Math.Min(CoreRules.MaxLevel, MaxLevel);
-        hero.xp += Math.Min(amount, long.MaxValue - hero.xp);
+        hero.xp = Saturating.Add(hero.xp, amount);
         while (hero.level < cap && hero.xp >= Rules.LevelCost(hero.level))
         {
             hero.xp -= Rules.LevelCost(hero.level);

@@ -42,7 +42,7 @@ public sealed partial class CoreRoster
             return EconomyResult.NotFound;
         if (hero.level >= CoreRules.MaxLevel)
             return EconomyResult.MaxLevel;
-        return hero.level >= MaxLevel ? EconomyResult.HallLevelLow : CheckPrice(LevelUpCost(id));
+        return hero.level >= MaxLevel ? EconomyResult.HallLevelLow : economy.CheckCost(LevelUpCost(id));
     }
 
     /// <summary>Buys a level with data; the XP bar keeps its value.</summary>
@@ -84,7 +84,7 @@ public sealed partial class CoreRoster
             return EconomyResult.NotFound;
         if (SkillLevel(id) >= Rules.MaxSkill)
             return EconomyResult.MaxLevel;
-        return SkillLevel(id) >= hero.stars ? EconomyResult.Locked : CheckPrice(SkillUpCost(id));
+        return SkillLevel(id) >= hero.stars ? EconomyResult.Locked : economy.CheckCost(SkillUpCost(id));
     }
 
     public EconomyResult SkillUp(string? id) =>
@@ -104,7 +104,7 @@ public sealed partial class CoreRoster
         if (count <= 0 || State(id) is not { } hero)
             return;
 
-        hero.shards += Math.Min(count, int.MaxValue - hero.shards);
+        hero.shards = int.CreateSaturating((long)hero.shards + count);
         Changed?.Invoke();
     }
 
@@ -115,9 +115,6 @@ public sealed partial class CoreRoster
         hero.stars = 1;
         hero.skill = 1;
     }
-
-    private EconomyResult CheckPrice(ResourceBundle cost) =>
-        economy.Wallet.Covers(cost) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
 
     /// <summary>Makes a change to a hero, if its check passed.</summary>
     private EconomyResult Grow(string? id, EconomyResult check, Action<CoreSpec, CoreSave> change)

@@ -14,7 +14,7 @@ public static class StarterCores
     /// <summary>The hero every new player owns.</summary>
     public const string FirstCore = "ironsmith";
 
-    private const string ShardPrefix = "shard:";
+    private const string ShardPrefix = ItemStack.ShardPrefix;
 
     private static readonly Dictionary<string, string> Old = new()
     {

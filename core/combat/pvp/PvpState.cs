@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 /// <summary>The player's standing towards other players: shields, recent attacks and today's raid losses.</summary>
 public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
 {
-    private const long SecondsPerDay = 86_400;
-
     private readonly List<AttackMark> attacks = [];
 
     public event Action? Changed;
@@ -26,7 +24,7 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
     public IReadOnlyList<AttackMark> Attacks => attacks;
 
     /// <summary>The UTC day number of a time.</summary>
-    public static long Day(long now) => now / SecondsPerDay;
+    public static long Day(long now) => GameDay.Of(now);
 
     public bool HasBeginnerShield(long now) => now < ShieldUntil && economy.CoreLevel < Rules.shieldEndsAtCoreLevel;
 

@@ -23,20 +23,8 @@ public static partial class Raid
     /// <summary>Adds robots to the list's stack of their class and tier, starting one when there is none.</summary>
     public static void Add(List<UnitStack> list, UnitClass unitClass, int tier, long count)
     {
-        if (count <= 0)
-            return;
-
-        if (list.Find(stack => stack.unitClass == unitClass && stack.tier == tier) is { } existing)
-            existing.count += count;
-        else
-            list.Add(
-                new UnitStack
-                {
-                    unitClass = unitClass,
-                    tier = tier,
-                    count = count,
-                }
-            );
+        if (count > 0)
+            WorldService.Merge(list, unitClass, tier, count);
     }
 
     private static GameCommand RaidReturn(BattleReport report, RaidParty party, (int From, int To) range)

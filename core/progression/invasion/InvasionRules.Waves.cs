@@ -18,23 +18,6 @@ public sealed partial class InvasionRules
     }
 
     /// <summary>The Rust's side of one wave against one base.</summary>
-    public BattleSide Wave(ArmyRules units, int coreLevel, int wave)
-    {
-        ArgumentNullException.ThrowIfNull(units);
-        var tier = Tier(coreLevel);
-        var robots = Robots(coreLevel, wave);
-        var side = new BattleSide();
-        foreach (var (unitClass, share) in StarterRust.Mix)
-        {
-            var count = (long)Math.Round(robots * share);
-            if (count > 0 && units.Get(unitClass, tier) is { } unit)
-            {
-                side.Fighters.Add(
-                    Fighter.Robots(unitClass, tier, count, wear * unit.Attack, wear * unit.Defense, wear * unit.Hull)
-                );
-            }
-        }
-
-        return side;
-    }
+    public BattleSide Wave(ArmyRules units, int coreLevel, int wave) =>
+        StarterRust.Force(units, Tier(coreLevel), Robots(coreLevel, wave), StarterRust.Mix, wear);
 }

@@ -46,7 +46,7 @@ public class ArenaTests
     [InlineData(0, false)]
     public void Only_better_heroes_win_and_a_tie_goes_to_the_defender(long xp, bool won)
     {
-        var (mine, rival) = (Game(), Game(edit: save => save.army = [Robots(UnitClass.Armor, 9, 5000)]));
+        var (mine, rival) = (Game(), Game(edit: save => save.army = [new UnitStack(UnitClass.Armor, 9, 5000)]));
         mine.Cores.GainXp(xp);
 
         var report = mine.Battles.Simulate(

@@ -20,11 +20,13 @@ public class BattleServiceTests
     [Fact]
     public void A_small_share_of_the_army_still_takes_a_robot_of_every_stack()
     {
-        var game = Game(edit: save => save.army = [Robots(UnitClass.Drone, 1, 250), Robots(UnitClass.Armor, 2, 3)]);
+        var game = Game(edit: save =>
+            save.army = [new UnitStack(UnitClass.Drone, 1, 250), new UnitStack(UnitClass.Armor, 2, 3)]
+        );
 
         Assert.Equal([1, 2], game.Battles.Squad(0.01, withCores: false).Fighters.Select(robots => robots.count));
         Assert.True(Assert.Single(game.Battles.Squad(0, withCores: true).Fighters).core);
-        Assert.Equal(3, game.Battles.Squad([Robots(UnitClass.Armor, 2, 99)], withCores: false).Robots);
+        Assert.Equal(3, game.Battles.Squad([new UnitStack(UnitClass.Armor, 2, 99)], withCores: false).Robots);
     }
 
     [Fact]
@@ -34,14 +36,16 @@ public class BattleServiceTests
             5,
             save =>
             {
-                save.army = [Robots(UnitClass.Armor, 1, 10)];
+                save.army = [new UnitStack(UnitClass.Armor, 1, 10)];
                 save.Build("turret", 1);
                 save.Build("turret", 0);
             }
         );
         game.Cores.Away = true;
 
-        var squad = game.Battles.SquadSide([Robots(UnitClass.Armor, 1, 10)], withCores: true, marching: true).Fighters;
+        var squad = game
+            .Battles.SquadSide([new UnitStack(UnitClass.Armor, 1, 10)], withCores: true, marching: true)
+            .Fighters;
         var home = game.Battles.HomeDefense().Fighters;
 
         Assert.Equal(("ironsmith", 14 * 1.03), (squad[0].coreId, squad[1].defense));
@@ -60,7 +64,7 @@ public class BattleServiceTests
             5,
             save =>
             {
-                save.army = [Robots(UnitClass.Drone, 1, 400)];
+                save.army = [new UnitStack(UnitClass.Drone, 1, 400)];
                 save.Build("workshop", 1);
             }
         );
@@ -78,8 +82,8 @@ public class BattleServiceTests
     [Fact]
     public void A_marching_squad_bears_its_own_losses_and_its_heroes_learn_from_the_fight()
     {
-        var game = Game(edit: save => save.army = [Robots(UnitClass.Drone, 1, 77)]);
-        List<UnitStack> squad = [Robots(UnitClass.Drone, 1, 120)];
+        var game = Game(edit: save => save.army = [new UnitStack(UnitClass.Drone, 1, 77)]);
+        List<UnitStack> squad = [new UnitStack(UnitClass.Drone, 1, 120)];
 
         var report = game.Battles.FightSquad(
             squad,

@@ -39,7 +39,9 @@ public class CampaignTests
         long signals
     )
     {
-        var game = Game(edit: save => (save.campaign, save.army) = (saved, [Robots(UnitClass.Armor, 1, robots)]));
+        var game = Game(edit: save =>
+            (save.campaign, save.army) = (saved, [new UnitStack(UnitClass.Armor, 1, robots)])
+        );
 
         Assert.Equal(result, game.Campaign.Fight(game, Now, out _));
         Assert.Equal((cleared, signals, robots), (game.Campaign.Cleared, game.Cores.Signals, game.Army.TotalUnits));
@@ -49,7 +51,7 @@ public class CampaignTests
     [Fact]
     public void The_first_win_starts_a_patrol_that_fills_in_eight_hours()
     {
-        var game = Game(edit: save => save.army = [Robots(UnitClass.Armor, 1, 200)]);
+        var game = Game(edit: save => save.army = [new UnitStack(UnitClass.Armor, 1, 200)]);
         var campaign = game.Campaign;
         Assert.Equal(EconomyResult.Locked, campaign.Patrol(game, Now, out _));
 

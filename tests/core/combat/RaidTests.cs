@@ -48,18 +48,18 @@ public class RaidTests
     [Fact]
     public void A_group_raid_gives_every_party_its_own_robots_loot_and_experience()
     {
-        var defender = Game(edit: save => save.army = [Robots(UnitClass.Armor, 1, 40)]);
+        var defender = Game(edit: save => save.army = [new UnitStack(UnitClass.Armor, 1, 40)]);
         List<RaidParty> attackers =
         [
-            Party(11, Robots(UnitClass.Drone, 3, 200), cores: true),
-            Party(12, Robots(UnitClass.Drone, 3, 100)),
+            Party(11, new UnitStack(UnitClass.Drone, 3, 200), cores: true),
+            Party(12, new UnitStack(UnitClass.Drone, 3, 100)),
         ];
         ulong before = LayoutChecksum.Of(defender, Now);
 
         var result = Raid.ResolveGroup(
             attackers,
             defender,
-            [Party(21, Robots(UnitClass.Armor, 1, 60), cores: true)],
+            [Party(21, new UnitStack(UnitClass.Armor, 1, 60), cores: true)],
             Now,
             null
         );
@@ -92,8 +92,8 @@ public class RaidTests
     [Fact]
     public void A_repulsed_raid_takes_nothing()
     {
-        var defender = Game(edit: save => save.army = [Robots(UnitClass.Armor, 5, 500)]);
-        var raider = Party(1, Robots(UnitClass.Drone, 1, 10));
+        var defender = Game(edit: save => save.army = [new UnitStack(UnitClass.Armor, 5, 500)]);
+        var raider = Party(1, new UnitStack(UnitClass.Drone, 1, 10));
 
         var result = Raid.Resolve(raider.Game, raider.March, defender, Now, null);
 
@@ -104,15 +104,15 @@ public class RaidTests
     [Fact]
     public void A_hold_beyond_supply_is_assaulted_at_a_penalty()
     {
-        var party = Party(1, Robots(UnitClass.Artillery, 1, 100));
+        var party = Party(1, new UnitStack(UnitClass.Artillery, 1, 100));
         var map = party.Game.World.Map!;
         var plain = map
             .Sites.Where(site => map.TerrainOf(site) == TerrainKind.Plain)
             .OrderBy(map.DistanceFromBase)
             .ToList();
 
-        var near = Raid.ResolveHold([party], null, [Party(2, Robots(UnitClass.Armor, 1, 20))], plain[0], Now);
-        var far = Raid.ResolveHold([party], null, [Party(2, Robots(UnitClass.Armor, 1, 20))], plain[^1], Now);
+        var near = Raid.ResolveHold([party], null, [Party(2, new UnitStack(UnitClass.Armor, 1, 20))], plain[0], Now);
+        var far = Raid.ResolveHold([party], null, [Party(2, new UnitStack(UnitClass.Armor, 1, 20))], plain[^1], Now);
 
         Assert.Equal((true, false, true), (near.Taken, near.Summary?.outOfSupply, far.Summary?.outOfSupply));
         Assert.Equal(0.8, far.Report!.AttackerBarrage / near.Report!.AttackerBarrage, precision: 9);
@@ -126,8 +126,8 @@ public class RaidTests
         defender.Cores.Remove(0);
         List<RaidParty> garrisons =
         [
-            Party(1, Robots(UnitClass.Armor, 1, 0)),
-            Party(2, Robots(UnitClass.Armor, 6, 500)),
+            Party(1, new UnitStack(UnitClass.Armor, 1, 0)),
+            Party(2, new UnitStack(UnitClass.Armor, 6, 500)),
         ];
 
         var helped = Invasion.Fight(defender, garrisons, wave: 1, Now, null);
@@ -153,14 +153,14 @@ public class RaidTests
             5,
             save =>
             {
-                save.army = [Robots(UnitClass.Drone, 1, 149)];
+                save.army = [new UnitStack(UnitClass.Drone, 1, 149)];
                 save.Build("turret", 3);
             }
         );
 
         var intel = ScoutIntel.Of(
             target,
-            [Party(1, Robots(UnitClass.Armor, 2, 1234)), Party(2, Robots(UnitClass.Drone, 1, 56))],
+            [Party(1, new UnitStack(UnitClass.Armor, 2, 1234)), Party(2, new UnitStack(UnitClass.Drone, 1, 56))],
             Now,
             9,
             null

@@ -40,14 +40,6 @@ internal static class Warband
         layout.formation = [.. heroes];
     }
 
-    public static UnitStack Robots(UnitClass unitClass, int tier, long count) =>
-        new()
-        {
-            unitClass = unitClass,
-            tier = tier,
-            count = count,
-        };
-
     public static BattleSide Side(params Fighter[] fighters) =>
         fighters.Aggregate(new BattleSide(), (side, fighter) => side.Add(fighter));
 
