@@ -2,11 +2,13 @@ using System.Diagnostics.CodeAnalysis;
 using static Zarvikon.Core.CoreBuff;
 using static Zarvikon.Core.CoreRarity;
 using static Zarvikon.Core.CoreRole;
-using static Zarvikon.Core.CoreSkill;
 using static Zarvikon.Core.Faction;
 using static Zarvikon.Core.UnitClass;
 
 namespace Zarvikon.Core;
+
+// Inside the namespace, so that Barrier is the skill and not the threading class.
+using static CoreSkill;
 
 /// <summary>The game's twenty heroes, and the retired ids that old saves and rewards may still hold.</summary>
 public static class StarterCores
