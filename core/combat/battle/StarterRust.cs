@@ -33,7 +33,7 @@ public static class StarterRust
     internal static BattleSide Force(
         ArmyRules units,
         int tier,
-        long robots,
+        double robots,
         IEnumerable<(UnitClass Class, double Share)> mix,
         double wear
     )

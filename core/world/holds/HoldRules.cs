@@ -40,22 +40,19 @@ public sealed class HoldRules
     public static bool IsHold(SiteKind kind) => kind is >= SiteKind.RelayTower and <= SiteKind.Heart;
 
     /// <summary>The Rust wave of a level with its numbers multiplied by a factor.</summary>
-    public static BattleSide GuardOf(ArmyRules? units, int level, double factor)
-    {
-        const double Wear = StarterRust.Wear;
-        var guard = new BattleSide();
-        int tier = StarterRust.TierOf(level);
-        foreach (var (unitClass, count) in GuardStacks(level, factor))
-        {
-            if (count > 0 && units?.Get(unitClass, tier) is { } spec)
-                guard.Fighters.Add(
-                    Fighter.Robots(unitClass, tier, count, spec.Attack * Wear, spec.Defense * Wear, spec.Hull * Wear)
-                );
-        }
-        return guard;
-    }
+    public static BattleSide GuardOf(ArmyRules? units, int level, double factor) =>
+        units is null
+            ? new BattleSide()
+            : StarterRust.Force(
+                units,
+                StarterRust.TierOf(level),
+                GuardSize(level, factor),
+                StarterRust.Mix,
+                StarterRust.Wear
+            );
 
-    public static long GuardRobotsOf(int level, double factor) => GuardStacks(level, factor).Sum(stack => stack.Count);
+    public static long GuardRobotsOf(int level, double factor) =>
+        StarterRust.Mix.Sum(part => (long)Math.Round(GuardSize(level, factor) * part.Share));
 
     public HoldSpec? Spec(SiteKind kind) => specs.Find(spec => spec.kind == kind);
 
@@ -82,10 +79,5 @@ public sealed class HoldRules
         return spec.max > 0 && heldOfKind >= spec.max ? "hold_max" : null;
     }
 
-    private static IEnumerable<(UnitClass Class, long Count)> GuardStacks(int level, double factor)
-    {
-        double robots = Math.Max(0, factor) * StarterRust.RobotsOf(level);
-        foreach (var (unitClass, share) in StarterRust.Mix)
-            yield return (unitClass, (long)Math.Round(robots * share));
-    }
+    private static double GuardSize(int level, double factor) => Math.Max(0, factor) * StarterRust.RobotsOf(level);
 }

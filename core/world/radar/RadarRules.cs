@@ -55,7 +55,7 @@ public static class RadarRules
     public static ResourceBundle Hour(BaseEconomy economy)
     {
         ResourceBundle made = default;
-        foreach (var building in economy.State.Buildings)
+        foreach (var building in economy.Base.Buildings)
             made += economy.ProductionOf(building);
 
         var floor = economy.ScaleReward(ChestRules.Floor);

@@ -13,7 +13,7 @@ public readonly record struct PowerScore(long Army, long Buildings, long Researc
     public static PowerScore Of(Manufacturing? army, BaseEconomy? economy, ResearchLab? lab, CoreRoster? cores) =>
         new(
             Army: army?.Power ?? 0,
-            Buildings: economy?.State.Buildings.Sum(building =>
+            Buildings: economy?.Base.Buildings.Sum(building =>
                 PerBuildingLevelSquared * building.level * building.level
             ) ?? 0,
             Research: PerResearchLevel * (lab?.TotalLevels ?? 0),
