@@ -1,0 +1,55 @@
+namespace Zarvikon.Core.Tests;
+
+public sealed class SocialRulesTests
+{
+    [Theory]
+    [InlineData(" ab ", "name_length")]
+    [InlineData("abcdefghijklmnopq", "name_length")]
+    [InlineData("Iron Fox 7", null)]
+    [InlineData("صقر ٧", null)]
+    [InlineData("صقـر", "name_chars")]
+    [InlineData("Iron  Fox", "name_chars")]
+    [InlineData("Café", "name_chars")]
+    public void Player_names_take_plain_Latin_and_Arabic(string name, string? expected) => Assert.Equal(expected, ProfileRules.CheckName(name));
+
+    [Theory]
+    [InlineData(" قائد 204 ", true, 204)]
+    [InlineData("قائد ٢٠٤", true, 204)]
+    [InlineData("قائد 204x", false, 0)]
+    [InlineData("قائد ", false, 0)]
+    public void A_default_name_gives_away_its_player(string name, bool isDefault, long id) =>
+        Assert.Equal((isDefault, id), (ProfileRules.IsDefaultName(name, out long found), found));
+
+    [Theory]
+    [InlineData(" Rally\nat dawn", 9, "Rally at")]
+    [InlineData("   ", 9, "")]
+    public void Mail_is_cut_to_one_line(string text, int max, string expected) => Assert.Equal(expected, MailRules.Clean(text, max));
+
+    [Theory]
+    [InlineData(7, "note_short")]
+    [InlineData(8, null)]
+    [InlineData(498, null)]
+    [InlineData(499, "note_long")]
+    public void Feedback_is_measured_after_cleaning(int letters, string? expected) =>
+        Assert.Equal(expected, FeedbackRules.Check(FeedbackRules.Clean($"  {new string('a', letters)} \r\n b ")));
+
+    [Fact]
+    public void The_mail_badge_counts_unread_letters_and_unclaimed_rewards()
+    {
+        var mail = RecordJson.Read<MailMessage>(
+            """{"items":[{},{"read":true,"hasReward":true},{"read":true,"hasReward":true,"claimed":true}]}"""
+        );
+
+        Assert.Equal((2, 1), (mail.Pending, mail.Waiting));
+    }
+
+    [Fact]
+    public void Power_counts_the_army_and_the_square_of_each_building_level()
+    {
+        var session = new Outpost(coreLevel: 10, layout => layout.buildings.RemoveAll(building => building.typeId != "core")).Session;
+
+        var power = PowerScore.Of(session);
+
+        Assert.Equal(new PowerScore(Army: 72_000, Buildings: 3_000, Research: 0, Cores: 0), power);
+    }
+}
