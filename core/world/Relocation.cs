@@ -102,7 +102,7 @@ public static class Relocation
             (pay, cost) = (RelocatePay.Free, default);
         else if (bag?.Count(Item) > 0)
             (pay, cost) = (RelocatePay.Item, default);
-        return economy.wallet.Covers(cost) ? null : "cost";
+        return economy.Wallet.Covers(cost) ? null : "cost";
     }
 
     /// <summary>Pays and moves. The spot is the server's to check: only it knows where everybody stands.</summary>

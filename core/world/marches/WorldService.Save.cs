@@ -5,7 +5,9 @@ public sealed partial class WorldService
     /// <summary>A seed for a new world: never 0, and different from run to run.</summary>
     public static int NewSeed(long now)
     {
+#pragma warning disable RS0030 // The one draw that is meant to differ: its result is saved, and the server's replaces it.
         ulong hash = WorldMap.Hash((int)now, (int)(now >> 32), Environment.TickCount);
+#pragma warning restore RS0030
         return Math.Max(1, (int)(hash & int.MaxValue));
     }
 

@@ -47,7 +47,7 @@ public sealed partial class WorldService
             if (_marches.Exists(march => march.kind == MarchKind.Scout && march.siteId == site.Id))
                 return EconomyResult.Busy;
         }
-        return _economy.wallet.Covers(ScoutCost(site)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
+        return _economy.Wallet.Covers(ScoutCost(site)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
     }
 
     private EconomyResult CheckReinforce(Site site)

@@ -13,7 +13,7 @@ public sealed class ArrivalTests
     {
         var nest = _outpost.WeakNest();
         var forecast = World.Predict(nest, Armor(60), withCores: false)!;
-        var wallet = _outpost.Session.Economy.wallet;
+        var wallet = _outpost.Session.Economy.Wallet;
         var march = _outpost.Send(nest, MarchKind.Attack, 60);
 
         // One late tick still fights at the second of the arrival.
@@ -21,7 +21,7 @@ public sealed class ArrivalTests
 
         Assert.True(march.won);
         Assert.Equivalent(forecast.Attackers, _outpost.Session.Battles.Reports[0].Attackers);
-        Assert.Equal(wallet + _outpost.Map.NestSalvage(nest), _outpost.Session.Economy.wallet);
+        Assert.Equal(wallet + _outpost.Map.NestSalvage(nest), _outpost.Session.Economy.Wallet);
         Assert.Equal(1, _outpost.Session.Cores.Signals);
         Assert.Equal(RobotsAtHome - 60 + march.Robots, _outpost.ArmorAtHome);
         Assert.Equal(EconomyResult.Cleared, World.CheckSend(nest, MarchKind.Attack, Armor(1), march.arriveAt + 1_799));
@@ -115,7 +115,7 @@ public sealed class ArrivalTests
     {
         var march = _outpost.Send(_outpost.MeetNeighbours().Enemy, MarchKind.Attack, 10);
         var loot = ResourceBundle.Of(ResourceType.Alloy, 50);
-        long alloy = _outpost.Session.Economy.wallet.alloy;
+        long alloy = _outpost.Session.Economy.Wallet.alloy;
         Assert.Equal(EconomyResult.InvalidTarget, World.SpeedUp(march.id, Start));
         Assert.Equal(EconomyResult.InvalidTarget, World.ResolveRaid(march.id, Armor(survivors), loot, true, Start));
         long later = _outpost.FinishLeg(march) + 10_000;
@@ -126,7 +126,7 @@ public sealed class ArrivalTests
 
         Assert.Empty(World.Marches);
         Assert.Equal(RobotsAtHome - 10 + survivors, _outpost.ArmorAtHome);
-        Assert.Equal(survivors > 0 ? 50 : 0, _outpost.Session.Economy.wallet.alloy - alloy);
+        Assert.Equal(survivors > 0 ? 50 : 0, _outpost.Session.Economy.Wallet.alloy - alloy);
     }
 
     [Fact]

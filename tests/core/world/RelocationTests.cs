@@ -57,7 +57,7 @@ public sealed class RelocationTests
 
         Assert.Equal(EconomyResult.Ok, Relocation.Apply(outpost.Session, 30, 50, RelocatePay.Resources, Start));
 
-        Assert.True(outpost.Session.Economy.wallet.IsZero);
+        Assert.True(outpost.Session.Economy.Wallet.IsZero);
         Assert.Equal(0, outpost.Session.Pvp.ShieldUntil);
         Assert.True(outpost.Map.IsPact(outpost.Map.Get(enemy.Id)));
         Assert.True(outpost.Map.IsOwnHold(outpost.Map.Get(10_000)));

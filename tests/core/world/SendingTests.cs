@@ -47,12 +47,12 @@ public sealed class SendingTests
     {
         var outpost = new Outpost(coreLevel: 4);
         var nest = outpost.WeakNest();
-        var wallet = outpost.Session.Economy.wallet;
+        var wallet = outpost.Session.Economy.Wallet;
 
         outpost.Send(nest, MarchKind.Scout);
         outpost.Send(nest, MarchKind.Attack, 10);
 
-        Assert.Equal(wallet - outpost.World.ScoutCost(nest), outpost.Session.Economy.wallet);
+        Assert.Equal(wallet - outpost.World.ScoutCost(nest), outpost.Session.Economy.Wallet);
         Assert.Equal(Busy, outpost.World.CheckSend(nest, MarchKind.Attack, Armor(10), Start));
         Assert.Equal(NoSlot, outpost.World.CheckSend(outpost.SmallNode(), MarchKind.Gather, Armor(10), Start));
     }
