@@ -4,7 +4,12 @@ namespace Zarvikon.Core.Tests;
 
 public sealed class AllianceLandTests
 {
-    private static readonly WorldMap Wasteland = new(new WorldRules { NestChance = 0, NodeChance = 0 }, Seed, -1000, -1000);
+    private static readonly WorldMap Wasteland = new(
+        new WorldRules { NestChance = 0, NodeChance = 0 },
+        Seed,
+        -1000,
+        -1000
+    );
 
     private readonly AllianceRules _rules = new();
 
@@ -23,9 +28,25 @@ public sealed class AllianceLandTests
     {
         BeaconInfo[] beacons =
         [
-            new() { allianceId = OwnAlliance, bx = 10, by = 5 },
-            new() { allianceId = OwnAlliance, bx = 80, by = 5, siteId = 10_009 },
-            new() { allianceId = OtherAlliance, bx = 10, by = 14 },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 10,
+                by = 5,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 80,
+                by = 5,
+                siteId = 10_009,
+            },
+            new()
+            {
+                allianceId = OtherAlliance,
+                bx = 10,
+                by = 14,
+            },
         ];
 
         Assert.Equal(expected, _rules.CheckBeacon(Wasteland, null, beacons, OwnAlliance, bx, by, max));
@@ -37,7 +58,25 @@ public sealed class AllianceLandTests
     [InlineData(14, OwnAlliance, "far_base")]
     [InlineData(13, OtherAlliance, "far_base")]
     public void The_first_beacon_must_stand_near_a_members_base(int bx, int alliance, string? expected) =>
-        Assert.Equal(expected, _rules.CheckBeacon(Wasteland, [new() { x = 55, y = 55, allianceId = OwnAlliance }], [], alliance, bx, 5, 2));
+        Assert.Equal(
+            expected,
+            _rules.CheckBeacon(
+                Wasteland,
+                [
+                    new()
+                    {
+                        x = 55,
+                        y = 55,
+                        allianceId = OwnAlliance,
+                    },
+                ],
+                [],
+                alliance,
+                bx,
+                5,
+                2
+            )
+        );
 
     [Theory]
     [InlineData(0, 2, false, 100_000, "no_alliance")]
@@ -47,7 +86,13 @@ public sealed class AllianceLandTests
     [InlineData(OwnAlliance, 1, false, 86_400, "beacon_last")]
     [InlineData(OwnAlliance, 2, false, 99_999, "beacon_protected")]
     [InlineData(OwnAlliance, 2, false, 100_000, null)]
-    public void A_rally_spares_new_last_and_protected_beacons(int alliance, int ownersBeacons, bool pact, long now, string? expected)
+    public void A_rally_spares_new_last_and_protected_beacons(
+        int alliance,
+        int ownersBeacons,
+        bool pact,
+        long now,
+        string? expected
+    )
     {
         var beacon = new BeaconInfo { allianceId = OtherAlliance, protectedUntil = 100_000 };
 
@@ -58,14 +103,31 @@ public sealed class AllianceLandTests
     [InlineData(49, Start, OwnAlliance)]
     [InlineData(49, Start - 1, OtherAlliance)]
     [InlineData(50, Start, 0)]
-    public void A_region_goes_to_the_most_finished_land_and_on_a_tie_to_the_lower_id(int blocksNeeded, long now, int owner)
+    public void A_region_goes_to_the_most_finished_land_and_on_a_tie_to_the_lower_id(
+        int blocksNeeded,
+        long now,
+        int owner
+    )
     {
         _rules.regionControlBlocks = blocksNeeded;
         var oneRegion = new WorldMap(new WorldRules { RegionsPerRing = [1, 1, 1] }, Seed, 0, 0);
         BeaconInfo[] beacons =
         [
-            new() { allianceId = OtherAlliance, bx = 5, by = 5, radius = 3 },
-            new() { allianceId = OwnAlliance, bx = 12, by = 5, radius = 3, readyAt = Start },
+            new()
+            {
+                allianceId = OtherAlliance,
+                bx = 5,
+                by = 5,
+                radius = 3,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 12,
+                by = 5,
+                radius = 3,
+                readyAt = Start,
+            },
         ];
 
         Assert.Equal(owner, _rules.RegionOwners(oneRegion, beacons, now).GetValueOrDefault(0));
@@ -80,13 +142,32 @@ public sealed class AllianceLandTests
         var map = WorldMapTests.MapOf(Seed);
         BeaconInfo[] beacons =
         [
-            new() { allianceId = OwnAlliance, bx = 30, by = 30 },
-            new() { allianceId = OwnAlliance, bx = 31, by = 30 },
-            new() { allianceId = OwnAlliance, bx = 70, by = 70, readyAt = Start + 1 },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 30,
+                by = 30,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 31,
+                by = 30,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 70,
+                by = 70,
+                readyAt = Start + 1,
+            },
         ];
         var expected = map.SitesIn(280, 280, 339, 329)
             .Where(site => site.Kind == SiteKind.ResourceNode)
-            .Aggregate(default(ResourceBundle), (sum, node) => sum + ResourceBundle.Of(node.Resource, perLevel * node.Level));
+            .Aggregate(
+                default(ResourceBundle),
+                (sum, node) => sum + ResourceBundle.Of(node.Resource, perLevel * node.Level)
+            );
 
         Assert.Equal(expected, _rules.LandIncome(map, beacons, OwnAlliance, Start));
     }

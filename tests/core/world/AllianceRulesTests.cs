@@ -15,8 +15,12 @@ public sealed class AllianceRulesTests
     [InlineData(4, 3, 4, false)]
     [InlineData(4, 4, 2, false)]
     [InlineData(3, 1, 2, false)]
-    public void Only_leaders_and_officers_set_ranks_and_only_below_their_own(int actor, int target, int rank, bool allowed) =>
-        Assert.Equal(allowed, _rules.CanSetRank(actor, target, rank));
+    public void Only_leaders_and_officers_set_ranks_and_only_below_their_own(
+        int actor,
+        int target,
+        int rank,
+        bool allowed
+    ) => Assert.Equal(allowed, _rules.CanSetRank(actor, target, rank));
 
     [Theory]
     [InlineData("  ab  ", "name_length", null)]
@@ -41,7 +45,8 @@ public sealed class AllianceRulesTests
     [InlineData(-1, 60)]
     [InlineData(6_001, 61)]
     [InlineData(36_000, 360)]
-    public void A_help_is_worth_a_minute_or_a_hundredth(long timer, long expected) => Assert.Equal(expected, _rules.HelpAmount(timer));
+    public void A_help_is_worth_a_minute_or_a_hundredth(long timer, long expected) =>
+        Assert.Equal(expected, _rules.HelpAmount(timer));
 
     [Theory]
     [InlineData(0, 20, 0)]
@@ -70,7 +75,10 @@ public sealed class AllianceRulesTests
 
         Assert.Equal(levels, bonus.Levels);
         Assert.True(bonus.SameAs([.. levels, 0]));
-        Assert.Equal((0.08, 0, 0.06), (bonus.Bonus(Stat.GatherSpeed), bonus.Bonus(Stat.BuildSpeed), bonus.Bonus(Stat.DroneDefense)));
+        Assert.Equal(
+            (0.08, 0, 0.06),
+            (bonus.Bonus(Stat.GatherSpeed), bonus.Bonus(Stat.BuildSpeed), bonus.Bonus(Stat.DroneDefense))
+        );
         Assert.Equal((3, 1_560), (_rules.BeaconMax(levels), _rules.GarrisonCapacity(10, levels)));
         Assert.Equal((2, 1_200), (_rules.BeaconMax(null), _rules.GarrisonCapacity(10, [1])));
     }

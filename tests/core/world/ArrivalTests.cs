@@ -38,7 +38,9 @@ public sealed class ArrivalTests
         World.Arrived += (_, _, report) => events.Add($"arrived, won: {report?.PlayerWon}");
         World.Returned += (_, got) => events.Add($"returned, empty: {got.IsZero}");
 
-        _outpost.FinishLeg(_outpost.Send(_outpost.Nearby(SiteKind.RustNest).First(nest => nest.Level == 9), MarchKind.Attack, 1));
+        _outpost.FinishLeg(
+            _outpost.Send(_outpost.Nearby(SiteKind.RustNest).First(nest => nest.Level == 9), MarchKind.Attack, 1)
+        );
 
         Assert.Equal(["arrived, won: False", "returned, empty: True"], events);
         Assert.Empty(World.Marches);

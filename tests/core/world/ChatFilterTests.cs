@@ -27,7 +27,10 @@ public sealed class ChatFilterTests
         var rules = new AllianceRules();
         var filter = ChatFilter.From(rules);
 
-        Assert.All(rules.chatBlockedWords.Concat(rules.chatBlockedParts), entry => Assert.True(filter.IsBlocked(entry)));
+        Assert.All(
+            rules.chatBlockedWords.Concat(rules.chatBlockedParts),
+            entry => Assert.True(filter.IsBlocked(entry))
+        );
         Assert.False(filter.IsBlocked("Assault the arsenal at 455,717 as a class, pass it on"));
         Assert.False(filter.IsBlocked("كسبنا المعركة فخرا بحزبنا، الدخول مفتوح ولكل عضو هدية"));
     }

@@ -15,7 +15,13 @@ public sealed class HoldRulesTests
     [InlineData(SiteKind.RelayTower, 7, 3, Week + 1, "hold_max")]
     [InlineData(SiteKind.RelayTower, 7, 2, Week + 1, null)]
     [InlineData(SiteKind.Heart, 7, 0, 7 * Week - 1, "hold_closed")]
-    public void A_rally_needs_an_open_unprotected_hold_and_room_for_it(SiteKind kind, int alliance, int held, long now, string? expected)
+    public void A_rally_needs_an_open_unprotected_hold_and_room_for_it(
+        SiteKind kind,
+        int alliance,
+        int held,
+        long now,
+        string? expected
+    )
     {
         var hold = new HoldInfo { allianceId = 9, protectedUntil = Week + 1 };
 

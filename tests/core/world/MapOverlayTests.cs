@@ -10,7 +10,21 @@ public sealed class MapOverlayTests
         var node = _map.Sites.First(site => site is { Kind: SiteKind.ResourceNode, X: > 100, Y: > 100 });
         int sites = _map.Count;
 
-        _map.SetPlayers([new() { playerId = 1, x = node.X, y = node.Y }, null, new() { playerId = 2, x = node.X + 10, y = node.Y }]);
+        _map.SetPlayers([
+            new()
+            {
+                playerId = 1,
+                x = node.X,
+                y = node.Y,
+            },
+            null,
+            new()
+            {
+                playerId = 2,
+                x = node.X + 10,
+                y = node.Y,
+            },
+        ]);
         Assert.Null(_map.Get(node.Id));
         Assert.Equal(1, _map.SiteAt(node.X, node.Y)!.Owner);
 
@@ -22,7 +36,14 @@ public sealed class MapOverlayTests
     [Fact]
     public void A_base_in_the_last_column_does_not_hide_the_Heart()
     {
-        _map.SetPlayers([new() { playerId = 1, x = 995, y = 5 }]);
+        _map.SetPlayers([
+            new()
+            {
+                playerId = 1,
+                x = 995,
+                y = 5,
+            },
+        ]);
 
         Assert.Equal(SiteKind.Heart, _map.Get(10_000)?.Kind);
     }
@@ -32,7 +53,16 @@ public sealed class MapOverlayTests
     {
         var heart = _map.Get(10_000);
         double overWaste = _map.PathFromBase(heart);
-        _map.SetBeacons([new() { id = 1, allianceId = 7, bx = 50, by = 50, siteId = 10_000 }]);
+        _map.SetBeacons([
+            new()
+            {
+                id = 1,
+                allianceId = 7,
+                bx = 50,
+                by = 50,
+                siteId = 10_000,
+            },
+        ]);
         Assert.Equal(overWaste, _map.PathFromBase(heart));
         Assert.Equal(-0.2, _map.SupplyEdge(500, 500));
 
@@ -50,7 +80,15 @@ public sealed class MapOverlayTests
         var heart = _map.Get(10_000)!;
         _map.MyAlliance = 7;
 
-        _map.SetHolds([new() { siteId = heart.Id, allianceId = 7, room = 50, protectedUntil = 99 }]);
+        _map.SetHolds([
+            new()
+            {
+                siteId = heart.Id,
+                allianceId = 7,
+                room = 50,
+                protectedUntil = 99,
+            },
+        ]);
         Assert.Equal((true, 50, 99), (_map.IsOwnHold(heart), heart.GarrisonRoom, heart.ShieldUntil));
 
         _map.SetHolds([]);

@@ -25,24 +25,53 @@ internal sealed class Outpost
     public WorldMap Map => World.Map;
     public long ArmorAtHome => Session.Army.Count(UnitClass.Armor, 1);
 
-    public static List<UnitStack> Armor(long count) => [new() { unitClass = UnitClass.Armor, tier = 1, count = count }];
+    public static List<UnitStack> Armor(long count) =>
+        [
+            new()
+            {
+                unitClass = UnitClass.Armor,
+                tier = 1,
+                count = count,
+            },
+        ];
 
     /// <summary>The sites of a kind, nearest first.</summary>
-    public IEnumerable<Site> Nearby(SiteKind kind) => Map.Sites.Where(site => site.Kind == kind).OrderBy(Map.DistanceFromBase);
+    public IEnumerable<Site> Nearby(SiteKind kind) =>
+        Map.Sites.Where(site => site.Kind == kind).OrderBy(Map.DistanceFromBase);
 
     public Site WeakNest() => Nearby(SiteKind.RustNest).First(nest => nest.Level == 1 && !World.IsInVision(nest));
 
     /// <summary>A node of 4,000 energy.</summary>
-    public Site SmallNode() => Nearby(SiteKind.ResourceNode).First(node => node is { Level: 1, Resource: ResourceType.Energy });
+    public Site SmallNode() =>
+        Nearby(SiteKind.ResourceNode).First(node => node is { Level: 1, Resource: ResourceType.Energy });
 
     /// <summary>Puts an ally's base, an enemy's and a shielded enemy's on the map.</summary>
     public (Site Ally, Site Enemy, Site Shielded) MeetNeighbours()
     {
         World.SetPlayers(
             [
-                new() { playerId = 1, x = 265, y = 865, allianceId = OwnAlliance, garrisonRoom = 300 },
-                new() { playerId = 2, x = 185, y = 845, allianceId = OtherAlliance },
-                new() { playerId = 3, x = 305, y = 905, shieldUntil = Start + 1 },
+                new()
+                {
+                    playerId = 1,
+                    x = 265,
+                    y = 865,
+                    allianceId = OwnAlliance,
+                    garrisonRoom = 300,
+                },
+                new()
+                {
+                    playerId = 2,
+                    x = 185,
+                    y = 845,
+                    allianceId = OtherAlliance,
+                },
+                new()
+                {
+                    playerId = 3,
+                    x = 305,
+                    y = 905,
+                    shieldUntil = Start + 1,
+                },
             ],
             OwnAlliance
         );
@@ -65,5 +94,6 @@ internal sealed class Outpost
 
     public WorldSave Save() => RecordJson.Copy(Session.ToLayout(Start).world!);
 
-    public void Reload(long now = Start) => Session = new GameSession(Pack, RecordJson.Copy(Session.ToLayout(now)), now);
+    public void Reload(long now = Start) =>
+        Session = new GameSession(Pack, RecordJson.Copy(Session.ToLayout(now)), now);
 }

@@ -85,13 +85,22 @@ public sealed class RadarTests
     [Theory]
     [InlineData(Nest, Epic, "E400 A800 D160 Q0 C0", 1, "")]
     [InlineData(Signal, Rare, "E0 A0 D40 Q0 C0", 2, "")]
-    [InlineData(Convoy, Rare, "E0 A0 D160 Q0 C0", 0, "3 speed_5m")]
+    [InlineData(RadarKind.Convoy, Rare, "E0 A0 D160 Q0 C0", 0, "3 speed_5m")]
     [InlineData(Wreck, Legendary, "E1200 A2400 D0 Q0 C0", 0, "8 companion_chip, 1 speed_3h, 5 anyshard_epic")]
-    public void Rewards_go_by_kind_and_rarity(RadarKind kind, RadarRarity rarity, string resources, long signals, string items)
+    public void Rewards_go_by_kind_and_rarity(
+        RadarKind kind,
+        RadarRarity rarity,
+        string resources,
+        long signals,
+        string items
+    )
     {
         Assert.Equal(resources, RadarRules.Resources(kind, rarity, new(1_000, 2_000, 400, 0, 0)).ToString());
         Assert.Equal(signals, RadarRules.Signals(kind, rarity));
-        Assert.Equal(items, string.Join(", ", RadarRules.Items(kind, rarity).Select(item => $"{item.count} {item.id}")));
+        Assert.Equal(
+            items,
+            string.Join(", ", RadarRules.Items(kind, rarity).Select(item => $"{item.count} {item.id}"))
+        );
     }
 
     private March Send(int task, long robots)

@@ -6,7 +6,12 @@ public sealed class RelocationTests
 {
     private const long NextDay = Start + 86_400;
 
-    private static readonly WorldMap Wasteland = new(new WorldRules { NestChance = 0, NodeChance = 0 }, Seed, -1000, -1000);
+    private static readonly WorldMap Wasteland = new(
+        new WorldRules { NestChance = 0, NodeChance = 0 },
+        Seed,
+        -1000,
+        -1000
+    );
 
     [Theory]
     [InlineData(0, 5, "bad")]
@@ -22,8 +27,36 @@ public sealed class RelocationTests
     [InlineData(32, 6, null)]
     public void A_base_needs_room_and_may_not_move_onto_foreign_land(int bx, int by, string? expected)
     {
-        PlayerBaseInfo[] bases = [new() { playerId = 1, x = 55, y = 55 }, new() { playerId = 2, x = 105, y = 105 }];
-        BeaconInfo[] beacons = [new() { allianceId = OtherAlliance, bx = 20, by = 5 }, new() { allianceId = OwnAlliance, bx = 30, by = 5 }];
+        PlayerBaseInfo[] bases =
+        [
+            new()
+            {
+                playerId = 1,
+                x = 55,
+                y = 55,
+            },
+            new()
+            {
+                playerId = 2,
+                x = 105,
+                y = 105,
+            },
+        ];
+        BeaconInfo[] beacons =
+        [
+            new()
+            {
+                allianceId = OtherAlliance,
+                bx = 20,
+                by = 5,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 30,
+                by = 5,
+            },
+        ];
 
         Assert.Equal(expected, Relocation.CheckSpot(Wasteland, bases, beacons, me: 1, OwnAlliance, bx, by, Start));
     }
@@ -48,7 +81,18 @@ public sealed class RelocationTests
     {
         var outpost = new Outpost(coreLevel: 10, layout => layout.wallet = new(80_000, 80_000, 10_000, 0, 0));
         var enemy = outpost.MeetNeighbours().Enemy;
-        outpost.World.SetLand([new() { id = 1, allianceId = OwnAlliance, bx = 5, by = 5 }], [OtherAlliance]);
+        outpost.World.SetLand(
+            [
+                new()
+                {
+                    id = 1,
+                    allianceId = OwnAlliance,
+                    bx = 5,
+                    by = 5,
+                },
+            ],
+            [OtherAlliance]
+        );
         outpost.World.SetHolds([new() { siteId = 10_000, allianceId = OwnAlliance }]);
         var march = outpost.Send(enemy, MarchKind.Attack, 1);
         Assert.Equal("away", Relocation.CheckGame(outpost.Session, 30, 50, Start, out _, out _));

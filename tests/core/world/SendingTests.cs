@@ -33,7 +33,12 @@ public sealed class SendingTests
     [InlineData("enemy", MarchKind.Rally, 10, InvalidTarget)]
     [InlineData("shielded", MarchKind.Attack, 10, Shielded)]
     [InlineData("nothing", MarchKind.Attack, 10, InvalidTarget)]
-    public void A_march_leaves_only_for_a_fitting_target_with_a_fitting_squad(string target, MarchKind kind, long robots, EconomyResult expected)
+    public void A_march_leaves_only_for_a_fitting_target_with_a_fitting_squad(
+        string target,
+        MarchKind kind,
+        long robots,
+        EconomyResult expected
+    )
     {
         var result = World.Send(SiteCalled(target), kind, Armor(robots), Start, out _, rallyId: 1);
 
@@ -62,7 +67,13 @@ public sealed class SendingTests
     {
         var outpost = new Outpost(arrange: layout => layout.army = Armor(100));
 
-        outpost.World.Send(outpost.WeakNest(), MarchKind.Attack, [.. Armor(80), null, .. Armor(80)], Start, out var march);
+        outpost.World.Send(
+            outpost.WeakNest(),
+            MarchKind.Attack,
+            [.. Armor(80), null, .. Armor(80)],
+            Start,
+            out var march
+        );
 
         Assert.Equal(100, Assert.Single(march!.units).count);
     }
@@ -88,10 +99,19 @@ public sealed class SendingTests
         cores.Unlock(cores.Specs[0].Id);
         cores.Assign(cores.Specs[0].Id, 0);
 
-        Assert.Equal(Ok, World.Send(_outpost.WeakNest(), MarchKind.Attack, Armor(10), Start, out var attack, withCores: true));
+        Assert.Equal(
+            Ok,
+            World.Send(_outpost.WeakNest(), MarchKind.Attack, Armor(10), Start, out var attack, withCores: true)
+        );
         _outpost.Reload();
-        Assert.Equal(CoresAway, World.CheckSend(World.Map.Base, MarchKind.Rally, Armor(10), Start, withCores: true, rallyId: 1));
-        Assert.Equal(Ok, World.Send(_outpost.SmallNode(), MarchKind.Gather, Armor(10), Start, out var gather, withCores: true));
+        Assert.Equal(
+            CoresAway,
+            World.CheckSend(World.Map.Base, MarchKind.Rally, Armor(10), Start, withCores: true, rallyId: 1)
+        );
+        Assert.Equal(
+            Ok,
+            World.Send(_outpost.SmallNode(), MarchKind.Gather, Armor(10), Start, out var gather, withCores: true)
+        );
         Assert.False(gather!.cores);
 
         World.Recall(attack!.id, Start);
@@ -102,15 +122,31 @@ public sealed class SendingTests
     [Fact]
     public void The_picked_squad_is_scaled_evenly_to_the_limit_and_goes_at_its_slowest_pace()
     {
-        var world = new Outpost(coreLevel: 1, layout => layout.army =
-            [
-                new() { unitClass = UnitClass.Drone, tier = 1, count = 150 },
-                new() { unitClass = UnitClass.Armor, tier = 2, count = 150 },
-            ]).World;
+        var world = new Outpost(
+            coreLevel: 1,
+            layout =>
+                layout.army = [
+                    new()
+                    {
+                        unitClass = UnitClass.Drone,
+                        tier = 1,
+                        count = 150,
+                    },
+                    new()
+                    {
+                        unitClass = UnitClass.Armor,
+                        tier = 2,
+                        count = 150,
+                    },
+                ]
+        ).World;
 
         var squad = world.Pick(1);
 
-        Assert.Equal([(UnitClass.Armor, 100L), (UnitClass.Drone, 100L)], squad.Select(stack => (stack.unitClass, stack.count)));
+        Assert.Equal(
+            [(UnitClass.Armor, 100L), (UnitClass.Drone, 100L)],
+            squad.Select(stack => (stack.unitClass, stack.count))
+        );
         Assert.Equal(5, world.SecondsPerCell(squad));
         Assert.Equal(75, Assert.Single(world.Pick(0.5, unitClass => unitClass == UnitClass.Drone)).count);
     }

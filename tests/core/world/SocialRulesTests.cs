@@ -10,7 +10,8 @@ public sealed class SocialRulesTests
     [InlineData("صقـر", "name_chars")]
     [InlineData("Iron  Fox", "name_chars")]
     [InlineData("Café", "name_chars")]
-    public void Player_names_take_plain_Latin_and_Arabic(string name, string? expected) => Assert.Equal(expected, ProfileRules.CheckName(name));
+    public void Player_names_take_plain_Latin_and_Arabic(string name, string? expected) =>
+        Assert.Equal(expected, ProfileRules.CheckName(name));
 
     [Theory]
     [InlineData(" قائد 204 ", true, 204)]
@@ -23,7 +24,8 @@ public sealed class SocialRulesTests
     [Theory]
     [InlineData(" Rally\nat dawn", 9, "Rally at")]
     [InlineData("   ", 9, "")]
-    public void Mail_is_cut_to_one_line(string text, int max, string expected) => Assert.Equal(expected, MailRules.Clean(text, max));
+    public void Mail_is_cut_to_one_line(string text, int max, string expected) =>
+        Assert.Equal(expected, MailRules.Clean(text, max));
 
     [Theory]
     [InlineData(7, "note_short")]
@@ -46,7 +48,10 @@ public sealed class SocialRulesTests
     [Fact]
     public void Power_counts_the_army_and_the_square_of_each_building_level()
     {
-        var session = new Outpost(coreLevel: 10, layout => layout.buildings.RemoveAll(building => building.typeId != "core")).Session;
+        var session = new Outpost(
+            coreLevel: 10,
+            layout => layout.buildings.RemoveAll(building => building.typeId != "core")
+        ).Session;
 
         var power = PowerScore.Of(session);
 

@@ -12,14 +12,30 @@ public sealed class WorldMapTests
     [InlineData(12345, 0x0EDC326640335C0FUL, 0x0C4ED4D0FC471983UL, 0xF1FFA5487B7AA861UL, 463.70767379597066)]
     [InlineData(7, 0xB7DCA5304A40760BUL, 0xFE73FEEB734798F5UL, 0x3DDF04A66D476209UL, 466.5047361196156)]
     [InlineData(int.MaxValue, 0xC5C35CD9367F8F30UL, 0xDFB12912FA1F99F5UL, 0xAC827367BE821F08UL, 476.00010205429044)]
-    public void A_seed_always_gives_the_same_world(int seed, ulong sites, ulong terrain, ulong richNodes, double pathToHeart)
+    public void A_seed_always_gives_the_same_world(
+        int seed,
+        ulong sites,
+        ulong terrain,
+        ulong richNodes,
+        double pathToHeart
+    )
     {
         var map = MapOf(seed);
         List<Site> rich = [];
         map.RichNodes(Now, rich);
 
-        Assert.Equal(sites, Fingerprint(map.Sites.SelectMany(site => new[] { site.Id, (int)site.Kind, site.X, site.Y, site.Level, (int)site.Resource })));
-        Assert.Equal(terrain, Fingerprint(Enumerable.Range(0, 10_000).Select(block => (int)map.TerrainOfBlock(block / 100, block % 100))));
+        Assert.Equal(
+            sites,
+            Fingerprint(
+                map.Sites.SelectMany(site =>
+                    new[] { site.Id, (int)site.Kind, site.X, site.Y, site.Level, (int)site.Resource }
+                )
+            )
+        );
+        Assert.Equal(
+            terrain,
+            Fingerprint(Enumerable.Range(0, 10_000).Select(block => (int)map.TerrainOfBlock(block / 100, block % 100)))
+        );
         Assert.Equal(richNodes, Fingerprint(rich.Select(node => node.Id)));
         Assert.Equal(pathToHeart, map.PathFromBase(map.SiteAt(502, 498)));
     }
@@ -50,7 +66,9 @@ public sealed class WorldMapTests
     [InlineData(199, 850, 251, 1200)]
     public void A_rectangle_holds_just_the_sites_inside_it(int minX, int minY, int maxX, int maxY)
     {
-        var inside = _map.Sites.Append(_map.Base).Where(site => site.X >= minX && site.X <= maxX && site.Y >= minY && site.Y <= maxY);
+        var inside = _map
+            .Sites.Append(_map.Base)
+            .Where(site => site.X >= minX && site.X <= maxX && site.Y >= minY && site.Y <= maxY);
 
         Assert.Equal(inside.ToHashSet(), _map.SitesIn(minX, minY, maxX, maxY).ToHashSet());
     }
@@ -106,5 +124,6 @@ public sealed class WorldMapTests
         return new WorldMap(Rules, seed, x, y);
     }
 
-    private static ulong Fingerprint(IEnumerable<int> values) => values.Aggregate(0UL, (hash, value) => WorldMap.Mix(hash ^ (uint)value));
+    private static ulong Fingerprint(IEnumerable<int> values) =>
+        values.Aggregate(0UL, (hash, value) => WorldMap.Mix(hash ^ (uint)value));
 }

@@ -9,10 +9,27 @@ public sealed class WorldSaveTests
     [Fact]
     public void A_rally_against_a_beacon_survives_a_load_and_engages()
     {
-        _outpost.World.SetLand([new() { id = 3, allianceId = OtherAlliance, bx = 30, by = 80 }], null);
+        _outpost.World.SetLand(
+            [
+                new()
+                {
+                    id = 3,
+                    allianceId = OtherAlliance,
+                    bx = 30,
+                    by = 80,
+                },
+            ],
+            null
+        );
         var rally = _outpost.Send(_outpost.Map.Base, MarchKind.Rally, 100, rallyId: 5);
-        Assert.Equal(EconomyResult.InvalidTarget, _outpost.World.LaunchRally(rally.id, _outpost.WeakNest().Id, Start + 60, 90, Start));
-        Assert.Equal(EconomyResult.Ok, _outpost.World.LaunchRally(rally.id, WorldMap.BeaconIdOffset + 3, Start + 60, 90, Start));
+        Assert.Equal(
+            EconomyResult.InvalidTarget,
+            _outpost.World.LaunchRally(rally.id, _outpost.WeakNest().Id, Start + 60, 90, Start)
+        );
+        Assert.Equal(
+            EconomyResult.Ok,
+            _outpost.World.LaunchRally(rally.id, WorldMap.BeaconIdOffset + 3, Start + 60, 90, Start)
+        );
 
         _outpost.Reload();
         _outpost.World.Tick(Start + 60);
@@ -56,7 +73,16 @@ public sealed class WorldSaveTests
     {
         var save = _outpost.Save();
         save.nextMarchId = 5;
-        save.marches = [new() { id = 9, siteId = WorldMap.RivalSiteId(2), state = MarchState.Engaged }, null!];
+        save.marches =
+        [
+            new()
+            {
+                id = 9,
+                siteId = WorldMap.RivalSiteId(2),
+                state = MarchState.Engaged,
+            },
+            null!,
+        ];
         var outpost = new Outpost(arrange: layout => layout.world = save);
 
         Assert.Equal(10, outpost.Send(outpost.WeakNest(), MarchKind.Scout).id);
@@ -65,7 +91,14 @@ public sealed class WorldSaveTests
     [Fact]
     public void A_save_with_no_seed_gets_a_new_world_but_keeps_its_moves()
     {
-        var outpost = new Outpost(arrange: layout => layout.world = new() { baseX = 1, relocations = 2, scouted = [5] });
+        var outpost = new Outpost(arrange: layout =>
+            layout.world = new()
+            {
+                baseX = 1,
+                relocations = 2,
+                scouted = [5],
+            }
+        );
 
         var save = outpost.Save();
 
