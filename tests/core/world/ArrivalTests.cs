@@ -20,7 +20,7 @@ public sealed class ArrivalTests
         Assert.Equal(2, World.Tick(Start + 2 * march.travelSeconds));
 
         Assert.True(march.won);
-        Assert.Equivalent(forecast.Attackers, _outpost.Session.Battles.Reports[0].Attackers);
+        Assert.Equivalent(forecast.Attacker, _outpost.Session.Battles.Reports[0].Attacker);
         Assert.Equal(wallet + _outpost.Map.NestSalvage(nest), _outpost.Session.Economy.Wallet);
         Assert.Equal(1, _outpost.Session.Cores.Signals);
         Assert.Equal(RobotsAtHome - 60 + march.Robots, _outpost.ArmorAtHome);
