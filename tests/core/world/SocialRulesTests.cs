@@ -46,7 +46,7 @@ public sealed class SocialRulesTests
     }
 
     [Fact]
-    public void Power_counts_the_army_and_the_square_of_each_building_level()
+    public void Power_counts_the_army_the_first_heroes_and_the_square_of_each_building_level()
     {
         var session = new Outpost(
             coreLevel: 10,
@@ -55,6 +55,6 @@ public sealed class SocialRulesTests
 
         var power = PowerScore.Of(session);
 
-        Assert.Equal(new PowerScore(Army: 72_000, Buildings: 3_000, Research: 0, Cores: 0), power);
+        Assert.Equal(new PowerScore(Army: 72_000, Buildings: 3_000, Research: 0, Cores: 770), power);
     }
 }
