@@ -1,0 +1,35 @@
+namespace Zarvikon.Platform;
+
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv);
+
+/// <summary>Triangles that run clockwise when seen from the front. It never changes, so it can be shared.</summary>
+public sealed class Mesh : GraphicsResource
+{
+    private readonly Vertex[] _vertices;
+    private readonly int[] _indices;
+
+    internal Mesh(string name, Vertex[] vertices, int[] indices)
+        : base(name)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        Bounds =
+            vertices.Length == 0 ? default : vertices.Aggregate(Bounds.Empty, (box, v) => box.Including(v.Position));
+    }
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices;
+    public ReadOnlySpan<int> Indices => _indices;
+    public int TriangleCount => _indices.Length / 3;
+    public Bounds Bounds { get; }
+
+    /// <summary>A cheaper stand-in, drawn while the mesh spans fewer than <see cref="CoarseBelowPixels"/>.</summary>
+    internal Mesh? Coarse { get; private set; }
+    internal float CoarseBelowPixels { get; private set; }
+
+    internal Mesh WithCoarse(Mesh coarse, float belowPixels)
+    {
+        Coarse = coarse;
+        CoarseBelowPixels = belowPixels;
+        return this;
+    }
+}
