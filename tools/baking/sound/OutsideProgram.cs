@@ -7,7 +7,11 @@ internal static class OutsideProgram
     /// <summary>Feeds a program its input and returns all that it wrote.</summary>
     public static byte[] Run(string name, IEnumerable<string> arguments, ReadOnlySpan<byte> input)
     {
-        var start = new ProcessStartInfo(name, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(name, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
         using var process = Process.Start(start)!;
         using var output = new MemoryStream();
         var reading = process.StandardOutput.BaseStream.CopyToAsync(output);

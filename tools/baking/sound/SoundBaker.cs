@@ -14,7 +14,12 @@ internal sealed class SoundBaker : IAssetBaker
         Bake(assetsFolder, Music.All, channels: 2, loops: true);
     }
 
-    private static void Bake(string assetsFolder, IReadOnlyDictionary<string, Score> scores, int channels, bool loops) =>
+    private static void Bake(
+        string assetsFolder,
+        IReadOnlyDictionary<string, Score> scores,
+        int channels,
+        bool loops
+    ) =>
         scores
             .AsParallel()
             .ForAll(sound =>

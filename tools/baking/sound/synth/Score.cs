@@ -47,7 +47,10 @@ internal sealed record Score(float BarSeconds, string Chords, Reverb Reverb, par
         for (var bar = 0; bar < count; bar += phraseBars)
         {
             foreach (var word in words.Where(word => bar + word.Start < count))
-                yield return word with { Start = first + bar + word.Start };
+                yield return word with
+                {
+                    Start = first + bar + word.Start,
+                };
         }
     }
 }
