@@ -27,6 +27,7 @@ internal sealed unsafe class DesktopWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         Surface = GlSurface.InWindow(title);
         _window = Surface.Window;
+        X11ClickFilter.Install();
         TextServices = new WindowTextServices(_window);
         SDL_GL_SetSwapInterval(Surface.IsSoftware ? 0 : 1);
         SetIcon(icon);
