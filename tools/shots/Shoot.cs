@@ -1,0 +1,25 @@
+using Zarvikon.Driver;
+
+namespace Zarvikon.Tools;
+
+/// <summary>The taking of pictures in one language and at one size.</summary>
+internal sealed class Shoot(string folder, string language, (int Width, int Height) pixelSize)
+{
+    // Sheets have slid in by then.
+    private const double SettleSeconds = 0.4;
+
+    public string Language => language;
+
+    /// <summary>Starts the game in this shoot's language and size.</summary>
+    public GameDriver Start(GameSetup? setup = null) =>
+        GameDriver.Start((setup ?? new GameSetup()) with { Language = language, PixelSize = pixelSize });
+
+    /// <summary>Lets the screen settle, saves it as NAME.png, and prints what is amiss on it.</summary>
+    public void Save(GameDriver game, string name, double settleSeconds = SettleSeconds)
+    {
+        string path = Path.Combine(folder, language, name + ".png");
+        game.Pass(settleSeconds);
+        game.Picture().SavePng(path);
+        Console.WriteLine(path);
+    }
+}
