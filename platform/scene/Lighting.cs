@@ -4,10 +4,10 @@ namespace Zarvikon.Platform;
 public sealed class Lighting
 {
     /// <summary>The sun, and the only light that casts shadows.</summary>
-    public DirectionalLight Key { get; set; } = new(Pitch: 48, Yaw: 105, new Color(1, 0.94f, 0.85f), Intensity: 1.9f);
+    public DirectionalLight Key { get; set; } = new(Pitch: 48, Yaw: -42, new Color(1, 0.94f, 0.85f), Intensity: 1.9f);
 
     /// <summary>A back light that draws edges out of the dark.</summary>
-    public DirectionalLight Rim { get; set; } = new(Pitch: 22, Yaw: 240, new Color(0.45f, 0.7f, 1), Intensity: 0.9f);
+    public DirectionalLight Rim { get; set; } = new(Pitch: 18, Yaw: 140, new Color(0.45f, 0.7f, 1), Intensity: 0.9f);
 
     public AmbientLight Ambient { get; set; } = new(Color.Hex(0x445A7C), Color.Hex(0x243145), Color.Hex(0x0E131B));
 

@@ -7,6 +7,7 @@ public sealed class Mesh : GraphicsResource
 {
     private readonly Vertex[] _vertices;
     private readonly int[] _indices;
+    private float _coarseBelowPixels;
 
     internal Mesh(string name, Vertex[] vertices, int[] indices)
         : base(name)
@@ -22,14 +23,16 @@ public sealed class Mesh : GraphicsResource
     public int TriangleCount => _indices.Length / 3;
     public Bounds Bounds { get; }
 
-    /// <summary>A cheaper stand-in, drawn while the mesh spans fewer than <see cref="CoarseBelowPixels"/>.</summary>
+    /// <summary>A cheaper stand-in for when the mesh is small on screen.</summary>
     internal Mesh? Coarse { get; private set; }
-    internal float CoarseBelowPixels { get; private set; }
 
     internal Mesh WithCoarse(Mesh coarse, float belowPixels)
     {
         Coarse = coarse;
-        CoarseBelowPixels = belowPixels;
+        _coarseBelowPixels = belowPixels;
         return this;
     }
+
+    /// <summary>What to draw when the mesh's longest side spans so many pixels.</summary>
+    internal Mesh ForSpan(float pixels) => pixels < _coarseBelowPixels ? Coarse ?? this : this;
 }
