@@ -115,7 +115,7 @@ public sealed class SceneRenderer : IDisposable
 
     private SceneBuffers ScreenBuffers(int width, int height)
     {
-        if (_screenBuffers?.Size == (width, height))
+        if (_screenBuffers is not null && _screenBuffers.Size == (width, height))
             return _screenBuffers;
         _screenBuffers?.Dispose();
         return _screenBuffers = new SceneBuffers(_gl, width, height, _quality.SupersamplingAt(width, height));
