@@ -8,8 +8,16 @@ public readonly record struct RenderStats(int Meshes, int Triangles, int DrawCal
         var (opaque, blended, casters) = (plan.Opaque, plan.Blended, plan.Shadows.Casters);
         return new RenderStats(
             Meshes + opaque.Instances.Length + blended.Instances.Length,
-            Triangles + opaque.TriangleCount + blended.TriangleCount + casters.TriangleCount + plan.Sprites.Vertices.Length / 3,
-            DrawCalls + opaque.Batches.Length + blended.Batches.Length + casters.Batches.Length + plan.Sprites.Runs.Length,
+            Triangles
+                + opaque.TriangleCount
+                + blended.TriangleCount
+                + casters.TriangleCount
+                + plan.Sprites.Vertices.Length / 3,
+            DrawCalls
+                + opaque.Batches.Length
+                + blended.Batches.Length
+                + casters.Batches.Length
+                + plan.Sprites.Runs.Length,
             Planning + planning
         );
     }

@@ -123,9 +123,10 @@ public sealed class SceneRenderer : IDisposable
 
     private void Draw(Scene scene, Camera camera, SceneBuffers buffers, DrawTarget output)
     {
+        var lighting = camera.Lighting ?? scene.Lighting;
         long start = Stopwatch.GetTimestamp();
-        _plan.Build(scene, camera, new Vector2(buffers.Scene.Width, buffers.Scene.Height));
+        _plan.Build(scene.Root, camera, lighting, new Vector2(buffers.Scene.Width, buffers.Scene.Height));
         Stats = Stats.Plus(_plan, Stopwatch.GetElapsedTime(start));
-        _pipeline.Draw(_plan, camera.Background, camera.Atmosphere ? scene.Lighting.PostWeight : 0, buffers, output);
+        _pipeline.Draw(_plan, camera.Background, lighting.PostWeight, buffers, output);
     }
 }

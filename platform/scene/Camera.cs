@@ -14,8 +14,8 @@ public sealed class Camera(string name) : Node(name)
     /// <summary>While the camera is shown, this is drawn anew every frame.</summary>
     public RenderTexture? Target { get; set; }
 
-    /// <summary>Whether the scene's fog and post weight apply. A studio shot wants neither.</summary>
-    public bool Atmosphere { get; set; } = true;
+    /// <summary>Stands in for the scene's, so that a studio looks the same by day and night, and has no fog.</summary>
+    public Lighting? Lighting { get; set; }
 
     /// <summary>The size of the picture: that of the target, or else of the screen.</summary>
     public Vector2 PixelSize =>

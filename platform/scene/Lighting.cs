@@ -3,8 +3,17 @@ namespace Zarvikon.Platform;
 /// <summary>The light and air of a whole scene.</summary>
 public sealed class Lighting
 {
+    /// <summary>A weak sun that leaves room for a studio's own point lights.</summary>
+    public static Lighting Studio()
+    {
+        var lighting = new Lighting();
+        lighting.Key = lighting.Key with { Intensity = 0.7f };
+        lighting.Rim = lighting.Rim with { Intensity = 1.4f };
+        return lighting;
+    }
+
     /// <summary>The sun, and the only light that casts shadows.</summary>
-    public DirectionalLight Key { get; set; } = new(Pitch: 48, Yaw: -42, new Color(1, 0.94f, 0.85f), Intensity: 1.9f);
+    public DirectionalLight Key { get; set; } = new(Pitch: 45, Yaw: -32, new Color(1, 0.94f, 0.85f), Intensity: 1.9f);
 
     /// <summary>A back light that draws edges out of the dark.</summary>
     public DirectionalLight Rim { get; set; } = new(Pitch: 18, Yaw: 140, new Color(0.45f, 0.7f, 1), Intensity: 0.9f);

@@ -32,7 +32,13 @@ internal static unsafe class GlExtensions
     }
 
     /// <summary>Replaces all that a buffer holds, so that draws still under way keep the old contents.</summary>
-    public static void Fill<T>(this GL gl, BufferTargetARB target, uint buffer, ReadOnlySpan<T> data, BufferUsageARB usage)
+    public static void Fill<T>(
+        this GL gl,
+        BufferTargetARB target,
+        uint buffer,
+        ReadOnlySpan<T> data,
+        BufferUsageARB usage
+    )
         where T : unmanaged
     {
         gl.BindBuffer(target, buffer);
@@ -50,7 +56,14 @@ internal static unsafe class GlExtensions
         foreach (int size in sizes)
         {
             gl.EnableVertexAttribArray(firstAttribute);
-            gl.VertexAttribPointer(firstAttribute++, size, VertexAttribPointerType.Float, false, (uint)stride, (void*)offset);
+            gl.VertexAttribPointer(
+                firstAttribute++,
+                size,
+                VertexAttribPointerType.Float,
+                false,
+                (uint)stride,
+                (void*)offset
+            );
             offset += size * sizeof(float);
         }
     }

@@ -30,9 +30,11 @@ internal sealed class GpuSurfaceShader(GL gl, SurfaceShader shader) : IDisposabl
         var numbers = shader.Numbers.Select(input => $"uniform float {input.Name};");
         var textures = shader.Textures.Select(input =>
             $$"""
-            uniform sampler2D {{SamplerOf(input.Name)}};
-            vec4 {{input.Name}}(vec2 uv) { return {{(input.Texture.IsLinear ? "" : "toLinear")}}(texture({{SamplerOf(input.Name)}}, uv)); }
-            """
+                uniform sampler2D {{SamplerOf(input.Name)}};
+                vec4 {{input.Name}}(vec2 uv) { return {{(
+                    input.Texture.IsLinear ? "" : "toLinear"
+                )}}(texture({{SamplerOf(input.Name)}}, uv)); }
+                """
         );
         return string.Join('\n', [.. numbers, .. textures, "#line 1", shader.Source]);
     }

@@ -18,7 +18,17 @@ internal sealed class GpuTexture : IDisposable
         _handle = gl.GenTexture();
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         BindForEditing();
-        gl.TexImage2D(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.Pixels);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            width,
+            height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            texture.Pixels
+        );
     }
 
     /// <summary>The GL texture, brought in step with the sampling that is asked for now.</summary>

@@ -22,7 +22,11 @@ internal sealed class SceneBuffers : IDisposable
 
         int divisor = Math.Max(2, (int)MathF.Round(height / BloomRows));
         Shrunk = [.. Enumerable.Range(0, BloomLevels).Select(level => Level(level, InternalFormat.Rgba16f))];
-        Spread = [Level(0, InternalFormat.Rgba8), .. Enumerable.Range(1, BloomLevels - 2).Select(level => Level(level, InternalFormat.Rgba16f))];
+        Spread =
+        [
+            Level(0, InternalFormat.Rgba8),
+            .. Enumerable.Range(1, BloomLevels - 2).Select(level => Level(level, InternalFormat.Rgba16f)),
+        ];
 
         Framebuffer Level(int level, InternalFormat format) =>
             new(gl, width / divisor >> level, height / divisor >> level, format);

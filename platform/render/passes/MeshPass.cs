@@ -61,7 +61,12 @@ internal sealed class MeshPass(GL gl, GpuResources resources, uint shadowMap) : 
         program.Set("uCover", material.Kind == MaterialKind.Additive ? 0 : 1);
         program.Set(
             "uFinish",
-            new Vector4(material.Metallic, material.Smoothness, LinearFlag(material.Texture), LinearFlag(material.EmissionTexture))
+            new Vector4(
+                material.Metallic,
+                material.Smoothness,
+                LinearFlag(material.Texture),
+                LinearFlag(material.EmissionTexture)
+            )
         );
     }
 }

@@ -22,22 +22,23 @@ internal sealed class FramePlan(int shadowMapSize)
 
     /// <summary>What the lit shaders must reckon with in this picture.</summary>
     public ShaderFeatures LightFeatures =>
-        (Shadows.Casters.Batches.IsEmpty ? 0 : ShaderFeatures.Shadows) | (_pointLights.Count == 0 ? 0 : ShaderFeatures.PointLights);
+        (Shadows.Casters.Batches.IsEmpty ? 0 : ShaderFeatures.Shadows)
+        | (_pointLights.Count == 0 ? 0 : ShaderFeatures.PointLights);
 
-    public void Build(Scene scene, Camera camera, Vector2 pixelSize)
+    public void Build(Node root, Camera camera, Lighting lighting, Vector2 pixelSize)
     {
         Clear();
         _view = new Viewpoint(camera, pixelSize);
-        Visit(scene.Root);
+        Visit(root);
         Opaque.Close();
         Blended.Close();
-        Shadows.Close(_view, _receivers, scene.Lighting.Key);
+        Shadows.Close(_view, _receivers, lighting.Key);
         Sprites.Close(_view);
         KeepNearestLights();
 
         float nearest = _receivers.IsEmpty ? 0 : MathF.Min(MathF.Sqrt(_nearestSquared), _view.Far);
         var viewProjection = _view.ViewProjection(MathF.Max(_view.Near, nearest * NearShareOfNearestMesh));
-        Uniforms = new FrameUniforms(viewProjection, camera, scene.Lighting, Shadows, _pointLights);
+        Uniforms = new FrameUniforms(viewProjection, _view.Eye, lighting, Shadows, _pointLights);
     }
 
     /// <summary>Lets go of every node and resource.</summary>
@@ -61,7 +62,7 @@ internal sealed class FramePlan(int shadowMapSize)
             case MeshNode part:
                 AddMesh(part);
                 break;
-            case Line line:
+            case LineNode line:
                 Sprites.Add(line);
                 break;
             case Emitter { ParticleCount: > 0 } emitter:

@@ -25,12 +25,18 @@ internal readonly struct FrameUniforms
     private readonly Vector4 _ground;
     private readonly PointLightSlots _pointLights;
 
-    public FrameUniforms(Matrix4x4 viewProjection, Camera camera, Lighting lighting, ShadowPlan shadows, List<PointLight> lights)
+    public FrameUniforms(
+        Matrix4x4 viewProjection,
+        Vector3 eye,
+        Lighting lighting,
+        ShadowPlan shadows,
+        List<PointLight> lights
+    )
     {
         var (key, rim) = (lighting.Key, lighting.Rim);
         _viewProjection = viewProjection;
         _worldToShadow = shadows.WorldToMap;
-        _eyeAndFogDensity = new(camera.WorldPosition, camera.Atmosphere ? lighting.FogDensity : 0);
+        _eyeAndFogDensity = new(eye, lighting.FogDensity);
         _fogColorAndPointLightCount = lighting.FogColor.ToLinear() with { W = lights.Count };
         _toKeyAndShadowNormalOffset = new(-key.Rotation.Forward(), shadows.TexelSize * NormalOffsetTexels);
         _keyColorAndShadowReach = (key.Color.ToLinear() * key.Intensity) with { W = ShadowPlan.Reach };

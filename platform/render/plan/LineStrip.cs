@@ -9,7 +9,7 @@ internal static class LineStrip
     // The cosine of half a bend, below which a mitre would grow into a spike.
     private const float SharpestMitre = 0.4f;
 
-    public static void Append(List<SpriteVertex> vertices, Line line, in Viewpoint view)
+    public static void Append(List<SpriteVertex> vertices, LineNode line, in Viewpoint view)
     {
         int count = line.Points.Length;
         if (count < 2 || line.Width <= 0)
@@ -33,14 +33,14 @@ internal static class LineStrip
         }
     }
 
-    private static Vector3 Point(Line line, int index)
+    private static Vector3 Point(LineNode line, int index)
     {
         int count = line.Points.Length;
         var point = line.Points[line.Loop ? (index + count) % count : Math.Clamp(index, 0, count - 1)];
         return line.InWorldSpace ? point : line.ToWorld(point);
     }
 
-    private static Section SectionAt(Line line, int index, int segments, in Viewpoint view)
+    private static Section SectionAt(LineNode line, int index, int segments, in Viewpoint view)
     {
         var point = Point(line, index);
         var toEye = UnitOrZero(view.Eye - point);
@@ -77,6 +77,7 @@ internal static class LineStrip
     /// <summary>A cut across the ribbon, <paramref name="Share"/> of the way along it.</summary>
     private readonly record struct Section(Vector3 Center, Vector3 Side, float Share, Vector4 Color)
     {
-        public SpriteVertex Edge(float side) => new(Center + Side * side, new Vector2(Share, (side + 1) / 2), side, Color);
+        public SpriteVertex Edge(float side) =>
+            new(Center + Side * side, new Vector2(Share, (side + 1) / 2), side, Color);
     }
 }

@@ -8,7 +8,10 @@ internal readonly record struct BatchKey(Mesh Mesh, Material? Material, Recolor?
 {
     // By identity: comparing two materials field by field would cost more than it saves.
     public bool Equals(BatchKey other) =>
-        Mesh == other.Mesh && ReferenceEquals(Material, other.Material) && Recolor == other.Recolor && Mirrored == other.Mirrored;
+        Mesh == other.Mesh
+        && ReferenceEquals(Material, other.Material)
+        && Recolor == other.Recolor
+        && Mirrored == other.Mirrored;
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(Mesh) * 31 + RuntimeHelpers.GetHashCode(Material);
 }

@@ -9,7 +9,12 @@ internal static class ParticleQuad
     private const float PullTowardsEye = 0.5f;
     private const float SmallestPixels = 1.5f;
 
-    public static void Append(List<SpriteVertex> vertices, in ParticleView particle, ParticleSettings settings, in Viewpoint view)
+    public static void Append(
+        List<SpriteVertex> vertices,
+        in ParticleView particle,
+        ParticleSettings settings,
+        in Viewpoint view
+    )
     {
         var center = particle.Position;
         float depth = view.DepthOf(center);
@@ -37,7 +42,12 @@ internal static class ParticleQuad
     }
 
     /// <summary>From the quad's centre to its right edge and to its top edge.</summary>
-    private static (Vector3 Right, Vector3 Up) Axes(in ParticleView particle, float size, ParticleSettings settings, in Viewpoint view)
+    private static (Vector3 Right, Vector3 Up) Axes(
+        in ParticleView particle,
+        float size,
+        ParticleSettings settings,
+        in Viewpoint view
+    )
     {
         if (settings.Streak is var (perSpeed, perSize))
         {

@@ -52,7 +52,11 @@ internal sealed class ShadowPlan(int mapSize)
         {
             float texels = node.WorldBounds.LongestSide / TexelSize;
             if (texels >= SmallestCasterTexels)
-                Casters.Add(new BatchKey(node.Mesh.ForSpan(texels * DetailShare), null, null, node.IsMirrored), node.WorldMatrix, 0);
+                Casters.Add(
+                    new BatchKey(node.Mesh.ForSpan(texels * DetailShare), null, null, node.IsMirrored),
+                    node.WorldMatrix,
+                    0
+                );
         }
         Casters.Close();
     }
@@ -93,7 +97,10 @@ internal sealed class ShadowPlan(int mapSize)
         for (int index = 0; index < _offered.Count; index++)
         {
             var center = Vector3.Transform(_offered[index].Center, toSunSpace);
-            var box = new Bounds(center - new Vector3(_offered[index].Radius), center + new Vector3(_offered[index].Radius));
+            var box = new Bounds(
+                center - new Vector3(_offered[index].Radius),
+                center + new Vector3(_offered[index].Radius)
+            );
             if (Vector3.LessThanAny(box.Max, reach.Min) || Vector3.GreaterThanAny(box.Min, reach.Max))
                 continue;
             casters = casters.Including(box);

@@ -11,7 +11,7 @@ internal readonly record struct SpriteRun(Material Material, int First, int Coun
 /// <summary>The triangles of all lines and particles: lines first, then smoke from the back, then light.</summary>
 internal sealed class SpritePlan
 {
-    private readonly List<Line> _lines = [];
+    private readonly List<LineNode> _lines = [];
     private readonly List<(Emitter Emitter, Material Material, float Depth)> _emitters = [];
     private readonly List<SpriteVertex> _vertices = [];
     private readonly List<SpriteRun> _runs = [];
@@ -28,7 +28,7 @@ internal sealed class SpritePlan
         _runs.Clear();
     }
 
-    public void Add(Line line) => _lines.Add(line);
+    public void Add(LineNode line) => _lines.Add(line);
 
     public void Add(Emitter emitter, float depth)
     {

@@ -40,7 +40,7 @@ vec4 smoothed() {
 
 void main() {
     vec4 scene = toLinear(smoothed());
-    vec3 bloom = toLinear(textureLod(uBloom, vUv, 0.0)).rgb * mix(0.5, 0.7, uPostWeight);
+    vec3 bloom = toLinear(textureLod(uBloom, vUv, 0.0)).rgb * mix(0.75, 0.95, uPostWeight);
     vec3 color = toDisplay(scene.rgb + bloom * (1.0 - scene.rgb));
 
     vec2 fromCenter = vUv - 0.5;

@@ -35,11 +35,14 @@ vec3 reflected(Surface surface, vec3 toLight) {
     return (surface.diffuse + surface.specular * min(highlight, 12.0)) * max(dot(surface.normal, toLight), 0.0);
 }
 
-// There is no picture of the surroundings, so metal mirrors the ambient sky, brightened on the sun's side.
+// There is no picture of the surroundings, so metal mirrors a made-up one: dark ground, then a bright horizon,
+// warm on the sun's side and cool on the other, under the ambient sky. Roughness smears the horizon.
 vec3 surroundings(Surface surface) {
     vec3 mirrored = reflect(-surface.toEye, surface.normal);
     float sunward = 0.5 + 0.5 * dot(mirrored, uToKey);
-    vec3 sky = ambientFrom(mirrored) * 2.0 + uKeyColor * (0.3 * sunward * sunward);
+    float aboveHorizon = clamp(0.5 + mirrored.y / (0.1 + 2.0 * surface.roughness), 0.0, 1.0);
+    vec3 horizon = mix(uRimColor * 0.3, uKeyColor * 0.5, sunward * sunward) * (1.0 - 0.75 * abs(mirrored.y));
+    vec3 sky = ambientFrom(mirrored) * 1.5 + horizon * (0.4 + 0.6 * aboveHorizon);
     return ambientFrom(surface.normal) * surface.diffuse * 1.6 + sky * surface.specular;
 }
 
@@ -68,7 +71,7 @@ vec3 lit(vec3 color, float metallic, float smoothness, vec3 position, vec3 norma
     float rough = max(1.0 - smoothness, 0.25);
     // True metal has no diffuse colour, but without real reflections it would turn black.
     Surface surface = Surface(normal, (uEye - position) / distanceToEye,
-        color * (1.0 - 0.55 * metallic), mix(vec3(0.04 * smoothness), color, metallic), rough * rough);
+        color * (1.0 - 0.7 * metallic), mix(vec3(0.04 * smoothness), color, metallic), rough * rough);
 
     vec3 sun = uKeyColor * reflected(surface, uToKey);
 #ifdef SHADOWS

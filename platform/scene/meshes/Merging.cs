@@ -3,10 +3,11 @@ namespace Zarvikon.Platform;
 /// <summary>Turns the many pieces of a finished model into a few meshes, which are far cheaper to clone and draw.</summary>
 public static class Merging
 {
-    private const float CoarseBelowPixels = 64;
+    private const float SmallestPiecePixels = 1.5f;
 
-    // From afar, a piece smaller than this share of the whole is less than two pixels.
-    private const float SmallestCoarsePiece = 2 / CoarseBelowPixels;
+    // Under each of these spans on screen, a simpler mesh is drawn.
+    private const float MediumBelowPixels = 200;
+    private const float CoarseBelowPixels = 48;
 
     /// <summary>
     /// Replaces the active meshes below <paramref name="model"/> by one child for each material. Groups named in
@@ -51,17 +52,21 @@ public static class Merging
 
     private static Mesh Join(string name, (Mesh Mesh, Matrix4x4 Placement)[] pieces)
     {
-        var fine = new MeshBuilder();
-        foreach (var (mesh, placement) in pieces)
-            fine.Append(mesh, placement);
-        var whole = fine.Build(name);
+        Bounds[] boxes = [.. pieces.Select(piece => piece.Mesh.Bounds.Transformed(piece.Placement))];
+        float wholeSide = boxes.Aggregate((union, box) => union.Including(box)).LongestSide;
+        var medium = AtSpan(MediumBelowPixels).WithCoarse(AtSpan(CoarseBelowPixels), CoarseBelowPixels);
+        return AtSpan(float.PositiveInfinity).WithCoarse(medium, MediumBelowPixels);
 
-        var coarse = new MeshBuilder();
-        foreach (var (mesh, placement) in pieces)
+        Mesh AtSpan(float wholePixels)
         {
-            if (mesh.Bounds.Transformed(placement).LongestSide >= whole.Bounds.LongestSide * SmallestCoarsePiece)
-                coarse.Append(mesh.Coarse ?? mesh, placement);
+            var builder = new MeshBuilder();
+            foreach (var (index, (piece, placement)) in pieces.Index())
+            {
+                float pixels = wholePixels * boxes[index].LongestSide / wholeSide;
+                if (pixels >= SmallestPiecePixels)
+                    builder.Append(piece.ForSpan(pixels), placement);
+            }
+            return builder.Build(name);
         }
-        return whole.WithCoarse(coarse.Build(name), CoarseBelowPixels);
     }
 }

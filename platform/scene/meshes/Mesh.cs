@@ -7,6 +7,7 @@ public sealed class Mesh : GraphicsResource
 {
     private readonly Vertex[] _vertices;
     private readonly int[] _indices;
+    private Mesh? _coarse;
     private float _coarseBelowPixels;
 
     internal Mesh(string name, Vertex[] vertices, int[] indices)
@@ -23,16 +24,14 @@ public sealed class Mesh : GraphicsResource
     public int TriangleCount => _indices.Length / 3;
     public Bounds Bounds { get; }
 
-    /// <summary>A cheaper stand-in for when the mesh is small on screen.</summary>
-    internal Mesh? Coarse { get; private set; }
-
+    /// <summary>Gives the mesh a cheaper stand-in for when it is small on screen.</summary>
     internal Mesh WithCoarse(Mesh coarse, float belowPixels)
     {
-        Coarse = coarse;
+        _coarse = coarse;
         _coarseBelowPixels = belowPixels;
         return this;
     }
 
     /// <summary>What to draw when the mesh's longest side spans so many pixels.</summary>
-    internal Mesh ForSpan(float pixels) => pixels < _coarseBelowPixels ? Coarse ?? this : this;
+    internal Mesh ForSpan(float pixels) => pixels < _coarseBelowPixels ? _coarse?.ForSpan(pixels) ?? this : this;
 }

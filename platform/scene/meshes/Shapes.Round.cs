@@ -2,11 +2,17 @@ namespace Zarvikon.Platform;
 
 public static partial class Shapes
 {
-    private const int FineSides = 18;
-    private const int CoarseSides = 8;
+    // Round shapes get more sides as they grow on screen.
+    // csharpier-ignore
+    private static readonly (int Sides, float FromPixels)[] Roundness =
+    [
+        ( 6,  0),
+        ( 8, 10),
+        (14, 24),
+        (24, 72),
+    ];
 
-    public static Mesh Sphere { get; } =
-        Ball(sides: 14, rings: 8).WithCoarse(Ball(CoarseSides, rings: 4), CoarseBelowPixels);
+    public static Mesh Sphere { get; } = Round(Ball);
 
     /// <summary>Upright, with diameter 1 and height 2.</summary>
     public static Mesh Cylinder { get; } = Round(sides => Drum("Cylinder", sides, halfHeight: 1, top: 1));
@@ -24,14 +30,18 @@ public static partial class Shapes
         Once("Torus", new(thickness, 0, 0, 0), name => Round(sides => Ring(name, sides, thickness)));
 
     private static Mesh Round(Func<int, Mesh> withSides) =>
-        withSides(FineSides).WithCoarse(withSides(CoarseSides), CoarseBelowPixels);
+        Roundness[1..]
+            .Aggregate(
+                withSides(Roundness[0].Sides),
+                (coarser, step) => withSides(step.Sides).WithCoarse(coarser, step.FromPixels)
+            );
 
-    private static Mesh Ball(int sides, int rings) =>
-        new MeshBuilder().Spin(sides, Arc(centerX: 0, radius: 0.5f, degrees: 180, rings)).Build("Sphere");
+    private static Mesh Ball(int sides) =>
+        new MeshBuilder().Spin(sides, Arc(centerX: 0, radius: 0.5f, degrees: 180, steps: sides / 2)).Build("Sphere");
 
     private static Mesh Ring(string name, int sides, float thickness)
     {
-        var tube = Arc(centerX: (1 - thickness) / 2, thickness / 2, degrees: 360, steps: sides > CoarseSides ? 6 : 4);
+        var tube = Arc(centerX: (1 - thickness) / 2, thickness / 2, degrees: 360, steps: Math.Max(4, sides / 3));
         return new MeshBuilder().Spin(sides * 4 / 3, tube).Build(name);
     }
 

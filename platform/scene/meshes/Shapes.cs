@@ -5,7 +5,7 @@ namespace Zarvikon.Platform;
 /// <summary>The shared low-poly meshes. All are centred, and fill a unit cube unless they say otherwise.</summary>
 public static partial class Shapes
 {
-    private const float CoarseBelowPixels = 28;
+    private const float BevelShowsFromPixels = 24;
 
     private static readonly ConcurrentDictionary<(string, Vector4), Mesh> Generated = new();
 
@@ -95,7 +95,7 @@ public static partial class Shapes
             }
         }
         var plain = new MeshBuilder().Append(Cube, Matrix4x4.CreateScale(size)).Build(name);
-        return builder.Build(name).WithCoarse(plain, CoarseBelowPixels);
+        return builder.Build(name).WithCoarse(plain, BevelShowsFromPixels);
 
         // Where the face across an axis ends, at the corner with these signs.
         Vector3 On(Vector3 face, Vector3 signs) => signs * (inner + (half - inner) * face);

@@ -18,8 +18,15 @@ internal static class SampleKit
     public static Scene Yard(float distance, float groundSize)
     {
         var scene = new Scene();
-        var ground = new Material("Ground") { Texture = Texture.Load("Ground/deck"), Tiling = new Vector2(groundSize / 8) };
-        scene.Root.Shape("Ground", Shapes.Quad, default, new(groundSize, groundSize, 1), ground).Turned(pitch: 90).CastsShadow = false;
+        var ground = new Material("Ground")
+        {
+            Texture = Texture.Load("Ground/deck"),
+            Tiling = new Vector2(groundSize / 8),
+        };
+        scene
+            .Root.Shape("Ground", Shapes.Quad, default, new(groundSize, groundSize, 1), ground)
+            .Turned(pitch: 90)
+            .CastsShadow = false;
 
         var camera = scene.Root.Add(new Camera("Camera") { Far = distance * 3 }).Turned(pitch: 52, yaw: 30);
         camera.Position = -camera.Rotation.Forward() * distance;
@@ -39,8 +46,14 @@ internal static class SampleKit
         robot.BevelledBox("Shoulder", new(0.56f, 1.5f, 0), new(0.36f, 0.26f, 0.46f), Gold).Turned(roll: -18).Mirrored();
         robot.Cone("Spike", new(0.64f, 1.74f, 0), new(0.12f, 0.28f, 0.12f), Dark).Turned(roll: -18).Mirrored();
         robot.Rod("Arm", new(0.56f, 1.4f, 0), new(0.66f, 1, 0), 0.16f, Dark).Mirrored();
-        robot.Shape("Gun", Shapes.Prism(6), new(0.66f, 0.98f, 0.2f), new(0.26f, 0.65f, 0.26f), Steel).Turned(pitch: 90).Mirrored();
-        robot.Cylinder("Muzzle", new(0.66f, 0.98f, 0.53f), new(0.12f, 0.04f, 0.12f), AmberGlow).Turned(pitch: 90).Mirrored();
+        robot
+            .Shape("Gun", Shapes.Prism(6), new(0.66f, 0.98f, 0.2f), new(0.26f, 0.65f, 0.26f), Steel)
+            .Turned(pitch: 90)
+            .Mirrored();
+        robot
+            .Cylinder("Muzzle", new(0.66f, 0.98f, 0.53f), new(0.12f, 0.04f, 0.12f), AmberGlow)
+            .Turned(pitch: 90)
+            .Mirrored();
         robot.Rod("Leg", new(0.16f, 0.8f, 0), new(0.28f, 0.15f, -0.05f), 0.2f, Dark).Mirrored();
         robot.Wedge("Foot", new(0.28f, 0.14f, 0.05f), new(0.3f, 0.28f, 0.55f), Steel).Mirrored();
         return robot.Merged();
@@ -67,13 +80,19 @@ internal static class SampleKit
         for (int index = 0; index < columns * rows; index++)
         {
             var outpost = block.Add(Outpost(index % 3 == 0 ? AmberGlow : CyanGlow)).Turned(yaw: -30);
-            outpost.Position = new Vector3(index % columns - (columns - 1) / 2f, 0, index / columns - rows * 0.4f) * spacing;
+            outpost.Position =
+                new Vector3(index % columns - (columns - 1) / 2f, 0, index / columns - rows * 0.4f) * spacing;
         }
         return scene;
     }
 
     private static Material Metal(string name, int rgb, float metallic, float smoothness) =>
-        new(name) { Color = Color.Hex(rgb), Metallic = metallic, Smoothness = smoothness };
+        new(name)
+        {
+            Color = Color.Hex(rgb),
+            Metallic = metallic,
+            Smoothness = smoothness,
+        };
 
     private static Material Glow(string name, Color color) =>
         new(name) { Color = color.Scaled(0.35f), Emission = color.Scaled(1.9f) };

@@ -1,7 +1,7 @@
 namespace Zarvikon.Platform;
 
 /// <summary>A strip through points that always faces the camera. It neither casts nor takes shadows.</summary>
-public sealed class Line(string name, Material material, params Vector3[] points) : Node(name)
+public sealed class LineNode(string name, Material material, params Vector3[] points) : Node(name)
 {
     public Material Material { get; set; } = material;
 
