@@ -46,7 +46,7 @@ public sealed class AudioClip
                 return new Content(rate, frames, new KeptSamples(new float[frames * channels], channels, decoder).Open);
 
             decoder.Dispose();
-            return new Content(rate, frames, () => new StreamedFrames(Decode(file)));
+            return new Content(rate, frames, () => new StreamedFrames(() => Decode(file)));
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or ArgumentException)
         {
