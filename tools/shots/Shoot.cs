@@ -1,4 +1,5 @@
 using Zarvikon.Driver;
+using Zarvikon.Platform;
 
 namespace Zarvikon.Tools;
 
@@ -17,9 +18,15 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
     /// <summary>Lets the screen settle, saves it as NAME.png, and prints what is amiss on it.</summary>
     public void Save(GameDriver game, string name, double settleSeconds = SettleSeconds)
     {
-        string path = Path.Combine(folder, language, name + ".png");
         game.Pass(settleSeconds);
-        game.Picture().SavePng(path);
+        Save(game.Picture(), name);
+    }
+
+    /// <summary>Saves a picture that is not of a screen, such as a contact sheet.</summary>
+    public void Save(Snapshot picture, string name)
+    {
+        string path = Path.Combine(folder, language, name + ".png");
+        picture.SavePng(path);
         Console.WriteLine(path);
     }
 }
