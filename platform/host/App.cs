@@ -75,7 +75,8 @@ public sealed partial class App : IDisposable
         Behaviours.RunFrame();
         Guarded.Run(this, static app => app.Scene.Advance(app.Time.MotionDelta));
         AdvanceSound(seconds);
-        renderer?.Draw(this);
+        if (renderer is not null)
+            Guarded.Run((app: this, renderer), static frame => frame.renderer.Draw(frame.app));
 
         if (_reloadWanted)
             Reload();
