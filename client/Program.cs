@@ -1,0 +1,3 @@
+using Zarvikon.Game;
+
+return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch);

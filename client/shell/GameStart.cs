@@ -1,0 +1,10 @@
+namespace Zarvikon.Game;
+
+/// <summary>The way into the game, for its window and for whatever plays it without one.</summary>
+public static class GameStart
+{
+    /// <summary>Once for each app. Whatever outlives a scene reload starts afresh here.</summary>
+    public static void Launch(App app) => app.LoadScene(BuildScene);
+
+    private static void BuildScene(App app) => app.Scene.MainCamera = app.Scene.Root.Add(new Camera("Main Camera"));
+}

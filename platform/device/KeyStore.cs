@@ -1,0 +1,68 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Zarvikon.Platform;
+
+/// <summary>Seals secrets with AES-GCM, under a random key that is made for this install on first use.</summary>
+public sealed class KeyStore(DataFolder folder)
+{
+    public const string FileName = "install.key";
+
+    private const int KeyBytes = 32;
+    private const int NonceBytes = 12;
+    private const int TagBytes = 16;
+    private const int HeaderBytes = NonceBytes + TagBytes;
+
+    private byte[] Key => field ??= LoadKey() ?? CreateKey();
+
+    /// <summary>The secret as a text that is safe to keep in the preferences.</summary>
+    public string Seal(string secret)
+    {
+        byte[] plain = Encoding.UTF8.GetBytes(secret);
+        Span<byte> box = new byte[HeaderBytes + plain.Length];
+        RandomNumberGenerator.Fill(box[..NonceBytes]);
+        using var cipher = new AesGcm(Key, TagBytes);
+        cipher.Encrypt(box[..NonceBytes], plain, box[HeaderBytes..], box[NonceBytes..HeaderBytes]);
+        return Convert.ToBase64String(box);
+    }
+
+    /// <summary>The secret, or null when the text is empty, was changed or was sealed by another install.</summary>
+    public string? Unseal(string sealedText)
+    {
+        if (!Base64.IsValid(sealedText, out int length) || length < HeaderBytes)
+            return null;
+
+        Span<byte> box = Convert.FromBase64String(sealedText);
+        var plain = new byte[length - HeaderBytes];
+        using var cipher = new AesGcm(Key, TagBytes);
+        try
+        {
+            cipher.Decrypt(box[..NonceBytes], box[HeaderBytes..], box[NonceBytes..HeaderBytes], plain);
+            return Encoding.UTF8.GetString(plain);
+        }
+        catch (AuthenticationTagMismatchException)
+        {
+            return null;
+        }
+    }
+
+    private byte[]? LoadKey()
+    {
+        if (folder.ReadText(FileName) is not { } text)
+            return null;
+        if (Base64.IsValid(text, out int length) && length == KeyBytes)
+            return Convert.FromBase64String(text);
+
+        Log.Warning("The install's key is damaged; a new one is made.");
+        folder.KeepAside(FileName);
+        return null;
+    }
+
+    private byte[] CreateKey()
+    {
+        byte[] key = RandomNumberGenerator.GetBytes(KeyBytes);
+        folder.Replace(FileName, Convert.ToBase64String(key));
+        return key;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Zarvikon.Platform;
+
+/// <summary>
+/// The running program: its time, input, device, sound, scene and UI. It knows no window and no clock of its own;
+/// a host calls <see cref="RunFrame"/>. A process has one at a time.
+/// </summary>
+public sealed partial class App : IDisposable
+{
+    private static App? _current;
+
+    private readonly MainThread _mainThread = new();
+
+    /// <summary>Becomes <see cref="Current"/> until it is disposed, and owns the device from now on.</summary>
+    public App(Device device, Screen screen, ITextServices textServices)
+    {
+        if (_current is not null)
+            throw new InvalidOperationException("An app is running already; dispose of it first.");
+
+        Device = device;
+        Screen = screen;
+        TextServices = textServices;
+        Input = new InputState(screen);
+        Behaviours = new BehaviourList(Time);
+        Scene = new Scene { ScreenSize = screen.Size };
+        _current = this;
+    }
+
+    public static App Current => _current ?? throw new InvalidOperationException("No app is running.");
+
+    public Device Device { get; }
+    public Screen Screen { get; }
+    public ITextServices TextServices { get; }
+    public InputState Input { get; }
+    public FrameTime Time { get; } = new();
+    public Mixer Mixer { get; } = new();
+    public ClipLibrary Clips { get; } = new(AssetTable.BuiltIn);
+
+    /// <summary>A new one after every reload.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>The most frames that a window draws in a second; it sleeps the rest.</summary>
+    public int FrameRate
+    {
+        get;
+        set => field = Math.Max(value, 1);
+    } = 60;
+
+    internal BehaviourList Behaviours { get; }
+
+    /// <summary>Runs a behaviour that has no node and outlives scene reloads.</summary>
+    public T Keep<T>(T behaviour)
+        where T : Behaviour => Behaviours.Add(behaviour, node: null);
+
+    /// <summary>
+    /// Makes the calling thread the main thread while <paramref name="work"/> runs, for code that calls into the
+    /// game from outside a frame: what it awaits then goes on within a later frame.
+    /// </summary>
+    public void Invoke(Action work)
+    {
+        using var scope = _mainThread.Enter();
+        work();
+    }
+
+    /// <summary>One frame, that many seconds after the last. Without a renderer all but the drawing is done.</summary>
+    public void RunFrame(double seconds, FrameRenderer? renderer = null)
+    {
+        using var scope = _mainThread.Enter();
+        Time.Advance(seconds);
+        Scene.ScreenSize = Screen.Size;
+        int earlierRoutines = Behaviours.RoutineCount;
+
+        Input.BeginFrame();
+        _mainThread.RunPosted();
+        Behaviours.StepRoutines(earlierRoutines);
+        Behaviours.RunFrame();
+        Guarded.Run(this, static app => app.Scene.Advance(app.Time.MotionDelta));
+        AdvanceSound(seconds);
+        if (renderer is not null)
+            Guarded.Run((app: this, renderer), static frame => frame.renderer.Draw(frame.app));
+
+        if (_reloadWanted)
+            Reload();
+        Behaviours.Sweep();
+    }
+
+    private void AdvanceSound(double seconds)
+    {
+        var ear = Scene.MainCamera ?? Scene.Root;
+        Mixer.Hear(new Listener(ear.WorldPosition, ear.WorldRotation.Rotate(Vector3.UnitX)));
+        Device.AudioOutput.Advance(Mixer, seconds);
+    }
+}

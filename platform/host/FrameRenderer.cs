@@ -1,0 +1,11 @@
+namespace Zarvikon.Platform;
+
+/// <summary>Draws an app's frames on a surface: the scene, then the UI over it.</summary>
+public sealed class FrameRenderer(GlSurface surface) : IDisposable
+{
+    public SceneRenderer SceneRenderer { get; } = new(surface);
+
+    public void Dispose() => SceneRenderer.Dispose();
+
+    internal void Draw(App app) => SceneRenderer.Render(app.Scene);
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Zarvikon.Platform;
+
+/// <summary>Runs an app in a desktop window, in real time, until it quits.</summary>
+public static class WindowHost
+{
+    /// <summary>Gives the process's exit code. What keeps the app from starting is told in one line.</summary>
+    /// <param name="name">The window's title and the name of the data folder.</param>
+    /// <param name="icon">The name of a built-in picture.</param>
+    public static int Run(string name, string icon, Action<App> launch)
+    {
+        try
+        {
+            SDL_SetAppMetadata(name, default(Utf8String), name);
+            using var window = new DesktopWindow(name, AssetTable.BuiltIn.Get(icon));
+            var device = Device.Desktop(name);
+            using var log = new LogFile(device.Files);
+            using var app = new App(device, window.Screen, window.TextServices);
+            using var renderer = new FrameRenderer(window.Surface);
+            using var onTerminate = QuitOn(PosixSignal.SIGTERM, app);
+            using var onInterrupt = QuitOn(PosixSignal.SIGINT, app);
+            using var onHangUp = QuitOn(PosixSignal.SIGHUP, app);
+            window.Show();
+            launch(app);
+            RunFrames(app, window, renderer);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine($"{name} cannot start. {failure.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    private static void RunFrames(App app, DesktopWindow window, FrameRenderer renderer)
+    {
+        var clock = Stopwatch.StartNew();
+        var lastFrame = TimeSpan.Zero;
+        var nextFrame = TimeSpan.Zero;
+        while (!app.IsQuitting)
+        {
+            window.DeliverEvents(app);
+            if (app.IsPaused)
+            {
+                window.WaitForEvent();
+                continue;
+            }
+
+            var now = clock.Elapsed;
+            app.RunFrame((now - lastFrame).TotalSeconds, renderer);
+            window.Surface.Present();
+            lastFrame = now;
+
+            // Frames keep to a beat, so that oversleeping does not add up; one that is late starts a new beat.
+            nextFrame += TimeSpan.FromSeconds(1.0 / app.FrameRate);
+            var rest = nextFrame - clock.Elapsed;
+            if (rest > TimeSpan.Zero)
+                Thread.Sleep(rest);
+            else
+                nextFrame -= rest;
+        }
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, App app) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                app.Quit();
+            }
+        );
+}

@@ -1,0 +1,43 @@
+namespace Zarvikon.Platform;
+
+/// <summary>A tree of nodes under one light. It is plain data, and works without any graphics.</summary>
+public sealed class Scene : IDisposable
+{
+    public Scene() => Root = new Node(this);
+
+    /// <summary>Raised once the nodes are gone, so that a renderer frees what it made for them.</summary>
+    internal event Action? Disposed;
+
+    public Node Root { get; }
+    public Lighting Lighting { get; } = new();
+
+    /// <summary>The camera that fills the screen. Cameras with a target of their own need only be in the tree.</summary>
+    public Camera? MainCamera { get; set; }
+
+    /// <summary>In pixels. The host keeps it in step with the window.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080, 1920);
+
+    /// <summary>Seeded, so that a scene stepped the same way gives the same picture.</summary>
+    internal Random Random { get; } = new(1);
+
+    /// <summary>Moves the particles on.</summary>
+    public void Advance(float seconds) => Advance(Root, seconds);
+
+    public void Dispose()
+    {
+        Root.Destroy();
+        MainCamera = null;
+        Disposed?.Invoke();
+        Disposed = null;
+    }
+
+    private void Advance(Node node, float seconds)
+    {
+        if (!node.Active)
+            return;
+        if (node is Emitter emitter)
+            emitter.Advance(seconds, Random);
+        foreach (var child in node.ChildSpan)
+            Advance(child, seconds);
+    }
+}

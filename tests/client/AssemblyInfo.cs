@@ -1,0 +1,2 @@
+// A process has one running game, one language and one clock.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

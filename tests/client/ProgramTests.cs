@@ -1,0 +1,16 @@
+namespace Zarvikon.Game.Tests;
+
+public class ProgramTests
+{
+    [Fact]
+    public void The_game_opens_its_window_and_closes_without_an_error()
+    {
+        using var desktop = new VirtualDesktop();
+        using var game = desktop.Start(typeof(GameStart).Assembly);
+
+        desktop.Xdotool($"windowactivate --sync {desktop.FindWindow("Zarvikon")} sleep 0.5 key alt+F4");
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.DoesNotContain("Error", File.ReadAllText(desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}")));
+    }
+}

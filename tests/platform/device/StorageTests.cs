@@ -1,0 +1,107 @@
+using System.Runtime.Versioning;
+
+namespace Zarvikon.Platform.Tests;
+
+[Collection(ProcessWide.Name)]
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder _home = new();
+    private readonly DataFolder _files;
+
+    public StorageTests() => _files = new DataFolder(_home.PathOf("Game"));
+
+    public void Dispose()
+    {
+        _files.Dispose();
+        _home.Dispose();
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void Only_the_owner_can_read_the_folder_and_its_key()
+    {
+        new KeyStore(_files).Seal("token");
+
+        const UnixFileMode ReadWrite = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(ReadWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(_files.Root));
+        Assert.Equal(ReadWrite, File.GetUnixFileMode(_files.PathOf(KeyStore.FileName)));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_the_old_file_whole()
+    {
+        _files.Replace("save.json", "a long first text");
+        _files.Replace("save.json", "قديم");
+        Directory.CreateDirectory(_files.PathOf("save.json.tmp"));
+
+        Assert.ThrowsAny<SystemException>(() => _files.Replace("save.json", "new"));
+        Assert.Equal("قديم", _files.ReadText("save.json"));
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("Icons/../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("..")]
+    public void No_name_leads_out_of_the_assets_or_the_data_folder(string name)
+    {
+        Directory.CreateDirectory(_home.PathOf("assets/Icons"));
+        File.WriteAllText(_home.PathOf("assets/Icons/energy.svg"), "bolt");
+        File.WriteAllText(_home.PathOf("secret"), "");
+        var assets = new AssetTable(_home.PathOf("assets"));
+
+        Assert.Equal("bolt", assets.Get("Icons/energy").ReadText());
+        Assert.Null(assets.Find(name));
+        Assert.Throws<ArgumentException>(() => _files.ReadText(name));
+    }
+
+    [Fact]
+    public void Preferences_come_back_as_they_were_at_the_last_save()
+    {
+        var before = new Preferences(_files);
+        before.Set("name", 5);
+        before.Set("name", "زارفيكون");
+        before.Set("volume", 0.35f);
+        before.Set("count", -3);
+        before.Set("gone", 1);
+        before.Save();
+        before.Remove("gone");
+        before.Save();
+        before.Set("unsaved", 1);
+
+        var after = new Preferences(_files);
+
+        Assert.Equal(["count", "name", "volume"], after.Keys.Order());
+        Assert.Equal(("زارفيكون", 0.35f, -3), (after.Text("name"), after.Float("volume"), after.Integer("count")));
+        Assert.Equal(9, after.Integer("name", fallback: 9));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"integers\":{\"count\":")]
+    [InlineData("{}")]
+    [InlineData("{\"integers\":null,\"floats\":{},\"texts\":{}}")]
+    public void Damaged_preferences_are_kept_aside_and_the_defaults_serve(string damaged)
+    {
+        _files.Replace(Preferences.FileName, damaged);
+
+        Assert.Equal(7, new Preferences(_files).Integer("count", fallback: 7));
+        Assert.Equal(damaged, _files.ReadText(Preferences.FileName + ".damaged"));
+    }
+
+    [Fact]
+    public void A_secret_opens_only_unchanged_and_on_the_install_that_sealed_it()
+    {
+        string box = new KeyStore(_files).Seal("token");
+        var keys = new KeyStore(_files);
+        byte[] changed = Convert.FromBase64String(box);
+        changed[^1] ^= 1;
+
+        Assert.Equal("token", keys.Unseal(box));
+        Assert.NotEqual(box, keys.Seal("token"));
+        Assert.All([Convert.ToBase64String(changed), "", "token", "c2hvcnQ="], text => Assert.Null(keys.Unseal(text)));
+
+        _files.Replace(KeyStore.FileName, "damaged");
+        Assert.Null(new KeyStore(_files).Unseal(box));
+    }
+}
