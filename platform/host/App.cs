@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Platform;
 
 /// <summary>
@@ -45,6 +47,9 @@ public sealed partial class App : IDisposable
         set => field = Math.Max(value, 1);
     } = 60;
 
+    /// <summary>The real time that the last frame spent in its renderer.</summary>
+    public TimeSpan DrawTime { get; private set; }
+
     internal BehaviourList Behaviours { get; }
 
     /// <summary>Runs a behaviour that has no node and outlives scene reloads.</summary>
@@ -75,12 +80,19 @@ public sealed partial class App : IDisposable
         Behaviours.RunFrame();
         Guarded.Run(this, static app => app.Scene.Advance(app.Time.MotionDelta));
         AdvanceSound(seconds);
-        if (renderer is not null)
-            Guarded.Run((app: this, renderer), static frame => frame.renderer.Draw(frame.app));
+        Draw(renderer);
 
         if (_reloadWanted)
             Reload();
         Behaviours.Sweep();
+    }
+
+    private void Draw(FrameRenderer? renderer)
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (renderer is not null)
+            Guarded.Run((app: this, renderer), static frame => frame.renderer.Draw(frame.app));
+        DrawTime = Stopwatch.GetElapsedTime(start);
     }
 
     private void AdvanceSound(double seconds)

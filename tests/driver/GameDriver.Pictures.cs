@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Driver;
 
 public sealed partial class GameDriver
@@ -12,6 +14,21 @@ public sealed partial class GameDriver
     {
         RunFrame(seconds: 0, Graphics.Renderer);
         return Graphics.Surface.ReadFrame();
+    }
+
+    /// <summary>Runs and draws one frame as a window would, and tells what it cost.</summary>
+    public FrameCost MeasureFrame(double seconds = FrameSeconds)
+    {
+        var (surface, renderer) = Graphics;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        RunFrame(seconds, renderer);
+        var update = Stopwatch.GetElapsedTime(start) - App.DrawTime;
+        surface.Present();
+
+        var scene = renderer.SceneRenderer.Stats;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return new FrameCost(Stopwatch.GetElapsedTime(start), update + scene.Planning, bytes, scene);
     }
 
     private (GlSurface, FrameRenderer) OpenGraphics()
