@@ -9,7 +9,9 @@ public sealed partial class ChapterState
     public static bool IsDone(GameSession? session, ChapterTask? task) =>
         task is not null && Progress(session, task) >= task.count;
 
-    /// <summary>Hands a reward over. Resources grow with the core level, and what storage cannot hold is lost.</summary>
+    /// <summary>
+    /// Hands a reward over. Resources grow with the core level, and what storage cannot hold is lost.
+    /// </summary>
     public static void Give(GameSession session, ChapterReward? reward)
     {
         if (reward is null)

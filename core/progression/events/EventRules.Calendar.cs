@@ -21,7 +21,9 @@ public sealed partial class EventRules
 
     public static long SlotStart(long time) => Math.Max(0, time) / SlotSeconds * SlotSeconds;
 
-    /// <summary>The start of the season's week that holds a time: these run from the season's start, not from Mondays.</summary>
+    /// <summary>
+    /// The start of the season's week that holds a time: these run from the season's start, not from Mondays.
+    /// </summary>
     public long WeekStart(long firstSeason, long time)
     {
         var length = Math.Max(GameDay.Seconds, SeasonSeconds);

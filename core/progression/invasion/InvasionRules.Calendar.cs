@@ -27,7 +27,9 @@ public sealed partial class InvasionRules
         return 0;
     }
 
-    /// <summary>The start of the run under way at a time, which may have begun before midnight; 0 when none is.</summary>
+    /// <summary>
+    /// The start of the run under way at a time, which may have begun before midnight; 0 when none is.
+    /// </summary>
     public long RunningAt(long time, int hour)
     {
         var today = StartOnDayOf(time, hour);

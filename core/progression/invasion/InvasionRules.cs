@@ -69,7 +69,9 @@ public sealed partial class InvasionRules
 
     public long HelpPoints(int wave) => helpPoints * Math.Max(1, wave);
 
-    /// <summary>The personal tiers for one player. A wave is worth the same to everyone, so thresholds are not scaled.</summary>
+    /// <summary>
+    /// The personal tiers for one player. A wave is worth the same to everyone, so thresholds are not scaled.
+    /// </summary>
     public List<EventRewardSpec> RewardsFor(double scale, string featuredCore) =>
         [.. rewards.Select(tier => ForPoints(tier.points, tier.For(scale, featuredCore)))];
 

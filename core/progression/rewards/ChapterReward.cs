@@ -1,6 +1,8 @@
 namespace Zarvikon.Core;
 
-/// <summary>A prize that the player claims without the server, handed over by <see cref="ChapterState.Give"/>.</summary>
+/// <summary>
+/// A prize that the player claims without the server, handed over by <see cref="ChapterState.Give"/>.
+/// </summary>
 public sealed class ChapterReward
 {
     /// <summary>Amounts before the scale of the player's core level.</summary>

@@ -6,7 +6,9 @@ internal static class Payout
     /// <summary>A tidy amount, or nothing when there is less than one unit.</summary>
     public static long Tidy(double amount) => amount < 1 ? 0 : StarterEconomy.Nice(amount);
 
-    /// <summary>Energy, alloy and data that the base makes in some hours, each at least the level-scaled floor.</summary>
+    /// <summary>
+    /// Energy, alloy and data that the base makes in some hours, each at least the level-scaled floor.
+    /// </summary>
     public static ResourceBundle Production(GameSession session, double hours, ResourceBundle floor)
     {
         ResourceBundle hourly = default;

@@ -36,7 +36,9 @@ public sealed class FlavourRules
     /// <summary>The hours of production that each level of a work costs.</summary>
     public double[] levelHours = [1, 2, 3, 4, 5, 6, 8, 10, 12, 15];
 
-    /// <summary>A full base's hourly production by core level. Works are free until <see cref="Create"/> fills it.</summary>
+    /// <summary>
+    /// A full base's hourly production by core level. Works are free until <see cref="Create"/> fills it.
+    /// </summary>
     public List<ResourceBundle> hourly = [];
 
     /// <summary>One for each season, repeating.</summary>

@@ -10,7 +10,9 @@ public sealed class SeasonWorksSave
     public List<int> levels = [];
 }
 
-/// <summary>The two works that a player raises against the season's hazard. They start from nothing each season.</summary>
+/// <summary>
+/// The two works that a player raises against the season's hazard. They start from nothing each season.
+/// </summary>
 public sealed partial class SeasonWorks : IBonusSource
 {
     /// <summary>The slot of the work that adds resistance.</summary>

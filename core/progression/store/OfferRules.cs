@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Zarvikon.Core;
 
-/// <summary>The standing offers: gem packs, bundles, the first-purchase gift, the monthly card and the growth fund.</summary>
+/// <summary>
+/// The standing offers: gem packs, bundles, the first-purchase gift, the monthly card and the growth fund.
+/// </summary>
 public static class OfferRules
 {
     public const string FirstGiftHero = "raptor";

@@ -13,7 +13,9 @@ public sealed class VipSave
     public long chestDay;
 }
 
-/// <summary>A player's VIP points, with the daily check-in that earns them and the daily chest that they earn.</summary>
+/// <summary>
+/// A player's VIP points, with the daily check-in that earns them and the daily chest that they earn.
+/// </summary>
 public sealed class VipState : IBonusSource
 {
     private long _checkInDay;
