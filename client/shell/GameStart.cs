@@ -4,7 +4,17 @@ namespace Zarvikon.Game;
 public static class GameStart
 {
     /// <summary>Once for each app. Whatever outlives a scene reload starts afresh here.</summary>
-    public static void Launch(App app) => app.LoadScene(BuildScene);
+    public static void Launch(App app)
+    {
+        Haptics.Reset();
+        HeroVoice.Reset();
+        RobotVoice.Reset();
+        app.LoadScene(BuildScene);
+    }
 
-    private static void BuildScene(App app) => app.Scene.MainCamera = app.Scene.Root.Add(new Camera("Main Camera"));
+    private static void BuildScene(App app)
+    {
+        app.Scene.MainCamera = app.Scene.Root.Add(new Camera("Main Camera"));
+        app.Scene.Root.AddGroup("Audio").Attach(new GameAudio(SoundBank.Standard(app.Clips), () => true));
+    }
 }

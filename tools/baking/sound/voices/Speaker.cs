@@ -11,12 +11,20 @@ namespace Zarvikon.Tools;
 /// <param name="Size">Above 1 the recording is slowed, which makes its throat sound bigger.</param>
 /// <param name="BuzzHz">The tone that chops it: low for a growl, high for a ring.</param>
 /// <param name="Metal">From 0, the plain voice, to 1.</param>
-internal sealed partial record Speaker(string Variant, int Pitch, int Pace, float Size, float BuzzHz, float Metal, Reverb Reverb)
+internal sealed record Speaker(string Variant, int Pitch, int Pace, float Size, float BuzzHz, float Metal, Reverb Reverb)
 {
     private const int RecordedRate = 22_050;
     private const int WaveHeaderBytes = 44;
     private const float HullEchoSeconds = 0.006f;
     private const float SoftenHz = 5500;
+
+    /// <summary>Where espeak-ng would misread correct spelling.</summary>
+    private static readonly (string Pattern, string Replacement)[] Respellings =
+    [
+        (@"([\u064B-\u0650])\u0651", "\u0651$1"), // It doubles a letter only if the shadda precedes the vowel.
+        (@"(\u064F\u0648|\u0650)\u0627", "$1"), // An alif is silent after the plural ending and after a kasra.
+        (@"\u0629(?=\p{P})", "\u0647"), // Before a pause the feminine ending loses its t.
+    ];
 
     public Track Say(string vowelledArabic)
     {
@@ -31,12 +39,8 @@ internal sealed partial record Speaker(string Variant, int Pitch, int Pace, floa
         return track;
     }
 
-    /// <summary>espeak-ng doubles a letter only when the shadda precedes its vowel, and sounds the plural's silent alif.</summary>
     private static string Respell(string text) =>
-        VowelThenShadda().Replace(text, "\u0651$1").Replace("\u064F\u0648\u0627", "\u064F\u0648");
-
-    [GeneratedRegex("([\u064B-\u0650])\u0651")]
-    private static partial Regex VowelThenShadda();
+        Respellings.Aggregate(text, (spelt, rule) => Regex.Replace(spelt, rule.Pattern, rule.Replacement));
 
     private float[] Resample(ReadOnlySpan<short> recorded)
     {
