@@ -22,7 +22,12 @@ public sealed partial class GameAudio
         if (bank.Get(id) is not { } entry)
             return;
         if (!_loops.TryGetValue(entry, out var source))
-            _loops[entry] = source = new(App.Current.Mixer) { Clip = entry.Clip, Loop = true, Volume = entry.HeardVolume };
+            _loops[entry] = source = new(App.Current.Mixer)
+            {
+                Clip = entry.Clip,
+                Loop = true,
+                Volume = entry.HeardVolume,
+            };
 
         if (on && !source.IsPlaying)
             source.Play();

@@ -52,9 +52,10 @@ public sealed partial class GameAudio
 
     private void FadeMusic()
     {
-        _duck = Time.Now < _duckUntil
-            ? Math.Max(DuckLevel, _duck - DuckDipPerSecond * Time.Delta)
-            : Math.Min(1, _duck + DuckRecoveryPerSecond * Time.Delta);
+        _duck =
+            Time.Now < _duckUntil
+                ? Math.Max(DuckLevel, _duck - DuckDipPerSecond * Time.Delta)
+                : Math.Min(1, _duck + DuckRecoveryPerSecond * Time.Delta);
         _music.Fade(GetVolume(SoundBus.Music) * _duck, Time.Delta);
         _ambience.Fade(GetVolume(SoundBus.Ambience), Time.Delta);
     }

@@ -15,7 +15,8 @@ public sealed partial class SoundBank
     public IReadOnlyCollection<Entry> Entries => _map.Values;
 
     /// <summary>Null for an id that has no entry, or whose entry has no clip.</summary>
-    public Entry? Get(string? id) => id is not null && _map.GetValueOrDefault(id) is { Clip: not null } entry ? entry : null;
+    public Entry? Get(string? id) =>
+        id is not null && _map.GetValueOrDefault(id) is { Clip: not null } entry ? entry : null;
 
     /// <param name="PitchJitter">How far either way a one-shot's pitch may stray from 1.</param>
     /// <param name="Cooldown">Seconds after a one-shot in which it is not played again.</param>

@@ -17,7 +17,11 @@ public static class RobotVoice
     }
 
     public static IReadOnlyList<AudioClip> Takes(Kind kind) =>
-        [.. VoiceBank.LoadAll("RobotVoice").Where(clip => clip.Name.StartsWith($"{kind}_", StringComparison.OrdinalIgnoreCase))];
+        [
+            .. VoiceBank
+                .LoadAll("RobotVoice")
+                .Where(clip => clip.Name.StartsWith($"{kind}_", StringComparison.OrdinalIgnoreCase)),
+        ];
 
     public static void Say(Kind kind)
     {

@@ -7,7 +7,8 @@ public static class VoiceBank
 
     private static ClipLibrary Clips => App.Current.Clips;
 
-    public static AudioClip? Load(string? path) => (L.English ? Clips.Find(EnglishRoot + path) : null) ?? Clips.Find(path);
+    public static AudioClip? Load(string? path) =>
+        (L.English ? Clips.Find(EnglishRoot + path) : null) ?? Clips.Find(path);
 
     public static IReadOnlyList<AudioClip> LoadAll(string folder) =>
         L.English && Clips.InFolder(EnglishRoot + folder) is [_, ..] english ? english : Clips.InFolder(folder);

@@ -1,6 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 
 namespace Zarvikon.Game.Tests;
 
@@ -9,13 +7,13 @@ internal sealed class AudioRig : IDisposable, IVibrator
 {
     private const double FrameSeconds = 0.01;
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("zarvikon-audio-");
+    private readonly TemporaryFolder _folder = new();
     private readonly List<AudioSource> _sources = [];
 
     public AudioRig(int hour = 12, bool startScreenFinished = true, Func<ClipLibrary, SoundBank>? bank = null)
     {
         var clock = new SteppedClock(new DateTimeOffset(2030, 1, 1, hour, 0, 0, TimeSpan.Zero));
-        var device = new Device(new DataFolder(_folder.FullName)) { Clock = clock, Vibrator = this };
+        var device = new Device(new DataFolder(_folder.Root)) { Clock = clock, Vibrator = this };
         App = new App(device, new Screen(540, 960), new MemoryTextServices());
         App.Mixer.Started += source =>
         {
@@ -40,7 +38,9 @@ internal sealed class AudioRig : IDisposable, IVibrator
     public AudioSource Music => Assert.Single(Playing("music_"));
 
     public IEnumerable<AudioSource> Playing(string namePrefix) =>
-        _sources.Distinct().Where(source => source.IsPlaying && source.Clip!.Name.StartsWith(namePrefix, StringComparison.Ordinal));
+        _sources
+            .Distinct()
+            .Where(source => source.IsPlaying && source.Clip!.Name.StartsWith(namePrefix, StringComparison.Ordinal));
 
     public void Pass(double seconds)
     {
@@ -59,6 +59,6 @@ internal sealed class AudioRig : IDisposable, IVibrator
     {
         App.Dispose();
         L.Language = Lang.Arabic;
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 }

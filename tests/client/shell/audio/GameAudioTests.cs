@@ -1,5 +1,3 @@
-using Zarvikon.Platform;
-
 namespace Zarvikon.Game.Tests;
 
 public sealed class GameAudioTests

@@ -7,7 +7,13 @@ public sealed class RobotDspTests
     [InlineData(48_000, 0.26042, -0.00714, 360, 0.06143)]
     [InlineData(44_100, 0.27157, -0.00761, 331, 0.06426)]
     [InlineData(100, 0.42479, -0.01273, 60, 0.10677)]
-    public void A_click_is_softened_and_comes_back_as_an_echo(int rate, double first, double twentyLater, int echoAt, double echo)
+    public void A_click_is_softened_and_comes_back_as_an_echo(
+        int rate,
+        double first,
+        double twentyLater,
+        int echoAt,
+        double echo
+    )
     {
         float[] samples = new float[400];
         samples[0] = 0.5f;

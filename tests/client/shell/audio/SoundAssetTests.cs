@@ -1,5 +1,3 @@
-using Zarvikon.Platform;
-
 namespace Zarvikon.Game.Tests;
 
 public sealed class SoundAssetTests
@@ -23,7 +21,10 @@ public sealed class SoundAssetTests
     public void No_clip_is_silent_or_clipped(string folder)
     {
         Assert.NotEmpty(_clips.InFolder(folder));
-        Assert.All(_clips.InFolder(folder), clip => Assert.InRange(Hear(clip, from: 0, clip.Length).Max(Math.Abs), 0.2f, 0.95f));
+        Assert.All(
+            _clips.InFolder(folder),
+            clip => Assert.InRange(Hear(clip, from: 0, clip.Length).Max(Math.Abs), 0.2f, 0.95f)
+        );
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public sealed class VoiceTests : IDisposable
     [Fact]
     public void A_hero_greets_again_only_after_a_while_or_after_another_hero()
     {
-        foreach (var (wait, hero) in ((int, string)[])[(0, "scout"), (24, "scout"), (2, "scout"), (0, "pilot"), (0, "scout")])
+        foreach (
+            var (wait, hero) in ((int, string)[])[(0, "scout"), (24, "scout"), (2, "scout"), (0, "pilot"), (0, "scout")]
+        )
         {
             _rig.Pass(wait);
             HeroVoice.Greet(hero);

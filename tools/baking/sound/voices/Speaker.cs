@@ -11,7 +11,15 @@ namespace Zarvikon.Tools;
 /// <param name="Size">Above 1 the recording is slowed, which makes its throat sound bigger.</param>
 /// <param name="BuzzHz">The tone that chops it: low for a growl, high for a ring.</param>
 /// <param name="Metal">From 0, the plain voice, to 1.</param>
-internal sealed record Speaker(string Variant, int Pitch, int Pace, float Size, float BuzzHz, float Metal, Reverb Reverb)
+internal sealed record Speaker(
+    string Variant,
+    int Pitch,
+    int Pace,
+    float Size,
+    float BuzzHz,
+    float Metal,
+    Reverb Reverb
+)
 {
     private const int RecordedRate = 22_050;
     private const int WaveHeaderBytes = 44;
@@ -28,7 +36,20 @@ internal sealed record Speaker(string Variant, int Pitch, int Pace, float Size, 
 
     public Track Say(string vowelledArabic)
     {
-        string[] arguments = ["-b", "1", "-v", "ar+" + Variant, "-p", $"{Pitch}", "-s", $"{Pace}", "-a", "70", "--stdout"];
+        string[] arguments =
+        [
+            "-b",
+            "1",
+            "-v",
+            "ar+" + Variant,
+            "-p",
+            $"{Pitch}",
+            "-s",
+            $"{Pace}",
+            "-a",
+            "70",
+            "--stdout",
+        ];
         var wave = OutsideProgram.Run("espeak-ng", arguments, Encoding.UTF8.GetBytes(Respell(vowelledArabic) + "\n"));
         var samples = Resample(MemoryMarshal.Cast<byte, short>(wave.AsSpan(WaveHeaderBytes)));
         Mechanise(samples);
@@ -49,7 +70,8 @@ internal sealed record Speaker(string Variant, int Pitch, int Pace, float Size, 
         for (var i = 0; i < samples.Length; i++)
         {
             var before = (int)(i * step);
-            samples[i] = float.Lerp(recorded[before], recorded[before + 1], (float)(i * step - before)) / short.MaxValue;
+            samples[i] =
+                float.Lerp(recorded[before], recorded[before + 1], (float)(i * step - before)) / short.MaxValue;
         }
         return samples;
     }

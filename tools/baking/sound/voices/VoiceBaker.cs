@@ -9,8 +9,24 @@ internal sealed class VoiceBaker : IAssetBaker
 {
     private const float SpeechDecibels = -13;
 
-    private static readonly Speaker Storyteller = new("m3", Pitch: 28, Pace: 148, Size: 1.06f, BuzzHz: 31, Metal: 0.2f, Reverb.Room);
-    private static readonly Speaker Guide = new("m2", Pitch: 44, Pace: 155, Size: 1, BuzzHz: 73, Metal: 0.35f, Reverb.Room);
+    private static readonly Speaker Storyteller = new(
+        "m3",
+        Pitch: 28,
+        Pace: 148,
+        Size: 1.06f,
+        BuzzHz: 31,
+        Metal: 0.2f,
+        Reverb.Room
+    );
+    private static readonly Speaker Guide = new(
+        "m2",
+        Pitch: 44,
+        Pace: 155,
+        Size: 1,
+        BuzzHz: 73,
+        Metal: 0.35f,
+        Reverb.Room
+    );
 
     // Left plain and high: the game lowers it and puts it through its own filter.
     private static readonly Speaker Robot = new("m1", Pitch: 55, Pace: 180, Size: 1, BuzzHz: 0, Metal: 0, Reverb.Booth);
