@@ -74,8 +74,8 @@ internal sealed partial class SamplePlayer
     private void FightTheRust()
     {
         Repeat(GameCommand.CampaignFight(), plan.CampaignStages);
-        int level = Math.Clamp(plan.CoreLevel / 3, 1, StarterRust.Levels);
-        Repeat(GameCommand.RustFight(sharePercent: 100, level), Math.Min(RustFights, plan.CoreLevel));
+        int level = Math.Clamp(plan.CoreLevel * 2 / 5, 1, StarterRust.Levels);
+        Repeat(GameCommand.RustFight(sharePercent: 25, level), Math.Min(RustFights, plan.CoreLevel));
     }
 
     private void SendMarch(SiteKind target, MarchKind kind)

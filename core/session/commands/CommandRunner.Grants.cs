@@ -16,7 +16,7 @@ public static partial class CommandRunner
     private static EconomyResult OpenGift(GameSession game, GameCommand order, long now)
     {
         game.Economy.GrantReward(order.bundle);
-        foreach (var stack in order.items.Where(stack => stack is { IsShards: false }))
+        foreach (var stack in (order.items ?? []).Where(stack => stack is { IsShards: false }))
             game.Bag.Add(stack.id, stack.count);
         GrantPeace(game, order.seconds, now);
         return EconomyResult.Ok;
@@ -30,7 +30,7 @@ public static partial class CommandRunner
         if (order.count > 0)
             game.Cores.AddSignals(order.count);
         GrantPeace(game, order.seconds, now);
-        foreach (var stack in order.items.Where(stack => stack is { count: > 0 }))
+        foreach (var stack in (order.items ?? []).Where(stack => stack is { count: > 0 }))
         {
             if (stack.IsShards)
                 game.Cores.AddShards(stack.CoreId, int.CreateSaturating(stack.count));

@@ -20,7 +20,7 @@ public static partial class CommandRunner
 
     private static EconomyResult SufferRaid(GameSession game, GameCommand order, long now)
     {
-        foreach (var lost in order.units.Where(stack => stack is { count: > 0 }))
+        foreach (var lost in (order.units ?? []).Where(stack => stack is { count: > 0 }))
             game.Army.Take(lost.unitClass, lost.tier, lost.count);
         game.Workshop.Admit(order.wounded, ignoreCapacity: false);
         game.Cores.GainXp(order.xp);

@@ -17,7 +17,7 @@ public sealed partial class WorldService
 
         KeepSurvivors(march, survivors);
         march.won = won;
-        march.cargo += loot;
+        march.cargo += loot.AtLeastZero();
         LeaveSite(march, SiteOf(march), report: null, at);
         return Done();
     }

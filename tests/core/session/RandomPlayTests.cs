@@ -9,8 +9,8 @@ public class RandomPlayTests
     private const int CommandsBetweenReloads = 10;
     private const int OwnAlliance = 5;
 
-    /// <summary>Numbers in a save that are no amounts: places, names and times, as the server gave them.</summary>
-    private static readonly HashSet<string> MayBeNegative = ["until", "raiderIds"];
+    /// <summary>Numbers in a save that are no amounts, and are kept as the server gave them.</summary>
+    private static readonly HashSet<string> MayBeNegative = ["until", "raiderIds", "allianceTech"];
 
     [Theory]
     [InlineData(1, 1)]

@@ -22,7 +22,7 @@ public class TickCadenceTests
         (1, game => March(game, SiteKind.RustNest, MarchKind.Scout, robots: 0)),
         (3, game => GameCommand.RadarSend(game.World.Radar.Tasks[0].id, game.World.Pick(0.1, null), withCores: true)),
         (7, _ => GameCommand.ConvoySend(0)),
-        (10 * Minute, game => GameCommand.Recall(game.World.Marches[0].id)),
+        (2 * Minute, game => GameCommand.Recall(game.World.Marches[0].id)),
         (20 * Minute, _ => GameCommand.RustFight(sharePercent: 60, level: 6)),
         (1, _ => GameCommand.Repair()),
         (Minute, _ => GameCommand.RustFight(sharePercent: 40, level: 7)),
