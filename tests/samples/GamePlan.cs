@@ -23,9 +23,45 @@ public sealed record GamePlan(
     bool Busy
 )
 {
-    public static readonly GamePlan Early = new(CoreLevel: 4, ResearchLevel: 1, RobotsPerStack: 60, Heroes: 2, HeroStars: 1, CampaignStages: 4, Items: 1, Credits: 450, Chapters: 2, Marches: 0, Busy: false);
+    public static readonly GamePlan Early = new(
+        CoreLevel: 4,
+        ResearchLevel: 1,
+        RobotsPerStack: 60,
+        Heroes: 2,
+        HeroStars: 1,
+        CampaignStages: 4,
+        Items: 1,
+        Credits: 450,
+        Chapters: 2,
+        Marches: 0,
+        Busy: false
+    );
 
-    public static readonly GamePlan Mid = new(CoreLevel: 12, ResearchLevel: 3, RobotsPerStack: 240, Heroes: 7, HeroStars: 2, CampaignStages: 18, Items: 6, Credits: 2_400, Chapters: 6, Marches: 2, Busy: true);
+    public static readonly GamePlan Mid = new(
+        CoreLevel: 12,
+        ResearchLevel: 3,
+        RobotsPerStack: 240,
+        Heroes: 7,
+        HeroStars: 2,
+        CampaignStages: 18,
+        Items: 6,
+        Credits: 2_400,
+        Chapters: 6,
+        Marches: 2,
+        Busy: true
+    );
 
-    public static readonly GamePlan Late = new(CoreLevel: 25, ResearchLevel: 7, RobotsPerStack: 1_800, Heroes: 16, HeroStars: 4, CampaignStages: 34, Items: 40, Credits: 12_500, Chapters: 7, Marches: 4, Busy: true);
+    public static readonly GamePlan Late = new(
+        CoreLevel: 25,
+        ResearchLevel: 7,
+        RobotsPerStack: 1_800,
+        Heroes: 16,
+        HeroStars: 4,
+        CampaignStages: 34,
+        Items: 40,
+        Credits: 12_500,
+        Chapters: 7,
+        Marches: 4,
+        Busy: true
+    );
 }

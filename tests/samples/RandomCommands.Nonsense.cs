@@ -9,11 +9,14 @@ public sealed partial class RandomCommands
     /// <summary>Every field is spoiled or not by the toss of a loaded coin, so most commands stay nearly right.</summary>
     private void Spoil(GameCommand command)
     {
+        // The server is believed about survivors, so its counts stay within what an army can add up to.
+        long mostRobots = command.IsServerOnly ? int.MaxValue : long.MaxValue;
+
         // A peer can send null for any text or list, whatever the types promise.
         Maybe(ref command.typeId, Any(OddTexts)!);
         Maybe(ref command.hero, Any(OddTexts)!);
-        Maybe(ref command.units, OddUnits(command.units)!);
-        Maybe(ref command.wounded, OddUnits(command.wounded)!);
+        Maybe(ref command.units, OddUnits(command.units, mostRobots)!);
+        Maybe(ref command.wounded, OddUnits(command.wounded, mostRobots)!);
         Maybe(ref command.levels, Any<List<int>?>([null, [.. OddInts]])!);
         Maybe(ref command.items, OddItems(command.items)!);
 
@@ -31,7 +34,10 @@ public sealed partial class RandomCommands
         Maybe(ref command.until, Any(OddLongs));
         Maybe(ref command.seconds, Any(OddLongs));
         Maybe(ref command.xp, Any(OddLongs));
-        Maybe(ref command.bundle, new ResourceBundle(Any(OddLongs), Any(OddLongs), Any(OddLongs), Any(OddLongs), Any(OddLongs)));
+        Maybe(
+            ref command.bundle,
+            new ResourceBundle(Any(OddLongs), Any(OddLongs), Any(OddLongs), Any(OddLongs), Any(OddLongs))
+        );
 
         Maybe(ref command.marchKind, (MarchKind)Any(OddInts));
         Maybe(ref command.faction, (Faction)Any(OddInts));
@@ -47,13 +53,13 @@ public sealed partial class RandomCommands
             field = nonsense;
     }
 
-    private List<UnitStack>? OddUnits(List<UnitStack> sound) =>
+    private List<UnitStack>? OddUnits(List<UnitStack> sound, long mostRobots) =>
         Any<List<UnitStack>?>([
             null,
             [null!, .. sound],
             [.. sound, .. sound],
             [.. sound, new UnitStack((UnitClass)Any(OddInts), Any(OddInts), random.Next(100))],
-            [.. sound, new UnitStack(AnyOf<UnitClass>(), tier: 1, Any(OddLongs))],
+            [.. sound, new UnitStack(AnyOf<UnitClass>(), tier: 1, Math.Min(mostRobots, Any(OddLongs)))],
         ]);
 
     private List<ItemStack>? OddItems(List<ItemStack> sound) =>

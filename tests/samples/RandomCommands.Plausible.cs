@@ -49,7 +49,12 @@ public sealed partial class RandomCommands
         switch (command.kind)
         {
             case Send:
-                var nearby = map.SitesIn(map.BaseX - NearbyCells, map.BaseY - NearbyCells, map.BaseX + NearbyCells, map.BaseY + NearbyCells);
+                var nearby = map.SitesIn(
+                    map.BaseX - NearbyCells,
+                    map.BaseY - NearbyCells,
+                    map.BaseX + NearbyCells,
+                    map.BaseY + NearbyCells
+                );
                 var site = Chance(0.4) ? AnyOr(map.Rivals, map.Base) : AnyOr(nearby, map.Base);
                 command.id = site.Id;
                 command.marchKind = Chance(0.2) ? AnyOf<MarchKind>() : KindFor(site, map);
@@ -90,9 +95,11 @@ public sealed partial class RandomCommands
             _ => random.Next(1, 20),
         };
 
-    private string AnyItem(GameSession game) => Chance(0.5) ? Any(game.Bag.Rules.items).id : ItemStack.ShardPrefix + Any(game.Cores.Specs).Id;
+    private string AnyItem(GameSession game) =>
+        Chance(0.5) ? Any(game.Bag.Rules.items).id : ItemStack.ShardPrefix + Any(game.Cores.Specs).Id;
 
-    private static List<UnitStack> Halved(List<UnitStack> stacks) => stacks.ConvertAll(stack => new UnitStack(stack.unitClass, stack.tier, stack.count / 2));
+    private static List<UnitStack> Halved(List<UnitStack> stacks) =>
+        stacks.ConvertAll(stack => new UnitStack(stack.unitClass, stack.tier, stack.count / 2));
 
     private static IEnumerable<string>? TypeIds(CommandKind kind, GameSession game) =>
         kind switch
@@ -103,7 +110,9 @@ public sealed partial class RandomCommands
             Relocate => Enum.GetNames<RelocatePay>(),
             CommandKind.SeasonLaw => game.Pack.events?.season?.laws?.Select(law => law.id),
             PostTerm => game.Pack.events?.season?.posts?.posts?.Select(post => post.id),
-            ShopBuy => Enum.GetValues<ShopTab>().SelectMany(tab => ShopRules.Of(tab, game.Cores)).Select(item => item.id),
+            ShopBuy => Enum.GetValues<ShopTab>()
+                .SelectMany(tab => ShopRules.Of(tab, game.Cores))
+                .Select(item => item.id),
             CommanderLearn => game.Commander.Rules.skills.Select(skill => skill.id),
             PurchaseGrant => ProductCatalog.All.Select(product => product.id),
             _ => game.Cores.Specs.Select(hero => hero.Id),
@@ -115,18 +124,26 @@ public sealed partial class RandomCommands
         var marches = game.World.Marches;
         return kind switch
         {
-            Train or Promote or FinishFactory => buildings.Where(building => game.Army.Rules.IsFactory(building.typeId, out _)).Select(building => building.id),
-            FinishBuilding or AllianceHelp => buildings.Where(building => building.IsBusy).Select(building => building.id),
+            Train or Promote or FinishFactory => buildings
+                .Where(building => game.Army.Rules.IsFactory(building.typeId, out _))
+                .Select(building => building.id),
+            FinishBuilding or AllianceHelp => buildings
+                .Where(building => building.IsBusy)
+                .Select(building => building.id),
             Recall or MarchHome => marches.Select(march => march.id),
             RaidReturn => MarchesThatAre(MarchState.Engaged),
             GarrisonHit => MarchesThatAre(MarchState.Stationed),
             RallyLaunch => MarchesThatAre(MarchState.Mustering),
-            UseItem => buildings.Where(building => building.IsBusy || building.IsTraining).Select(building => building.id).Concat(marches.Select(march => march.id)),
+            UseItem => buildings
+                .Where(building => building.IsBusy || building.IsTraining)
+                .Select(building => building.id)
+                .Concat(marches.Select(march => march.id)),
             RadarSend => game.World.Radar.Tasks.Select(task => task.id),
             ConvoyClaim or ConvoyRaided => game.Convoys.All.Select(convoy => convoy.id),
             _ => buildings.Select(building => building.id),
         };
 
-        IEnumerable<int> MarchesThatAre(MarchState state) => marches.Where(march => march.state == state).Select(march => march.id);
+        IEnumerable<int> MarchesThatAre(MarchState state) =>
+            marches.Where(march => march.state == state).Select(march => march.id);
     }
 }

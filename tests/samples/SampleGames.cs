@@ -37,7 +37,8 @@ public static class SampleGames
     }
 
     /// <summary>A second session with the same state, by way of the save file's text.</summary>
-    public static GameSession Reloaded(GameSession game, long now) => new(game.Pack, RecordJson.Copy(game.ToLayout(now)), now, 0);
+    public static GameSession Reloaded(GameSession game, long now) =>
+        new(game.Pack, RecordJson.Copy(game.ToLayout(now)), now, 0);
 
     /// <summary>Fills the storage to its caps, and brings quantum and credits up to a million.</summary>
     public static void FillWallet(GameSession game)
@@ -54,5 +55,7 @@ public static class SampleGames
 
     /// <summary>The sites of a kind, nearest to the base first.</summary>
     public static IEnumerable<Site> Nearest(this GameSession game, SiteKind kind) =>
-        game.World.Map is { } map ? map.Sites.Where(site => site.Kind == kind).OrderBy(map.DistanceFromBase).ThenBy(site => site.Id) : [];
+        game.World.Map is { } map
+            ? map.Sites.Where(site => site.Kind == kind).OrderBy(map.DistanceFromBase).ThenBy(site => site.Id)
+            : [];
 }

@@ -47,7 +47,10 @@ internal sealed partial class SamplePlayer
 
         // Each stops short of its caps, so that there is still something to raise.
         Repeat(GameCommand.SkillUpCore(hero.Id), plan.HeroStars - 2);
-        Repeat(GameCommand.LevelUpCore(hero.Id), cores.SlotOf(hero.Id) >= 0 ? cores.MaxLevel * 3 / 4 : cores.MaxLevel / 3);
+        Repeat(
+            GameCommand.LevelUpCore(hero.Id),
+            cores.SlotOf(hero.Id) >= 0 ? cores.MaxLevel * 3 / 4 : cores.MaxLevel / 3
+        );
     }
 
     private void TrainCommanderAndCompanion()
@@ -81,7 +84,11 @@ internal sealed partial class SamplePlayer
     private void SendMarch(SiteKind target, MarchKind kind)
     {
         var squad = game.World.Pick(MarchShare, null);
-        if (game.Nearest(target).FirstOrDefault(site => game.World.CheckSend(site, kind, squad, now, false, 0) == EconomyResult.Ok) is { } site)
+        if (
+            game.Nearest(target)
+                .FirstOrDefault(site => game.World.CheckSend(site, kind, squad, now, false, 0) == EconomyResult.Ok) is
+            { } site
+        )
             Do(GameCommand.Send(site.Id, kind, squad, false, TargetFocus.None, 0));
     }
 }

@@ -79,7 +79,12 @@ internal sealed partial class SamplePlayer
 
     private void StartTimers()
     {
-        if (game.State.Buildings.FirstOrDefault(building => game.Economy.CurrentLevel(building) is { Produces: true }) is { } producer)
+        if (
+            game.State.Buildings.FirstOrDefault(building =>
+                game.Economy.CurrentLevel(building) is { Produces: true }
+            ) is
+            { } producer
+        )
             Do(GameCommand.Upgrade(producer.id));
         if (game.Army.Factory(UnitClass.Armor) is { } factory)
             Do(GameCommand.Train(factory.id, game.Army.MaxTier(UnitClass.Armor), game.Army.Capacity(factory)));

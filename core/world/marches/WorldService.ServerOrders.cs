@@ -72,10 +72,12 @@ public sealed partial class WorldService
         }
     }
 
-    private static void KeepSurvivors(March march, IEnumerable<UnitStack?>? survivors)
+    private void KeepSurvivors(March march, IEnumerable<UnitStack?>? survivors)
     {
         march.units = [];
-        foreach (var stack in Manned(survivors))
+        foreach (
+            var stack in Manned(survivors).Where(stack => _army.Rules.Get(stack.unitClass, stack.tier) is not null)
+        )
             Merge(march.units, stack.unitClass, stack.tier, stack.count);
         march.fought = true;
     }

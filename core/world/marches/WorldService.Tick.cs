@@ -30,7 +30,7 @@ public sealed partial class WorldService
         march.state = MarchState.Returning;
         march.turnAt = 1;
         march.returnStart = at;
-        march.returnAt = at + march.travelSeconds;
+        march.returnAt = Saturating.Add(at, march.travelSeconds);
     }
 
     /// <summary>The march that is due first; of two due at the same second, the one sent first.</summary>

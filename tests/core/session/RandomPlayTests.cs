@@ -91,12 +91,17 @@ public class RandomPlayTests
 
     /// <summary>Every robot, be it at home, on a march, in the workshop or in a factory.</summary>
     private static long RobotsOf(GameSession game) =>
-        game.Army.TotalUnits + game.World.RobotsAway + game.Workshop.Used + game.State.Buildings.Sum(building => building.trainCount);
+        game.Army.TotalUnits
+        + game.World.RobotsAway
+        + game.Workshop.Used
+        + game.State.Buildings.Sum(building => building.trainCount);
 
     private static IEnumerable<string> Negatives(JsonNode? node) =>
         node switch
         {
-            JsonObject record => record.Where(field => !MayBeNegative.Contains(field.Key)).SelectMany(field => Negatives(field.Value)),
+            JsonObject record => record
+                .Where(field => !MayBeNegative.Contains(field.Key))
+                .SelectMany(field => Negatives(field.Value)),
             JsonArray list => list.SelectMany(Negatives),
             JsonValue value when value.TryGetValue(out double number) && number < 0 => [$"{value.GetPath()} = {value}"],
             _ => [],
@@ -108,8 +113,20 @@ public class RandomPlayTests
         var home = game.World.Map!.Base;
         game.World.SetPlayers(
             [
-                new PlayerBaseInfo { playerId = 1, x = home.X + 20, y = home.Y, allianceId = OwnAlliance, garrisonRoom = 5000 },
-                new PlayerBaseInfo { playerId = 2, x = home.X, y = home.Y + 20 },
+                new PlayerBaseInfo
+                {
+                    playerId = 1,
+                    x = home.X + 20,
+                    y = home.Y,
+                    allianceId = OwnAlliance,
+                    garrisonRoom = 5000,
+                },
+                new PlayerBaseInfo
+                {
+                    playerId = 2,
+                    x = home.X,
+                    y = home.Y + 20,
+                },
             ],
             OwnAlliance
         );

@@ -75,12 +75,22 @@ public class TickCadenceTests
             now += wait;
             game.Tick(now);
             var command = commandFor(game);
-            Assert.Equal((command.kind, EconomyResult.Ok), (command.kind, CommandRunner.Apply(game, command, now).Result));
+            Assert.Equal(
+                (command.kind, EconomyResult.Ok),
+                (command.kind, CommandRunner.Apply(game, command, now).Result)
+            );
             checksums.Add((command.kind, LayoutChecksum.Of(game, now)));
         }
         return checksums;
     }
 
     private static GameCommand March(GameSession game, SiteKind target, MarchKind kind, long robots) =>
-        GameCommand.Send(game.Nearest(target).Skip(1).First().Id, kind, [new UnitStack(UnitClass.Drone, 1, robots)], false, TargetFocus.None, 0);
+        GameCommand.Send(
+            game.Nearest(target).Skip(1).First().Id,
+            kind,
+            [new UnitStack(UnitClass.Drone, 1, robots)],
+            false,
+            TargetFocus.None,
+            0
+        );
 }
