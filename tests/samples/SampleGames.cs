@@ -54,7 +54,7 @@ public static class SampleGames
         ?? throw new InvalidOperationException($"The base has no {typeId}.");
 
     /// <summary>The sites of a kind, nearest to the base first.</summary>
-    public static IEnumerable<Site> Nearest(this GameSession game, SiteKind kind) =>
+    public static IEnumerable<Site> SitesByDistance(this GameSession game, SiteKind kind) =>
         game.World.Map is { } map
             ? map.Sites.Where(site => site.Kind == kind).OrderBy(map.DistanceFromBase).ThenBy(site => site.Id)
             : [];

@@ -85,7 +85,7 @@ internal sealed partial class SamplePlayer
     {
         var squad = game.World.Pick(MarchShare, null);
         if (
-            game.Nearest(target)
+            game.SitesByDistance(target)
                 .FirstOrDefault(site => game.World.CheckSend(site, kind, squad, now, false, 0) == EconomyResult.Ok) is
             { } site
         )

@@ -86,7 +86,7 @@ public class TickCadenceTests
 
     private static GameCommand March(GameSession game, SiteKind target, MarchKind kind, long robots) =>
         GameCommand.Send(
-            game.Nearest(target).Skip(1).First().Id,
+            game.SitesByDistance(target).Skip(1).First().Id,
             kind,
             [new UnitStack(UnitClass.Drone, 1, robots)],
             false,
