@@ -29,8 +29,9 @@ internal static class SampleScenes
             Color = Cyan.WithAlpha(0.4f),
             Emission = Cyan.Scaled(0.5f),
         };
-        scene.Root.Add(Outpost(ghost)).Position = new(4, 0, 7.5f);
-        scene.Root.Children[^1].All<MeshNode>().ForEach(part => part.Material = ghost);
+        var planned = scene.Root.Add(Outpost(ghost));
+        planned.Position = new(4, 0, 7.5f);
+        planned.All<MeshNode>().ForEach(part => part.Material = ghost);
 
         scene.Root.Sphere("Ball", new(-3.6f, 0.6f, -2.5f), new(1.2f), Gold);
         scene.Root.Torus("Ring", new(-1.8f, 0.5f, -3.4f), diameter: 1.5f, thickness: 0.3f, Steel);
@@ -178,10 +179,9 @@ internal static class SampleScenes
     }
 
     /// <summary>A model under three lamps before a transparent background.</summary>
-    public static Scene Studio()
+    public static Camera StudioCamera()
     {
-        var scene = new Scene();
-        var studio = scene.Root.AddGroup("Studio", new(0, -400, 0));
+        var studio = new Scene().Root.AddGroup("Studio", new(0, -400, 0));
         studio.Add(Robot()).Turned(yaw: 205);
         studio.Add(
             new PointLight("Key")
@@ -209,7 +209,7 @@ internal static class SampleScenes
                 Range = 8,
             }
         );
-        scene.MainCamera = studio.Add(
+        var camera = studio.Add(
             new Camera("Camera")
             {
                 Position = new(0, 1.15f, -4.7f),
@@ -219,7 +219,7 @@ internal static class SampleScenes
                 Lighting = Lighting.Studio(),
             }
         );
-        scene.MainCamera.LookAt(studio.ToWorld(new(0, 0.95f, 0)));
-        return scene;
+        camera.LookAt(studio.ToWorld(new(0, 0.95f, 0)));
+        return camera;
     }
 }
