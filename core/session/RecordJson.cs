@@ -8,7 +8,7 @@ namespace Zarvikon.Core;
 
 /// <summary>
 /// The JSON form of saves, balance packs and messages: public fields in declared order, enums as numbers, keys matched
-/// case-sensitively. A missing key keeps the constructor's default, and so does a null for a field that is not nullable.
+/// case-sensitively. A missing key keeps the constructor's default, and so does a null for a non-nullable field.
 /// </summary>
 public static class RecordJson
 {

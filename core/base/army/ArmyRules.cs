@@ -13,10 +13,10 @@ public sealed class ArmyRules
     /// <summary>The class-counter strength as the screens show it; battles use their own number.</summary>
     public double CounterBonus = 0.2;
 
-    private readonly OrderedDictionary<(UnitClass Class, int Tier), UnitSpec> units = [];
-    private readonly OrderedDictionary<UnitClass, string> factories = [];
+    private readonly OrderedDictionary<(UnitClass Class, int Tier), UnitSpec> _units = [];
+    private readonly OrderedDictionary<UnitClass, string> _factories = [];
 
-    public IReadOnlyList<UnitSpec> Units => units.Values;
+    public IReadOnlyList<UnitSpec> Units => _units.Values;
 
     private int LevelsPerTier => Math.Max(1, FactoryLevelsPerTier);
 
@@ -29,18 +29,18 @@ public sealed class ArmyRules
                 or
                 (UnitClass.Drone, UnitClass.Armor);
 
-    public void Add(UnitSpec spec) => units[(spec.Class, spec.Tier)] = spec;
+    public void Add(UnitSpec spec) => _units[(spec.Class, spec.Tier)] = spec;
 
     public UnitSpec? Get(UnitClass unitClass, int tier) =>
-        units.TryGetValue((unitClass, tier), out var spec) ? spec : null;
+        _units.TryGetValue((unitClass, tier), out var spec) ? spec : null;
 
-    public void SetFactory(UnitClass unitClass, string buildingTypeId) => factories[unitClass] = buildingTypeId;
+    public void SetFactory(UnitClass unitClass, string buildingTypeId) => _factories[unitClass] = buildingTypeId;
 
-    public string? FactoryOf(UnitClass unitClass) => factories.GetValueOrDefault(unitClass);
+    public string? FactoryOf(UnitClass unitClass) => _factories.GetValueOrDefault(unitClass);
 
     public bool IsFactory(string? typeId, out UnitClass unitClass)
     {
-        foreach (var factory in factories)
+        foreach (var factory in _factories)
         {
             if (factory.Value != typeId)
                 continue;

@@ -11,7 +11,7 @@ public sealed partial class Manufacturing
             _ => Stat.ArtilleryTier,
         };
 
-    public PlacedBuilding? Factory(UnitClass unitClass) => economy.Base.Highest(Rules.FactoryOf(unitClass));
+    public PlacedBuilding? Factory(UnitClass unitClass) => _economy.Base.Highest(Rules.FactoryOf(unitClass));
 
     public bool IsWorking(PlacedBuilding? building) => building is { IsTraining: true };
 
@@ -23,7 +23,9 @@ public sealed partial class Manufacturing
             ? Math.Min(Rules.TierForFactoryLevel(factory.level), ResearchTierCap(unitClass))
             : 0;
 
-    /// <summary>What keeps a tier closed: the factory level it needs, -1 when only research is missing, 0 for nothing.</summary>
+    /// <summary>
+    /// What keeps a tier closed: the factory level it needs, -1 when only research is missing, 0 for nothing.
+    /// </summary>
     public int TierBlocker(UnitClass unitClass, int tier, out bool needsResearch)
     {
         needsResearch = ResearchTierCap(unitClass) < tier;
@@ -35,7 +37,7 @@ public sealed partial class Manufacturing
 
     /// <summary>The most robots in one batch.</summary>
     public int Capacity(PlacedBuilding? factory) =>
-        economy.CurrentLevel(factory) is { } level
+        _economy.CurrentLevel(factory) is { } level
             ? Math.Max(0, level.TrainCapacity + (int)Math.Round(Bonus(Stat.TrainCapacity)))
             : 0;
 
@@ -43,7 +45,7 @@ public sealed partial class Manufacturing
     private EconomyResult CheckBatch(int factoryId, int tier, long count, bool tiersInOrder, out UnitClass unitClass)
     {
         unitClass = default;
-        if (economy.Base.Get(factoryId) is not { } factory)
+        if (_economy.Base.Get(factoryId) is not { } factory)
             return EconomyResult.NotFound;
         if (!Rules.IsFactory(factory.typeId, out unitClass))
             return EconomyResult.NotAFactory;

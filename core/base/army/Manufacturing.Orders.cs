@@ -19,7 +19,7 @@ public sealed partial class Manufacturing
         foreach (var resource in ResourceBundle.Types)
         {
             if (cost[resource] > 0)
-                fewest = Math.Min(fewest ?? long.MaxValue, economy.Wallet[resource] / cost[resource]);
+                fewest = Math.Min(fewest ?? long.MaxValue, _economy.Wallet[resource] / cost[resource]);
         }
         return fewest ?? 0;
     }
@@ -32,7 +32,7 @@ public sealed partial class Manufacturing
         if (check != EconomyResult.Ok)
             return check;
 
-        economy.Pay(TrainCost(unitClass, tier, count));
+        _economy.Pay(TrainCost(unitClass, tier, count));
         StartBatch(factoryId, new(unitClass, tier, count), fromTier: 0, TrainSeconds(unitClass, tier, count), now);
         return EconomyResult.Ok;
     }
@@ -62,7 +62,7 @@ public sealed partial class Manufacturing
         if (check != EconomyResult.Ok)
             return check;
 
-        economy.Pay(PromoteCost(unitClass, fromTier, toTier, count));
+        _economy.Pay(PromoteCost(unitClass, fromTier, toTier, count));
         AddUnits(unitClass, fromTier, -count);
         var seconds = PromoteSeconds(unitClass, fromTier, toTier, count);
         StartBatch(factoryId, new(unitClass, toTier, count), fromTier, seconds, now);
@@ -72,7 +72,7 @@ public sealed partial class Manufacturing
     private EconomyResult CheckTrain(int factoryId, int tier, long count, out UnitClass unitClass)
     {
         var check = CheckBatch(factoryId, tier, count, tiersInOrder: tier > 0, out unitClass);
-        return check == EconomyResult.Ok ? economy.CheckCost(TrainCost(unitClass, tier, count)) : check;
+        return check == EconomyResult.Ok ? _economy.CheckCost(TrainCost(unitClass, tier, count)) : check;
     }
 
     private EconomyResult CheckPromote(int factoryId, int fromTier, int toTier, long count, out UnitClass unitClass)
@@ -88,7 +88,7 @@ public sealed partial class Manufacturing
             return check;
         if (Count(unitClass, fromTier) < count)
             return EconomyResult.NotEnoughUnits;
-        return economy.CheckCost(PromoteCost(unitClass, fromTier, toTier, count));
+        return _economy.CheckCost(PromoteCost(unitClass, fromTier, toTier, count));
     }
 
     private long BatchSeconds(double secondsEach, long count) =>

@@ -3,7 +3,7 @@ namespace Zarvikon.Core;
 public sealed partial class Manufacturing
 {
     public long Power =>
-        (long)Math.Round(army.ToStacks().Sum(stack => ExactPower(stack.unitClass, stack.tier) * stack.count));
+        (long)Math.Round(_army.ToStacks().Sum(stack => ExactPower(stack.unitClass, stack.tier) * stack.count));
 
     public static (Stat Attack, Stat Defense, Stat Hull) AttackDefenseHull(UnitClass unitClass) =>
         unitClass switch

@@ -12,15 +12,15 @@ public sealed partial class Manufacturing
     public double Progress(PlacedBuilding? building, long now) =>
         building is { IsTraining: true } ? Countdown.Progress(building.trainStart, building.trainEnd, now) : 0;
 
-    public long FinishCost(PlacedBuilding? building, long now) => economy.FinishCostFor(Remaining(building, now));
+    public long FinishCost(PlacedBuilding? building, long now) => _economy.FinishCostFor(Remaining(building, now));
 
     public EconomyResult TryFinishNow(int factoryId, long now)
     {
-        if (economy.Base.Get(factoryId) is not { } factory)
+        if (_economy.Base.Get(factoryId) is not { } factory)
             return EconomyResult.NotFound;
         if (!factory.IsTraining)
             return EconomyResult.NotBusy;
-        if (!economy.TryPayToFinish(Remaining(factory, now)))
+        if (!_economy.TryPayToFinish(Remaining(factory, now)))
             return EconomyResult.NotEnoughCredits;
 
         Complete(factory);
@@ -29,7 +29,7 @@ public sealed partial class Manufacturing
 
     public EconomyResult CutTimer(int factoryId, long seconds, long now)
     {
-        if (economy.Base.Get(factoryId) is not { } factory)
+        if (_economy.Base.Get(factoryId) is not { } factory)
             return EconomyResult.NotFound;
         if (!factory.IsTraining)
             return EconomyResult.NotBusy;
@@ -44,7 +44,7 @@ public sealed partial class Manufacturing
     public int Tick(long now)
     {
         var completed = 0;
-        foreach (var building in economy.Base.BuildingSpan)
+        foreach (var building in _economy.Base.BuildingSpan)
         {
             if (!building.IsTraining || building.trainEnd > now)
                 continue;
@@ -56,14 +56,14 @@ public sealed partial class Manufacturing
 
     private void StartBatch(int factoryId, UnitStack batch, int fromTier, long seconds, long now)
     {
-        var factory = economy.Base.Get(factoryId)!;
+        var factory = _economy.Base.Get(factoryId)!;
         factory.trainClass = batch.unitClass;
         factory.trainTier = batch.tier;
         factory.trainCount = batch.count;
         factory.trainFromTier = fromTier;
         factory.trainStart = now;
         factory.trainEnd = now + Math.Max(1, seconds);
-        economy.NotifyChanged(factory);
+        _economy.NotifyChanged(factory);
     }
 
     private void Complete(PlacedBuilding factory)
@@ -72,7 +72,7 @@ public sealed partial class Manufacturing
         var promoted = factory.trainFromTier > 0;
         ClearBatch(factory);
         AddUnits(unitClass, tier, count);
-        economy.NotifyChanged(factory);
+        _economy.NotifyChanged(factory);
         BatchCompleted?.Invoke(factory, unitClass, tier, count, promoted);
     }
 

@@ -3,16 +3,16 @@ namespace Zarvikon.Core;
 /// <summary>The robots at home, and the batch that each factory trains or refits.</summary>
 public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
 {
-    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
-    private readonly UnitCounts army = new();
+    private readonly BaseEconomy _economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly UnitCounts _army = new();
 
     public event Action? ArmyChanged;
 
     public ArmyRules Rules { get; } = rules ?? throw new ArgumentNullException(nameof(rules));
     public IBonusSource? Bonuses { get; set; }
-    public long TotalUnits => army.Total;
+    public long TotalUnits => _army.Total;
 
-    public long Count(UnitClass unitClass, int tier) => army[unitClass, tier];
+    public long Count(UnitClass unitClass, int tier) => _army[unitClass, tier];
 
     public long Total(UnitClass unitClass)
     {
@@ -47,16 +47,18 @@ public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
         return taken;
     }
 
-    public void WriteTo(BaseLayout layout) => layout.army = army.ToStacks();
+    public void WriteTo(BaseLayout layout) => layout.army = _army.ToStacks();
 
-    /// <summary>Loads the army after the buildings, and delivers the batches that ended while the game was closed.</summary>
+    /// <summary>
+    /// Loads the army after the buildings, and delivers the batches that ended while the game was closed.
+    /// </summary>
     public void Load(BaseLayout? layout, long now)
     {
-        army.Clear();
+        _army.Clear();
         foreach (var stack in Known(layout?.army))
-            army.Add(stack.unitClass, stack.tier, stack.count);
+            _army.Add(stack.unitClass, stack.tier, stack.count);
 
-        foreach (var building in economy.Base.BuildingSpan)
+        foreach (var building in _economy.Base.BuildingSpan)
         {
             if (building.IsTraining && !BatchFitsRules(building))
                 ClearBatch(building);
@@ -78,7 +80,7 @@ public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
     {
         if (delta == 0)
             return;
-        army.Add(unitClass, tier, delta);
+        _army.Add(unitClass, tier, delta);
         ArmyChanged?.Invoke();
     }
 }

@@ -8,15 +8,15 @@ public sealed partial class RepairWorkshop
 
     public long RepairStart { get; private set; }
     public long RepairEnd { get; private set; }
-    public bool IsRepairing => repairing.Count > 0;
+    public bool IsRepairing => _repairing.Count > 0;
 
     public ResourceBundle RepairCost
     {
         get
         {
             ResourceBundle cost = default;
-            foreach (var stack in waiting.ToStacks())
-                cost += army.TrainCost(stack.unitClass, stack.tier, stack.count).Scale(Combat.RepairCostShare);
+            foreach (var stack in _waiting.ToStacks())
+                cost += _army.TrainCost(stack.unitClass, stack.tier, stack.count).Scale(Combat.RepairCostShare);
             return cost;
         }
     }
@@ -26,9 +26,9 @@ public sealed partial class RepairWorkshop
         get
         {
             double seconds = 0;
-            foreach (var stack in waiting.ToStacks())
+            foreach (var stack in _waiting.ToStacks())
             {
-                if (army.Rules.Get(stack.unitClass, stack.tier) is { } spec)
+                if (_army.Rules.Get(stack.unitClass, stack.tier) is { } spec)
                     seconds += spec.Seconds * stack.count * Combat.RepairTimeShare;
             }
             return (long)Math.Ceiling(seconds / (1 + Bonus(Stat.TrainSpeed)));
@@ -47,7 +47,7 @@ public sealed partial class RepairWorkshop
             return EconomyResult.Working;
         if (workshop.IsBusy)
             return EconomyResult.Busy;
-        return economy.CheckCost(RepairCost);
+        return _economy.CheckCost(RepairCost);
     }
 
     public EconomyResult TryRepair(long now)
@@ -57,9 +57,9 @@ public sealed partial class RepairWorkshop
             return check;
 
         var seconds = RepairSeconds;
-        economy.Pay(RepairCost);
-        repairing.AddRange(waiting.ToStacks());
-        waiting.Clear();
+        _economy.Pay(RepairCost);
+        _repairing.AddRange(_waiting.ToStacks());
+        _waiting.Clear();
         RepairStart = now;
         RepairEnd = now + seconds;
         NotifyChanged();
@@ -72,13 +72,13 @@ public sealed partial class RepairWorkshop
 
     public double Progress(long now) => IsRepairing ? Countdown.Progress(RepairStart, RepairEnd, now) : 0;
 
-    public long FinishCost(long now) => economy.FinishCostFor(Remaining(now));
+    public long FinishCost(long now) => _economy.FinishCostFor(Remaining(now));
 
     public EconomyResult TryFinishNow(long now)
     {
         if (!IsRepairing)
             return EconomyResult.NotBusy;
-        if (!economy.TryPayToFinish(Remaining(now)))
+        if (!_economy.TryPayToFinish(Remaining(now)))
             return EconomyResult.NotEnoughCredits;
 
         Complete();
@@ -107,9 +107,9 @@ public sealed partial class RepairWorkshop
     private void Complete()
     {
         var total = RepairingTotal;
-        foreach (var stack in repairing)
-            army.Grant(stack.unitClass, stack.tier, stack.count);
-        repairing.Clear();
+        foreach (var stack in _repairing)
+            _army.Grant(stack.unitClass, stack.tier, stack.count);
+        _repairing.Clear();
         RepairStart = 0;
         RepairEnd = 0;
         Completed?.Invoke(total);

@@ -8,10 +8,10 @@ public sealed partial class RepairWorkshop(
     string typeId = StarterEconomy.Workshop
 )
 {
-    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
-    private readonly Manufacturing army = army ?? throw new ArgumentNullException(nameof(army));
-    private readonly UnitCounts waiting = new();
-    private readonly List<UnitStack> repairing = [];
+    private readonly BaseEconomy _economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly Manufacturing _army = army ?? throw new ArgumentNullException(nameof(army));
+    private readonly UnitCounts _waiting = new();
+    private readonly List<UnitStack> _repairing = [];
 
     public event Action? Changed;
 
@@ -19,20 +19,20 @@ public sealed partial class RepairWorkshop(
     public string TypeId { get; } = typeId;
     public IBonusSource? Bonuses { get; set; }
 
-    public PlacedBuilding? Workshop => economy.Base.Highest(TypeId) is { level: > 0 } building ? building : null;
+    public PlacedBuilding? Workshop => _economy.Base.Highest(TypeId) is { level: > 0 } building ? building : null;
 
     public long Capacity =>
-        economy.CurrentLevel(Workshop) is { } level
+        _economy.CurrentLevel(Workshop) is { } level
             ? (long)Math.Floor((1 + Bonus(Stat.RepairCapacity)) * level.RepairCapacity)
             : 0;
 
-    public IReadOnlyList<UnitStack> Repairing => repairing;
-    public long WaitingTotal => waiting.Total;
-    public long RepairingTotal => repairing.Sum(stack => stack.count);
+    public IReadOnlyList<UnitStack> Repairing => _repairing;
+    public long WaitingTotal => _waiting.Total;
+    public long RepairingTotal => _repairing.Sum(stack => stack.count);
     public long Used => WaitingTotal + RepairingTotal;
     public long Free => Math.Max(0, Capacity - Used);
 
-    public long Waiting(UnitClass unitClass, int tier) => waiting[unitClass, tier];
+    public long Waiting(UnitClass unitClass, int tier) => _waiting[unitClass, tier];
 
     /// <summary>Takes in as many wounded robots as there is room for, highest tiers first, and returns those.</summary>
     public List<UnitStack> Admit(IEnumerable<UnitStack>? wounded, bool ignoreCapacity = false)
@@ -48,7 +48,7 @@ public sealed partial class RepairWorkshop(
             if (room == 0)
                 break;
             var count = Math.Min(stack.count, room);
-            waiting.Add(stack.unitClass, stack.tier, count);
+            _waiting.Add(stack.unitClass, stack.tier, count);
             admitted.Add(new UnitStack(stack.unitClass, stack.tier, count));
             room -= count;
         }
@@ -60,8 +60,8 @@ public sealed partial class RepairWorkshop(
 
     public void WriteTo(BaseLayout layout)
     {
-        layout.wounded = waiting.ToStacks();
-        layout.repairing = repairing.ConvertAll(stack => stack.Clone());
+        layout.wounded = _waiting.ToStacks();
+        layout.repairing = _repairing.ConvertAll(stack => stack.Clone());
         layout.repairStart = RepairStart;
         layout.repairEnd = RepairEnd;
     }
@@ -69,12 +69,12 @@ public sealed partial class RepairWorkshop(
     /// <summary>Loads after the army, and delivers a repair that ended while the game was closed.</summary>
     public void Load(BaseLayout? layout, long now)
     {
-        waiting.Clear();
-        foreach (var stack in army.Known(layout?.wounded))
-            waiting.Add(stack.unitClass, stack.tier, stack.count);
+        _waiting.Clear();
+        foreach (var stack in _army.Known(layout?.wounded))
+            _waiting.Add(stack.unitClass, stack.tier, stack.count);
 
-        repairing.Clear();
-        repairing.AddRange(army.Known(layout?.repairing).Select(stack => stack.Clone()));
+        _repairing.Clear();
+        _repairing.AddRange(_army.Known(layout?.repairing).Select(stack => stack.Clone()));
         (RepairStart, RepairEnd) = layout is not null && IsRepairing ? (layout.repairStart, layout.repairEnd) : (0, 0);
         Tick(now);
         Changed?.Invoke();
@@ -85,6 +85,6 @@ public sealed partial class RepairWorkshop(
     private void NotifyChanged()
     {
         Changed?.Invoke();
-        economy.NotifyChanged(Workshop);
+        _economy.NotifyChanged(Workshop);
     }
 }

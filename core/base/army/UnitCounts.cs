@@ -3,32 +3,32 @@ namespace Zarvikon.Core;
 /// <summary>Robots counted by class and tier.</summary>
 internal sealed class UnitCounts
 {
-    private readonly Dictionary<(UnitClass Class, int Tier), long> counts = [];
+    private readonly Dictionary<(UnitClass Class, int Tier), long> _counts = [];
 
     public long Total
     {
         get
         {
             long total = 0;
-            foreach (var count in counts.Values)
+            foreach (var count in _counts.Values)
                 total = Saturating.Add(total, count);
             return total;
         }
     }
 
-    public long this[UnitClass unitClass, int tier] => counts.GetValueOrDefault((unitClass, tier));
+    public long this[UnitClass unitClass, int tier] => _counts.GetValueOrDefault((unitClass, tier));
 
     /// <summary>Changes a count, never below 0.</summary>
     public void Add(UnitClass unitClass, int tier, long delta)
     {
         var count = Saturating.Add(this[unitClass, tier], delta);
         if (count > 0)
-            counts[(unitClass, tier)] = count;
+            _counts[(unitClass, tier)] = count;
         else
-            counts.Remove((unitClass, tier));
+            _counts.Remove((unitClass, tier));
     }
 
-    public void Clear() => counts.Clear();
+    public void Clear() => _counts.Clear();
 
     /// <summary>
     /// New stacks by class, then tier. The order never depends on how the robots arrived, so a reloaded session sums
@@ -36,12 +36,12 @@ internal sealed class UnitCounts
     /// </summary>
     public List<UnitStack> ToStacks()
     {
-        var stacks = new List<UnitStack>(counts.Count);
+        var stacks = new List<UnitStack>(_counts.Count);
         foreach (var unitClass in ArmyRules.Classes)
         {
             for (var tier = 1; tier <= ArmyRules.MaxTier; tier++)
             {
-                if (counts.TryGetValue((unitClass, tier), out var count))
+                if (_counts.TryGetValue((unitClass, tier), out var count))
                     stacks.Add(new UnitStack(unitClass, tier, count));
             }
         }

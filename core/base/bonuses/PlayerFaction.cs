@@ -3,14 +3,14 @@ namespace Zarvikon.Core;
 /// <summary>The player's faction: free to choose once the core is high enough, changed later for a price.</summary>
 public sealed class PlayerFaction(BaseEconomy economy, FactionRules? rules = null) : IBonusSource
 {
-    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly BaseEconomy _economy = economy ?? throw new ArgumentNullException(nameof(economy));
 
     public event Action? Changed;
 
     public FactionRules Rules { get; } = rules ?? new();
     public Faction? Chosen { get; private set; }
     public bool HasChosen => Chosen.HasValue;
-    public bool ShouldChoose => !HasChosen && economy.CoreLevel >= Rules.UnlockCoreLevel;
+    public bool ShouldChoose => !HasChosen && _economy.CoreLevel >= Rules.UnlockCoreLevel;
 
     public double Bonus(Stat stat)
     {
@@ -30,14 +30,14 @@ public sealed class PlayerFaction(BaseEconomy economy, FactionRules? rules = nul
 
     public EconomyResult CheckChoose(Faction faction)
     {
-        if (economy.CoreLevel < Rules.UnlockCoreLevel)
+        if (_economy.CoreLevel < Rules.UnlockCoreLevel)
             return EconomyResult.CoreLevelCap;
         // A faction is saved by name, so a bare number would be lost at the next load.
         if (!Enum.IsDefined(faction))
             return EconomyResult.InvalidTarget;
         if (faction == Chosen)
             return EconomyResult.MaxLevel;
-        return economy.CheckCost(CostOf(faction));
+        return _economy.CheckCost(CostOf(faction));
     }
 
     public EconomyResult Choose(Faction faction)
@@ -48,7 +48,7 @@ public sealed class PlayerFaction(BaseEconomy economy, FactionRules? rules = nul
 
         var cost = CostOf(faction);
         if (!cost.IsZero)
-            economy.Pay(cost);
+            _economy.Pay(cost);
         Chosen = faction;
         Changed?.Invoke();
         return EconomyResult.Ok;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Core;
 
-/// <summary>One building on the grid, as it is saved. Times are Unix seconds; an end of 0 means no timer runs.</summary>
+/// <summary>
+/// One building on the grid, as it is saved. Times are Unix seconds; an end of 0 means no timer runs.
+/// </summary>
 public sealed class PlacedBuilding
 {
     public int id;

@@ -60,7 +60,9 @@ public sealed partial class BaseEconomy
         WalletChanged?.Invoke();
     }
 
-    /// <summary>Adds what fits under the caps and returns it; the rest is lost. A grant never takes anything away.</summary>
+    /// <summary>
+    /// Adds what fits under the caps and returns it; the rest is lost. A grant never takes anything away.
+    /// </summary>
     public ResourceBundle Grant(ResourceBundle amount)
     {
         var added = ResourceBundle.Min(amount.AtLeastZero(), Room);

@@ -66,7 +66,9 @@ public sealed partial class BaseEconomy
         return layout;
     }
 
-    /// <summary>Loads a save, finishes what ended while it was closed, and returns how many buildings were skipped.</summary>
+    /// <summary>
+    /// Loads a save, finishes what ended while it was closed, and returns how many buildings were skipped.
+    /// </summary>
     public int LoadLayout(BaseLayout? layout, long now)
     {
         var skipped = Restore(layout, now);

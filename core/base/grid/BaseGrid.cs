@@ -5,7 +5,7 @@ public sealed class BaseGrid
 {
     public const int Empty = 0;
 
-    private readonly int[] cells;
+    private readonly int[] _cells;
 
     public BaseGrid(int width, int height)
     {
@@ -14,7 +14,7 @@ public sealed class BaseGrid
 
         Width = width;
         Height = height;
-        cells = new int[width * height];
+        _cells = new int[width * height];
     }
 
     public int Width { get; }
@@ -26,7 +26,7 @@ public sealed class BaseGrid
         size is { w: >= 1, h: >= 1 } && IsInside(origin) && size.w <= Width - origin.x && size.h <= Height - origin.y;
 
     /// <summary>The id of the building on a cell; <see cref="Empty"/> outside the grid.</summary>
-    public int GetAt(GridCoord cell) => IsInside(cell) ? cells[cell.x + cell.y * Width] : Empty;
+    public int GetAt(GridCoord cell) => IsInside(cell) ? _cells[cell.x + cell.y * Width] : Empty;
 
     public bool CanPlace(GridCoord origin, GridSize size, int ignoreId = Empty)
     {
@@ -44,7 +44,7 @@ public sealed class BaseGrid
     public void Fill(GridCoord origin, GridSize size, int id)
     {
         if (id == Empty)
-            throw new ArgumentException("Use Clear to empty cells.", nameof(id));
+            throw new ArgumentException("Use Clear to empty _cells.", nameof(id));
         if (!CanPlace(origin, size, id))
             throw new InvalidOperationException($"Cannot fill {size} at {origin}.");
         Write(origin, size, id);
@@ -64,5 +64,5 @@ public sealed class BaseGrid
     }
 
     private Span<int> Row(GridCoord origin, GridSize size, int row) =>
-        cells.AsSpan(origin.x + (origin.y + row) * Width, size.w);
+        _cells.AsSpan(origin.x + (origin.y + row) * Width, size.w);
 }

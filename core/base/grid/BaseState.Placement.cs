@@ -26,7 +26,7 @@ public sealed partial class BaseState
 
         placed = new PlacedBuilding
         {
-            id = nextId++,
+            id = _nextId++,
             typeId = typeId,
             x = origin.x,
             y = origin.y,

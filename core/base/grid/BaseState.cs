@@ -2,18 +2,20 @@ using System.Runtime.InteropServices;
 
 namespace Zarvikon.Core;
 
-/// <summary>The buildings of the base. Every footprint lies inside the grid, and its cells hold the building's id.</summary>
+/// <summary>
+/// The buildings of the base. Every footprint lies inside the grid, and its cells hold the building's id.
+/// </summary>
 public sealed partial class BaseState
 {
-    private readonly Dictionary<string, BuildingRule> rules = [];
-    private readonly List<PlacedBuilding> buildings = [];
-    private int nextId = 1;
+    private readonly Dictionary<string, BuildingRule> _rules = [];
+    private readonly List<PlacedBuilding> _buildings = [];
+    private int _nextId = 1;
 
     public BaseState(int width, int height, IEnumerable<BuildingRule> rules)
     {
         Grid = new BaseGrid(width, height);
         foreach (var rule in rules)
-            this.rules[rule.TypeId] = rule;
+            _rules[rule.TypeId] = rule;
     }
 
     public event Action<PlacedBuilding>? Placed;
@@ -23,16 +25,16 @@ public sealed partial class BaseState
     public BaseGrid Grid { get; }
 
     /// <summary>Every building, in the order they were added.</summary>
-    public IReadOnlyList<PlacedBuilding> Buildings => buildings;
+    public IReadOnlyList<PlacedBuilding> Buildings => _buildings;
 
     /// <summary>The same buildings for loops that run every tick and must not allocate.</summary>
-    public ReadOnlySpan<PlacedBuilding> BuildingSpan => CollectionsMarshal.AsSpan(buildings);
+    public ReadOnlySpan<PlacedBuilding> BuildingSpan => CollectionsMarshal.AsSpan(_buildings);
 
-    public BuildingRule? GetRule(string? typeId) => typeId is null ? null : rules.GetValueOrDefault(typeId);
+    public BuildingRule? GetRule(string? typeId) => typeId is null ? null : _rules.GetValueOrDefault(typeId);
 
     public PlacedBuilding? Get(int id)
     {
-        foreach (var building in buildings)
+        foreach (var building in _buildings)
         {
             if (building.id == id)
                 return building;
@@ -42,15 +44,15 @@ public sealed partial class BaseState
 
     public PlacedBuilding? GetAt(GridCoord cell) => Get(Grid.GetAt(cell));
 
-    public int CountOf(string? typeId) => buildings.Count(building => building.typeId == typeId);
+    public int CountOf(string? typeId) => _buildings.Count(building => building.typeId == typeId);
 
-    public GridSize SizeOf(PlacedBuilding building) => rules[building.typeId].Size;
+    public GridSize SizeOf(PlacedBuilding building) => _rules[building.typeId].Size;
 
     /// <summary>The building of a type with the highest level, the earliest among equals.</summary>
     public PlacedBuilding? Highest(string? typeId)
     {
         PlacedBuilding? highest = null;
-        foreach (var building in buildings)
+        foreach (var building in _buildings)
         {
             if (building.typeId == typeId && (highest is null || building.level > highest.level))
                 highest = building;
@@ -64,24 +66,24 @@ public sealed partial class BaseState
             return false;
 
         Grid.Clear(building.Origin, SizeOf(building));
-        buildings.Remove(building);
+        _buildings.Remove(building);
         Removed?.Invoke(building);
         return true;
     }
 
     public BaseLayout ToLayout()
     {
-        var copies = buildings.ConvertAll(building => building.Clone());
+        var copies = _buildings.ConvertAll(building => building.Clone());
         copies.Sort((a, b) => a.id.CompareTo(b.id));
-        return new BaseLayout { nextId = nextId, buildings = copies };
+        return new BaseLayout { nextId = _nextId, buildings = copies };
     }
 
     /// <summary>Replaces the buildings by the saved ones and returns how many of those could not be placed.</summary>
     public int LoadLayout(BaseLayout? layout)
     {
-        while (buildings.Count > 0)
-            Remove(buildings[0].id);
-        nextId = 1;
+        while (_buildings.Count > 0)
+            Remove(_buildings[0].id);
+        _nextId = 1;
         if (layout is null)
             return 0;
 
@@ -94,16 +96,16 @@ public sealed partial class BaseState
             )
                 continue;
             Add(saved.Clone());
-            nextId = Math.Max(nextId, saved.id + 1);
+            _nextId = Math.Max(_nextId, saved.id + 1);
         }
-        nextId = Math.Max(nextId, layout.nextId);
-        return layout.buildings.Count - buildings.Count;
+        _nextId = Math.Max(_nextId, layout.nextId);
+        return layout.buildings.Count - _buildings.Count;
     }
 
     private void Add(PlacedBuilding building)
     {
         Grid.Fill(building.Origin, SizeOf(building), building.id);
-        buildings.Add(building);
+        _buildings.Add(building);
         Placed?.Invoke(building);
     }
 }

@@ -4,7 +4,9 @@ public sealed partial class Bag
 {
     private const long NoTimer = -1;
 
-    /// <summary>Seconds left on the timer that a speed-up would cut: 0 when it is idle, -1 when there is none.</summary>
+    /// <summary>
+    /// Seconds left on the timer that a speed-up would cut: 0 when it is idle, -1 when there is none.
+    /// </summary>
     public static long Remaining(GameSession session, SpeedTarget target, int id, long now) =>
         target switch
         {

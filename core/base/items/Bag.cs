@@ -3,18 +3,20 @@ namespace Zarvikon.Core;
 /// <summary>The items the player holds.</summary>
 public sealed partial class Bag(ItemRules? rules = null)
 {
-    private readonly SortedList<string, long> counts = new(StringComparer.Ordinal);
+    private readonly SortedList<string, long> _counts = new(StringComparer.Ordinal);
 
     public event Action? Changed;
 
     public ItemRules Rules { get; } = rules ?? new();
 
     /// <summary>Each item held and its count, in id order.</summary>
-    public IEnumerable<KeyValuePair<string, long>> All => counts;
+    public IEnumerable<KeyValuePair<string, long>> All => _counts;
 
-    public long Count(string? id) => id is null ? 0 : counts.GetValueOrDefault(id);
+    public long Count(string? id) => id is null ? 0 : _counts.GetValueOrDefault(id);
 
-    /// <summary>Adds items. An id that is not in the table is ignored, so old rewards vanish instead of failing.</summary>
+    /// <summary>
+    /// Adds items. An id that is not in the table is ignored, so old rewards vanish instead of failing.
+    /// </summary>
     public void Add(string id, long count)
     {
         if (Store(id, count))
@@ -28,9 +30,9 @@ public sealed partial class Bag(ItemRules? rules = null)
             return false;
 
         if (held == count)
-            counts.Remove(id);
+            _counts.Remove(id);
         else
-            counts[id] = held - count;
+            _counts[id] = held - count;
         Changed?.Invoke();
         return true;
     }
@@ -38,11 +40,11 @@ public sealed partial class Bag(ItemRules? rules = null)
     public bool Spend(string id, long count) => Take(id, count);
 
     public void WriteTo(BaseLayout layout) =>
-        layout.items = [.. counts.Select(held => new ItemStack(held.Key, held.Value))];
+        layout.items = [.. _counts.Select(held => new ItemStack(held.Key, held.Value))];
 
     public void Load(BaseLayout? layout)
     {
-        counts.Clear();
+        _counts.Clear();
         foreach (var stack in layout?.items ?? [])
         {
             if (stack is not null)
@@ -54,7 +56,7 @@ public sealed partial class Bag(ItemRules? rules = null)
     {
         if (count <= 0 || Rules.Spec(id) is null)
             return false;
-        counts[id] = Saturating.Add(Count(id), count);
+        _counts[id] = Saturating.Add(Count(id), count);
         return true;
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class ResearchLab
             return EconomyResult.Working;
         if (lab.IsBusy)
             return EconomyResult.Busy;
-        if (!economy.Wallet.Covers(spec.Cost))
+        if (!_economy.Wallet.Covers(spec.Cost))
             return EconomyResult.NotEnoughResources;
         return MedalsHeld < spec.Medals ? EconomyResult.NotEnoughItems : EconomyResult.Ok;
     }
@@ -54,7 +54,7 @@ public sealed partial class ResearchLab
         var node = Rules.Get(id)!;
         var next = Level(id) + 1;
         var spec = node.Level(next)!;
-        economy.Pay(spec.Cost);
+        _economy.Pay(spec.Cost);
         Medals?.Take(ItemRules.DuelMedal, spec.Medals);
         SetActive(id, now, now + Seconds(node, next));
         NotifyChanged();
@@ -66,13 +66,13 @@ public sealed partial class ResearchLab
 
     public double Progress(long now) => IsResearching ? Countdown.Progress(ActiveStart, ActiveEnd, now) : 0;
 
-    public long FinishCost(long now) => economy.FinishCostFor(Remaining(now));
+    public long FinishCost(long now) => _economy.FinishCostFor(Remaining(now));
 
     public EconomyResult TryFinishNow(long now)
     {
         if (!IsResearching)
             return EconomyResult.NotBusy;
-        if (!economy.TryPayToFinish(Remaining(now)))
+        if (!_economy.TryPayToFinish(Remaining(now)))
             return EconomyResult.NotEnoughCredits;
 
         Complete(now);
@@ -105,8 +105,8 @@ public sealed partial class ResearchLab
         if (node is not null)
         {
             // A production research counts only from the moment it is done.
-            economy.BankAll(at);
-            levels[node.Id] = Level(node.Id) + 1;
+            _economy.BankAll(at);
+            _levels[node.Id] = Level(node.Id) + 1;
             Recompute();
             Completed?.Invoke(node, Level(node.Id));
         }
@@ -120,6 +120,6 @@ public sealed partial class ResearchLab
     private void NotifyChanged()
     {
         Changed?.Invoke();
-        economy.NotifyChanged(Lab);
+        _economy.NotifyChanged(Lab);
     }
 }

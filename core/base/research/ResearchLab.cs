@@ -3,9 +3,9 @@ namespace Zarvikon.Core;
 /// <summary>What the player has researched, and the bonuses it gives.</summary>
 public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules) : IBonusSource
 {
-    private readonly BaseEconomy economy = economy ?? throw new ArgumentNullException(nameof(economy));
-    private readonly SortedList<string, int> levels = new(StringComparer.Ordinal);
-    private readonly Dictionary<Stat, double> bonuses = [];
+    private readonly BaseEconomy _economy = economy ?? throw new ArgumentNullException(nameof(economy));
+    private readonly SortedList<string, int> _levels = new(StringComparer.Ordinal);
+    private readonly Dictionary<Stat, double> _bonuses = [];
 
     public event Action? Changed;
 
@@ -18,15 +18,15 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
     public Bag? Medals { get; set; }
     public long MedalsHeld => Medals?.Count(ItemRules.DuelMedal) ?? 0;
 
-    public PlacedBuilding? Lab => economy.Base.Highest(Rules.LabTypeId);
+    public PlacedBuilding? Lab => _economy.Base.Highest(Rules.LabTypeId);
     public int LabLevel => Lab?.level ?? 0;
-    public int TotalLevels => levels.Values.Sum();
+    public int TotalLevels => _levels.Values.Sum();
 
     public static double BonusAt(ResearchNode node, int level) => node.PerLevel * level;
 
-    public int Level(string? id) => id is null ? 0 : levels.GetValueOrDefault(id);
+    public int Level(string? id) => id is null ? 0 : _levels.GetValueOrDefault(id);
 
-    public double Bonus(Stat stat) => bonuses.GetValueOrDefault(stat);
+    public double Bonus(Stat stat) => _bonuses.GetValueOrDefault(stat);
 
     public bool IsBranchOpen(ResearchBranch branch) => LabLevel > 0 && LabLevel >= Rules.LabLevelFor(branch);
 
@@ -35,7 +35,7 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
 
     public void WriteTo(BaseLayout layout)
     {
-        layout.research = [.. levels.Select(node => new ResearchLevel(node.Key, node.Value))];
+        layout.research = [.. _levels.Select(node => new ResearchLevel(node.Key, node.Value))];
         layout.researchId = ActiveId;
         layout.researchStart = ActiveStart;
         layout.researchEnd = ActiveEnd;
@@ -52,11 +52,11 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
     /// <summary>Loads without finishing the running research, for a caller that orders it among the upgrades.</summary>
     internal void Restore(BaseLayout? layout)
     {
-        levels.Clear();
+        _levels.Clear();
         foreach (var saved in layout?.research ?? [])
         {
             if (saved.level > 0 && Rules.Get(saved.id) is { MaxLevel: > 0 } node)
-                levels[node.Id] = Math.Min(saved.level, node.MaxLevel);
+                _levels[node.Id] = Math.Min(saved.level, node.MaxLevel);
         }
         Recompute();
 
@@ -68,11 +68,11 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
 
     private void Recompute()
     {
-        bonuses.Clear();
-        foreach (var (id, level) in levels)
+        _bonuses.Clear();
+        foreach (var (id, level) in _levels)
         {
             if (Rules.Get(id) is { Stat: not Stat.None } node)
-                bonuses[node.Stat] = Bonus(node.Stat) + BonusAt(node, Math.Min(level, node.MaxLevel));
+                _bonuses[node.Stat] = Bonus(node.Stat) + BonusAt(node, Math.Min(level, node.MaxLevel));
         }
     }
 }

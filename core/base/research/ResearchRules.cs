@@ -10,18 +10,18 @@ public sealed class ResearchRules
     /// <summary>The lab level that opens each branch; a branch left out opens at level 1.</summary>
     public readonly OrderedDictionary<ResearchBranch, int> BranchLabLevel = [];
 
-    private readonly OrderedDictionary<string, ResearchNode> nodes = [];
+    private readonly OrderedDictionary<string, ResearchNode> _nodes = [];
 
-    public IReadOnlyList<ResearchNode> Nodes => nodes.Values;
+    public IReadOnlyList<ResearchNode> Nodes => _nodes.Values;
 
     /// <summary>Appends a node; an older one with the same id leaves the tree.</summary>
     public void Add(ResearchNode node)
     {
-        nodes.Remove(node.Id);
-        nodes.Add(node.Id, node);
+        _nodes.Remove(node.Id);
+        _nodes.Add(node.Id, node);
     }
 
-    public ResearchNode? Get(string? id) => id is not null && nodes.TryGetValue(id, out var node) ? node : null;
+    public ResearchNode? Get(string? id) => id is not null && _nodes.TryGetValue(id, out var node) ? node : null;
 
     public int LabLevelFor(ResearchBranch branch) => BranchLabLevel.GetValueOrDefault(branch, 1);
 

@@ -34,7 +34,9 @@ public sealed partial class GameCommand
     public int retreat;
     public string hero = "";
 
-    /// <summary>Whether only the server may issue this. The runner does not check: whoever takes commands in must.</summary>
+    /// <summary>
+    /// Whether only the server may issue this. The runner does not check: whoever takes commands in must.
+    /// </summary>
     public bool IsServerOnly =>
         kind
             is CommandKind.RaidReturn

@@ -17,7 +17,9 @@ public static class RulesSync
         return NetFormat.Sum(hash.Value);
     }
 
-    /// <summary>The text of a <see cref="RulesMessage"/> that carries the pack's text exactly as it was hashed.</summary>
+    /// <summary>
+    /// The text of a <see cref="RulesMessage"/> that carries the pack's text exactly as it was hashed.
+    /// </summary>
     public static string Message(string hash, string rulesText) =>
         $$"""{"t":"rules","hash":"{{hash}}","pack":{{rulesText}}}""";
 }

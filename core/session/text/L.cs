@@ -7,9 +7,9 @@ public static class L
 {
     public static Lang Language;
 
-    private static IReadOnlyDictionary<string, string>? dataTable;
-    private static Func<string, string?>? dataFallback;
-    private static Func<string, string?>? nameLookup;
+    private static IReadOnlyDictionary<string, string>? _dataTable;
+    private static Func<string, string?>? _dataFallback;
+    private static Func<string, string?>? _nameLookup;
 
     public static bool English => Language == Lang.English;
 
@@ -25,9 +25,9 @@ public static class L
         Func<string, string?>? names
     )
     {
-        dataTable = table;
-        dataFallback = fallback;
-        nameLookup = names;
+        _dataTable = table;
+        _dataFallback = fallback;
+        _nameLookup = names;
     }
 
     /// <summary>A text of the rules in the current language; the Arabic when no English is known.</summary>
@@ -36,11 +36,11 @@ public static class L
     {
         if (!English || string.IsNullOrEmpty(ar))
             return ar;
-        return dataTable?.GetValueOrDefault(ar) ?? dataFallback?.Invoke(ar) ?? ar;
+        return _dataTable?.GetValueOrDefault(ar) ?? _dataFallback?.Invoke(ar) ?? ar;
     }
 
     /// <summary>A proper name in the current language; the name itself when no English is known.</summary>
     [return: NotNullIfNotNull(nameof(name))]
     public static string? Name(string? name) =>
-        English && !string.IsNullOrEmpty(name) ? nameLookup?.Invoke(name) ?? name : name;
+        English && !string.IsNullOrEmpty(name) ? _nameLookup?.Invoke(name) ?? name : name;
 }

@@ -6,13 +6,13 @@ public class BagTests
 {
     private const int Reactor = 2;
 
-    private readonly GameSession game = With(3, ("reactor", 1));
+    private readonly GameSession _game = With(3, ("reactor", 1));
 
     public BagTests()
     {
-        foreach (var item in game.Bag.Rules.items)
-            game.Bag.Add(item.id, 5);
-        game.SetWallet(new() { energy = 200, alloy = 200 });
+        foreach (var item in _game.Bag.Rules.items)
+            _game.Bag.Add(item.id, 5);
+        _game.SetWallet(new() { energy = 200, alloy = 200 });
     }
 
     [Theory]
@@ -29,52 +29,54 @@ public class BagTests
     [InlineData("relocate", 1, SpeedTarget.Any, 0, EconomyResult.InvalidTarget)]
     public void A_refused_item_is_kept(string item, long count, SpeedTarget target, int id, EconomyResult expected)
     {
-        var before = game.Saved();
+        var before = _game.Saved();
 
-        Assert.Equal(expected, game.Bag.Use(game, item, count, target, id, Start, "ironsmith"));
-        Assert.Equal(before, game.Saved());
+        Assert.Equal(expected, _game.Bag.Use(_game, item, count, target, id, Start, "ironsmith"));
+        Assert.Equal(before, _game.Saved());
     }
 
     [Fact]
     public void No_more_speed_ups_are_used_than_the_timer_needs()
     {
-        game.Run(GameCommand.Upgrade(Reactor));
-        game.Building(Reactor).timerEnd = Start + 90 * 60;
+        _game.Run(GameCommand.Upgrade(Reactor));
+        _game.Building(Reactor).timerEnd = Start + 90 * 60;
 
-        game.Run(GameCommand.UseItem("speed_1h", 5, SpeedTarget.Build, Reactor));
+        _game.Run(GameCommand.UseItem("speed_1h", 5, SpeedTarget.Build, Reactor));
 
-        Assert.Equal((3, 2), (game.Bag.Count("speed_1h"), game.Building(Reactor).level));
+        Assert.Equal((3, 2), (_game.Bag.Count("speed_1h"), _game.Building(Reactor).level));
     }
 
     [Fact]
     public void Shields_extend_the_peace_but_not_while_a_rally_is_out()
     {
-        game.Pvp.GrantPeace(Start + Hour);
-        game.Run(GameCommand.UseBagItem("shield_8h", 2));
-        Assert.Equal(Start + 17 * Hour, game.Pvp.PeaceUntil);
+        _game.Pvp.GrantPeace(Start + Hour);
+        _game.Run(GameCommand.UseBagItem("shield_8h", 2));
+        Assert.Equal(Start + 17 * Hour, _game.Pvp.PeaceUntil);
 
-        game.Army.Grant(UnitClass.Armor, 1, 1);
-        game.Run(GameCommand.Rally(WorldMap.OwnBaseId, 1, [new(UnitClass.Armor, 1, 1)], withCores: false));
-        Assert.Equal(EconomyResult.Blocked, game.Run(GameCommand.UseBagItem("shield_8h", 1)));
+        _game.Army.Grant(UnitClass.Armor, 1, 1);
+        _game.Run(GameCommand.Rally(WorldMap.OwnBaseId, 1, [new(UnitClass.Armor, 1, 1)], withCores: false));
+        Assert.Equal(EconomyResult.Blocked, _game.Run(GameCommand.UseBagItem("shield_8h", 1)));
     }
 
     [Fact]
     public void Boxes_are_scaled_to_the_core_and_shards_go_to_the_chosen_hero()
     {
-        game.Building(1).level = 10;
+        _game.Building(1).level = 10;
 
-        game.Run(GameCommand.UseBagItem("box_energy", 2));
-        game.Run(GameCommand.UseBagItem("anyshard_epic", 4, hero: "hammer"));
+        _game.Run(GameCommand.UseBagItem("box_energy", 2));
+        _game.Run(GameCommand.UseBagItem("anyshard_epic", 4, hero: "hammer"));
 
-        Assert.Equal(200 + 2 * 12_000, game.Economy.Wallet.energy);
-        Assert.Equal(4, game.Cores.State("gatling")!.shards);
+        Assert.Equal(200 + 2 * 12_000, _game.Economy.Wallet.energy);
+        Assert.Equal(4, _game.Cores.State("gatling")!.shards);
     }
 
     [Fact]
     public void Loading_adds_up_duplicates_and_drops_unknown_items()
     {
-        game.Bag.Load(new() { items = [new("speed_1h", 2), new("elixir", 1), new("relocate", 0), new("speed_1h", 3)] });
+        _game.Bag.Load(
+            new() { items = [new("speed_1h", 2), new("elixir", 1), new("relocate", 0), new("speed_1h", 3)] }
+        );
 
-        Assert.Equal([new("speed_1h", 5)], game.Bag.All);
+        Assert.Equal([new("speed_1h", 5)], _game.Bag.All);
     }
 }

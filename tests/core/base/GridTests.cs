@@ -2,7 +2,7 @@ namespace Zarvikon.Core.Tests;
 
 public class GridTests
 {
-    private readonly BaseState state = new(6, 6, [new("hall", new(2, 2), 1), new("post", new(1, 1), 30)]);
+    private readonly BaseState _state = new(6, 6, [new("hall", new(2, 2), 1), new("post", new(1, 1), 30)]);
 
     [Theory]
     [InlineData("hall", 4, 4, 0, PlaceResult.LimitReached)]
@@ -22,7 +22,7 @@ public class GridTests
     {
         Place("hall", 0, 0);
 
-        Assert.Equal(expected, state.Check(type, new(x, y), moving));
+        Assert.Equal(expected, _state.Check(type, new(x, y), moving));
     }
 
     [Fact]
@@ -30,17 +30,17 @@ public class GridTests
     {
         var hall = Place("hall", 0, 0);
 
-        state.TryMove(hall.id, new(1, 1));
+        _state.TryMove(hall.id, new(1, 1));
 
-        Assert.Null(state.GetAt(new(0, 0)));
-        Assert.Same(hall, state.GetAt(new(2, 2)));
+        Assert.Null(_state.GetAt(new(0, 0)));
+        Assert.Same(hall, _state.GetAt(new(2, 2)));
     }
 
     [Fact]
     public void The_search_for_a_free_spot_prefers_sides_to_corners_in_scan_order()
     {
         List<GridCoord> found = [];
-        while (found.Count < 6 && state.TryFindFreeOrigin("post", new(3, 3), out var origin))
+        while (found.Count < 6 && _state.TryFindFreeOrigin("post", new(3, 3), out var origin))
             found.Add(Place("post", origin.x, origin.y).Origin);
 
         Assert.Equal("(3,3) (3,2) (2,3) (4,3) (3,4) (2,2)", string.Join(' ', found));
@@ -53,11 +53,11 @@ public class GridTests
         Place("post", 1, 0);
         List<GridCoord> path = [];
 
-        Assert.True(BasePaths.Find(state.Grid, new(0, 0), new(3, 0), path));
+        Assert.True(BasePaths.Find(_state.Grid, new(0, 0), new(3, 0), path));
         Assert.Equal("(0,0) (0,1) (1,1) (2,1) (3,1) (3,0)", string.Join(' ', path));
 
         Place("post", 0, 1);
-        Assert.False(BasePaths.Find(state.Grid, new(0, 0), new(3, 0), path));
+        Assert.False(BasePaths.Find(_state.Grid, new(0, 0), new(3, 0), path));
         Assert.Empty(path);
     }
 
@@ -76,14 +76,14 @@ public class GridTests
         );
         layout.nextId = savedNextId;
 
-        Assert.Equal(4, state.LoadLayout(layout));
+        Assert.Equal(4, _state.LoadLayout(layout));
         Place("post", 5, 5);
-        Assert.Equal([3, 7, nextId], state.ToLayout().buildings.Select(building => building.id));
+        Assert.Equal([3, 7, nextId], _state.ToLayout().buildings.Select(building => building.id));
     }
 
     private PlacedBuilding Place(string type, int x, int y)
     {
-        Assert.Equal(PlaceResult.Ok, state.TryPlace(type, new(x, y), out var placed));
+        Assert.Equal(PlaceResult.Ok, _state.TryPlace(type, new(x, y), out var placed));
         return placed!;
     }
 }

@@ -2,7 +2,9 @@ namespace Zarvikon.Core.Tests;
 
 public class ChecksumTests
 {
-    /// <summary>A save in which every section of the checksum is present, each number different from its neighbours.</summary>
+    /// <summary>
+    /// A save in which every section of the checksum is present, each number different from its neighbours.
+    /// </summary>
     private const string FullSave = """
         {"version":8,"nextId":3,"wallet":{"energy":1,"alloy":2,"data":3,"quantum":4,"credits":-5},"savedAt":5,
         "buildings":[{"id":1,"typeId":"core","x":2,"y":3,"level":4,"timerStart":5,"timerEnd":6,"producedSince":7,

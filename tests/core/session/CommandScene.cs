@@ -140,11 +140,11 @@ internal sealed class CommandScene
         CardClaim        => NextDay(After(PurchaseGrant, GameCommand.CardClaim())),
         FundClaim        => WithFundStepDue(),
 
-        RaidReturn       => new() { kind = kind, id = Arrived(Prepare(Send)), units = Survivors, wounded = Wounded, won = true },
+        RaidReturn       => RaidWon(Arrived(Prepare(Send))),
         RaidDefend       => new() { kind = kind, units = Squad, wounded = Wounded, bundle = Goods },
-        RallyLaunch      => new() { kind = kind, id = Arrived(Muster()), x = EnemySite, until = Now + 60, seconds = 60 },
+        RallyLaunch      => new() { kind = kind, id = Arrived(Muster()), x = EnemySite, until = Now + 60 },
         MarchHome        => new() { kind = kind, id = Arrived(Muster()) },
-        GarrisonHit      => new() { kind = kind, id = Arrived(GameCommand.Reinforce(AllySite, Squad)), units = Survivors },
+        GarrisonHit      => new() { kind = kind, id = Arrived(Reinforce()), units = Survivors },
         Relocate         => new() { kind = kind, typeId = "Item", x = 5, y = 5 },
         AllianceHelp     => After(Upgrade, new() { kind = kind, id = Reactor, count = 60 }),
         AllianceTech     => new() { kind = kind, levels = [1, 2] },
@@ -154,9 +154,22 @@ internal sealed class CommandScene
         ArenaWeek        => After(ArenaResult, new() { kind = kind, count = 3000 }),
         ConvoyRaided     => After(ConvoySend, new() { kind = kind, id = 1, count = 2, typeId = "Raider" }),
         PurchaseGrant    => GameCommand.PurchaseGrant(ProductCatalog.Card),
-        AllianceDonate or AllianceGift or EventReward or ConvoyLoot => new() { kind = kind, won = true, bundle = Goods },
+        AllianceDonate or AllianceGift or EventReward or ConvoyLoot
+                         => new() { kind = kind, won = true, bundle = Goods },
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
+
+    private static GameCommand RaidWon(int marchId) =>
+        new()
+        {
+            kind = RaidReturn,
+            id = marchId,
+            units = Survivors,
+            wounded = Wounded,
+            won = true,
+        };
+
+    private static GameCommand Reinforce() => GameCommand.Reinforce(AllySite, Squad);
 
     private static GameCommand Muster() => GameCommand.Rally(WorldMap.OwnBaseId, 1, Squad, withCores: false);
 

@@ -8,7 +8,9 @@ public class TickCadenceTests
     private const long Minute = 60;
     private const long Hour = 3600;
 
-    /// <summary>Each step waits, then gives a command. No nest or node is emptied, as their timers expire by tick.</summary>
+    /// <summary>
+    /// Each step waits, then gives a command. No nest or node is emptied, as their timers expire by tick.
+    /// </summary>
     private static readonly (long Wait, Func<GameSession, GameCommand> Command)[] Script =
     [
         (0, game => GameCommand.Collect(game.Building("reactor").id)),
@@ -63,7 +65,9 @@ public class TickCadenceTests
         return game;
     }
 
-    /// <summary>Plays the script, passing each wait in the given way, and gives the checksum after every command.</summary>
+    /// <summary>
+    /// Plays the script, passing each wait in the given way, and gives the checksum after every command.
+    /// </summary>
     private static List<(CommandKind, ulong)> Play(Func<GameSession, long, long, GameSession> pass)
     {
         var game = SampleGames.Of(GamePlan.Mid with { Busy = false, Marches = 0 });
