@@ -59,6 +59,8 @@ public sealed partial class WorldService
         {
             march.units = [.. march.units.Present()];
             march.items = [.. march.items.Present()];
+            if (!Enum.IsDefined(march.gatherResource))
+                march.gatherResource = default;
             _marches.Add(march);
             _nextId = Math.Max(_nextId, march.id + 1);
         }

@@ -88,6 +88,22 @@ public sealed class WorldSaveTests
         Assert.Equal(10, outpost.Send(outpost.WeakNest(), MarchKind.Scout).id);
     }
 
+    [Theory]
+    [InlineData(MarchState.Outbound)]
+    [InlineData(MarchState.Gathering)]
+    public void A_saved_march_with_unknown_numbers_still_brings_its_robots_home(MarchState state)
+    {
+        _outpost.Send(_outpost.SmallNode(), MarchKind.Gather, 10);
+        var save = _outpost.Save();
+        var march = save.marches[0];
+        (march.state, march.kind, march.gatherResource) = (state, (MarchKind)42, (ResourceType)42);
+        var outpost = new Outpost(arrange: layout => (layout.world, layout.army) = (save, []));
+
+        outpost.World.Tick(Start + GameDay.Seconds);
+
+        Assert.Equal(10, outpost.ArmorAtHome);
+    }
+
     [Fact]
     public void A_save_with_no_seed_gets_a_new_world_but_keeps_its_moves()
     {
