@@ -14,11 +14,15 @@ public sealed partial class RulesPack
             army = PartOf(StarterArmy.Create()),
             research = PartOf(StarterResearch.Create()),
         };
-
-        // These two take their prices from the buildings, so they come last.
-        pack.companion = CompanionRules.Create(pack);
-        pack.events.season?.flavour = FlavourRules.Create(pack);
+        pack.PriceFromBuildings();
         return pack;
+    }
+
+    /// <summary>Fills the parts that take their prices from the buildings, so it comes after the economy.</summary>
+    internal void PriceFromBuildings()
+    {
+        companion = CompanionRules.Create(this);
+        events.season?.flavour = FlavourRules.Create(this);
     }
 
     private static EconomyPart PartOf(EconomyRules rules)
@@ -49,7 +53,7 @@ public sealed partial class RulesPack
         return part;
     }
 
-    private static ResearchPart PartOf(ResearchRules rules)
+    internal static ResearchPart PartOf(ResearchRules rules)
     {
         var part = new ResearchPart { labTypeId = rules.LabTypeId, nodes = [.. rules.Nodes] };
         foreach (var (branch, labLevel) in rules.BranchLabLevel)

@@ -82,19 +82,7 @@ public sealed partial class RulesPack
             shieldUntil = now + pvp.beginnerShieldSeconds,
         };
         if (economy.footprints.FindLast(row => row.typeId == economy.coreTypeId) is { } core)
-        {
-            layout.buildings.Add(
-                new PlacedBuilding
-                {
-                    id = layout.nextId++,
-                    typeId = core.typeId,
-                    x = (economy.gridW - core.w) / 2,
-                    y = (economy.gridH - core.h) / 2,
-                    level = 1,
-                    producedSince = now,
-                }
-            );
-        }
+            layout.AddCentredCore(core.typeId, new(core.w, core.h), new(economy.gridW, economy.gridH), now);
         return layout;
     }
 }
