@@ -6,6 +6,8 @@ public static class GameStart
     /// <summary>Once for each app. Whatever outlives a scene reload starts afresh here.</summary>
     public static void Launch(App app)
     {
+        GameClock.Reset();
+        RewardShown.CoreLevel = null;
         Haptics.Reset();
         HeroVoice.Reset();
         RobotVoice.Reset();

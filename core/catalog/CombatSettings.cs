@@ -14,27 +14,31 @@ public sealed class CombatSettings
     public double repairCostShare = 0.25;
     public double repairTimeShare = 0.25;
 
-    public static CombatSettings From(CombatRules rules) => new() {
-maxRounds = rules.MaxRounds,
-defenseWeight = rules.DefenseWeight,
-damageScale = rules.DamageScale,
-counterBonus = rules.CounterBonus,
-defenderRepairShare = rules.DefenderRepairShare,
-attackerRepairShare = rules.AttackerRepairShare,
-rustRepairShare = rules.RustRepairShare,
-repairCostShare = rules.RepairCostShare,
-repairTimeShare = rules.RepairTimeShare,
-};
+    public static CombatSettings From(CombatRules rules) =>
+        new()
+        {
+            maxRounds = rules.MaxRounds,
+            defenseWeight = rules.DefenseWeight,
+            damageScale = rules.DamageScale,
+            counterBonus = rules.CounterBonus,
+            defenderRepairShare = rules.DefenderRepairShare,
+            attackerRepairShare = rules.AttackerRepairShare,
+            rustRepairShare = rules.RustRepairShare,
+            repairCostShare = rules.RepairCostShare,
+            repairTimeShare = rules.RepairTimeShare,
+        };
 
-    public CombatRules CreateRules() => new() {
-MaxRounds = maxRounds,
-DefenseWeight = defenseWeight,
-DamageScale = damageScale,
-CounterBonus = counterBonus,
-DefenderRepairShare = defenderRepairShare,
-AttackerRepairShare = attackerRepairShare,
-RustRepairShare = rustRepairShare,
-RepairCostShare = repairCostShare,
-RepairTimeShare = repairTimeShare,
-};
+    public CombatRules CreateRules() =>
+        new()
+        {
+            MaxRounds = maxRounds,
+            DefenseWeight = defenseWeight,
+            DamageScale = damageScale,
+            CounterBonus = counterBonus,
+            DefenderRepairShare = defenderRepairShare,
+            AttackerRepairShare = attackerRepairShare,
+            RustRepairShare = rustRepairShare,
+            RepairCostShare = repairCostShare,
+            RepairTimeShare = repairTimeShare,
+        };
 }

@@ -17,31 +17,38 @@ public sealed class LevelRow
     public int defenseHull;
     public List<Requirement> requirements = [];
 
-    public static LevelRow From(int level, LevelSpec spec) => new() { level = level,
-cost = spec.Cost,
-seconds = spec.Seconds,
-productionPerHour = spec.ProductionPerHour,
-bufferHours = spec.BufferHours,
-storage = spec.Storage,
-protectPercent = spec.ProtectPercent,
-trainCapacity = spec.TrainCapacity,
-repairCapacity = spec.RepairCapacity,
-defenseAttack = spec.DefenseAttack,
-defenseDefense = spec.DefenseDefense,
-defenseHull = spec.DefenseHull,
-requirements = [.. spec.Requirements], };
+    public static LevelRow From(int level, LevelSpec spec) =>
+        new()
+        {
+            level = level,
+            cost = spec.Cost,
+            seconds = spec.Seconds,
+            productionPerHour = spec.ProductionPerHour,
+            bufferHours = spec.BufferHours,
+            storage = spec.Storage,
+            protectPercent = spec.ProtectPercent,
+            trainCapacity = spec.TrainCapacity,
+            repairCapacity = spec.RepairCapacity,
+            defenseAttack = spec.DefenseAttack,
+            defenseDefense = spec.DefenseDefense,
+            defenseHull = spec.DefenseHull,
+            requirements = [.. spec.Requirements],
+        };
 
-    public LevelSpec ToSpec() => new() {
-Cost = cost,
-Seconds = seconds,
-ProductionPerHour = productionPerHour,
-BufferHours = bufferHours,
-Storage = storage,
-ProtectPercent = protectPercent,
-TrainCapacity = trainCapacity,
-RepairCapacity = repairCapacity,
-DefenseAttack = defenseAttack,
-DefenseDefense = defenseDefense,
-DefenseHull = defenseHull,
-Requirements = [.. requirements], };
+    public LevelSpec ToSpec() =>
+        new()
+        {
+            Cost = cost,
+            Seconds = seconds,
+            ProductionPerHour = productionPerHour,
+            BufferHours = bufferHours,
+            Storage = storage,
+            ProtectPercent = protectPercent,
+            TrainCapacity = trainCapacity,
+            RepairCapacity = repairCapacity,
+            DefenseAttack = defenseAttack,
+            DefenseDefense = defenseDefense,
+            DefenseHull = defenseHull,
+            Requirements = [.. requirements],
+        };
 }

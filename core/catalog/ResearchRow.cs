@@ -15,28 +15,36 @@ public sealed class ResearchRow
     public List<Requirement> requires = [];
     public List<ResearchLevelRow> levels = [];
 
-    public static ResearchRow From(ResearchNode node, string name) => new() { nameAr = name,
-id = node.Id,
-branch = node.Branch,
-stat = node.Stat,
-perLevel = node.PerLevel,
-labLevel = node.LabLevel,
-labStep = node.LabStep,
-column = node.Column,
-row = node.Row,
-requires = [.. node.Requires],
-levels = [.. node.Levels.Select((spec, index) => ResearchLevelRow.From(index + 1, spec))], };
+    public static ResearchRow From(ResearchNode node, string name) =>
+        new()
+        {
+            nameAr = name,
+            id = node.Id,
+            branch = node.Branch,
+            stat = node.Stat,
+            perLevel = node.PerLevel,
+            labLevel = node.LabLevel,
+            labStep = node.LabStep,
+            column = node.Column,
+            row = node.Row,
+            requires = [.. node.Requires],
+            levels = [.. node.Levels.Select((spec, index) => ResearchLevelRow.From(index + 1, spec))],
+        };
 
-    public ResearchNode ToNode() => new() {
-Id = id,
-Branch = branch,
-Stat = stat,
-PerLevel = perLevel,
-LabLevel = labLevel,
-LabStep = labStep,
-Column = column,
-Row = row,
-Requires = [.. requires], Levels = [.. levels.Select(level => level.ToSpec())], };
+    public ResearchNode ToNode() =>
+        new()
+        {
+            Id = id,
+            Branch = branch,
+            Stat = stat,
+            PerLevel = perLevel,
+            LabLevel = labLevel,
+            LabStep = labStep,
+            Column = column,
+            Row = row,
+            Requires = [.. requires],
+            Levels = [.. levels.Select(level => level.ToSpec())],
+        };
 }
 
 /// <summary>What one level of a research costs.</summary>
@@ -47,7 +55,20 @@ public sealed class ResearchLevelRow
     public long seconds;
     public long medals;
 
-    internal static ResearchLevelRow From(int level, ResearchLevelSpec spec) => new() { level = level, cost = spec.Cost, seconds = spec.Seconds, medals = spec.Medals };
+    internal static ResearchLevelRow From(int level, ResearchLevelSpec spec) =>
+        new()
+        {
+            level = level,
+            cost = spec.Cost,
+            seconds = spec.Seconds,
+            medals = spec.Medals,
+        };
 
-    internal ResearchLevelSpec ToSpec() => new() { Cost = cost, Seconds = seconds, Medals = medals };
+    internal ResearchLevelSpec ToSpec() =>
+        new()
+        {
+            Cost = cost,
+            Seconds = seconds,
+            Medals = medals,
+        };
 }

@@ -3,7 +3,12 @@ namespace Zarvikon.Core;
 /// <summary>Turns the catalogues into the pack that a session runs on. What they hold is taken unchecked.</summary>
 public static class RulesPackBuilder
 {
-    public static RulesPack Build(BuildingCatalog catalog, UnitCatalog units, ResearchTree research, CombatSettings? combat)
+    public static RulesPack Build(
+        BuildingCatalog catalog,
+        UnitCatalog units,
+        ResearchTree research,
+        CombatSettings? combat
+    )
     {
         var pack = new RulesPack
         {
@@ -41,7 +46,13 @@ public static class RulesPackBuilder
         };
 
     private static RulesPack.FootprintRow FootprintOf(BuildingDefinition definition) =>
-        new() { typeId = definition.id, w = definition.size.w, h = definition.size.h, maxCount = Math.Max(1, definition.MaxCount) };
+        new()
+        {
+            typeId = definition.id,
+            w = definition.size.w,
+            h = definition.size.h,
+            maxCount = Math.Max(1, definition.MaxCount),
+        };
 
     private static RulesPack.ArmyPart ArmyOf(UnitCatalog units) =>
         new()
@@ -53,5 +64,6 @@ public static class RulesPackBuilder
             units = [.. units.units.Select(row => row.ToSpec())],
         };
 
-    private static RulesPack.FactoryRow FactoryOf(UnitClassInfo info) => new() { unitClass = info.unitClass, factoryId = info.factoryId };
+    private static RulesPack.FactoryRow FactoryOf(UnitClassInfo info) =>
+        new() { unitClass = info.unitClass, factoryId = info.factoryId };
 }

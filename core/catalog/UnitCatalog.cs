@@ -11,7 +11,8 @@ public sealed class UnitCatalog
 
     public UnitClassInfo? Info(UnitClass unitClass) => classes.Find(info => info.unitClass == unitClass);
 
-    public UnitRow? Get(UnitClass unitClass, int tier) => units.Find(row => row.unitClass == unitClass && row.tier == tier);
+    public UnitRow? Get(UnitClass unitClass, int tier) =>
+        units.Find(row => row.unitClass == unitClass && row.tier == tier);
 
     public ArmyRules CreateRules()
     {

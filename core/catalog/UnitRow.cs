@@ -14,23 +14,32 @@ public sealed class UnitRow
     public ResourceBundle cost;
     public double seconds;
 
-    public static UnitRow From(UnitSpec spec, string name) => new() { unitClass = spec.Class, tier = spec.Tier, nameAr = name,
-attack = spec.Attack,
-defense = spec.Defense,
-hull = spec.Hull,
-speed = spec.Speed,
-load = spec.Load,
-cost = spec.Cost,
-seconds = spec.Seconds,
-};
+    public static UnitRow From(UnitSpec spec, string name) =>
+        new()
+        {
+            unitClass = spec.Class,
+            tier = spec.Tier,
+            nameAr = name,
+            attack = spec.Attack,
+            defense = spec.Defense,
+            hull = spec.Hull,
+            speed = spec.Speed,
+            load = spec.Load,
+            cost = spec.Cost,
+            seconds = spec.Seconds,
+        };
 
-    public UnitSpec ToSpec() => new() { Class = unitClass, Tier = tier,
-Attack = attack,
-Defense = defense,
-Hull = hull,
-Speed = speed,
-Load = load,
-Cost = cost,
-Seconds = seconds,
-};
+    public UnitSpec ToSpec() =>
+        new()
+        {
+            Class = unitClass,
+            Tier = tier,
+            Attack = attack,
+            Defense = defense,
+            Hull = hull,
+            Speed = speed,
+            Load = load,
+            Cost = cost,
+            Seconds = seconds,
+        };
 }

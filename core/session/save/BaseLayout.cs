@@ -85,5 +85,15 @@ public sealed class BaseLayout
 
     /// <summary>Stands a level 1 core in the middle of the grid.</summary>
     internal void AddCentredCore(string typeId, GridSize size, GridSize grid, long now) =>
-        buildings.Add(new PlacedBuilding { id = nextId++, typeId = typeId, x = (grid.w - size.w) / 2, y = (grid.h - size.h) / 2, level = 1, producedSince = now, });
+        buildings.Add(
+            new PlacedBuilding
+            {
+                id = nextId++,
+                typeId = typeId,
+                x = (grid.w - size.w) / 2,
+                y = (grid.h - size.h) / 2,
+                level = 1,
+                producedSince = now,
+            }
+        );
 }
