@@ -14,4 +14,12 @@ internal static class Guarded
             Log.Error(failure);
         }
     }
+
+    public static void Raise(Action? handlers) => Run(handlers, static action => action?.Invoke());
+
+    public static void Raise<T>(Action<T>? handlers, T argument)
+    {
+        if (handlers is not null)
+            Run(argument, handlers);
+    }
 }

@@ -8,9 +8,9 @@ public interface ITextServices
 
     /// <summary>
     /// Turns on <see cref="TextInput"/> events. The field's box, in pixels from the top left, is where an input
-    /// method puts its choices.
+    /// method puts its choices; an on-screen keyboard may be asked for its number pad.
     /// </summary>
-    void StartTyping(Vector2 position, Vector2 size);
+    void StartTyping(Vector2 position, Vector2 size, bool numberPad);
 
     void StopTyping();
 }

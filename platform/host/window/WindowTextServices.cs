@@ -11,7 +11,7 @@ internal sealed unsafe class WindowTextServices(SDL_Window* window) : ITextServi
         set => SDL_SetClipboardText(value);
     }
 
-    public void StartTyping(Vector2 position, Vector2 size)
+    public void StartTyping(Vector2 position, Vector2 size, bool numberPad)
     {
         float density = SDL_GetWindowPixelDensity(window);
         var area = new SDL_Rect
@@ -22,7 +22,12 @@ internal sealed unsafe class WindowTextServices(SDL_Window* window) : ITextServi
             h = (int)(size.Y / density),
         };
         SDL_SetTextInputArea(window, &area, cursor: 0);
-        SDL_StartTextInput(window);
+
+        var type = numberPad ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_NUMBER : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)type);
+        SDL_StartTextInputWithProperties(window, properties);
+        SDL_DestroyProperties(properties);
     }
 
     public void StopTyping() => SDL_StopTextInput(window);

@@ -1,0 +1,79 @@
+namespace Zarvikon.Platform;
+
+public enum UiFlawKind
+{
+    /// <summary>A text does not fit its label, or a box around it cuts it off.</summary>
+    ClippedText,
+    TextOffPanel,
+
+    /// <summary>A text ends in an ellipsis, as may well be meant.</summary>
+    ShortenedText,
+    MissingGlyph,
+    MissingPicture,
+}
+
+/// <summary>Something on show that a player would take for a fault. The subject is the text or the picture's name.</summary>
+public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject)
+{
+    public override string ToString() => $"{Kind}: \"{Subject}\" in {Element.Parent} > {Element}";
+}
+
+/// <summary>Reads a laid-out tree as a player would see it. It needs no graphics.</summary>
+public static class UiInspector
+{
+    private const float Slack = 2;
+
+    /// <summary>The elements that are displayed, visible and not faded out, from back to front.</summary>
+    public static IEnumerable<Element> Shown(Element top)
+    {
+        if (!top.IsDisplayed || top.Resolved.Opacity <= 0)
+            return [];
+        var below = top.Children.SelectMany(Shown);
+        return top.Resolved.Visible ? below.Prepend(top) : below;
+    }
+
+    public static IEnumerable<UiFlaw> Flaws(UiRoot root)
+    {
+        root.Refresh();
+        foreach (var element in Shown(root))
+        {
+            if (element.Resolved.Picture is { IsMissing: true, Name: { } name })
+                yield return new UiFlaw(UiFlawKind.MissingPicture, element, name);
+            if (element is Label { Text.Length: > 0 } label && FlawOf(label) is { } kind)
+                yield return new UiFlaw(kind, label, label.Text);
+        }
+    }
+
+    private static UiFlawKind? FlawOf(Label label)
+    {
+        var text = label.Placed;
+        if (text.Shaped.HasMissingGlyphs)
+            return UiFlawKind.MissingGlyph;
+
+        // Letters leave some of their line's height empty, above and below.
+        float spare = Math.Max(text.Style.LineHeight - text.Style.FontSize, 0) / 2;
+        var letters = text.Bounds.Inside(new Edges(spare, 0, spare, 0));
+        return Overflow(label, letters) ?? (text.Shaped.IsShortened ? UiFlawKind.ShortenedText : null);
+    }
+
+    private static UiFlawKind? Overflow(Label label, Rect letters)
+    {
+        for (Element element = label; ; element = element.Parent)
+        {
+            var box = element.LocalRect;
+
+            // What lies along a scroll view's axis can be brought into view.
+            if (element is ScrollView view)
+                letters = view.Horizontal ? letters with { X = 0, Width = 1 } : letters with { Y = 0, Height = 1 };
+            bool sticksOut = letters.Union(box.Grown(Slack)) is var both && (both.Size - box.Grown(Slack).Size).Length() > 0.1f;
+            if (element.Parent is null)
+                return sticksOut ? UiFlawKind.TextOffPanel : null;
+            if (sticksOut && (element == label || element.ClipsChildren || (element is Button && IsInFlowOf(element, label))))
+                return UiFlawKind.ClippedText;
+            letters = letters.Transformed(element.ToParentMatrix());
+        }
+    }
+
+    private static bool IsInFlowOf(Element ancestor, Element element) =>
+        element.SelfAndAncestors().TakeWhile(between => between != ancestor).All(between => between.Resolved.IsInFlow);
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using Topten.RichTextKit;
+
+namespace Zarvikon.Platform;
+
+/// <summary>Shapes, orders and wraps texts, and remembers the recent ones: screens ask for the same again and again.</summary>
+internal static class TextShaper
+{
+    private const int GenerationSize = 3000;
+    private const string Ellipsis = "…";
+
+    // Fonts and shapers are shared by the whole process.
+    private static readonly Lock Gate = new();
+    private static readonly BoundedCache<TextRequest, ShapedText> Recent = new(GenerationSize, ShapeAnew);
+
+    public static ShapedText Shape(TextRequest request)
+    {
+        lock (Gate)
+            return Recent[request];
+    }
+
+    /// <summary>A block of the caller's own, which also knows where carets go.</summary>
+    public static TextBlock LayOut(TextRequest request) => LayOut(request, spanStyle: null);
+
+    private static ShapedText ShapeAnew(TextRequest request)
+    {
+        var spanStyle = StyleOf(request);
+        var block = LayOut(request, spanStyle);
+        bool tooLong = request.MaxLines > 0 && block.LineCount > request.MaxLines;
+        return new ShapedText(tooLong ? Shorten(request, spanStyle) : block, spanStyle, tooLong);
+    }
+
+    /// <summary>The longest beginning that fits with an ellipsis, cut between whole characters.</summary>
+    private static TextBlock Shorten(TextRequest request, Style spanStyle)
+    {
+        int[] cuts = StringInfo.ParseCombiningCharacters(request.Text);
+        int fitting = 0;
+        for (int tooLong = cuts.Length; tooLong - fitting > 1; )
+        {
+            int middle = (fitting + tooLong) / 2;
+            if (CutAt(middle).LineCount <= request.MaxLines)
+                fitting = middle;
+            else
+                tooLong = middle;
+        }
+        return CutAt(fitting);
+
+        TextBlock CutAt(int cut) =>
+            LayOut(request with { Text = request.Text[..cuts[cut]].TrimEnd() + Ellipsis }, spanStyle);
+    }
+
+    private static TextBlock LayOut(TextRequest request, Style? spanStyle)
+    {
+        var block = new TextBlock
+        {
+            FontMapper = Fonts.Shared,
+            MaxWidth = request.MaxWidth,
+            Alignment = TextAlignment.Left,
+            BaseDirection = request.RightToLeft
+                ? Topten.RichTextKit.TextDirection.RTL
+                : Topten.RichTextKit.TextDirection.LTR,
+        };
+        var style = StyleOf(request);
+        var text = request.Text.AsSpan();
+        int spanStart = Math.Clamp(request.Span.Start, 0, text.Length);
+        int spanEnd = Math.Clamp(spanStart + request.Span.Length, spanStart, text.Length);
+        block.AddText(text[..spanStart], style);
+        block.AddText(text[spanStart..spanEnd], spanStyle ?? style);
+        block.AddText(text[spanEnd..], style);
+        lock (Gate)
+            block.Layout();
+        return block;
+    }
+
+    private static Style StyleOf(TextRequest request) =>
+        new() { FontSize = request.FontSize, FontWeight = request.Bold ? Fonts.BoldWeight : Fonts.RegularWeight };
+}
