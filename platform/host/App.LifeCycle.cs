@@ -68,12 +68,15 @@ public sealed partial class App
         _reloadWanted = false;
         DestroyScene();
         Scene = new Scene { ScreenSize = Screen.Size };
+        Ui = CreateUi();
         if (_buildScene is not null)
             LoadScene(_buildScene);
     }
 
     private void DestroyScene()
     {
+        Ui.Focused?.Blur();
+        Ui.Clear();
         Guarded.Run(Scene, scene => scene.Dispose());
         Mixer.StopAll();
     }

@@ -24,6 +24,9 @@ public sealed partial class App : IDisposable
         Input = new InputState(screen);
         Behaviours = new BehaviourList(Time);
         Scene = new Scene { ScreenSize = screen.Size };
+        Ui = CreateUi();
+        foreach (string problem in StyleSheet.BuiltIn.Problems)
+            Log.Error(problem);
         _current = this;
     }
 
@@ -39,6 +42,9 @@ public sealed partial class App : IDisposable
 
     /// <summary>A new one after every reload.</summary>
     public Scene Scene { get; private set; }
+
+    /// <summary>A new, empty one after every reload.</summary>
+    public UiRoot Ui { get; private set; }
 
     /// <summary>The most frames that a window draws in a second; it sleeps the rest.</summary>
     public int FrameRate
@@ -74,11 +80,15 @@ public sealed partial class App : IDisposable
         Scene.ScreenSize = Screen.Size;
         int earlierRoutines = Behaviours.RoutineCount;
 
+        Ui.Resize(Screen.Width, Screen.Height);
         Input.BeginFrame();
+        foreach (var input in Input.Events)
+            Guarded.Run((Ui, input), static next => next.Ui.Handle(next.input));
         _mainThread.RunPosted();
         Behaviours.StepRoutines(earlierRoutines);
         Behaviours.RunFrame();
         Guarded.Run(this, static app => app.Scene.Advance(app.Time.MotionDelta));
+        Guarded.Run((Ui, seconds), static frame => frame.Ui.Update(frame.seconds));
         AdvanceSound(seconds);
         Draw(renderer);
 
@@ -93,6 +103,13 @@ public sealed partial class App : IDisposable
         if (renderer is not null)
             Guarded.Run((app: this, renderer), static frame => frame.renderer.Draw(frame.app));
         DrawTime = Stopwatch.GetElapsedTime(start);
+    }
+
+    private UiRoot CreateUi()
+    {
+        var ui = new UiRoot(StyleSheet.BuiltIn, TextServices);
+        ui.Resize(Screen.Width, Screen.Height);
+        return ui;
     }
 
     private void AdvanceSound(double seconds)

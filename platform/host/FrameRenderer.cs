@@ -3,9 +3,19 @@ namespace Zarvikon.Platform;
 /// <summary>Draws an app's frames on a surface: the scene, then the UI over it.</summary>
 public sealed class FrameRenderer(GlSurface surface) : IDisposable
 {
+    private readonly UiRenderer _ui = new(surface);
+
     public SceneRenderer SceneRenderer { get; } = new(surface);
 
-    public void Dispose() => SceneRenderer.Dispose();
+    public void Dispose()
+    {
+        _ui.Dispose();
+        SceneRenderer.Dispose();
+    }
 
-    internal void Draw(App app) => SceneRenderer.Render(app.Scene);
+    internal void Draw(App app)
+    {
+        SceneRenderer.Render(app.Scene);
+        _ui.Draw(app.Ui);
+    }
 }

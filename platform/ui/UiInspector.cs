@@ -65,10 +65,14 @@ public static class UiInspector
             // What lies along a scroll view's axis can be brought into view.
             if (element is ScrollView view)
                 letters = view.Horizontal ? letters with { X = 0, Width = 1 } : letters with { Y = 0, Height = 1 };
-            bool sticksOut = letters.Union(box.Grown(Slack)) is var both && (both.Size - box.Grown(Slack).Size).Length() > 0.1f;
+            bool sticksOut =
+                letters.Union(box.Grown(Slack)) is var both && (both.Size - box.Grown(Slack).Size).Length() > 0.1f;
             if (element.Parent is null)
                 return sticksOut ? UiFlawKind.TextOffPanel : null;
-            if (sticksOut && (element == label || element.ClipsChildren || (element is Button && IsInFlowOf(element, label))))
+            if (
+                sticksOut
+                && (element == label || element.ClipsChildren || (element is Button && IsInFlowOf(element, label)))
+            )
                 return UiFlawKind.ClippedText;
             letters = letters.Transformed(element.ToParentMatrix());
         }

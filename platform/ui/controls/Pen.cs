@@ -41,5 +41,6 @@ public sealed class Pen
         Mark(center, radius);
     }
 
-    private void Mark(Vector2 center, float radius) => Ink = Ink.Union(new Rect(center, Vector2.Zero).Grown(radius + Width));
+    private void Mark(Vector2 center, float radius) =>
+        Ink = Ink.Union(new Rect(center, Vector2.Zero).Grown(radius + Width));
 }

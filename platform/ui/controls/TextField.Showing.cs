@@ -72,7 +72,13 @@ public partial class TextField
     }
 
     private ShapedText ShapePlaceholder() =>
-        TextShaper.Shape(RequestFor(Placeholder, ContentRect.Width) with { MaxWidth = ContentRect.Width, MaxLines = Multiline ? 0 : 1 });
+        TextShaper.Shape(
+            RequestFor(Placeholder, ContentRect.Width) with
+            {
+                MaxWidth = ContentRect.Width,
+                MaxLines = Multiline ? 0 : 1,
+            }
+        );
 
     private TextRequest RequestFor(string text, float width)
     {

@@ -32,7 +32,12 @@ internal static class CssGradients
         if (form.Except(["circle", "ellipse", "closest-side"]).FirstOrDefault() is { } unknown)
             throw CssValues.Expected("circle, ellipse or closest-side", unknown);
         var center = CssValues.Anchor(at < 0 ? [] : shape.AsSpan(at + 1));
-        return new RadialGradient(center, form.Contains("circle"), form.Contains("closest-side"), Stops(arguments[1..]));
+        return new RadialGradient(
+            center,
+            form.Contains("circle"),
+            form.Contains("closest-side"),
+            Stops(arguments[1..])
+        );
     }
 
     private static GradientStop[] Stops(string[] arguments)

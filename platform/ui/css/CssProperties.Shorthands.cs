@@ -35,7 +35,12 @@ internal static partial class CssProperties
             [var grow, var shrink, var basis] => (Number(grow), Number(shrink), Size(basis)),
             _ => throw Expected("grow, shrink and basis", string.Join(' ', words)),
         };
-        return [new(Property.FlexGrow, flex.Grow), new(Property.FlexShrink, flex.Shrink), new(Property.FlexBasis, flex.Basis)];
+        return
+        [
+            new(Property.FlexGrow, flex.Grow),
+            new(Property.FlexShrink, flex.Shrink),
+            new(Property.FlexBasis, flex.Basis),
+        ];
     }
 
     private static Setting[] Translate(string value) =>
@@ -84,7 +89,10 @@ internal static partial class CssProperties
     {
         string[] words = CssText.Words(text);
         float[] lengths = [.. words.Where(IsNumeric).Select(Pixels)];
-        if (lengths.Length is < 2 or > 4 || words.Where(word => !IsNumeric(word) && word != "inset").ToArray() is not [var color])
+        if (
+            lengths.Length is < 2 or > 4
+            || words.Where(word => !IsNumeric(word) && word != "inset").ToArray() is not [var color]
+        )
             throw Expected("x, y, blur, spread and a colour", text);
 
         return new Shadow(

@@ -21,8 +21,18 @@ internal static partial class CssProperties
             ["margin", .. var side] => OnSides(side, Property.MarginTop, value, Margin),
             ["padding", .. var side] => OnSides(side, Property.PaddingTop, value, word => Pixels(word)),
             ["border", .. var side, "width"] => OnSides(side, Property.BorderTopWidth, value, word => Pixels(word)),
-            ["border", .. var side, "color"] => OnSides(side, Property.BorderTopColor, value, word => CssColors.Read(word)),
-            ["border", .. var corner, "radius"] => Spread(CornersNamed(corner), Property.TopLeftRadius, value, word => PixelsOrPercent(word)),
+            ["border", .. var side, "color"] => OnSides(
+                side,
+                Property.BorderTopColor,
+                value,
+                word => CssColors.Read(word)
+            ),
+            ["border", .. var corner, "radius"] => Spread(
+                CornersNamed(corner),
+                Property.TopLeftRadius,
+                value,
+                word => PixelsOrPercent(word)
+            ),
             ["border", .. var side] => SidesNamed(side) is { } sides ? Border(sides, value) : null,
             _ => null,
         };
@@ -58,7 +68,11 @@ internal static partial class CssProperties
 
         var settings = new Setting[sides.Length];
         for (int index = 0; index < sides.Length; index++)
-            settings[index] = On(sides[index], first, values[index < values.Length ? index : index % 2 % values.Length]);
+            settings[index] = On(
+                sides[index],
+                first,
+                values[index < values.Length ? index : index % 2 % values.Length]
+            );
         return settings;
     }
 

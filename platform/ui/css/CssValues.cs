@@ -57,7 +57,12 @@ internal static class CssValues
 
     private static float? WithUnit(string word, string unit) =>
         word.EndsWith(unit, StringComparison.Ordinal)
-        && float.TryParse(word.AsSpan(..^unit.Length), NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+        && float.TryParse(
+            word.AsSpan(..^unit.Length),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out float value
+        )
         && float.IsFinite(value)
             ? value
             : null;

@@ -61,7 +61,8 @@ public partial class Element
 
     /// <summary>The descendants of the type, with the class when one is given.</summary>
     public IEnumerable<T> FindAll<T>(string? className = null)
-        where T : Element => Descendants().OfType<T>().Where(element => className is null || element.HasClass(className));
+        where T : Element =>
+        Descendants().OfType<T>().Where(element => className is null || element.HasClass(className));
 
     /// <summary>The element itself or its nearest ancestor that is of the type.</summary>
     public T? Closest<T>()

@@ -59,7 +59,10 @@ internal sealed class Press
         target.SelfAndAncestors().FirstOrDefault(element => element.IsClickable) ?? target;
 
     private static string LikenessOf(Element element) =>
-        string.Join('\n', element.FindAll<Label>().Prepend(element as Label).Select(label => label?.Text).Prepend(element.ToString()));
+        string.Join(
+            '\n',
+            element.FindAll<Label>().Prepend(element as Label).Select(label => label?.Text).Prepend(element.ToString())
+        );
 
     private void StartScrollingIfDragged(Vector2 moved)
     {

@@ -22,7 +22,9 @@ internal static class AbsoluteLayout
                     ?? BoxLayout.FittingWidth(element, room.Width - margin.Horizontal)
             );
         float? givenHeight = style.Height.Of(room.Height) ?? room.Height - top - bottom;
-        float height = Limits.OfHeight(style, room.Height).Clamp(givenHeight ?? BoxLayout.ContentHeight(element, width));
+        float height = Limits
+            .OfHeight(style, room.Height)
+            .Clamp(givenHeight ?? BoxLayout.ContentHeight(element, width));
 
         float leftShare = SpareShare(style, Property.MarginLeft, Property.MarginRight, parent.Resolved.RightToLeft);
         float topShare = SpareShare(style, Property.MarginTop, Property.MarginBottom, fromFarSide: false);

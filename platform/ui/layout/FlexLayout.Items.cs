@@ -29,7 +29,8 @@ internal readonly ref partial struct FlexLayout
     {
         if (_scrolls)
             return 0;
-        return style[Property.FlexShrink].Length.Of(null) ?? (_axes.IsRow && style.Width.Unit != LengthUnit.Units ? 1 : 0);
+        return style[Property.FlexShrink].Length.Of(null)
+            ?? (_axes.IsRow && style.Width.Unit != LengthUnit.Units ? 1 : 0);
     }
 
     private float StartInRow(ref FlexItem item)
@@ -56,7 +57,8 @@ internal readonly ref partial struct FlexLayout
         item.MainLimits = Limits.OfHeight(style, _definiteHeight);
         item.CrossLimits = Limits.OfWidth(style, _width);
         item.Cross = item.CrossLimits.Clamp(
-            style.Width.Of(_width) ?? (item.Stretches && !_style.Wraps ? room : BoxLayout.FittingWidth(item.Element, room))
+            style.Width.Of(_width)
+                ?? (item.Stretches && !_style.Wraps ? room : BoxLayout.FittingWidth(item.Element, room))
         );
 
         // Where the column's height follows its content there is no room to share, and "flex: 1" must not collapse.

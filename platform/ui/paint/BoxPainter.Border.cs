@@ -13,7 +13,7 @@ internal sealed partial class BoxPainter
         float Snap(float width) => width > 0 ? Math.Max(MathF.Round(width * PixelsPerUnit), 1) / PixelsPerUnit : 0;
     }
 
-    private void PaintBorder(ComputedStyle style, BoxShape shape, BoxShape inside)
+    private void PaintBorder(ComputedStyle style, RoundedBox shape, RoundedBox inside)
     {
         if (SingleBorderColor(style) is { } color)
         {
@@ -29,7 +29,7 @@ internal sealed partial class BoxPainter
         }
     }
 
-    private void PaintRing(BoxShape shape, BoxShape inside, Color color)
+    private void PaintRing(RoundedBox shape, RoundedBox inside, Color color)
     {
         if (color.A > 0)
             Canvas.DrawRoundRectDifference(shape.Into(_outer), inside.Into(_inner), brush.Paint(color));
@@ -52,7 +52,12 @@ internal sealed partial class BoxPainter
     private static SKPath WedgeOf(int side, Rect outer, Rect inner)
     {
         using var builder = new SKPathBuilder();
-        builder.AddPoly([Corner(outer, side).ToSkia(), Corner(outer, side + 1).ToSkia(), MitreEnd(side + 1), MitreEnd(side)]);
+        builder.AddPoly([
+            Corner(outer, side).ToSkia(),
+            Corner(outer, side + 1).ToSkia(),
+            MitreEnd(side + 1),
+            MitreEnd(side),
+        ]);
         return builder.Detach();
 
         SKPoint MitreEnd(int corner)

@@ -31,7 +31,7 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
     {
         if (InkOf(style, box).IsEmpty)
             return;
-        var shape = BoxShape.Of(style, box);
+        var shape = RoundedBox.Of(style, box);
         var inside = shape.Inside(BorderOf(style));
         PaintShadows(style, shape);
         if (style.BackgroundColor.A > 0)
@@ -46,7 +46,7 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
     }
 
     /// <summary>Keeps what is drawn from now on inside the border.</summary>
-    public void ClipInside(ComputedStyle style, Rect box) => Clip(BoxShape.Of(style, box).Inside(BorderOf(style)));
+    public void ClipInside(ComputedStyle style, Rect box) => Clip(RoundedBox.Of(style, box).Inside(BorderOf(style)));
 
     public void Dispose()
     {
@@ -56,12 +56,12 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
         _pictures.Dispose();
     }
 
-    private void Fill(BoxShape shape, SKPaint paint) => Canvas.DrawRoundRect(shape.Into(_outer), paint);
+    private void Fill(RoundedBox shape, SKPaint paint) => Canvas.DrawRoundRect(shape.Into(_outer), paint);
 
-    private void Clip(BoxShape shape, SKClipOperation operation = SKClipOperation.Intersect) =>
+    private void Clip(RoundedBox shape, SKClipOperation operation = SKClipOperation.Intersect) =>
         Canvas.ClipRoundRect(shape.Into(_outer), operation, antialias: shape.IsRounded);
 
-    private void PaintShadows(ComputedStyle style, BoxShape shape)
+    private void PaintShadows(ComputedStyle style, RoundedBox shape)
     {
         var shadows = style.BoxShadows;
         if (shadows.Length == 0)
@@ -76,7 +76,7 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
         }
     }
 
-    private void PaintInnerShadows(ComputedStyle style, BoxShape inside)
+    private void PaintInnerShadows(ComputedStyle style, RoundedBox inside)
     {
         foreach (var shadow in style.BoxShadows)
         {
@@ -90,7 +90,7 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
         }
     }
 
-    private void PaintPicture(Picture picture, ComputedStyle style, BoxShape inside)
+    private void PaintPicture(Picture picture, ComputedStyle style, RoundedBox inside)
     {
         if (_pictures.SizeOf(picture) is not { } natural)
             return;
@@ -108,7 +108,10 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
         var corner = (room.Size - size) * style.PairAt(Property.PictureX);
         var place = new Rect(room.Position + Vector2.Round(corner * PixelsPerUnit) / PixelsPerUnit, size);
         var tint = style[Property.PictureTint].Color;
-        using var filter = tint.WithAlpha(1) == Color.White ? null : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        using var filter =
+            tint.WithAlpha(1) == Color.White
+                ? null
+                : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         using var scope = brush.Save();
         if (inside.IsRounded || size.X > room.Width + 1 || size.Y > room.Height + 1)
             Clip(inside);

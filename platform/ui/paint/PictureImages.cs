@@ -90,7 +90,12 @@ internal sealed class PictureImages : IDisposable
                 if (source is SKSvg svg)
                     canvas.DrawPicture(svg.Picture);
                 else
-                    canvas.DrawImage((SKImage)source!, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                    canvas.DrawImage(
+                        (SKImage)source!,
+                        0,
+                        0,
+                        new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)
+                    );
             }
         );
     }
@@ -106,7 +111,12 @@ internal sealed class PictureImages : IDisposable
     {
         if (_gpu is null || handle == 0)
             return null;
-        using var texture = new GRBackendTexture(width, height, false, new GRGlTextureInfo(GlTexture2D, handle, GlRgba8));
+        using var texture = new GRBackendTexture(
+            width,
+            height,
+            false,
+            new GRGlTextureInfo(GlTexture2D, handle, GlRgba8)
+        );
         return SKImage.FromTexture(_gpu, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 }

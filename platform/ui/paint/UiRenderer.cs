@@ -20,7 +20,9 @@ public sealed class UiRenderer : IDisposable
     {
         _surface = surface;
         _functions = GRGlInterface.CreateOpenGl(surface.GetProcAddress);
-        _gpu = GRContext.CreateGl(_functions) ?? throw new StartupException("This display's OpenGL cannot draw the interface.");
+        _gpu =
+            GRContext.CreateGl(_functions)
+            ?? throw new StartupException("This display's OpenGL cannot draw the interface.");
         _painter = new UiPainter(_gpu);
         RestoreGlDefaults();
     }

@@ -24,7 +24,8 @@ public sealed record Picture
     public static implicit operator Picture?(Texture? texture) => texture is null ? null : new() { Texture = texture };
 
     [return: NotNullIfNotNull(nameof(texture))]
-    public static implicit operator Picture?(RenderTexture? texture) => texture is null ? null : new() { Live = texture };
+    public static implicit operator Picture?(RenderTexture? texture) =>
+        texture is null ? null : new() { Live = texture };
 
     /// <summary>A built-in picture such as "Icons/energy"; one that does not exist shows nothing.</summary>
     public static Picture Named(string name) => Named(name, AssetTable.BuiltIn);

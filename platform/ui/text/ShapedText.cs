@@ -34,7 +34,9 @@ internal sealed class ShapedText
         {
             for (int index = run.Start; index < run.End; index++)
             {
-                float advance = Math.Abs(run.GetXCoordOfCodePointIndex(index + 1) - run.GetXCoordOfCodePointIndex(index));
+                float advance = Math.Abs(
+                    run.GetXCoordOfCodePointIndex(index + 1) - run.GetXCoordOfCodePointIndex(index)
+                );
                 word = run.CodePoints[index - run.Start] is ' ' or '\n' ? 0 : word + advance;
                 longest = Math.Max(longest, word);
             }

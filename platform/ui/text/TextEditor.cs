@@ -49,7 +49,9 @@ internal sealed class TextEditor
     public int Step(bool forward, bool byWord)
     {
         var stops = StringInfo.ParseCombiningCharacters(Text).Where(stop => !byWord || StartsWord(stop));
-        return forward ? stops.FirstOrDefault(stop => stop > Caret, Text.Length) : stops.LastOrDefault(stop => stop < Caret);
+        return forward
+            ? stops.FirstOrDefault(stop => stop > Caret, Text.Length)
+            : stops.LastOrDefault(stop => stop < Caret);
     }
 
     private static string Fit(string text, int room)

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Zarvikon.Platform;
 
 /// <summary>A rectangle with the radii of its corners, clockwise from the top left.</summary>
-internal readonly record struct BoxShape(Rect Box, Vector4 RadiiX, Vector4 RadiiY)
+internal readonly record struct RoundedBox(Rect Box, Vector4 RadiiX, Vector4 RadiiY)
 {
-    public static BoxShape Of(ComputedStyle style, Rect box)
+    public static RoundedBox Of(ComputedStyle style, Rect box)
     {
         Vector4 x = default;
         Vector4 y = default;
@@ -20,22 +20,22 @@ internal readonly record struct BoxShape(Rect Box, Vector4 RadiiX, Vector4 Radii
         float across = Math.Max(x[0] + x[1], x[2] + x[3]) / box.Width;
         float down = Math.Max(y[0] + y[3], y[1] + y[2]) / box.Height;
         float excess = box.IsEmpty ? 1 : Math.Max(Math.Max(across, down), 1);
-        return new BoxShape(box, x / excess, y / excess);
+        return new RoundedBox(box, x / excess, y / excess);
     }
 
     public bool IsRounded => RadiiX != Vector4.Zero;
 
-    public BoxShape Inside(Edges edges) =>
+    public RoundedBox Inside(Edges edges) =>
         new(
             Box.Inside(edges),
             Vector4.Max(RadiiX - new Vector4(edges.Left, edges.Right, edges.Right, edges.Left), Vector4.Zero),
             Vector4.Max(RadiiY - new Vector4(edges.Top, edges.Top, edges.Bottom, edges.Bottom), Vector4.Zero)
         );
 
-    public BoxShape Grown(float by) =>
+    public RoundedBox Grown(float by) =>
         IsRounded ? Inside(new Edges(-by, -by, -by, -by)) : this with { Box = Box.Grown(by) };
 
-    public BoxShape Moved(Vector2 by) => this with { Box = Box.Moved(by) };
+    public RoundedBox Moved(Vector2 by) => this with { Box = Box.Moved(by) };
 
     /// <summary>Writes it into a Skia object that is used again and again.</summary>
     public SKRoundRect Into(SKRoundRect target)
