@@ -24,10 +24,10 @@ public sealed class UiRenderer : IDisposable
             GRContext.CreateGl(_functions)
             ?? throw new StartupException("This display's OpenGL cannot draw the interface.");
         _painter = new UiPainter(_gpu);
-        RestoreGlDefaults();
+        HandBackGl();
     }
 
-    /// <summary>Draws into the surface's framebuffer, and leaves that bound with GL's default state.</summary>
+    /// <summary>Draws into the surface's framebuffer, and leaves that bound.</summary>
     public void Draw(UiRoot root)
     {
         _gpu.ResetContext();
@@ -39,7 +39,7 @@ public sealed class UiRenderer : IDisposable
 
         _layer!.Draw(_frame!.Canvas, 0, 0, paint: null);
         _gpu.Flush();
-        RestoreGlDefaults();
+        HandBackGl();
     }
 
     public void Dispose()
@@ -62,25 +62,15 @@ public sealed class UiRenderer : IDisposable
         _layer = SKSurface.Create(_gpu, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888));
     }
 
-    // Skia leaves its own state behind, in which the scene would come out black.
-    private void RestoreGlDefaults()
+    // Skia leaves its own state behind. The scene's renderer sets all else that it depends on.
+    private void HandBackGl()
     {
         var gl = _surface.Gl;
-        var (width, height) = _surface.PixelSize;
+        gl.ResetState();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, _surface.Framebuffer);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.Disable(EnableCap.StencilTest);
-        gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.Multisample);
-        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
-        gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
-        gl.UseProgram(0);
         gl.BindVertexArray(0);
-        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
-        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.ActiveTexture(TextureUnit.Texture0);
         for (uint unit = 0; unit < TextureUnitsOfSkia; unit++)
             gl.BindSampler(unit, 0);

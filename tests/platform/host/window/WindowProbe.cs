@@ -17,7 +17,7 @@ internal sealed class WindowProbe : Behaviour
 
         // Slow frames, so that a press and its release fall into the same one.
         app.FrameRate = 20;
-        app.TextServices.StartTyping(Vector2.Zero, Vector2.One);
+        app.TextServices.StartTyping(Vector2.Zero, Vector2.One, numberPad: false);
         app.Device.Preferences.Set("started", 1);
         float[] tone = [.. Enumerable.Repeat(0.25f, 100)];
         new AudioSource(app.Mixer) { Clip = new AudioClip("tone", tone, 1, 48_000), Loop = true }.Play();
