@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>What a frame took. <paramref name="Planning"/> is the time spent culling, batching and shaping sprites.</summary>
+/// <summary>
+/// What a frame took. <paramref name="Planning"/> is the time spent culling, batching and shaping sprites.
+/// </summary>
 public readonly record struct RenderStats(int Meshes, int Triangles, int DrawCalls, TimeSpan Planning)
 {
     internal RenderStats Plus(FramePlan plan, TimeSpan planning)

@@ -25,7 +25,9 @@ internal sealed unsafe class GpuMesh : IDisposable
             gl.VertexAttribDivisor(FirstInstanceAttribute + row, 1);
     }
 
-    /// <summary>Draws the mesh once for each of a batch's instances, which lie in <paramref name="instances"/>.</summary>
+    /// <summary>
+    /// Draws the mesh once for each of a batch's instances, which lie in <paramref name="instances"/>.
+    /// </summary>
     public void Draw(MeshBatch batch, uint instances)
     {
         _gl.FrontFace(batch.Key.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -35,7 +35,9 @@ internal sealed class SceneBuffers : IDisposable
     public (int Width, int Height) Size { get; }
     public int Supersampling { get; }
 
-    /// <summary>The tone-mapped colours, the light that blooms, and depth. Eight bits are much the fastest in software.</summary>
+    /// <summary>
+    /// The tone-mapped colours, the light that blooms, and depth. Eight bits are much the fastest in software.
+    /// </summary>
     public Framebuffer Scene { get; }
 
     /// <summary>The glow at ever smaller sizes.</summary>

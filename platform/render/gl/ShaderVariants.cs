@@ -21,7 +21,9 @@ internal enum ShaderFeatures
     Supersampled = 1 << 10,
 }
 
-/// <summary>One shader, compiled on first use for each set of features: in software a branch costs both its arms.</summary>
+/// <summary>
+/// One shader, compiled on first use for each set of features: in software a branch costs both its arms.
+/// </summary>
 internal sealed class ShaderVariants(GL gl, string vertex, string fragment, string appendix = "") : IDisposable
 {
     private readonly Dictionary<ShaderFeatures, ShaderProgram> _programs = [];

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Zarvikon.Platform;
 
-/// <summary>Draws lines and particles. They take no light, so a lit material shows its colour plus its emission.</summary>
+/// <summary>
+/// Draws lines and particles. They take no light, so a lit material shows its colour plus its emission.
+/// </summary>
 internal sealed class SpritePass(GL gl, GpuResources resources) : IDisposable
 {
     private readonly ShaderVariants _shader = new(gl, "sprite.vert", "sprite.frag");

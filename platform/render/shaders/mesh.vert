@@ -10,7 +10,8 @@ out vec2 vUv;
 void main() {
     vec4 position = worldPosition();
     // The cofactors keep normals square to a stretched surface; the sign undoes a mirroring.
-    mat3 cofactors = mat3(cross(aWorldY.xyz, aWorldZ.xyz), cross(aWorldZ.xyz, aWorldX.xyz), cross(aWorldX.xyz, aWorldY.xyz));
+    mat3 cofactors = mat3(
+        cross(aWorldY.xyz, aWorldZ.xyz), cross(aWorldZ.xyz, aWorldX.xyz), cross(aWorldX.xyz, aWorldY.xyz));
     vNormal = normalize(aNormal * cofactors) * sign(dot(aWorldX.xyz, cofactors[0]));
     vPosition = position.xyz;
     vUv = aUv * uTiling.xy + uTiling.zw;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>Turns the many pieces of a finished model into a few meshes, which are far cheaper to clone and draw.</summary>
+/// <summary>
+/// Turns the many pieces of a finished model into a few meshes, which are far cheaper to clone and draw.
+/// </summary>
 public static class Merging
 {
     private const float SmallestPiecePixels = 1.5f;

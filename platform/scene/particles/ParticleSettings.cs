@@ -59,7 +59,9 @@ public sealed record ParticleSettings
 /// <summary><paramref name="Count"/> particles at once, <paramref name="At"/> seconds into every round.</summary>
 public readonly record struct Burst(int Count, float At = 0);
 
-/// <summary>Draws a particle along its way, speed × <paramref name="PerSpeed"/> + size × <paramref name="PerSize"/> long.</summary>
+/// <summary>
+/// Draws a particle along its way, speed × <paramref name="PerSpeed"/> + size × <paramref name="PerSize"/> long.
+/// </summary>
 public readonly record struct Streak(float PerSpeed, float PerSize = 1);
 
 /// <summary>Eddies that push particles about at up to <paramref name="Strength"/> units a second.</summary>

@@ -63,92 +63,13 @@ internal static class SampleScenes
     public static Scene Particles()
     {
         var scene = Yard(distance: 24, groundSize: 60);
-        var sheet = Texture.Load("Fx/particles");
-        var glow = new ParticleSettings
-        {
-            Material = Light with { Texture = sheet },
-            Looping = true,
-            Color = Cyan,
-            Fade = new(Color.White, Color.White, 0.1f, 0.5f, 1),
-        };
-        var smoke = glow with
-        {
-            Material = new("Smoke") { Kind = MaterialKind.Alpha, Texture = sheet },
-            Color = new Color(0.55f, 0.55f, 0.6f, 0.7f),
-        };
-        ParticleSettings[] effects =
-        [
-            glow with
-            {
-                Tile = 3,
-                Flat = true,
-                PerSecond = 2,
-                Size = 4,
-                SizeOverLife = new(0.1f, 1),
-            },
-            glow with
-            {
-                Color = Amber,
-                PerSecond = 40,
-                Life = (0.3f, 0.6f),
-                Size = (0.06f, 0.13f),
-                Speed = (2.5f, 5),
-                Gravity = 1.3f,
-                Shape = new ConeShape(45, 0.05f),
-                Streak = new(0.05f),
-            },
-            glow with
-            {
-                Tile = 1,
-                PerSecond = 8,
-                Size = (0.35f, 0.65f),
-                Shape = new BoxShape(new(2, 0.2f, 2)),
-                Drift = new(Y: 0.7f),
-                Spin = 1.2f,
-            },
-            glow with
-            {
-                PerSecond = 14,
-                Life = 2,
-                Size = 0.2f,
-                Shape = new CircleShape(1.2f, RimOnly: true),
-                Orbit = 2.4f,
-                LocalSpace = true,
-                Streak = new(0.12f),
-            },
-            smoke with
-            {
-                Tile = 2,
-                PerSecond = 6,
-                Life = 3,
-                Size = (1, 1.6f),
-                Speed = 1.5f,
-                Drag = 0.01f,
-                Shape = new ConeShape(12, 0.2f),
-                Spin = 0.5f,
-                SizeOverLife = new(0.6f, 1.8f),
-            },
-            glow with
-            {
-                Color = (Amber, Color.Hex(0xFF5020)),
-                PerSecond = 10,
-                Life = 2.5f,
-                Size = (0.15f, 0.35f),
-                Shape = new CircleShape(1),
-                Drift = new(Y: 1),
-                Turbulence = new(0.4f, 0.6f),
-            },
-        ];
         var stage = scene.Root.AddGroup("Effects").Turned(yaw: 30);
-        foreach (var (index, settings) in effects.Index())
-            stage
-                .Add(
-                    new Emitter("Effect", settings)
-                    {
-                        Position = new(index % 2 * 4.4f - 2.2f, 0.2f, index / 2 * 5.5f - 6),
-                    }
-                )
-                .Play();
+        foreach (var (index, settings) in Effects().Index())
+        {
+            var emitter = stage.Add(new Emitter("Effect", settings));
+            emitter.Position = new(index % 2 * 4.4f - 2.2f, 0.2f, index / 2 * 5.5f - 6);
+            emitter.Play();
+        }
         for (int frame = 0; frame < 200; frame++)
             scene.Advance(1 / 60f);
         return scene;
@@ -221,5 +142,38 @@ internal static class SampleScenes
         );
         camera.LookAt(studio.ToWorld(new(0, 0.95f, 0)));
         return camera;
+    }
+
+    /// <summary>A ping, sparks, a shimmer, a swirl, smoke and embers.</summary>
+    private static ParticleSettings[] Effects()
+    {
+        var sheet = Texture.Load("Fx/particles");
+        var glow = new ParticleSettings
+        {
+            Material = Light with { Texture = sheet },
+            Looping = true,
+            Color = Cyan,
+            Fade = new(Color.White, Color.White, 0.1f, 0.5f, 1),
+        };
+        var smoke = glow with
+        {
+            Material = new("Smoke") { Kind = MaterialKind.Alpha, Texture = sheet },
+            Color = new Color(0.55f, 0.55f, 0.6f, 0.7f),
+        };
+        // csharpier-ignore
+        return
+        [
+            glow with { Tile = 3, Flat = true, PerSecond = 2, Size = 4, SizeOverLife = new(0.1f, 1) },
+            glow with { Color = Amber, PerSecond = 40, Life = (0.3f, 0.6f), Size = (0.06f, 0.13f), Speed = (2.5f, 5),
+                        Shape = new ConeShape(45, 0.05f), Gravity = 1.3f, Streak = new(0.05f) },
+            glow with { Tile = 1, PerSecond = 8, Size = (0.35f, 0.65f),
+                        Shape = new BoxShape(new(2, 0.2f, 2)), Drift = new(Y: 0.7f), Spin = 1.2f },
+            glow with { PerSecond = 14, Life = 2, Size = 0.2f, LocalSpace = true,
+                        Shape = new CircleShape(1.2f, RimOnly: true), Orbit = 2.4f, Streak = new(0.12f) },
+            smoke with { Tile = 2, PerSecond = 6, Life = 3, Size = (1, 1.6f), Speed = 1.5f, Drag = 0.01f,
+                         Shape = new ConeShape(12, 0.2f), Spin = 0.5f, SizeOverLife = new(0.6f, 1.8f) },
+            glow with { Color = (Amber, Color.Hex(0xFF5020)), PerSecond = 10, Life = 2.5f, Size = (0.15f, 0.35f),
+                        Shape = new CircleShape(1), Drift = new(Y: 1), Turbulence = new(0.4f, 0.6f) },
+        ];
     }
 }
