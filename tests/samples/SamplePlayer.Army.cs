@@ -4,7 +4,9 @@ internal sealed partial class SamplePlayer
 {
     private const int TiersOwned = 4;
     private const int SpareShards = 12;
-    private const int RustFights = 10;
+    private const int RustFights = 12;
+    private const int Gatherings = 3;
+    private const long GatheringSeconds = 12 * GameDay.HourSeconds;
 
     /// <summary>The share of the army at home that a march asks for; the squad limit may cut it.</summary>
     private const double MarchShare = 0.2;
@@ -29,6 +31,9 @@ internal sealed partial class SamplePlayer
             Recruit(hero);
         foreach (var hero in cores.Specs)
             cores.AddShards(hero.Id, SpareShards);
+
+        cores.AddSignals(plan.Heroes);
+        Repeat(GameCommand.Decode(), plan.Heroes);
     }
 
     private void Recruit(CoreSpec hero)
@@ -77,8 +82,29 @@ internal sealed partial class SamplePlayer
     private void FightTheRust()
     {
         Repeat(GameCommand.CampaignFight(), plan.CampaignStages);
-        int level = Math.Clamp(plan.CoreLevel * 2 / 5, 1, StarterRust.Levels);
+        int level = Math.Clamp(plan.CoreLevel / 2, 1, StarterRust.Levels);
         Repeat(GameCommand.RustFight(sharePercent: 25, level), Math.Min(RustFights, plan.CoreLevel));
+    }
+
+    private void GatherAFewTimes()
+    {
+        for (int trip = 0; trip < Gatherings; trip++)
+        {
+            SendMarch(SiteKind.ResourceNode, MarchKind.Gather);
+            now += GatheringSeconds;
+            game.Tick(now);
+        }
+    }
+
+    private void SendMarches()
+    {
+        for (int march = 0; march < plan.Marches; march++)
+        {
+            if (march % 2 == 0)
+                SendMarch(SiteKind.ResourceNode, MarchKind.Gather);
+            else
+                SendMarch(SiteKind.RustNest, MarchKind.Attack);
+        }
     }
 
     private void SendMarch(SiteKind target, MarchKind kind)

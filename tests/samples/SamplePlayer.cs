@@ -20,7 +20,7 @@ internal sealed partial class SamplePlayer
     {
         this.plan = plan;
         this.end = end;
-        now = end - GameDay.Seconds;
+        now = end - 2 * GameDay.Seconds;
         game = SampleGames.Fresh(pack, now, worldSeed);
     }
 
@@ -33,7 +33,7 @@ internal sealed partial class SamplePlayer
         RecruitHeroes();
         FillBag();
         TrainCommanderAndCompanion();
-        SendMarch(SiteKind.ResourceNode, MarchKind.Gather);
+        GatherAFewTimes();
 
         now = end - IdleSeconds;
         CollectEverything();
@@ -43,13 +43,7 @@ internal sealed partial class SamplePlayer
         now = end;
         if (plan.Busy)
             StartTimers();
-        for (int march = 0; march < plan.Marches; march++)
-        {
-            if (march % 2 == 0)
-                SendMarch(SiteKind.ResourceNode, MarchKind.Gather);
-            else
-                SendMarch(SiteKind.RustNest, MarchKind.Attack);
-        }
+        SendMarches();
         SettleWallet();
         return game;
     }

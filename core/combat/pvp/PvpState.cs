@@ -72,7 +72,10 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
 
     public void RecordLoss(ResourceBundle lost, long now)
     {
-        LootLost = LostToday(now) + lost;
+        var total = LostToday(now);
+        foreach (var resource in Enum.GetValues<ResourceType>())
+            total[resource] = Saturating.Add(total[resource], lost[resource]);
+        LootLost = total;
         LootDay = Day(now);
         Changed?.Invoke();
     }

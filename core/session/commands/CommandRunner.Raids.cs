@@ -11,7 +11,7 @@ public static partial class CommandRunner
         if (result != EconomyResult.Ok)
             return result;
 
-        game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+        AdmitWounded(game, order);
         game.Cores.GainXp(order.xp);
         if (order.won)
             game.Shop.AddGold(RaidWinGold);
@@ -22,7 +22,7 @@ public static partial class CommandRunner
     {
         foreach (var lost in (order.units ?? []).Where(stack => stack is { count: > 0 }))
             game.Army.Take(lost.unitClass, lost.tier, lost.count);
-        game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+        AdmitWounded(game, order);
         game.Cores.GainXp(order.xp);
         game.Pvp.RecordLoss(game.Economy.Lose(order.bundle), now);
         return EconomyResult.Ok;
@@ -47,8 +47,17 @@ public static partial class CommandRunner
     {
         var result = game.World.GarrisonHit(order.id, order.units);
         if (result == EconomyResult.Ok)
-            game.Workshop.Admit(order.wounded, ignoreCapacity: false);
+            AdmitWounded(game, order);
         return result;
+    }
+
+    /// <summary>Robots that the rules do not know would take up room in the workshop, but only until the next load.</summary>
+    private static void AdmitWounded(GameSession game, GameCommand order)
+    {
+        var known = order.wounded?.Where(stack =>
+            stack is not null && game.Army.Rules.Get(stack.unitClass, stack.tier) is not null
+        );
+        game.Workshop.Admit(known, ignoreCapacity: false);
     }
 
     private static EconomyResult Relocate(GameSession game, GameCommand order, long now) =>

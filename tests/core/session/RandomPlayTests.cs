@@ -10,12 +10,24 @@ public class RandomPlayTests
     private const int OwnAlliance = 5;
 
     /// <summary>Numbers in a save that are no amounts, and are kept as the server gave them.</summary>
-    private static readonly HashSet<string> MayBeNegative = ["until", "raiderIds", "allianceTech"];
+    private static readonly HashSet<string> MayBeNegative =
+    [
+        "until",
+        "raiderIds",
+        "allianceTech",
+        "baseX",
+        "baseY",
+        "fromX",
+        "fromY",
+        "toX",
+        "toY",
+    ];
 
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 2)]
     [InlineData(12, 3)]
+    [InlineData(18, 137)]
     [InlineData(25, 4)]
     public void No_command_however_senseless_breaks_the_game(int coreLevel, int seed)
     {

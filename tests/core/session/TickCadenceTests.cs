@@ -32,7 +32,7 @@ public class TickCadenceTests
         (1, _ => GameCommand.CommanderChoose(CommanderRole.Engineer)),
         (1, _ => GameCommand.CommanderLearn("eng_produce")),
         (1, game => March(game, SiteKind.ResourceNode, MarchKind.Gather, robots: 20)),
-        // The research, both upgrades, both batches, the repair and the march all end in this one wait.
+        // One long wait, in which all that is still running ends.
         (9 * Hour, game => GameCommand.Collect(game.Building("reactor").id)),
         (1, _ => GameCommand.Repair()),
         (1, _ => GameCommand.UseItem("speed_5m", 1, SpeedTarget.Repair)),
