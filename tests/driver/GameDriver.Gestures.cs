@@ -71,6 +71,4 @@ public sealed partial class GameDriver
     }
 
     private static PointerInput Mouse(PointerPhase phase, Vector2 point) => new(phase, PointerInput.MouseId, point);
-
-    private static DriverException Failure(string message) => new(message);
 }

@@ -28,5 +28,7 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
         string path = Path.Combine(folder, language, name + ".png");
         picture.SavePng(path);
         Console.WriteLine(path);
+        foreach (var flaw in game.Flaws)
+            Console.WriteLine($"  {flaw}");
     }
 }
