@@ -9,7 +9,8 @@ public sealed class Target
     private Target(string description, Func<Element, IEnumerable<Element>> findUnder) =>
         (_description, _findUnder) = (description, findUnder);
 
-    public static implicit operator Target(string text) => Where($"\"{text}\"", element => TextOf(element) == Plain(text));
+    public static implicit operator Target(string text) =>
+        Where($"\"{text}\"", element => TextOf(element) == Plain(text));
 
     public static implicit operator Target(Element element) => Where(element.ToString(), other => other == element);
 
@@ -24,7 +25,8 @@ public sealed class Target
         where T : Element => Where($"a {typeof(T).Name}", element => element is T);
 
     /// <summary>Only those inside the other.</summary>
-    public Target Within(Target outer) => new($"{this} within {outer}", top => outer.FindUnder(top).SelectMany(FindUnder));
+    public Target Within(Target outer) =>
+        new($"{this} within {outer}", top => outer.FindUnder(top).SelectMany(FindUnder));
 
     /// <summary>Those that share the smallest box with the other: the "Claim" of the row that reads "Day 3".</summary>
     public Target Beside(Target neighbour) =>

@@ -36,7 +36,17 @@ public sealed class ControlsTests : IDisposable
         button.Style.Display = why == "is not on show" ? Display.None : null;
         button.Style.Top = why == "is off the screen" ? 5000 : 0;
         if (why.Contains("covered"))
-            Ui.Add(new Element("veil") { Style = { Position = Position.Absolute, Width = 1080, Height = 1920 } });
+            Ui.Add(
+                new Element("veil")
+                {
+                    Style =
+                    {
+                        Position = Position.Absolute,
+                        Width = 1080,
+                        Height = 1920,
+                    },
+                }
+            );
 
         Assert.Contains(why, Assert.Throws<DriverException>(() => _game.Tap("Claim")).Message);
         Assert.Empty(_clicked);

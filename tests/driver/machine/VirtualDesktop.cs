@@ -39,7 +39,9 @@ public sealed class VirtualDesktop : IDisposable
     public ChildProcess Start(string program, params string[] arguments) => new(program, arguments, Environment);
 
     /// <summary>Starts the assembly's entry point.</summary>
-    public ChildProcess Start(Assembly program) => Start("dotnet", program.Location);
+    public ChildProcess Start(Assembly program) =>
+        // A test run in the background ignores SIGINT, and its children would too.
+        Start("env", "--default-signal=INT", "dotnet", program.Location);
 
     /// <summary>Waits for a window of that title to be shown, and gives its id.</summary>
     public string FindWindow(string title) => Xdotool($"search --sync --onlyvisible --name ^{title}$")[0];
