@@ -32,6 +32,10 @@ internal sealed unsafe class SoundCard : IAudioOutput, IDisposable
     public static SoundCard? TryOpen()
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // Without a card only a sound server can help, and asking ALSA would fill the terminal with its errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 

@@ -20,6 +20,8 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
     {
         game.Pass(settleSeconds);
         Save(game.Picture(), name);
+        foreach (var flaw in game.Flaws)
+            Console.WriteLine($"  {flaw}");
     }
 
     /// <summary>Saves a picture that is not of a screen, such as a contact sheet.</summary>
@@ -28,7 +30,5 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
         string path = Path.Combine(folder, language, name + ".png");
         picture.SavePng(path);
         Console.WriteLine(path);
-        foreach (var flaw in game.Flaws)
-            Console.WriteLine($"  {flaw}");
     }
 }

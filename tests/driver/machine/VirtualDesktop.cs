@@ -20,7 +20,7 @@ public sealed class VirtualDesktop : IDisposable
             ["DISPLAY"] = ":" + _display.Lines.First(IsNumber),
             ["XDG_DATA_HOME"] = DataHome.Root,
             ["WAYLAND_DISPLAY"] = null,
-            ["XDG_RUNTIME_DIR"] = DataHome.Root,
+            ["XDG_RUNTIME_DIR"] = null,
             ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:",
             ["SDL_VIDEO_DRIVER"] = null,
             ["SDL_AUDIO_DRIVER"] = "dummy",
