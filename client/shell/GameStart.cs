@@ -6,6 +6,7 @@ public static class GameStart
     /// <summary>Once for each app. Whatever outlives a scene reload starts afresh here.</summary>
     public static void Launch(App app)
     {
+        Language.Start();
         GameClock.Reset();
         RewardShown.CoreLevel = null;
         Haptics.Reset();

@@ -6,8 +6,6 @@ namespace Zarvikon.Driver;
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
-    private const string LanguageKey = "zarvik.language";
-
     private readonly GameSetup _setup;
     private readonly TemporaryFolder? _temporaryFolder;
     private readonly string _dataFolder;
@@ -110,7 +108,7 @@ public sealed partial class GameDriver : IDisposable
     private void PrepareDevice()
     {
         if (_setup.Language is { } language)
-            App.Device.Preferences.Set(LanguageKey, language);
+            App.Device.Preferences.Set(Language.Key, language);
         _setup.Prepare?.Invoke(App.Device);
     }
 
