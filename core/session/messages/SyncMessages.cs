@@ -19,6 +19,18 @@ public sealed class StateMessage
     public List<GarrisonInfo> garrison = [];
     public List<BeaconInfo> beacons = [];
     public List<HoldInfo> holds = [];
+
+    /// <summary>The lists as the "world" message that would carry them.</summary>
+    public WorldMessage World =>
+        new()
+        {
+            now = now,
+            players = players,
+            incoming = incoming,
+            garrison = garrison,
+            beacons = beacons,
+            holds = holds,
+        };
 }
 
 /// <summary>The answer to a command, with the server's checksum after it.</summary>

@@ -1,0 +1,134 @@
+using System.Net;
+
+namespace Zarvikon.Game;
+
+// Signing in, opening the socket, and getting it back after a failure.
+public sealed partial class ServerLink
+{
+    public const float RetrySeconds = 5;
+    public const float BannedRetrySeconds = 60;
+
+    /// <summary>After this long in the background the socket is no longer trusted.</summary>
+    public const float StaleSeconds = 30;
+
+    private LinkSocket? _socket;
+
+    /// <summary>Stands for the connection under way: an answer meant for an earlier one is dropped.</summary>
+    private CancellationTokenSource? _attempt;
+    private float? _retryAt;
+    private DateTimeOffset? _pausedAt;
+
+    private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
+
+    public void Connect()
+    {
+        Close();
+        _attempt = new CancellationTokenSource();
+        _retryAt = null;
+        _firstWorld = true;
+        SetState(LinkState.Connecting);
+
+        if (Token is not "" and var token)
+            Open(token);
+        else
+            Post("/auth/guest", new GuestLogin { deviceId = DeviceId() }, OnSignedIn, _attempt.Token);
+    }
+
+    public void RetryNow()
+    {
+        if (_game is null || State is not (LinkState.Off or LinkState.Failed))
+            return;
+
+        _reloads = 0;
+        Connect();
+    }
+
+    /// <summary>Gives up the sign-in or the socket, with all that waits in it. The state stays as it is.</summary>
+    public void Close()
+    {
+        _attempt?.Cancel();
+        _attempt = null;
+        _socket?.Dispose();
+        _socket = null;
+        _expected.Clear();
+    }
+
+    protected override void OnPause() => _pausedAt = App.Current.Device.Clock.GetUtcNow();
+
+    protected override void OnResume()
+    {
+        var away = App.Current.Device.Clock.GetUtcNow() - _pausedAt;
+        _pausedAt = null;
+        if (_game is not null && Online && away?.TotalSeconds >= StaleSeconds)
+            Connect();
+        else if (State == LinkState.Failed)
+            RetryNow();
+    }
+
+    private void OnSignedIn(HttpStatusCode status, string body)
+    {
+        if (status == HttpStatusCode.TooManyRequests)
+        {
+            Fail(
+                L.T(
+                    "حسابات جديدة كثيرة من شبكتك الآن. حاول بعد ساعة.",
+                    "Too many new accounts from your network now. Try again in an hour."
+                )
+            );
+        }
+        else if (status is LinkHttp.NoAnswer or >= HttpStatusCode.BadRequest)
+        {
+            Fail(Unreachable);
+        }
+        else if (RecordJson.TryRead<GuestSession>(body, out var session) && session.token != "")
+        {
+            Token = session.token;
+            Open(session.token);
+        }
+        else
+        {
+            Fail(L.T("ردّ غير مفهوم من الخادم", "Unreadable answer from the server"));
+        }
+    }
+
+    private async void Open(string token)
+    {
+        var socket = _socket = new LinkSocket();
+        var status = await socket.Open(Url, token);
+        if (_socket != socket)
+            return;
+
+        if (status == HttpStatusCode.SwitchingProtocols)
+        {
+            Hello();
+            return;
+        }
+
+        if (status == HttpStatusCode.Unauthorized)
+            Token = "";
+        Fail(L.T("تعذّر فتح الاتصال بالخادم", "Couldn't open the connection to the server"));
+    }
+
+    /// <param name="retryAfter">Seconds until the link tries again by itself; null for never.</param>
+    private void Fail(string why, float? retryAfter = RetrySeconds)
+    {
+        Close();
+        _retryAt = Time.Now + retryAfter;
+        SetState(LinkState.Failed, why);
+    }
+
+    private void Post(ClientMessage message) => _socket?.Send(RecordJson.Write(message));
+
+    /// <summary>Posts a request and calls <paramref name="answer"/> in a later frame, if the link still lives.</summary>
+    private async void Post(
+        string path,
+        object request,
+        Action<HttpStatusCode, string> answer,
+        CancellationToken cancel = default
+    )
+    {
+        var (status, body) = await LinkHttp.Post(Url.TrimEnd('/') + path, RecordJson.Write(request), cancel);
+        if (!IsDestroyed && !cancel.IsCancellationRequested)
+            answer(status, body);
+    }
+}

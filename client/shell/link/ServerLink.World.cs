@@ -1,0 +1,78 @@
+namespace Zarvikon.Game;
+
+// News of the map: other players, raids under way, scouts and the invasion.
+public sealed partial class ServerLink
+{
+    private readonly HashSet<(long Attacker, int March)> _warned = [];
+    private WorldMessage _world = new();
+    private MapOverlays _overlays = MapOverlays.None;
+    private bool _firstWorld = true;
+    private long _invasionWarned;
+    private (long PlayerId, IntelBook? Book) _intel;
+
+    /// <summary>The scouting reports of the signed-in player; none before there is one.</summary>
+    public IntelBook? Intel
+    {
+        get
+        {
+            if (_intel.PlayerId != PlayerId)
+                _intel = (PlayerId, PlayerId == 0 ? null : new IntelBook(PlayerId));
+            return _intel.Book;
+        }
+    }
+
+    public WorldMap? Map => _game?.Session.World.Map;
+
+    /// <summary>Whether the attack is a wave of the invasion and no player's.</summary>
+    public static bool IsRust(IncomingRaid? raid) => raid is { attackerId: 0, marchId: < 0 };
+
+    public static int RustWave(IncomingRaid raid) => -raid.marchId;
+
+    private void Overlay(MapOverlays overlays)
+    {
+        _overlays = overlays;
+        if (_game is not null)
+            overlays.LayOn(_game.Session.World);
+    }
+
+    private void OnWorld(WorldMessage world)
+    {
+        var reinforced = world.garrison.ExceptBy(Garrison.Select(squad => squad.marchId), squad => squad.marchId).Any();
+        if (reinforced && !_firstWorld)
+            GameAudio.Play("reinforce");
+        _firstWorld = false;
+
+        _world = world;
+        Overlay(_overlays.With(world));
+        foreach (var raid in Incoming)
+        {
+            if (!IsRust(raid) && _warned.Add((raid.attackerId, raid.marchId)))
+                _game?.OnIncoming(raid);
+        }
+        WorldChanged?.Invoke();
+    }
+
+    private void OnIntel(ScoutIntel? intel)
+    {
+        Intel?.Add(intel, GameClock.Now);
+        _game?.OnIntel(intel);
+        WorldChanged?.Invoke();
+    }
+
+    private void OnScouted(ScoutedNotice? notice)
+    {
+        Intel?.Add(notice);
+        _game?.OnScoutedBy(notice);
+    }
+
+    private void OnInvasion(InvasionMessage invasion)
+    {
+        Invasion = invasion;
+        if (invasion.IsRunning && invasion.startsAt != _invasionWarned)
+        {
+            _invasionWarned = invasion.startsAt;
+            _game?.OnInvasionStart(invasion);
+        }
+        InvasionChanged?.Invoke();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Zarvikon.Core;
+
+/// <summary>
+/// What the server's messages lay over one player's map. It changes the results of marches and is never saved, so
+/// client and server both keep it by this one rule and lay it on again after every load.
+/// </summary>
+public sealed record MapOverlays
+{
+    public static MapOverlays None { get; } = new();
+
+    private WorldMessage World { get; init; } = new();
+    private int AllianceId { get; init; }
+    private IReadOnlyList<int> Pacts { get; init; } = [];
+    private (int Rival, long From, long Until) Duel { get; init; }
+
+    public MapOverlays With(WorldMessage world) => this with { World = world };
+
+    /// <summary>A change of alliance also ends the duel.</summary>
+    public MapOverlays With(AllianceView alliance) =>
+        this with
+        {
+            AllianceId = alliance.id,
+            Pacts = [.. alliance.pacts.Where(pact => pact is { active: true }).Select(pact => pact.allianceId)],
+            Duel = alliance.id == AllianceId ? Duel : default,
+        };
+
+    public MapOverlays With(DuelMessage duel) =>
+        this with
+        {
+            Duel = (duel.theirs?.id ?? 0, duel.combatFrom, duel.combatUntil),
+        };
+
+    public void LayOn(WorldService world)
+    {
+        world.SetPlayers(World.players, AllianceId);
+        world.SetHolds(World.holds);
+        world.SetLand(World.beacons, Pacts);
+        world.SetDuel(Duel.Rival, Duel.From, Duel.Until);
+    }
+}
