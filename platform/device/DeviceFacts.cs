@@ -8,8 +8,14 @@ namespace Zarvikon.Platform;
 /// <param name="SystemLanguage">The user's first language as its ISO 639 code: "en", "ar".</param>
 public sealed record DeviceFacts(string Model, string OperatingSystem, string SystemLanguage)
 {
+    /// <summary>0 when it is not known.</summary>
+    public int MemoryMegabytes { get; init; }
+
     public static DeviceFacts OfThisMachine() =>
-        new($"Desktop {RuntimeInformation.OSArchitecture}", RuntimeInformation.OSDescription, PreferredLanguage());
+        new($"Desktop {RuntimeInformation.OSArchitecture}", RuntimeInformation.OSDescription, PreferredLanguage())
+        {
+            MemoryMegabytes = SDL_GetSystemRAM(),
+        };
 
     // The runtime's own culture is always the invariant one here.
     private static string PreferredLanguage()
