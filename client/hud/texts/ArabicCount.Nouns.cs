@@ -1,7 +1,6 @@
 namespace Zarvikon.Game;
 
 // The nouns the game counts, each with its forms in the order that CountNoun takes them.
-// csharpier-ignore
 public static partial class ArabicCount
 {
     public static readonly CountNoun Robot = new(

@@ -80,7 +80,7 @@ public static partial class ItemText
             _ => "speedup",
         };
 
-    /// <summary>The button that spends <paramref name="count"/> items on a timer that would take <paramref name="need"/>.</summary>
+    /// <summary>The button that spends some items on a timer that would take <paramref name="need"/>.</summary>
     public static string UseMany(long count, long need) =>
         count < need
             ? L.T($"استعمل {count}", $"Use {count}")

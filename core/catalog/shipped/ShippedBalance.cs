@@ -20,7 +20,7 @@ public static partial class ShippedBalance
 
     public static RulesPack Pack => pack.Value;
 
-    /// <summary>The text that <see cref="Hash"/> is taken of, and that a server sends to a client with another pack.</summary>
+    /// <summary>The text that is hashed, and that a server sends to a client with another pack.</summary>
     public static string Json => json.Value;
     public static string Hash => hash.Value;
 

@@ -1,6 +1,6 @@
 namespace Zarvikon.Game;
 
-/// <summary>The English of what exists only in Arabic: the catalogues, the rules' and the server's texts, the layout.</summary>
+/// <summary>The English of the texts that exist only in Arabic: catalogues, rules, server and layout.</summary>
 public static partial class EnglishData
 {
     private static readonly LS Rust = L.S("الصدأ", "The Rust");
