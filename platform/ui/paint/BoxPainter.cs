@@ -3,17 +3,14 @@ using SkiaSharp;
 namespace Zarvikon.Platform;
 
 /// <summary>Draws a box from back to front: shadows, colour, gradient, picture, inner shadows, border.</summary>
-internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposable
+internal sealed class BoxPainter(Brush brush, GRContext? gpu) : IDisposable
 {
-    private readonly SKRoundRect _outer = new();
-    private readonly SKRoundRect _inner = new();
+    private readonly TrimPainter _trims = new(brush);
     private readonly GradientShaders _gradients = new();
     private readonly PictureImages _pictures = new(gpu);
 
     /// <summary>Real pixels to a unit, before any transform.</summary>
     public float PixelsPerUnit { get; set; } = 1;
-
-    private SKCanvas Canvas => brush.Canvas;
 
     /// <summary>Empty for a box that shows nothing.</summary>
     public static Rect InkOf(ComputedStyle style, Rect box)
@@ -32,62 +29,37 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
         if (InkOf(style, box).IsEmpty)
             return;
         var shape = RoundedBox.Of(style, box);
-        var inside = shape.Inside(BorderOf(style));
-        PaintShadows(style, shape);
-        if (style.BackgroundColor.A > 0)
-            Fill(shape, brush.Paint(style.BackgroundColor));
+        var border = BorderOf(style);
+        if (Array.Exists(style.BoxShadows, shadow => !shadow.Inset))
+            _trims.Paint(Trim.Of(style, shape, border, outer: true, PixelsPerUnit), box);
+        if (style.BackgroundColor.A > 0 && style.Gradient?.IsOpaque != true)
+            brush.Fill(shape, brush.Paint(style.BackgroundColor));
         if (style.Gradient is { } gradient)
-            Fill(shape, brush.Paint(Color.White, shader: _gradients.For(gradient, box.Size)));
-        if (style.Picture is { } picture && !inside.Box.IsEmpty)
-            PaintPicture(picture, style, inside);
-        PaintInnerShadows(style, inside);
-        if (style.Border != default)
-            PaintBorder(style, shape, inside);
+            brush.Fill(shape, brush.Paint(Color.White, shader: _gradients.For(gradient, box.Size)));
+        if (style.Picture is { } picture && !shape.Inside(border).Box.IsEmpty)
+            PaintPicture(picture, style, shape.Inside(border));
+        if (border != default || Array.Exists(style.BoxShadows, shadow => shadow.Inset))
+            _trims.Paint(Trim.Of(style, shape, border, outer: false, PixelsPerUnit), box);
     }
 
     /// <summary>Keeps what is drawn from now on inside the border.</summary>
-    public void ClipInside(ComputedStyle style, Rect box) => Clip(RoundedBox.Of(style, box).Inside(BorderOf(style)));
+    public void ClipInside(ComputedStyle style, Rect box) =>
+        brush.ClipTo(RoundedBox.Of(style, box).Inside(BorderOf(style)));
 
     public void Dispose()
     {
-        _outer.Dispose();
-        _inner.Dispose();
+        _trims.Dispose();
         _gradients.Dispose();
         _pictures.Dispose();
     }
 
-    private void Fill(RoundedBox shape, SKPaint paint) => Canvas.DrawRoundRect(shape.Into(_outer), paint);
-
-    private void Clip(RoundedBox shape, SKClipOperation operation = SKClipOperation.Intersect) =>
-        Canvas.ClipRoundRect(shape.Into(_outer), operation, antialias: shape.IsRounded);
-
-    private void PaintShadows(ComputedStyle style, RoundedBox shape)
+    /// <summary>In whole pixels and at least one, so that a thin line is sharp and never vanishes.</summary>
+    private Edges BorderOf(ComputedStyle style)
     {
-        var shadows = style.BoxShadows;
-        if (shadows.Length == 0)
-            return;
-        using var scope = brush.Save();
-        if (brush.Opacity < 1 || (style.BackgroundColor.A < 1 && style.Gradient?.IsOpaque != true))
-            Clip(shape, SKClipOperation.Difference);
-        for (int index = shadows.Length - 1; index >= 0; index--)
-        {
-            if (shadows[index] is { Inset: false } shadow)
-                Fill(shape.Grown(shadow.Spread).Moved(shadow.Offset), brush.Paint(shadow.Color, shadow.Blur));
-        }
-    }
+        var border = style.Border;
+        return new Edges(Snap(border.Top), Snap(border.Right), Snap(border.Bottom), Snap(border.Left));
 
-    private void PaintInnerShadows(ComputedStyle style, RoundedBox inside)
-    {
-        foreach (var shadow in style.BoxShadows)
-        {
-            if (!shadow.Inset)
-                continue;
-            using var scope = brush.Save();
-            Clip(inside);
-            var hole = inside.Grown(-shadow.Spread).Moved(shadow.Offset);
-            _outer.SetRect(inside.Box.Union(hole.Box).Grown(shadow.Blur * 2 + 2).ToSkia());
-            Canvas.DrawRoundRectDifference(_outer, hole.Into(_inner), brush.Paint(shadow.Color, shadow.Blur));
-        }
+        float Snap(float width) => width > 0 ? Math.Max(MathF.Round(width * PixelsPerUnit), 1) / PixelsPerUnit : 0;
     }
 
     private void PaintPicture(Picture picture, ComputedStyle style, RoundedBox inside)
@@ -114,8 +86,8 @@ internal sealed partial class BoxPainter(Brush brush, GRContext? gpu) : IDisposa
                 : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
         using var scope = brush.Save();
         if (inside.IsRounded || size.X > room.Width + 1 || size.Y > room.Height + 1)
-            Clip(inside);
+            brush.ClipTo(inside);
         var paint = brush.Paint(Color.White.WithAlpha(tint.A), filter: filter);
-        Canvas.DrawImage(image, place.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        brush.Canvas.DrawImage(image, place.ToSkia(), Brush.Smooth, paint);
     }
 }

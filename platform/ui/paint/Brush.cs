@@ -5,7 +5,11 @@ namespace Zarvikon.Platform;
 /// <summary>Draws on a canvas in the space, and with the opacity, of the element in hand.</summary>
 internal sealed class Brush : IDisposable
 {
-    private readonly SKPaint _paint = new() { IsAntialias = true };
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _paint = new();
+    private readonly SKRoundRect _outer = new();
+    private readonly SKRoundRect _inner = new();
     private readonly Dictionary<float, SKMaskFilter> _blurs = [];
 
     public SKCanvas Canvas { get; set; } = null!;
@@ -28,15 +32,29 @@ internal sealed class Brush : IDisposable
         return scope;
     }
 
+    public void ClipTo(RoundedBox shape, SKClipOperation operation = SKClipOperation.Intersect) =>
+        Canvas.ClipRoundRect(shape.Into(_outer), operation, antialias: shape.IsRounded);
+
     /// <summary>The one paint, set up anew; it serves until the next call.</summary>
     public SKPaint Paint(Color color, float blur = 0, SKShader? shader = null, SKColorFilter? filter = null)
     {
         _paint.Color = color.ToSkia(Opacity);
         _paint.Style = SKPaintStyle.Fill;
+        _paint.IsAntialias = true;
         _paint.MaskFilter = blur > 0 ? BlurOf(blur) : null;
         _paint.Shader = shader;
         _paint.ColorFilter = filter;
         return _paint;
+    }
+
+    public void Fill(RoundedBox shape, SKPaint paint) => Canvas.DrawRoundRect(shape.Into(_outer), paint);
+
+    public void FillBetween(RoundedBox outer, RoundedBox inner, SKPaint paint)
+    {
+        if (inner.Box.IsEmpty)
+            Fill(outer, paint);
+        else
+            Canvas.DrawRoundRectDifference(outer.Into(_outer), inner.Into(_inner), paint);
     }
 
     public void FillRect(Rect area, Color color, float radius) =>
@@ -74,6 +92,8 @@ internal sealed class Brush : IDisposable
     public void Dispose()
     {
         _paint.Dispose();
+        _outer.Dispose();
+        _inner.Dispose();
         foreach (var blur in _blurs.Values)
             blur.Dispose();
     }

@@ -24,6 +24,7 @@ internal readonly record struct RoundedBox(Rect Box, Vector4 RadiiX, Vector4 Rad
     }
 
     public bool IsRounded => RadiiX != Vector4.Zero;
+    public Vector2 LargestRadii => new(Largest(RadiiX), Largest(RadiiY));
 
     public RoundedBox Inside(Edges edges) =>
         new(
@@ -46,4 +47,6 @@ internal readonly record struct RoundedBox(Rect Box, Vector4 RadiiX, Vector4 Rad
         target.SetRectRadii(Box.IsEmpty ? SKRect.Empty : Box.ToSkia(), radii);
         return target;
     }
+
+    private static float Largest(Vector4 radii) => Math.Max(Math.Max(radii.X, radii.Y), Math.Max(radii.Z, radii.W));
 }
