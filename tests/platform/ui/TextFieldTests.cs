@@ -1,0 +1,88 @@
+namespace Zarvikon.Platform.Tests;
+
+public class TextFieldTests
+{
+    private readonly TextField _field = new();
+    private readonly Stage _stage;
+
+    public TextFieldTests()
+    {
+        _stage = new Stage("text-field { width: 400px; text-direction: auto }", _field);
+        _stage.Tap(_field);
+    }
+
+    [Theory]
+    [InlineData(false, 20, "a\r\nb\tc\0", "a b c")]
+    [InlineData(true, 20, "a\r\nb", "a\nb")]
+    [InlineData(false, 4, "قاعدة", "قاعد")]
+    [InlineData(false, 3, "ab😀", "ab")]
+    public void What_is_pasted_is_cleaned_and_cut_between_characters(bool multiline, int most, string pasted, string text)
+    {
+        (_field.Multiline, _field.MaxLength, _stage.Desktop.Clipboard) = (multiline, most, pasted);
+
+        _stage.Press(Key.V, KeyModifiers.Control);
+
+        Assert.Equal(text, _field.Text);
+    }
+
+    [Theory]
+    [InlineData("ab😀", Key.Left, "aX😀")]
+    [InlineData("سلام", Key.Right, "سلXم")]
+    public void The_arrow_that_points_back_steps_over_one_whole_character(string text, Key back, string edited)
+    {
+        _stage.Send(new TextInput(text));
+        _stage.Press(back);
+        _stage.Press(Key.Backspace);
+        _stage.Send(new TextInput("X"));
+
+        Assert.Equal(edited, _field.Text);
+    }
+
+    [Fact]
+    public void Dragging_selects_in_reading_order_and_a_read_only_field_only_copies()
+    {
+        (_field.Text, _field.ReadOnly) = ("قاعدة Alpha", true);
+        _stage.Pass(500);
+        var line = _field.Placed.Bounds;
+
+        _stage.Down(new Vector2(line.Right - 1, line.Center.Y));
+        _stage.Move(new Vector2(line.Right - TextShaper.Shape(new("قاعدة", 30, false, true)).Width, line.Center.Y));
+        _stage.Press(Key.X, KeyModifiers.Control);
+        _stage.Send(new TextInput("a"));
+
+        Assert.Equal("قاعدة", _stage.Desktop.Clipboard);
+        Assert.Equal("قاعدة Alpha", _field.Text);
+    }
+
+    [Fact]
+    public void Return_submits_one_line_and_breaks_many()
+    {
+        int submitted = 0;
+        _field.Submitted += () => submitted++;
+        _stage.Press(Key.Return);
+        float oneLine = _field.Size.Y;
+
+        _field.Multiline = true;
+        _stage.Send(new TextInput("a"));
+        _stage.Press(Key.Return);
+        Assert.Equal(2 * oneLine, _field.Size.Y);
+        _stage.Press(Key.Up);
+        _stage.Send(new TextInput("b"));
+
+        Assert.Equal((1, "ba\n"), (submitted, _field.Text));
+    }
+
+    [Fact]
+    public void The_keyboard_stays_through_a_rebuild_and_leaves_when_the_field_is_hidden()
+    {
+        _stage.Root.Clear();
+        _stage.Root.Add(_field);
+        _stage.Pass(0);
+        Assert.True(_field.IsFocused);
+
+        _field.Style.Display = Display.None;
+        _stage.Pass(0);
+        _stage.Send(new TextInput("a"));
+        Assert.Equal((false, ""), (_field.IsFocused, _field.Text));
+    }
+}
