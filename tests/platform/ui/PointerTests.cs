@@ -47,7 +47,16 @@ public class PointerTests
     {
         var button = Button("a");
         var list = new ScrollView { Button("1"), Button("2"), Button("3"), Button("4") };
-        var cover = new Element { Style = { Position = Position.Absolute, Width = 999, Height = 999, Visible = false } };
+        var cover = new Element
+        {
+            Style =
+            {
+                Position = Position.Absolute,
+                Width = 999,
+                Height = 999,
+                Visible = false,
+            },
+        };
         var stage = new Stage(Css, new Element { button, list }.Unpickable(), cover);
 
         Assert.Same(button, stage.Root.Pick(OnFirst));
@@ -134,7 +143,10 @@ public class PointerTests
     public void A_slider_follows_the_pointer_while_code_sets_it(bool inverted, int pageSize, int afterPress)
     {
         var slider = new Slider<int>(0, 100, 50) { Inverted = inverted, PageSize = pageSize };
-        var stage = new Stage("slider { width: 1000px; height: 80px } .slider__thumb { width: 50px }", new ScrollView { slider });
+        var stage = new Stage(
+            "slider { width: 1000px; height: 80px } .slider__thumb { width: 50px }",
+            new ScrollView { slider }
+        );
         slider.ValueChanged += value => _heard.Add($"{value}");
 
         stage.Down(new Vector2(300, 40));

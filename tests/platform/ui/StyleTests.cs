@@ -17,7 +17,13 @@ public class StyleTests
     {
         var leaf = new Label("", "a", "b") { Name = "leaf" };
 
-        _ = new Stage(css, new Element("top") { new Element("mid") { new Element(), leaf } });
+        _ = new Stage(
+            css,
+            new Element("top")
+            {
+                new Element("mid") { new Element(), leaf },
+            }
+        );
 
         Assert.Equal(size, leaf.Resolved.FontSize);
     }

@@ -16,7 +16,12 @@ public class TextFieldTests
     [InlineData(true, 20, "a\r\nb", "a\nb")]
     [InlineData(false, 4, "قاعدة", "قاعد")]
     [InlineData(false, 3, "ab😀", "ab")]
-    public void What_is_pasted_is_cleaned_and_cut_between_characters(bool multiline, int most, string pasted, string text)
+    public void What_is_pasted_is_cleaned_and_cut_between_characters(
+        bool multiline,
+        int most,
+        string pasted,
+        string text
+    )
     {
         (_field.Multiline, _field.MaxLength, _stage.Desktop.Clipboard) = (multiline, most, pasted);
 

@@ -17,7 +17,9 @@ internal sealed class WindowProbe : Behaviour
 
         // Slow frames, so that a press and its release fall into the same one.
         app.FrameRate = 20;
-        app.TextServices.StartTyping(Vector2.Zero, Vector2.One, numberPad: false);
+        var field = new TextField().AddTo(app.Ui);
+        field.TextChanged += text => Console.WriteLine($"field {text}");
+        field.Focus();
         app.Device.Preferences.Set("started", 1);
         float[] tone = [.. Enumerable.Repeat(0.25f, 100)];
         new AudioSource(app.Mixer) { Clip = new AudioClip("tone", tone, 1, 48_000), Loop = true }.Play();
@@ -34,14 +36,6 @@ internal sealed class WindowProbe : Behaviour
             Console.WriteLine($"wheel {Input.WheelNotches}");
         if (Input.BackPressed)
             Console.WriteLine("back");
-
-        foreach (var input in Input.Events)
-        {
-            if (input is TextInput typed)
-                Console.WriteLine($"text {typed.Text}");
-            else if (input is KeyInput { Key: Key.V, Modifiers: KeyModifiers.Control })
-                Console.WriteLine($"paste {App.Current.TextServices.Clipboard}");
-        }
     }
 
     protected internal override void OnPause()

@@ -21,7 +21,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_held_Escape_is_one_back_and_an_Arabic_keyboard_types_and_pastes()
+    public void A_held_Escape_is_one_back_and_an_Arabic_keyboard_types_and_pastes_into_a_field()
     {
         using (var layout = _desktop.Start("setxkbmap", "ara"))
             layout.WaitForExit();
@@ -37,9 +37,9 @@ public sealed class WindowTests : IDisposable
 
         // Key code 55 is where V lies on an English keyboard.
         _desktop.Xdotool("keydown Escape sleep 1 keyup Escape key Arabic_sheen keydown ctrl key 55 keyup ctrl");
-        probe.WaitForLine("paste");
+        probe.WaitForLine("field شق");
 
-        Assert.Equal(["back", "text ش", "paste قاعدة 7"], probe.Lines.Skip(1));
+        Assert.Equal(["back", "field ش", "field شقاعدة 7"], probe.Lines.Skip(1));
     }
 
     [Fact]
