@@ -1,0 +1,136 @@
+namespace Zarvikon.Game;
+
+/// <summary>
+/// Replays a battle as two little armies, far below the base, into a picture for the report screen. Destroy its node
+/// to end it.
+/// </summary>
+public sealed class BattleStage : Behaviour
+{
+    private const float EntrySeconds = 0.9f;
+    private const float EntryDistance = 7;
+    private const float SlowestSpeed = 0.1f;
+    private const float SkillRingSize = 4;
+
+    private static readonly Vector3 Origin = new(0, -3000, 0);
+
+    private readonly Random _random = new(7);
+    private readonly Camera _camera;
+    private readonly Texture _groundPicture;
+    private readonly StageShots _shots;
+    private readonly StageArmy _attacker;
+    private readonly StageArmy _defender;
+    private float _clock;
+    private float _entry;
+
+    private BattleStage(
+        Node stage,
+        BattleReport report,
+        VisualPalette? palette,
+        Func<Fighter, Node?> model,
+        RenderTexture texture
+    )
+    {
+        Texture = texture;
+        _camera = stage.Add(
+            new Camera("Camera")
+            {
+                Background = new(0.035f, 0.05f, 0.09f),
+                FieldOfView = 37,
+                Near = 0.5f,
+                Far = 80,
+                Lighting = new Lighting(),
+                Target = texture,
+            }
+        );
+        _shots = new StageShots(stage);
+
+        var enemy = report.Kind == BattleKind.Rust ? StageSide.Rust : StageSide.Enemy;
+        _groundPicture = StageGround.Paint(enemy);
+        StageGround.Lay(stage, palette, _groundPicture);
+
+        long biggest =
+            report.Attacker.Concat(report.Defender).Max(result => result.Fighter.core ? null : (long?)result.Start)
+            ?? 1;
+        var casting = new StageCasting(stage, model, Math.Max(1, biggest), _random);
+        _attacker = casting.Muster(report.Attacker, report.PlayerIsAttacker ? StageSide.Mine : enemy);
+        _defender = casting.Muster(report.Defender, report.PlayerIsAttacker ? enemy : StageSide.Mine);
+        Pose(time: 0, seconds: 0);
+    }
+
+    public RenderTexture Texture { get; }
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Holds the fight. The camera and the robots' idle motion go on.</summary>
+    public bool Paused { get; set; }
+    public int HeroCount => _attacker.Heroes.Count + _defender.Heroes.Count;
+
+    /// <param name="model">The template that stands for a robot stack or a structure; null leaves it off the stage.</param>
+    public static BattleStage Create(
+        BattleReport report,
+        VisualPalette? palette,
+        Func<Fighter, Node?> model,
+        int width,
+        int height
+    )
+    {
+        var stage = App.Current.Scene.Root.AddGroup("Battle Stage", Origin);
+        return stage.Attach(
+            new BattleStage(stage, report, palette, model, new RenderTexture(stage.Name, width, height))
+        );
+    }
+
+    /// <summary>Brings both armies to a step's counts: at once, or by a volley that plays out within the seconds.</summary>
+    public void Show(ReplayStep? step, bool animate, float seconds)
+    {
+        if (step is null)
+            return;
+        if (animate)
+        {
+            _attacker.Fight(step.Attacker, _clock, seconds);
+            _defender.Fight(step.Defender, _clock, seconds);
+            return;
+        }
+        _shots.Clear();
+        _attacker.JumpTo(step.Attacker);
+        _defender.JumpTo(step.Defender);
+    }
+
+    /// <summary>Flashes a hero's skill over its side.</summary>
+    public void Skill(bool attacker, string coreId)
+    {
+        var army = attacker ? _attacker : _defender;
+        FxKit.Play(FxBurst.Ping, Origin + new Vector3(0, 0.3f, 4 * army.Side.Rear), SkillRingSize, army.Side.Color);
+        if (army.Side.IsMine)
+            HeroVoice.Say(coreId, HeroVoice.Kind.Skill);
+        foreach (var hero in army.Heroes.Where(hero => hero.Id == coreId))
+            hero.Strike();
+    }
+
+    protected override void OnFrame()
+    {
+        float seconds = Paused ? 0 : Time.Delta * MathF.Max(SlowestSpeed, Speed);
+        _clock += seconds;
+        _entry = MathF.Min(1, _entry + Time.Delta / EntrySeconds);
+        _attacker.Act(_clock, _defender, _shots);
+        _defender.Act(_clock, _attacker, _shots);
+        Pose(Time.Now, seconds);
+        _shots.Fly(seconds);
+    }
+
+    protected override void OnDestroy()
+    {
+        _camera.Target = null;
+        Texture.Dispose();
+        _groundPicture.Dispose();
+    }
+
+    private void Pose(float time, float seconds)
+    {
+        _camera.Position = Rotations.Yaw(MathF.Sin(time * 0.22f) * 7).Rotate(new(0, 12.5f, -15));
+        _camera.LookAt(Origin + new Vector3(0, 0.2f, -1.7f));
+
+        float stillToGo = (1 - _entry) * (1 - _entry) * EntryDistance;
+        _attacker.Pose(time, seconds, stillToGo);
+        _defender.Pose(time, seconds, stillToGo);
+    }
+}
