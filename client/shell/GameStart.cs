@@ -12,6 +12,7 @@ public static class GameStart
         Haptics.Reset();
         HeroVoice.Reset();
         RobotVoice.Reset();
+        BaseLifeView.LastDefeatAt = 0;
         app.LoadScene(BuildScene);
     }
 

@@ -46,6 +46,16 @@ public sealed partial record VisualPalette
         init;
     }
 
+    public Material GlowOf(ResourceType resource) =>
+        resource switch
+        {
+            ResourceType.Energy => EnergyGlow,
+            ResourceType.Alloy => AlloyGlow,
+            ResourceType.Data => DataGlow,
+            ResourceType.Quantum => QuantumGlow,
+            _ => NeutralGlow,
+        };
+
     private static Material Overlay(string name, int rgb, float opacity) =>
         new(name) { Kind = MaterialKind.Alpha, Color = Color.Hex(rgb, opacity) };
 
