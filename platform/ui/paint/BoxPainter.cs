@@ -67,27 +67,33 @@ internal sealed class BoxPainter(Brush brush, GRContext? gpu) : IDisposable
         if (_pictures.SizeOf(picture) is not { } natural)
             return;
         var room = inside.Box;
-        var ratios = room.Size / natural;
-        var size = style[Property.PictureFit].AsKeyword<PictureFit>() switch
-        {
-            PictureFit.Contain => natural * Math.Min(ratios.X, ratios.Y),
-            PictureFit.Cover => natural * Math.Max(ratios.X, ratios.Y),
-            _ => room.Size,
-        };
-        if (_pictures.ImageOf(picture, size * PixelsPerUnit) is not { } image)
+        var pixels = Vector2.Round(Fit(natural, room.Size, style) * PixelsPerUnit);
+        if (_pictures.ImageOf(picture, pixels) is not { } image)
             return;
 
+        var size = pixels / PixelsPerUnit;
         var corner = (room.Size - size) * style.PairAt(Property.PictureX);
         var place = new Rect(room.Position + Vector2.Round(corner * PixelsPerUnit) / PixelsPerUnit, size);
+        var sampling = new SKSamplingOptions(brush.FilterFor(scaled: pixels != new Vector2(image.Width, image.Height)));
         var tint = style[Property.PictureTint].Color;
-        using var filter =
-            tint.WithAlpha(1) == Color.White
-                ? null
-                : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        using var filter = TintFilter(tint.WithAlpha(1));
         using var scope = brush.Save();
         if (inside.IsRounded || size.X > room.Width + 1 || size.Y > room.Height + 1)
             brush.ClipTo(inside);
-        var paint = brush.Paint(Color.White.WithAlpha(tint.A), filter: filter);
-        brush.Canvas.DrawImage(image, place.ToSkia(), Brush.Smooth, paint);
+        brush.Canvas.DrawImage(image, place.ToSkia(), sampling, brush.Paint(tint, filter: filter));
     }
+
+    private static Vector2 Fit(Vector2 natural, Vector2 room, ComputedStyle style)
+    {
+        var ratios = room / natural;
+        return style[Property.PictureFit].AsKeyword<PictureFit>() switch
+        {
+            PictureFit.Contain => natural * Math.Min(ratios.X, ratios.Y),
+            PictureFit.Cover => natural * Math.Max(ratios.X, ratios.Y),
+            _ => room,
+        };
+    }
+
+    private static SKColorFilter? TintFilter(Color tint) =>
+        tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
 }

@@ -5,15 +5,16 @@ namespace Zarvikon.Platform;
 /// <summary>Draws on a canvas in the space, and with the opacity, of the element in hand.</summary>
 internal sealed class Brush : IDisposable
 {
-    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    private readonly SKPaint _paint = new();
+    private readonly SKPaint _paint = new() { IsAntialias = true };
     private readonly SKRoundRect _outer = new();
     private readonly SKRoundRect _inner = new();
     private readonly Dictionary<float, SKMaskFilter> _blurs = [];
 
     public SKCanvas Canvas { get; set; } = null!;
     public float Opacity { get; set; } = 1;
+
+    /// <summary>The element is neither turned nor scaled, and its edges lie on whole pixels.</summary>
+    public bool IsSnapped { get; set; }
 
     /// <summary>Undoes a clip when disposed.</summary>
     public readonly ref struct Scope(SKCanvas canvas)
@@ -22,6 +23,9 @@ internal sealed class Brush : IDisposable
 
         public void Dispose() => canvas.RestoreToCount(_saved);
     }
+
+    /// <summary>Smoothing an image costs several times as much in software, and gains nothing pixel for pixel.</summary>
+    public SKFilterMode FilterFor(bool scaled) => IsSnapped && !scaled ? SKFilterMode.Nearest : SKFilterMode.Linear;
 
     public Scope Save() => new(Canvas);
 
@@ -40,7 +44,6 @@ internal sealed class Brush : IDisposable
     {
         _paint.Color = color.ToSkia(Opacity);
         _paint.Style = SKPaintStyle.Fill;
-        _paint.IsAntialias = true;
         _paint.MaskFilter = blur > 0 ? BlurOf(blur) : null;
         _paint.Shader = shader;
         _paint.ColorFilter = filter;

@@ -15,6 +15,7 @@ internal struct PaintState
     public Rect Ink;
 
     public int PictureVersion;
+    public bool IsSnapped;
     public bool IsStale;
 }
 

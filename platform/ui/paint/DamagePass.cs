@@ -58,7 +58,7 @@ internal sealed class DamagePass(UiRoot root)
     {
         ref var state = ref element.Painted;
         var style = element.Resolved;
-        (state.ToPixels, state.Size) = Snap(toPixels, element.Size);
+        Place(ref state, toPixels, element.Size);
         var box = new Rect(Vector2.Zero, state.Size);
         var ink = style.Visible ? BoxPainter.InkOf(style, box).Union(element.ContentInk()) : default;
         ink = ink.IsEmpty ? default : WholePixelsAround(ink.Transformed(state.ToPixels)).Intersect(clip);
@@ -78,15 +78,17 @@ internal sealed class DamagePass(UiRoot root)
     }
 
     /// <summary>Puts the edges of a box that is neither turned nor scaled on whole pixels, where they are sharp.</summary>
-    private (Matrix3x2 ToPixels, Vector2 Size) Snap(Matrix3x2 toPixels, Vector2 size)
+    private void Place(ref PaintState state, Matrix3x2 toPixels, Vector2 size)
     {
         float scale = root.PixelsPerUnit;
-        if (Math.Abs(toPixels.M11 - scale) + Math.Abs(toPixels.M22 - scale) + Math.Abs(toPixels.M12) > Tolerance)
-            return (toPixels, size);
-
-        // Rounding the size apart from the place keeps a moving box from pulsing.
-        var pixels = Vector2.Round(size * scale + new Vector2(0.25f), MidpointRounding.AwayFromZero);
-        toPixels.Translation = Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero);
-        return (toPixels, pixels / scale);
+        float distortion = Math.Abs(toPixels.M11 - scale) + Math.Abs(toPixels.M22 - scale) + Math.Abs(toPixels.M12);
+        state.IsSnapped = distortion < Tolerance;
+        if (state.IsSnapped)
+        {
+            // The size is rounded apart from the place, or a moving box would pulse; and rather up, to leave no gaps.
+            size = Vector2.Round(size * scale + new Vector2(0.25f), MidpointRounding.AwayFromZero) / scale;
+            toPixels.Translation = Vector2.Round(toPixels.Translation, MidpointRounding.AwayFromZero);
+        }
+        (state.ToPixels, state.Size) = (toPixels, size);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class PictureImages : IDisposable
         if (picture.Live is { } live)
             return _live[(live.Handle, live.Width, live.Height)];
 
-        pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestSide));
+        pixels = Vector2.Clamp(pixels, Vector2.One, new Vector2(LargestSide));
         return _sources[picture] is SKImage image && image.Width <= pixels.X ? image : _sized[(picture, pixels)];
     }
 

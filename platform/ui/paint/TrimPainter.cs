@@ -3,58 +3,42 @@ using SkiaSharp;
 namespace Zarvikon.Platform;
 
 /// <summary>
-/// Draws each trim once into a small image, and stretches that along the box's sides. Blurring or outlining a whole
-/// sheet anew would take several milliseconds, however little of it was damaged.
+/// Draws each trim once into a small image, and stretches its middle row and column along the box's sides. Blurring
+/// or outlining a whole sheet anew would take several milliseconds, however little of it was damaged.
 /// </summary>
 internal sealed class TrimPainter(Brush brush) : IDisposable
 {
+    private const int Patches = 9;
+    private const int MiddlePatch = 4;
+
     private readonly BoundedCache<Trim, SKImage> _images = new(generationSize: 256, trim => trim.Render());
+    private readonly SKLattice _lattice = new()
+    {
+        XDivs = new int[2],
+        YDivs = new int[2],
+        RectTypes = new SKLatticeRectType[Patches],
+        Colors = new SKColor[Patches],
+    };
 
     public void Paint(Trim trim, Rect box)
     {
         var image = _images[trim];
-        var place = box.Grown(trim.Overhang / trim.PixelsPerUnit);
-        var across = new Cuts(image.Width, place.X, place.Right, trim.PixelsPerUnit);
-        var down = new Cuts(image.Height, place.Y, place.Bottom, trim.PixelsPerUnit);
-        bool isHollow = across.IsStretched && down.IsStretched;
+        (_lattice.XDivs[0], _lattice.XDivs[1]) = (image.Width / 2, image.Width / 2 + 1);
+        (_lattice.YDivs[0], _lattice.YDivs[1]) = (image.Height / 2, image.Height / 2 + 1);
+        bool isHollow = trim.Shape.Box.Width < box.Width && trim.Shape.Box.Height < box.Height;
+        _lattice.RectTypes![MiddlePatch] = isHollow ? SKLatticeRectType.Transparent : SKLatticeRectType.Default;
 
-        // Smoothed edges would show as seams between the patches.
-        var paint = brush.Paint(Color.White);
-        paint.IsAntialias = false;
-        for (int row = 0; row < down.Count; row++)
-        {
-            for (int column = 0; column < across.Count; column++)
-            {
-                if (isHollow && row == 1 && column == 1)
-                    continue;
-                var source = new SKRect(
-                    across.InImage(column),
-                    down.InImage(row),
-                    across.InImage(column + 1),
-                    down.InImage(row + 1)
-                );
-                var target = new SKRect(
-                    across.InBox(column),
-                    down.InBox(row),
-                    across.InBox(column + 1),
-                    down.InBox(row + 1)
-                );
-                brush.Canvas.DrawImage(image, source, target, Brush.Smooth, paint);
-            }
-        }
+        using var scope = brush.Save();
+        brush.Canvas.Scale(1 / trim.PixelsPerUnit);
+        var place = new Rect(Vector2.Zero, box.Size * trim.PixelsPerUnit).Grown(trim.Overhang);
+        brush.Canvas.DrawImageLattice(
+            image,
+            _lattice,
+            place.ToSkia(),
+            brush.FilterFor(scaled: false),
+            brush.Paint(Color.White)
+        );
     }
 
     public void Dispose() => _images.Dispose();
-
-    /// <summary>The patches along one axis: two ends and a middle pixel that stretches, or the whole when it fits.</summary>
-    private readonly record struct Cuts(int Pixels, float Start, float End, float PixelsPerUnit)
-    {
-        public bool IsStretched => (End - Start) * PixelsPerUnit > Pixels + 0.5f;
-        public int Count => IsStretched ? 3 : 1;
-
-        public float InImage(int cut) => cut == 0 ? 0 : (cut == Count ? Pixels : Pixels / 2 + cut - 1);
-
-        public float InBox(int cut) =>
-            cut <= Count / 2 ? Start + InImage(cut) / PixelsPerUnit : End - (Pixels - InImage(cut)) / PixelsPerUnit;
-    }
 }

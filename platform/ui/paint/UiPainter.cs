@@ -87,5 +87,6 @@ internal sealed class UiPainter : IDisposable
     {
         _brush.Canvas.SetMatrix(element.Painted.ToPixels.ToSkia());
         _brush.Opacity = opacity;
+        _brush.IsSnapped = element.Painted.IsSnapped;
     }
 }
