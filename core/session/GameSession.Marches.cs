@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 // What a march earns outside the world: event points, gold, items and chapter deeds.
 public sealed partial class GameSession
 {
-    private const long GoldPerNestLevel = 10;
-
     private void RewardMarches()
     {
         World.Returned += (march, _) => UnpackRadarFinds(march);
@@ -45,7 +43,7 @@ public sealed partial class GameSession
 
         Scores.Add(ScoreSource.Rust, site.Level, march.arriveAt);
         Scores.Add(ScoreSource.RustNest, site.Level, march.arriveAt);
-        Shop.AddGold(Math.Max(1, site.Level) * GoldPerNestLevel);
+        Shop.AddGold(Math.Max(1, site.Level) * ShopRules.GoldPerNestLevel);
         Chapters.CountRustWin();
     }
 }

@@ -34,8 +34,8 @@ public sealed partial class GameSession
 
         Commander.Bind(pack.commander, Economy);
         Companion.Bind(pack.companion, Economy, Bag);
-        Post.Bind(pack.events.season?.posts);
-        Works.Bind(pack.events.season?.flavour, pack.events, Economy, Day);
+        Post.Bind(pack.events.season.posts);
+        Works.Bind(pack.events.season.flavour, pack.events, Economy, Day);
         ConnectBonuses();
 
         Load(layout ?? pack.DefaultLayout(now), now, worldSeed);

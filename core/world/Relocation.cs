@@ -42,20 +42,20 @@ public static class Relocation
         AllianceRules? land = null
     )
     {
-        int lastBlock = shared.BlocksPerSide - 2;
+        var lastBlock = shared.BlocksPerSide - 2;
         if (bx < 1 || by < 1 || bx > lastBlock || by > lastBlock)
             return "bad";
         if (bases.Present().Any(player => player.playerId == me && BlocksTo(player) == 0))
             return "same";
 
-        bool occupied =
+        var occupied =
             bases.Present().Any(player => player.playerId != me && BlocksTo(player) <= 1)
             || shared.IsCrowded(bx, by)
             || beacons.Present().Any(beacon => beacon.BlocksTo(bx, by) <= 1);
         if (occupied)
             return "occupied";
 
-        int owner = (land ?? new AllianceRules()).LandAt(beacons, bx, by, now);
+        var owner = (land ?? new AllianceRules()).LandAt(beacons, bx, by, now);
         return owner != 0 && owner != alliance ? "territory" : null;
 
         long BlocksTo(PlayerBaseInfo player) => Blocks.FromBase(shared.Rules, player, bx, by);
@@ -87,7 +87,7 @@ public static class Relocation
         if (!world.HasMap)
             return "bad";
 
-        Spot(world.Rules, bx, by, out int x, out int y);
+        Spot(world.Rules, bx, by, out var x, out var y);
         var ring = world.Rules.RingAt(x, y);
         cost = CostFor(world.Rules, ring);
         if (world.Marches.Count > 0)
@@ -97,7 +97,7 @@ public static class Relocation
         if (economy.CoreLevel < CoreFor(world.Rules, ring))
             return "core";
 
-        bool firstMoveOnTheRim = world.Relocations == 0 && ring == Ring.Outer && world.Map.Base.Ring == Ring.Outer;
+        var firstMoveOnTheRim = world.Relocations == 0 && ring == Ring.Outer && world.Map.Base.Ring == Ring.Outer;
         if (firstMoveOnTheRim && pvp?.HasBeginnerShield(now) == true)
             (pay, cost) = (RelocatePay.Free, default);
         else if (bag?.Count(Item) > 0)
@@ -116,7 +116,7 @@ public static class Relocation
             return EconomyResult.NotEnoughItems;
 
         var world = session.World;
-        Spot(world.Rules, bx, by, out int x, out int y);
+        Spot(world.Rules, bx, by, out var x, out var y);
         if (world.Rules.RingAt(x, y) != Ring.Outer)
             session.Pvp.DropBeginnerShield();
         world.Relocate(x, y, now);

@@ -19,7 +19,7 @@ public sealed partial class WorldRules
 
     public Ring RingAt(double x, double y)
     {
-        double distance = Distance(x, y, Center, Center);
+        var distance = Distance(x, y, Center, Center);
         if (distance < InnerRadius)
             return Ring.Inner;
         return distance < MiddleRadius ? Ring.Middle : Ring.Outer;
@@ -30,7 +30,7 @@ public sealed partial class WorldRules
 
     public ResourceBundle NestSalvage(int level, double bonus = 0)
     {
-        double growth = Math.Pow(NestRewardGrowth, level - 1) * (Math.Max(0, bonus) + 1);
+        var growth = Math.Pow(NestRewardGrowth, level - 1) * (Math.Max(0, bonus) + 1);
         return new ResourceBundle
         {
             energy = StarterEconomy.Nice(growth * NestReward.energy),

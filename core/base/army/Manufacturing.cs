@@ -67,14 +67,27 @@ public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
         ArmyChanged?.Invoke();
     }
 
-    /// <summary>The saved stacks that hold robots which these rules know.</summary>
-    internal IEnumerable<UnitStack> Known(List<UnitStack>? saved) =>
-        saved?.Where(stack => stack is { count: > 0 } && Rules.Get(stack.unitClass, stack.tier) is not null) ?? [];
+    /// <summary>The stacks of a save or an order that hold robots which these rules know.</summary>
+    internal IEnumerable<UnitStack> Known(IEnumerable<UnitStack?>? stacks) =>
+        stacks.Present().Where(stack => stack.count > 0 && Rules.Get(stack.unitClass, stack.tier) is not null);
+
+    /// <summary>Copies of the stacks at home, class by class, highest tier first.</summary>
+    internal List<UnitStack> Stacks() =>
+        [.. _army.ToStacks().OrderBy(stack => stack.unitClass).ThenByDescending(stack => stack.tier)];
+
+    /// <summary>A share of each of the <see cref="Stacks"/>. Any share above 0 takes at least one robot of each.</summary>
+    internal List<UnitStack> Share(double share)
+    {
+        var stacks = share > 0 ? Stacks() : [];
+        foreach (var stack in stacks)
+            stack.count = Math.Max(1, (long)Math.Floor(Math.Min(1, share) * stack.count));
+        return stacks;
+    }
+
+    internal double Bonus(Stat stat) => Bonuses?.Bonus(stat) ?? 0;
 
     private bool BatchFitsRules(PlacedBuilding building) =>
         Rules.IsFactory(building.typeId, out _) && Rules.Get(building.trainClass, building.trainTier) is not null;
-
-    private double Bonus(Stat stat) => Bonuses?.Bonus(stat) ?? 0;
 
     private void AddUnits(UnitClass unitClass, int tier, long delta)
     {

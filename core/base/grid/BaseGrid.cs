@@ -44,7 +44,7 @@ public sealed class BaseGrid
     public void Fill(GridCoord origin, GridSize size, int id)
     {
         if (id == Empty)
-            throw new ArgumentException("Use Clear to empty _cells.", nameof(id));
+            throw new ArgumentException("Use Clear to empty cells.", nameof(id));
         if (!CanPlace(origin, size, id))
             throw new InvalidOperationException($"Cannot fill {size} at {origin}.");
         Write(origin, size, id);

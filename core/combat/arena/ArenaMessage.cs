@@ -36,5 +36,5 @@ public static class ArenaOps
     public const string List = "arena_list";
     public const string Fight = "arena_fight";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("arena_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "arena_");
 }

@@ -37,11 +37,7 @@ public static class ArenaRules
     public static int Delta(int mine, int rival, bool won) =>
         won ? Win + (int)Math.Clamp(((long)rival - mine) / PointsGapPerBonus, 0, MaxBonus) : -Math.Clamp(mine, 0, Loss);
 
-    public static ChapterReward Reward(bool won) =>
-        new ChapterReward { bundle = ResourceBundle.Of(ResourceType.Credits, won ? 5 : 0) }.With(
-            "hero_xp",
-            won ? 2 : 1
-        );
+    public static ChapterReward Reward(bool won) => ChapterRules.R(gems: won ? 5 : 0).With("hero_xp", won ? 2 : 1);
 
     /// <summary>A new week pulls the points halfway back to the start.</summary>
     public static int AfterWeek(int points) => (points - StartPoints) / 2 + StartPoints;

@@ -3,27 +3,27 @@ namespace Zarvikon.Core;
 /// <summary>The player's standing in the arena. The server fights; this takes in the results.</summary>
 public sealed class ArenaState
 {
-    private int points;
-    private int fights;
+    private int _points;
+    private DailyCount _fights;
 
     public event Action? Changed;
 
     /// <summary>Whether the player has ever fought.</summary>
     public bool Touched { get; private set; }
 
-    public int Points => Touched ? points : ArenaRules.StartPoints;
+    public int Points => Touched ? _points : ArenaRules.StartPoints;
 
     public int League => ArenaRules.LeagueOf(Points);
 
     public int Wins { get; private set; }
 
     /// <summary>The UTC day of the last fight.</summary>
-    public long LastDay { get; private set; }
+    public long LastDay => _fights.Day;
 
     /// <summary>The week of the last weekly reset.</summary>
     public long Week { get; private set; }
 
-    public int FightsLeft(long now) => Math.Max(0, ArenaRules.DailyFights - FightsToday(now));
+    public int FightsLeft(long now) => _fights.Left(ArenaRules.DailyFights, now);
 
     /// <summary>Counts a fight that the server decided and pays its prize.</summary>
     public EconomyResult Apply(GameSession session, bool won, int rivalPoints, long now)
@@ -31,9 +31,8 @@ public sealed class ArenaState
         if (FightsLeft(now) == 0)
             return EconomyResult.CountLimit;
 
-        fights = FightsToday(now) + 1;
-        LastDay = GameDay.Of(now);
-        points = Math.Max(0, Points + ArenaRules.Delta(Points, rivalPoints, won));
+        _fights = _fights.PlusOne(now);
+        _points = Math.Max(0, Points + ArenaRules.Delta(Points, rivalPoints, won));
         Touched = true;
         if (won)
             Wins++;
@@ -47,7 +46,7 @@ public sealed class ArenaState
         if (!Touched || Week >= week)
             return EconomyResult.CountLimit;
 
-        points = Math.Max(0, ArenaRules.AfterWeek(points));
+        _points = Math.Max(0, ArenaRules.AfterWeek(_points));
         Week = week;
         Changed?.Invoke();
         return EconomyResult.Ok;
@@ -55,22 +54,19 @@ public sealed class ArenaState
 
     public void Load(BaseLayout? layout)
     {
-        points = layout?.arenaPoints ?? 0;
-        fights = layout?.arenaFights ?? 0;
+        _points = layout?.arenaPoints ?? 0;
+        _fights = new DailyCount(layout?.arenaDay ?? 0, layout?.arenaFights ?? 0);
         Wins = layout?.arenaWins ?? 0;
-        LastDay = layout?.arenaDay ?? 0;
         Week = layout?.arenaWeek ?? 0;
         Touched = LastDay != 0;
     }
 
     public void WriteTo(BaseLayout layout)
     {
-        layout.arenaPoints = Touched ? points : 0;
-        layout.arenaFights = fights;
+        layout.arenaPoints = Touched ? _points : 0;
+        layout.arenaFights = _fights.Count;
         layout.arenaWins = Wins;
         layout.arenaDay = LastDay;
         layout.arenaWeek = Week;
     }
-
-    private int FightsToday(long now) => LastDay == GameDay.Of(now) ? fights : 0;
 }

@@ -41,5 +41,5 @@ public static class RankOps
 {
     public const string List = "rank_list";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("rank_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "rank_");
 }

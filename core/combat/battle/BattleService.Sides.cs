@@ -5,21 +5,14 @@ public sealed partial class BattleService
     /// <summary>A robot stack with the army's bonuses and, when heroes lead it, theirs.</summary>
     public Fighter RobotFighter(UnitClass unitClass, int tier, long count, bool atHome, SquadBonus? lead = null)
     {
-        army.BattleStats(unitClass, tier, atHome, out double attack, out double defense, out double hull);
+        _army.BattleStats(unitClass, tier, atHome, out var attack, out var defense, out var hull);
         var robots = Fighter.Robots(unitClass, tier, count, attack, defense, hull);
         lead?.Strengthen(robots);
         return robots;
     }
 
     /// <summary>A share of the army at home. Any share above 0 takes at least one robot of every stack.</summary>
-    public BattleSide Squad(double share, bool withCores)
-    {
-        share = Math.Clamp(share, 0, 1);
-        var stacks = share > 0 ? ArmyStacks() : [];
-        foreach (var stack in stacks)
-            stack.count = Math.Max(1, (long)Math.Floor(share * stack.count));
-        return SquadSide(stacks, withCores, marching: false);
-    }
+    public BattleSide Squad(double share, bool withCores) => SquadSide(_army.Share(share), withCores, marching: false);
 
     /// <summary>The chosen stacks, each cut to what the army holds.</summary>
     public BattleSide Squad(IEnumerable<UnitStack?>? chosen, bool withCores)
@@ -28,11 +21,11 @@ public sealed partial class BattleService
             return new BattleSide { IsPlayer = true };
 
         var held = chosen
-            .OfType<UnitStack>()
+            .Present()
             .Select(stack => new UnitStack(
                 stack.unitClass,
                 stack.tier,
-                Math.Min(stack.count, army.Count(stack.unitClass, stack.tier))
+                Math.Min(stack.count, _army.Count(stack.unitClass, stack.tier))
             ));
         return SquadSide(held, withCores, marching: false);
     }
@@ -44,7 +37,7 @@ public sealed partial class BattleService
     /// <summary>The heroes at home, the whole army, then the turrets.</summary>
     public BattleSide HomeDefense()
     {
-        var side = SideOf(ArmyStacks(), withCores: true, marching: false, atHome: true);
+        var side = SideOf(_army.Stacks(), withCores: true, marching: false, atHome: true);
         side.AddAll(Turrets());
         return side;
     }
@@ -57,9 +50,9 @@ public sealed partial class BattleService
                     Fighter.Structure(
                         TurretTypeId,
                         count: 1,
-                        attack: (1 + Bonus(Stat.TurretAttack)) * turret.Spec.DefenseAttack,
+                        attack: (1 + _army.Bonus(Stat.TurretAttack)) * turret.Spec.DefenseAttack,
                         defense: turret.Spec.DefenseDefense,
-                        hull: (1 + Bonus(Stat.ShieldHull)) * turret.Spec.DefenseHull
+                        hull: (1 + _army.Bonus(Stat.ShieldHull)) * turret.Spec.DefenseHull
                     )
                 ),
         ];
@@ -67,14 +60,12 @@ public sealed partial class BattleService
     /// <summary>The level of each turret that can fight, with that level's stats.</summary>
     internal IEnumerable<(int Level, LevelSpec Spec)> WorkingTurrets()
     {
-        foreach (var building in economy.Base.Buildings.Where(building => building.typeId == TurretTypeId))
+        foreach (var building in _economy.Base.Buildings.Where(building => building.typeId == TurretTypeId))
         {
-            if (economy.Rules.Get(TurretTypeId)?.Level(building.level) is { IsDefense: true } spec)
+            if (_economy.Rules.Get(TurretTypeId)?.Level(building.level) is { IsDefense: true } spec)
                 yield return (building.level, spec);
         }
     }
-
-    private double Bonus(Stat stat) => army.Bonuses?.Bonus(stat) ?? 0;
 
     private BattleSide SideOf(IEnumerable<UnitStack?> stacks, bool withCores, bool marching, bool atHome)
     {
@@ -92,17 +83,5 @@ public sealed partial class BattleService
                 side.Add(RobotFighter(stack.unitClass, stack.tier, stack.count, atHome, lead));
         }
         return side;
-    }
-
-    /// <summary>Copies of the stacks at home, class by class, highest tier first.</summary>
-    private List<UnitStack> ArmyStacks()
-    {
-        List<UnitStack> stacks = [];
-        foreach (var unitClass in ArmyRules.Classes)
-        {
-            for (int tier = ArmyRules.MaxTier; tier >= 1; tier--)
-                Raid.Add(stacks, unitClass, tier, army.Count(unitClass, tier));
-        }
-        return stacks;
     }
 }

@@ -5,18 +5,18 @@ public sealed partial class BattleService
 {
     public const int ReportsKept = 10;
 
-    private readonly BaseEconomy economy;
-    private readonly Manufacturing army;
-    private readonly RepairWorkshop? workshop;
-    private readonly List<BattleReport> reports = [];
+    private readonly BaseEconomy _economy;
+    private readonly Manufacturing _army;
+    private readonly RepairWorkshop? _workshop;
+    private readonly List<BattleReport> _reports = [];
 
     public BattleService(BaseEconomy economy, Manufacturing army, RepairWorkshop? workshop, CombatRules? rules)
     {
         ArgumentNullException.ThrowIfNull(economy);
         ArgumentNullException.ThrowIfNull(army);
-        this.economy = economy;
-        this.army = army;
-        this.workshop = workshop;
+        _economy = economy;
+        _army = army;
+        _workshop = workshop;
         Rules = rules ?? new CombatRules();
     }
 
@@ -25,12 +25,12 @@ public sealed partial class BattleService
 
     public CombatRules Rules { get; }
 
-    public string TurretTypeId { get; set; } = "turret";
+    public string TurretTypeId { get; set; } = StarterEconomy.Turret;
 
     public CoreRoster? Cores { get; set; }
 
     /// <summary>The latest battles, newest first. They are not saved.</summary>
-    public IReadOnlyList<BattleReport> Reports => reports;
+    public IReadOnlyList<BattleReport> Reports => _reports;
 
     /// <summary>Whether there are heroes at home to lead a squad.</summary>
     public bool CoresReady => Cores is { Away: false, HasFormation: true };
@@ -56,7 +56,7 @@ public sealed partial class BattleService
     {
         var report = ResolveAt(attacker, defender, kind, now);
         foreach (var result in RobotLosses(report))
-            army.Take(result.Fighter.unitClass, result.Fighter.tier, result.Lost);
+            _army.Take(result.Fighter.unitClass, result.Fighter.tier, result.Lost);
         AdmitWounded(report);
         Record(report);
         return report;
@@ -106,10 +106,10 @@ public sealed partial class BattleService
 
     private static void TakeFromSquad(List<UnitStack> squad, FighterResult result)
     {
-        long toTake = result.Lost;
+        var toTake = result.Lost;
         foreach (var stack in StacksLike(result.Fighter, squad))
         {
-            long taken = Math.Min(stack.count, toTake);
+            var taken = Math.Min(stack.count, toTake);
             stack.count -= taken;
             toTake -= taken;
         }
@@ -124,7 +124,7 @@ public sealed partial class BattleService
                 .Where(result => result.Wounded >= 1)
                 .Select(result => new UnitStack(result.Fighter.unitClass, result.Fighter.tier, result.Wounded)),
         ];
-        var admitted = workshop?.Admit(wounded, report.Kind == BattleKind.Rust) ?? [];
+        var admitted = _workshop?.Admit(wounded, report.Kind == BattleKind.Rust) ?? [];
         foreach (var result in RobotLosses(report))
             result.Wounded = Math.Min(result.Wounded, StacksLike(result.Fighter, admitted).Sum(stack => stack.count));
     }
@@ -137,9 +137,9 @@ public sealed partial class BattleService
             report.CoreLevels = Cores.GainXp(report.CoreXp);
         }
 
-        reports.Insert(0, report);
-        if (reports.Count > ReportsKept)
-            reports.RemoveAt(ReportsKept);
+        _reports.Insert(0, report);
+        if (_reports.Count > ReportsKept)
+            _reports.RemoveAt(ReportsKept);
         Fought?.Invoke(report);
     }
 }

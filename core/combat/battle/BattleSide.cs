@@ -33,7 +33,7 @@ public sealed class BattleSide
     /// <summary>Appends the fighters and tells which positions they took.</summary>
     internal (int From, int To) AddAll(IEnumerable<Fighter?> fighters)
     {
-        int from = Fighters.Count;
+        var from = Fighters.Count;
         foreach (var fighter in fighters)
             Add(fighter);
         return (from, Fighters.Count);

@@ -21,10 +21,10 @@ public static partial class CombatEngine
     /// <summary>A burn: its side takes more damage for some rounds.</summary>
     private sealed class Mark
     {
-        private double power;
-        private int rounds;
+        private double _power;
+        private int _rounds;
 
-        public double Taken => 1 + power;
+        public double Taken => 1 + _power;
 
         /// <summary>A new burn keeps the stronger power and restarts the count.</summary>
         public void Lay(double newPower, int newRounds)
@@ -32,22 +32,22 @@ public static partial class CombatEngine
             if (newPower <= 0)
                 return;
 
-            power = Math.Max(power, newPower);
-            rounds = Math.Max(1, newRounds);
+            _power = Math.Max(_power, newPower);
+            _rounds = Math.Max(1, newRounds);
         }
 
         public void Tick()
         {
-            rounds = Math.Max(0, rounds - 1);
-            if (rounds == 0)
-                power = 0;
+            _rounds = Math.Max(0, _rounds - 1);
+            if (_rounds == 0)
+                _power = 0;
         }
     }
 
     private static Effects FireSkills(Team team, bool isAttacker, int round, List<SkillEvent> events)
     {
         var (barrier, overload, pierce, jam, burn) = (0.0, 0.0, 0.0, 0.0, 0.0);
-        int delay = 0;
+        var delay = 0;
         foreach (var live in team.Lives)
         {
             if (ChargeSkill(live, isAttacker, round) is not { } fired)
@@ -114,7 +114,7 @@ public static partial class CombatEngine
         long total = 0;
         foreach (var live in team.Lives)
         {
-            long revived = live.Fighter.IsRobot ? WholeUnits(share * live.Fallen) : 0;
+            var revived = live.Fighter.IsRobot ? WholeUnits(share * live.Fallen) : 0;
             if (revived < 1)
                 continue;
 

@@ -26,7 +26,7 @@ public static partial class CombatEngine
 
     private static Live[] Firing(Team team, int round, CombatRules rules)
     {
-        bool reloading = round == 1 && rules.BarrageShare > 0 && rules.BarrageReload;
+        var reloading = round == 1 && rules.BarrageShare > 0 && rules.BarrageReload;
         return reloading ? Array.FindAll(team.Lives, live => !IsArtillery(live)) : team.Lives;
     }
 
@@ -48,7 +48,7 @@ public static partial class CombatEngine
                 continue;
 
             var shares = Flanks(shooter.Fighter, rules) ? plainShares : drawnShares;
-            for (int i = 0; i < shares.Length; i++)
+            for (var i = 0; i < shares.Length; i++)
                 total += Hit(shooter, targets[i], shares[i], volley, rules);
         }
         return total;
@@ -59,30 +59,30 @@ public static partial class CombatEngine
     {
         var shares = new double[targets.Length];
         double total = 0;
-        for (int i = 0; i < targets.Length; i++)
+        for (var i = 0; i < targets.Length; i++)
         {
             var fighter = targets[i].Fighter;
-            double draw = drawn ? Draw(fighter, rules) : 1;
+            var draw = drawn ? Draw(fighter, rules) : 1;
             shares[i] = Aim(fighter, focus, rules) * (fighter.hull * targets[i].Alive * draw);
             total += shares[i];
         }
         if (total <= 0)
             return [];
 
-        for (int i = 0; i < shares.Length; i++)
+        for (var i = 0; i < shares.Length; i++)
             shares[i] /= total;
         return shares;
     }
 
     private static double Hit(Live shooter, Live target, double share, in Volley volley, CombatRules rules)
     {
-        double attack = shooter.Fighter.attack;
-        double resistance = (1 - volley.Pierce) * (rules.DefenseWeight * Math.Max(0, target.Fighter.defense));
-        double ratio = attack / (attack + resistance);
-        double firepower = rules.DamageScale * ((1 + volley.Bonus) * (ratio * (attack * shooter.Alive)));
-        double damage = share * firepower * volley.Damage * volley.Taken;
-        double counter = Counter(shooter.Fighter, target.Fighter, rules);
-        double dealt = (counter + 1) * damage;
+        var attack = shooter.Fighter.attack;
+        var resistance = (1 - volley.Pierce) * (rules.DefenseWeight * Math.Max(0, target.Fighter.defense));
+        var ratio = attack / (attack + resistance);
+        var firepower = rules.DamageScale * ((1 + volley.Bonus) * (ratio * (attack * shooter.Alive)));
+        var damage = share * firepower * volley.Damage * volley.Taken;
+        var counter = Counter(shooter.Fighter, target.Fighter, rules);
+        var dealt = (counter + 1) * damage;
 
         shooter.R.DamageDealt += dealt;
         shooter.R.CounterDamage += counter * damage;

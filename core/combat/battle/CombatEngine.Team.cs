@@ -30,7 +30,7 @@ public static partial class CombatEngine
             R.DamageTaken += Incoming;
             Carry += Incoming;
             Incoming = 0;
-            long dead = Math.Min(Alive, WholeUnits(Carry / Fighter.hull));
+            var dead = Math.Min(Alive, WholeUnits(Carry / Fighter.hull));
             Alive -= dead;
             Carry = Alive == 0 ? 0 : Carry - Fighter.hull * dead;
             return dead;

@@ -42,7 +42,7 @@ public static class StarterRust
         var side = new BattleSide();
         foreach (var (unitClass, share) in mix)
         {
-            long count = (long)Math.Round(share * robots);
+            var count = (long)Math.Round(share * robots);
             if (units.Get(unitClass, tier) is { } spec)
                 side.Add(
                     Fighter.Robots(unitClass, tier, count, spec.Attack * wear, spec.Defense * wear, spec.Hull * wear)

@@ -52,7 +52,7 @@ public static class CampaignRules
     public static ChapterReward Reward(int stage)
     {
         stage = Math.Clamp(stage, 1, Stages);
-        long amount = StarterEconomy.Nice(Math.Pow(RewardGrowth, stage - 1) * BaseReward);
+        var amount = StarterEconomy.Nice(Math.Pow(RewardGrowth, stage - 1) * BaseReward);
         if (IsBoss(stage))
             return Prize(3 * amount, credits: 100, signals: 5).With("hero_xp", 5).With("speed_3h", 1);
         if (stage % MilestoneEvery == 0)
@@ -61,7 +61,7 @@ public static class CampaignRules
     }
 
     private static ChapterReward Prize(long energyAndAlloy, long credits, long signals) =>
-        new() { bundle = new ResourceBundle(energyAndAlloy, energyAndAlloy, 0, 0, credits), signals = signals };
+        ChapterRules.R(energyAndAlloy, energyAndAlloy, gems: credits, signals: signals);
 
     private static int StagesBefore(int stage) => Math.Max(1, stage) - 1;
 }

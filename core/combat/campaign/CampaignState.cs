@@ -48,9 +48,8 @@ public sealed class CampaignState
 
     public long PatrolXp(long now)
     {
-        double full = CampaignRules.PatrolXpPerHour(Cleared) * CampaignRules.PatrolFullSeconds / GameDay.HourSeconds;
-        double xp = PatrolFill(now) * full;
-        return xp < 1 ? 0 : StarterEconomy.Nice(xp);
+        var full = CampaignRules.PatrolXpPerHour(Cleared) * CampaignRules.PatrolFullSeconds / GameDay.HourSeconds;
+        return Payout.Tidy(PatrolFill(now) * full);
     }
 
     public bool CanPatrol(long now) => PatrolOpen && PatrolUntilOpen(now) == 0;

@@ -3,8 +3,8 @@ namespace Zarvikon.Core;
 /// <summary>The commander's role and learned skills. Points follow the core level and are never stored.</summary>
 public sealed class CommanderState : IBonusSource
 {
-    private readonly Dictionary<string, int> levels = [];
-    private BaseEconomy? economy;
+    private readonly Dictionary<string, int> _levels = [];
+    private BaseEconomy? _economy;
 
     public event Action? Changed;
 
@@ -18,21 +18,21 @@ public sealed class CommanderState : IBonusSource
     /// <summary>From when the role may be switched again.</summary>
     public long ChangeAt => ChangedAt <= 0 ? 0 : ChangedAt + Rules.changeSeconds;
 
-    public bool Unlocked => economy is not null && economy.CoreLevel >= Rules.unlockCoreLevel;
+    public bool Unlocked => _economy is not null && _economy.CoreLevel >= Rules.unlockCoreLevel;
 
-    public int Points => economy is null ? 0 : Rules.Points(economy.CoreLevel);
+    public int Points => _economy is null ? 0 : Rules.Points(_economy.CoreLevel);
 
-    public int Spent => levels.Values.Sum();
+    public int Spent => _levels.Values.Sum();
 
     public int Free => Math.Max(0, Points - Spent);
 
     public void Bind(CommanderRules? rules, BaseEconomy economy)
     {
         Rules = rules ?? new CommanderRules();
-        this.economy = economy;
+        _economy = economy;
     }
 
-    public int Level(string? id) => id is null ? 0 : levels.GetValueOrDefault(id);
+    public int Level(string? id) => id is null ? 0 : _levels.GetValueOrDefault(id);
 
     public bool StageOpen(int tier) => tier < 1 || (tier < Rules.tierPoints.Length && Spent >= Rules.tierPoints[tier]);
 
@@ -48,13 +48,14 @@ public sealed class CommanderState : IBonusSource
     /// <summary>Takes a role; every learned skill is forgotten and its points come back.</summary>
     public EconomyResult Choose(CommanderRole role, long now)
     {
-        if (CheckChoose(role, now) is not EconomyResult.Ok and var refusal)
-            return refusal;
+        var check = CheckChoose(role, now);
+        if (check != EconomyResult.Ok)
+            return check;
 
         if (Role != CommanderRole.None)
             ChangedAt = now;
         Role = role;
-        levels.Clear();
+        _levels.Clear();
         Changed?.Invoke();
         return EconomyResult.Ok;
     }
@@ -74,10 +75,11 @@ public sealed class CommanderState : IBonusSource
 
     public EconomyResult Learn(string id)
     {
-        if (CheckLearn(id) is not EconomyResult.Ok and var refusal)
-            return refusal;
+        var check = CheckLearn(id);
+        if (check != EconomyResult.Ok)
+            return check;
 
-        levels[id] = Level(id) + 1;
+        _levels[id] = Level(id) + 1;
         Changed?.Invoke();
         return EconomyResult.Ok;
     }
@@ -98,11 +100,11 @@ public sealed class CommanderState : IBonusSource
         var save = layout?.commander ?? new CommanderSave();
         Role = CanBeChosen((CommanderRole)save.role) ? (CommanderRole)save.role : CommanderRole.None;
         ChangedAt = save.changedAt;
-        levels.Clear();
-        foreach (var saved in save.skills ?? [])
+        _levels.Clear();
+        foreach (var saved in save.skills)
         {
             if (saved is { level: > 0 } && Rules.Skill(saved.id) is { } skill && IsOfRole(skill))
-                levels[skill.id] = Math.Min(saved.level, Rules.maxSkillLevel);
+                _levels[skill.id] = Math.Min(saved.level, Rules.maxSkillLevel);
         }
     }
 

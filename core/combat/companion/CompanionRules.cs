@@ -35,14 +35,14 @@ public sealed class CompanionRules
     public long chipsPerPartLevel = 10;
     public string chipId = ChipId;
 
-    public int MaxLevel => levels?.Count ?? 0;
+    public int MaxLevel => levels.Count;
 
     /// <summary>The default rules, with level costs that follow the output of the pack's buildings.</summary>
     public static CompanionRules Create(RulesPack pack)
     {
         var rules = new CompanionRules();
-        for (int level = 1; level <= Levels; level++)
-            rules.levels.Add(rules.PriceOf(level, pack.economy.buildings));
+        for (var level = 1; level <= Levels; level++)
+            rules.levels.Add(rules.PriceOf(level, pack.economy));
         return rules;
     }
 
@@ -55,33 +55,21 @@ public sealed class CompanionRules
 
     public long PartCost(int nextLevel) => chipsPerPartLevel * nextLevel;
 
-    /// <summary>The hourly output of a base with every building that the core level allows, all at that level.</summary>
-    private static ResourceBundle FullOutput(List<BuildingSpec> buildings, int coreLevel)
-    {
-        ResourceBundle output = default;
-        foreach (var building in buildings)
-        {
-            if (building.Level(Math.Min(coreLevel, building.MaxLevel)) is { } level)
-                output += level.ProductionPerHour.Times(building.AllowedCount(coreLevel));
-        }
-        return output;
-    }
-
     /// <summary>Output grows by a factor from level to level, so it is interpolated by factor where that can be done.</summary>
     private static double Between(double from, double to, double fraction) =>
         from <= 0 || to <= 0 ? from + (to - from) * fraction : from * Math.Pow(to / from, fraction);
 
-    private ResourceBundle PriceOf(int level, List<BuildingSpec> buildings)
+    private ResourceBundle PriceOf(int level, RulesPack.EconomyPart economy)
     {
-        double corePosition = (double)level / levelsPerCore + (unlockCoreLevel - 1);
-        int coreLevel = (int)corePosition;
-        double fraction = corePosition - coreLevel;
-        var below = FullOutput(buildings, coreLevel);
-        var above = FullOutput(buildings, coreLevel + 1);
+        var corePosition = (double)level / levelsPerCore + (unlockCoreLevel - 1);
+        var coreLevel = (int)corePosition;
+        var fraction = corePosition - coreLevel;
+        var below = economy.FullOutput(coreLevel);
+        var above = economy.FullOutput(coreLevel + 1);
 
-        double hours = FirstLevelHours * Math.Pow(LastLevelGrowth, (level - 1) / (Levels - 1.0));
-        long energy = StarterEconomy.Nice(hours * Between(below.energy, above.energy, fraction) * EnergyShare);
-        long alloy = StarterEconomy.Nice(hours * Between(below.alloy, above.alloy, fraction));
+        var hours = FirstLevelHours * Math.Pow(LastLevelGrowth, (level - 1) / (Levels - 1.0));
+        var energy = StarterEconomy.Nice(hours * Between(below.energy, above.energy, fraction) * EnergyShare);
+        var alloy = StarterEconomy.Nice(hours * Between(below.alloy, above.alloy, fraction));
         return new ResourceBundle(energy, alloy, 0, 0, 0);
     }
 }

@@ -3,9 +3,9 @@ namespace Zarvikon.Core;
 /// <summary>The player's companion: a level paid with resources and parts paid with chips, all of which help robots.</summary>
 public sealed class CompanionState : IBonusSource
 {
-    private BaseEconomy? economy;
-    private Bag? bag;
-    private int[] partLevels = [];
+    private BaseEconomy? _economy;
+    private Bag? _bag;
+    private int[] _partLevels = [];
 
     public event Action? Changed;
 
@@ -13,10 +13,10 @@ public sealed class CompanionState : IBonusSource
 
     public int Level { get; private set; }
 
-    public bool Unlocked => economy is not null && MaxLevel > 0 && economy.CoreLevel >= Rules.unlockCoreLevel;
+    public bool Unlocked => _economy is not null && MaxLevel > 0 && _economy.CoreLevel >= Rules.unlockCoreLevel;
 
     /// <summary>The highest level that the core allows now.</summary>
-    public int Cap => economy is null ? 0 : Rules.Cap(economy.CoreLevel);
+    public int Cap => _economy is null ? 0 : Rules.Cap(_economy.CoreLevel);
 
     public int MaxLevel => Rules.MaxLevel;
 
@@ -24,24 +24,24 @@ public sealed class CompanionState : IBonusSource
 
     public double LevelBonus => Rules.perLevel * Level;
 
-    public int PartCount => partLevels.Length;
+    public int PartCount => _partLevels.Length;
 
     /// <summary>The highest part level that the companion's level allows now.</summary>
     public int PartCap => Rules.PartCap(Level);
 
-    public long Chips => bag?.Count(Rules.chipId) ?? 0;
+    public long Chips => _bag?.Count(Rules.chipId) ?? 0;
 
     public void Bind(CompanionRules? rules, BaseEconomy economy, Bag? bag)
     {
         Rules = rules ?? new CompanionRules();
-        this.economy = economy;
-        this.bag = bag;
-        partLevels = new int[Rules.parts.Count];
+        _economy = economy;
+        _bag = bag;
+        _partLevels = new int[Rules.parts.Count];
     }
 
     public CompanionPartSpec? Part(int index) => index >= 0 && index < PartCount ? Rules.parts[index] : null;
 
-    public int PartLevel(int index) => partLevels.ElementAtOrDefault(index);
+    public int PartLevel(int index) => _partLevels.ElementAtOrDefault(index);
 
     public bool PartOpen(int index) => Part(index) is { } part && Level >= part.unlockLevel;
 
@@ -50,21 +50,22 @@ public sealed class CompanionState : IBonusSource
 
     public EconomyResult CheckLevel()
     {
-        if (economy is null || !Unlocked)
+        if (_economy is null || !Unlocked)
             return EconomyResult.Locked;
         if (Level >= MaxLevel)
             return EconomyResult.MaxLevel;
         if (Level >= Cap)
             return EconomyResult.CoreLevelCap;
-        return economy.CheckCost(NextCost);
+        return _economy.CheckCost(NextCost);
     }
 
     public EconomyResult TryLevel()
     {
-        if (CheckLevel() is not EconomyResult.Ok and var refusal)
-            return refusal;
+        var check = CheckLevel();
+        if (check != EconomyResult.Ok)
+            return check;
 
-        economy?.Pay(NextCost);
+        _economy?.Pay(NextCost);
         Level++;
         Changed?.Invoke();
         return EconomyResult.Ok;
@@ -85,22 +86,23 @@ public sealed class CompanionState : IBonusSource
 
     public EconomyResult TryPart(int index)
     {
-        if (CheckPart(index) is not EconomyResult.Ok and var refusal)
-            return refusal;
+        var check = CheckPart(index);
+        if (check != EconomyResult.Ok)
+            return check;
 
-        bag?.Spend(Rules.chipId, PartCost(index));
-        partLevels[index]++;
+        _bag?.Spend(Rules.chipId, PartCost(index));
+        _partLevels[index]++;
         Changed?.Invoke();
         return EconomyResult.Ok;
     }
 
     public double Bonus(Stat stat)
     {
-        double bonus = stat is Stat.AllAttack or Stat.AllDefense or Stat.AllHull ? LevelBonus : 0;
-        for (int i = 0; i < PartCount; i++)
+        var bonus = stat is Stat.AllAttack or Stat.AllDefense or Stat.AllHull ? LevelBonus : 0;
+        for (var i = 0; i < PartCount; i++)
         {
             if (Rules.parts[i].stat == stat)
-                bonus += Rules.parts[i].perLevel * partLevels[i];
+                bonus += Rules.parts[i].perLevel * _partLevels[i];
         }
         return bonus;
     }
@@ -109,10 +111,10 @@ public sealed class CompanionState : IBonusSource
     {
         var save = layout?.companion;
         Level = Math.Clamp(save?.level ?? 0, 0, MaxLevel);
-        for (int i = 0; i < PartCount; i++)
-            partLevels[i] = Math.Clamp(save?.parts?.ElementAtOrDefault(i) ?? 0, 0, Rules.partMaxLevel);
+        for (var i = 0; i < PartCount; i++)
+            _partLevels[i] = Math.Clamp(save?.parts.ElementAtOrDefault(i) ?? 0, 0, Rules.partMaxLevel);
     }
 
     public void WriteTo(BaseLayout layout) =>
-        layout.companion = Level == 0 ? null : new CompanionSave { level = Level, parts = [.. partLevels] };
+        layout.companion = Level == 0 ? null : new CompanionSave { level = Level, parts = [.. _partLevels] };
 }

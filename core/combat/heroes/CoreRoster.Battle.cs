@@ -38,8 +38,8 @@ public sealed partial class CoreRoster
         };
         into.Add(roleBuff, null, RoleBonus(spec));
 
-        int open = Math.Min(spec.Passives.Length, CoreRules.OpenPassives(Stars(spec.Id)));
-        for (int i = 0; i < open; i++)
+        var open = Math.Min(spec.Passives.Length, CoreRules.OpenPassives(Stars(spec.Id)));
+        for (var i = 0; i < open; i++)
             into.Add(spec.Passives[i].Buff, spec.Passives[i].Class, PassiveValue(spec, i));
         return into;
     }
@@ -51,7 +51,7 @@ public sealed partial class CoreRoster
         foreach (var (spec, _) in Seated())
             BonusOf(spec, bonus);
 
-        Synergy(out double attack, out double defense);
+        Synergy(out var attack, out var defense);
         bonus.Add(CoreBuff.Attack, null, attack);
         bonus.Add(CoreBuff.Defense, null, defense);
         return bonus;
@@ -60,8 +60,8 @@ public sealed partial class CoreRoster
     /// <summary>The hero as it would fight from a slot; one not yet owned is shown at its first level.</summary>
     public Fighter FighterOf(CoreSpec spec, int slot)
     {
-        double scale = Rules.BodyScale(spec.Rarity, Level(spec.Id), Stars(spec.Id));
-        double[] shape = Rules.Shape(spec.Role);
+        var scale = Rules.BodyScale(spec.Rarity, Level(spec.Id), Stars(spec.Id));
+        var shape = Rules.Shape(spec.Role);
         return Fighter.Core(
             spec.Id,
             IsFront(slot),

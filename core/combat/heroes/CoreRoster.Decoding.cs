@@ -25,27 +25,28 @@ public sealed partial class CoreRoster
         Changed?.Invoke();
     }
 
-    public EconomyResult CheckDecode() => Signals <= 0 ? EconomyResult.NoSignals : economy.CheckCost(DecodeCost);
+    public EconomyResult CheckDecode() => Signals <= 0 ? EconomyResult.NoSignals : _economy.CheckCost(DecodeCost);
 
     /// <summary>Spends a signal and some data on the shards of one hero.</summary>
     public EconomyResult Decode(out DecodeResult? result)
     {
         result = null;
-        if (CheckDecode() is not EconomyResult.Ok and var refusal)
-            return refusal;
+        var check = CheckDecode();
+        if (check != EconomyResult.Ok)
+            return check;
 
-        economy.Pay(DecodeCost);
+        _economy.Pay(DecodeCost);
         Signals--;
         SinceLegendary++;
         DecodeCount++;
 
         var random = new WorldMap.SplitMix(WorldMap.Hash(DecodeCount, DecodeKey, DecodeSalt));
-        bool guaranteed = SinceLegendary >= Rules.LegendaryPity;
+        var guaranteed = SinceLegendary >= Rules.LegendaryPity;
         var rarity = guaranteed ? CoreRarity.Legendary : Roll(random.NextDouble());
         if (rarity == CoreRarity.Legendary)
             SinceLegendary = 0;
 
-        var candidates = specs.FindAll(spec => spec.Rarity == rarity) is [_, ..] ofRarity ? ofRarity : specs;
+        var candidates = _specs.FindAll(spec => spec.Rarity == rarity) is [_, ..] ofRarity ? ofRarity : _specs;
         var drawn = candidates[random.Next(candidates.Count)];
         result = new DecodeResult(drawn, Rules.DecodeShards[(int)drawn.Rarity], guaranteed);
         AddShards(drawn.Id, result.Shards);
@@ -56,7 +57,7 @@ public sealed partial class CoreRoster
     public CoreRarity Roll(double r)
     {
         double reached = 0;
-        for (int rarity = 0; rarity < Rules.DecodeOdds.Length; rarity++)
+        for (var rarity = 0; rarity < Rules.DecodeOdds.Length; rarity++)
         {
             reached += Rules.DecodeOdds[rarity];
             if (reached > r)

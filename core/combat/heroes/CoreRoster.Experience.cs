@@ -18,7 +18,7 @@ public sealed partial class CoreRoster
         if (amount <= 0)
             return 0;
 
-        int levels = formation.Select(Owned).OfType<CoreSave>().Sum(hero => Train(hero, amount));
+        var levels = _formation.Select(Owned).OfType<CoreSave>().Sum(hero => Train(hero, amount));
         Changed?.Invoke();
         return levels;
     }
@@ -29,15 +29,15 @@ public sealed partial class CoreRoster
         if (amount <= 0 || Owned(id) is not { } hero)
             return 0;
 
-        int levels = Train(hero, amount);
+        var levels = Train(hero, amount);
         Changed?.Invoke();
         return levels;
     }
 
     private int Train(CoreSave hero, long amount)
     {
-        int before = hero.level;
-        int cap = Math.Min(CoreRules.MaxLevel, MaxLevel);
+        var before = hero.level;
+        var cap = Math.Min(CoreRules.MaxLevel, MaxLevel);
         hero.xp = Saturating.Add(hero.xp, amount);
         while (hero.level < cap && hero.xp >= Rules.LevelCost(hero.level))
         {

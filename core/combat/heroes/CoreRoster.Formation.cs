@@ -13,7 +13,7 @@ public sealed partial class CoreRoster
     public static bool IsFront(int slot) => slot < CoreRules.FrontSlots;
 
     /// <summary>The hero in an open slot, or null.</summary>
-    public string? Slot(int slot) => slot is >= 0 and < CoreRules.Slots && slot < SlotCount ? formation[slot] : null;
+    public string? Slot(int slot) => slot is >= 0 and < CoreRules.Slots && slot < SlotCount ? _formation[slot] : null;
 
     /// <summary>The open slot that holds exactly this id, or -1.</summary>
     public int SlotOf(string? id) => id is null ? -1 : FirstOpenSlotHolding(id);
@@ -34,46 +34,46 @@ public sealed partial class CoreRoster
             return EconomyResult.Busy;
 
         // Go by the record's id: the one asked for may be a retired name of a hero who is already seated.
-        int from = SlotOf(hero.id);
+        var from = SlotOf(hero.id);
         if (from == slot)
             return EconomyResult.Ok;
 
         if (from >= 0)
-            formation[from] = formation[slot];
-        formation[slot] = hero.id;
+            _formation[from] = _formation[slot];
+        _formation[slot] = hero.id;
         return Done();
     }
 
     public EconomyResult Remove(int slot)
     {
-        if (slot is < 0 or >= CoreRules.Slots || formation[slot] is null)
+        if (slot is < 0 or >= CoreRules.Slots || _formation[slot] is null)
             return EconomyResult.NotFound;
         if (Away)
             return EconomyResult.Busy;
 
-        formation[slot] = null;
+        _formation[slot] = null;
         return Done();
     }
 
     private void SeatIfRoom(string id)
     {
-        int free = FirstOpenSlotHolding(null);
+        var free = FirstOpenSlotHolding(null);
         if (!Away && free >= 0 && SlotOf(id) < 0)
-            formation[free] = id;
+            _formation[free] = id;
     }
 
     private int FirstOpenSlotHolding(string? id)
     {
-        int slot = Array.IndexOf(formation, id);
+        var slot = Array.IndexOf(_formation, id);
         return slot < SlotCount ? slot : -1;
     }
 
     private IEnumerable<(CoreSpec Spec, int Slot)> Seated()
     {
-        int open = Math.Min(formation.Length, SlotCount);
-        for (int slot = 0; slot < open; slot++)
+        var open = Math.Min(_formation.Length, SlotCount);
+        for (var slot = 0; slot < open; slot++)
         {
-            if (Owns(formation[slot]) && Get(formation[slot]) is { } spec)
+            if (Owns(_formation[slot]) && Get(_formation[slot]) is { } spec)
                 yield return (spec, slot);
         }
     }

@@ -20,7 +20,7 @@ public sealed partial class CoreRoster
             return EconomyResult.NotFound;
         if (Owns(id))
             return EconomyResult.MaxLevel;
-        return state[spec.Id].shards < UnlockCost(spec) ? EconomyResult.NotEnoughShards : EconomyResult.Ok;
+        return _state[spec.Id].shards < UnlockCost(spec) ? EconomyResult.NotEnoughShards : EconomyResult.Ok;
     }
 
     /// <summary>Trades shards for the hero, who takes a free slot when there is one.</summary>
@@ -42,7 +42,7 @@ public sealed partial class CoreRoster
             return EconomyResult.NotFound;
         if (hero.level >= CoreRules.MaxLevel)
             return EconomyResult.MaxLevel;
-        return hero.level >= MaxLevel ? EconomyResult.HallLevelLow : economy.CheckCost(LevelUpCost(id));
+        return hero.level >= MaxLevel ? EconomyResult.HallLevelLow : _economy.CheckCost(LevelUpCost(id));
     }
 
     /// <summary>Buys a level with data; the XP bar keeps its value.</summary>
@@ -52,7 +52,7 @@ public sealed partial class CoreRoster
             CheckLevelUp(id),
             (_, hero) =>
             {
-                economy.Pay(LevelUpCost(id));
+                _economy.Pay(LevelUpCost(id));
                 hero.level++;
             }
         );
@@ -84,7 +84,7 @@ public sealed partial class CoreRoster
             return EconomyResult.NotFound;
         if (SkillLevel(id) >= Rules.MaxSkill)
             return EconomyResult.MaxLevel;
-        return SkillLevel(id) >= hero.stars ? EconomyResult.Locked : economy.CheckCost(SkillUpCost(id));
+        return SkillLevel(id) >= hero.stars ? EconomyResult.Locked : _economy.CheckCost(SkillUpCost(id));
     }
 
     public EconomyResult SkillUp(string? id) =>
@@ -93,7 +93,7 @@ public sealed partial class CoreRoster
             CheckSkillUp(id),
             (_, hero) =>
             {
-                economy.Pay(SkillUpCost(id));
+                _economy.Pay(SkillUpCost(id));
                 hero.skill = SkillLevel(id) + 1;
             }
         );
@@ -122,7 +122,7 @@ public sealed partial class CoreRoster
         if (check != EconomyResult.Ok || Get(id) is not { } spec)
             return check;
 
-        change(spec, state[spec.Id]);
+        change(spec, _state[spec.Id]);
         return Done();
     }
 }

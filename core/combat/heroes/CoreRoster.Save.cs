@@ -14,10 +14,10 @@ public sealed partial class CoreRoster
 
         foreach (var saved in layout.cores)
             LoadHero(saved);
-        foreach (var (slot, id) in (layout.formation ?? []).Take(CoreRules.Slots).Index())
+        foreach (var (slot, id) in layout.formation.Take(CoreRules.Slots).Index())
         {
-            if (Owned(id) is { } hero && !formation.Contains(hero.id))
-                formation[slot] = hero.id;
+            if (Owned(id) is { } hero && !_formation.Contains(hero.id))
+                _formation[slot] = hero.id;
         }
         Signals = Math.Max(0, layout.signals);
         DecodeCount = Math.Max(0, layout.decodes);
@@ -28,9 +28,9 @@ public sealed partial class CoreRoster
     {
         layout.cores =
         [
-            .. specs.Select(spec => state[spec.Id]).Where(hero => hero.owned || hero.shards > 0).Select(ToSave),
+            .. _specs.Select(spec => _state[spec.Id]).Where(hero => hero.owned || hero.shards > 0).Select(ToSave),
         ];
-        layout.formation = [.. formation.Select(id => id ?? "")];
+        layout.formation = [.. _formation.Select(id => id ?? "")];
         layout.signals = Signals;
         layout.decodes = DecodeCount;
         layout.sinceLegendary = SinceLegendary;
@@ -50,9 +50,9 @@ public sealed partial class CoreRoster
 
     private void Reset()
     {
-        foreach (var spec in specs)
-            state[spec.Id] = new CoreSave { id = spec.Id };
-        Array.Clear(formation);
+        foreach (var spec in _specs)
+            _state[spec.Id] = new CoreSave { id = spec.Id };
+        Array.Clear(_formation);
         Signals = 0;
         SinceLegendary = 0;
         DecodeCount = 0;
@@ -65,7 +65,7 @@ public sealed partial class CoreRoster
             return;
 
         Recruit(first);
-        formation[0] = first.id;
+        _formation[0] = first.id;
     }
 
     private void LoadHero(CoreSave? saved)
@@ -86,6 +86,6 @@ public sealed partial class CoreRoster
             hero.xp = Math.Clamp(saved.xp, 0, Rules.LevelCost(hero.level));
             hero.skill = Math.Clamp(saved.skill, 1, Math.Min(Rules.MaxSkill, hero.stars));
         }
-        state[spec.Id] = hero;
+        _state[spec.Id] = hero;
     }
 }

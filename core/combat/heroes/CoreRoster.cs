@@ -6,16 +6,16 @@ namespace Zarvikon.Core;
 /// </summary>
 public sealed partial class CoreRoster
 {
-    private readonly BaseEconomy economy;
-    private readonly List<CoreSpec> specs;
-    private readonly Dictionary<string, CoreSave> state = [];
-    private readonly string?[] formation = new string?[CoreRules.Slots];
+    private readonly BaseEconomy _economy;
+    private readonly List<CoreSpec> _specs;
+    private readonly Dictionary<string, CoreSave> _state = [];
+    private readonly string?[] _formation = new string?[CoreRules.Slots];
 
     public CoreRoster(BaseEconomy economy, CoreRules? rules, IEnumerable<CoreSpec>? specs)
     {
         ArgumentNullException.ThrowIfNull(economy);
-        this.economy = economy;
-        this.specs = [.. specs ?? StarterCores.Create()];
+        _economy = economy;
+        _specs = [.. specs ?? StarterCores.Create()];
         Rules = rules ?? new CoreRules();
         Reset();
     }
@@ -25,16 +25,15 @@ public sealed partial class CoreRoster
     public CoreRules Rules { get; }
 
     /// <summary>Every hero of the game, owned or not.</summary>
-    public IReadOnlyList<CoreSpec> Specs => specs;
+    public IReadOnlyList<CoreSpec> Specs => _specs;
 
     /// <summary>Whether the formation is out with a march. The world service keeps it.</summary>
     public bool Away { get; set; }
 
     /// <summary>The highest core hall of the base.</summary>
-    public PlacedBuilding? Hall =>
-        economy.Base.Buildings.Where(building => building.typeId == Rules.HallTypeId).MaxBy(building => building.level);
+    public PlacedBuilding? Hall => _economy.Base.Highest(Rules.HallTypeId);
 
-    public int HallLevel => economy.HighestLevel(Rules.HallTypeId);
+    public int HallLevel => _economy.HighestLevel(Rules.HallTypeId);
 
     /// <summary>The level cap that the hall sets.</summary>
     public int MaxLevel => Math.Max(Rules.LevelsPerHallLevel, Rules.MaxLevelFor(HallLevel));
@@ -42,10 +41,10 @@ public sealed partial class CoreRoster
     public CoreSpec? Get(string? id)
     {
         id = StarterCores.Renamed(id);
-        return specs.Find(spec => spec.Id == id);
+        return _specs.Find(spec => spec.Id == id);
     }
 
-    public CoreSave? State(string? id) => id is null ? null : state.GetValueOrDefault(StarterCores.Renamed(id));
+    public CoreSave? State(string? id) => id is null ? null : _state.GetValueOrDefault(StarterCores.Renamed(id));
 
     public bool Owns(string? id) => Owned(id) is not null;
 

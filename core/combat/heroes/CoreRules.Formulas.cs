@@ -36,8 +36,8 @@ public sealed partial class CoreRules
 
     public double SkillPower(CoreSkill skill, CoreRarity rarity, int level, int skillLevel)
     {
-        double training = 1 + SkillPerLevel * Math.Max(0, Math.Min(MaxSkill, skillLevel) - 1);
-        double power = PowerTable(skill)[(int)rarity] * EffectScale(level) * training;
+        var training = 1 + SkillPerLevel * Math.Max(0, Math.Min(MaxSkill, skillLevel) - 1);
+        var power = PowerTable(skill)[(int)rarity] * EffectScale(level) * training;
         return skill switch
         {
             CoreSkill.Barrier => Math.Min(CombatEngine.BarrierCap, power),
@@ -62,7 +62,7 @@ public sealed partial class CoreRules
     public long LevelCost(int level)
     {
         level = Math.Max(1, level);
-        double cost = LevelCostBase * Math.Pow(LevelCostGrowth, Math.Min(level, EasyLevels) - 1);
+        var cost = LevelCostBase * Math.Pow(LevelCostGrowth, Math.Min(level, EasyLevels) - 1);
         if (level > EasyLevels)
             cost *= Math.Pow(LateCostGrowth, level - EasyLevels);
         return StarterEconomy.Nice(cost);
@@ -71,9 +71,9 @@ public sealed partial class CoreRules
     /// <summary>The highest hero level that a hall of this level allows.</summary>
     public int MaxLevelFor(int hallLevel)
     {
-        int hall = Math.Max(0, hallLevel);
-        int lastEasyHall = Math.Max(0, EasyLevels / LevelsPerHallLevel - 1);
-        int cap =
+        var hall = Math.Max(0, hallLevel);
+        var lastEasyHall = Math.Max(0, EasyLevels / LevelsPerHallLevel - 1);
+        var cap =
             hall > lastEasyHall
                 ? EasyLevels + (hall - lastEasyHall) * LateLevelsPerHallLevel
                 : LevelsPerHallLevel * (1 + hall);

@@ -68,7 +68,7 @@ public sealed partial class CoreRules
     /// <summary>Open formation slots at hall level 1, 2, and 3 or more.</summary>
     public int[] SlotsByHall = [3, 4, 5];
 
-    public string HallTypeId = "corehall";
+    public string HallTypeId = StarterEconomy.CoreHall;
 
     // Decoding: chance and shards by rarity, the decodes that guarantee a Legendary, and the price in data.
     public double[] DecodeOdds = [0, 0.74, 0.22, 0.04];

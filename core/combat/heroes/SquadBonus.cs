@@ -20,7 +20,7 @@ public sealed class SquadBonus
             CoreBuff.Defense => Defense,
             _ => Hull,
         };
-        for (int i = 0; i < ClassCount; i++)
+        for (var i = 0; i < ClassCount; i++)
         {
             if (unitClass is null || (int)unitClass == i)
                 shares[i] += value;
@@ -30,7 +30,7 @@ public sealed class SquadBonus
     /// <summary>Raises the stats of a robot stack by the shares of its class.</summary>
     internal void Strengthen(Fighter robots)
     {
-        int i = (int)robots.unitClass;
+        var i = (int)robots.unitClass;
         if (i is < 0 or >= ClassCount)
             return;
 

@@ -71,10 +71,10 @@ public static class StarterCores
     {
         if (string.IsNullOrEmpty(id))
             return id;
-        if (Old.TryGetValue(id, out string? current))
+        if (Old.TryGetValue(id, out var current))
             return current;
 
-        bool isShard = id.StartsWith(ShardPrefix, StringComparison.Ordinal);
+        var isShard = id.StartsWith(ShardPrefix, StringComparison.Ordinal);
         return isShard && Old.TryGetValue(id[ShardPrefix.Length..], out current) ? ShardPrefix + current : id;
     }
 

@@ -17,11 +17,10 @@ public static class Invasion
         rules ??= new InvasionRules();
 
         List<(int From, int To)> ranges = [];
-        var defense = Raid.Defense(defender, garrisons, ranges, out int hostEnd);
+        var defense = Raid.Defense(defender, garrisons, ranges, out var hostEnd);
         defense.IsPlayer = true;
         var rust = rules.Wave(defender.Army.Rules, defender.Economy.CoreLevel, wave);
-        if (defender.World.Map is { } map)
-            Raid.AddTerrainEdge(map, map.Base, rust, defense);
+        defender.World.ApplyTerrain(rust, defense, defender.World.Map.Base);
 
         var report = defender.Battles.ResolveAt(rust, defense, BattleKind.Rust, at);
         report.PlayerSidePlayers = garrisons.Count + 1;

@@ -3,7 +3,7 @@ namespace Zarvikon.Core;
 /// <summary>The player's standing towards other players: shields, recent attacks and today's raid losses.</summary>
 public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
 {
-    private readonly List<AttackMark> attacks = [];
+    private readonly List<AttackMark> _attacks = [];
 
     public event Action? Changed;
 
@@ -21,7 +21,7 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
     public ResourceBundle LootLost { get; private set; }
 
     /// <summary>The player's own attacks, oldest first.</summary>
-    public IReadOnlyList<AttackMark> Attacks => attacks;
+    public IReadOnlyList<AttackMark> Attacks => _attacks;
 
     /// <summary>The UTC day number of a time.</summary>
     public static long Day(long now) => GameDay.Of(now);
@@ -54,8 +54,8 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
 
     public void RecordAttack(long target, long now)
     {
-        attacks.RemoveAll(mark => !IsRecent(mark, now));
-        attacks.Add(new AttackMark { target = target, at = now });
+        _attacks.RemoveAll(mark => !IsRecent(mark, now));
+        _attacks.Add(new AttackMark { target = target, at = now });
         Changed?.Invoke();
     }
 
@@ -73,7 +73,7 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
     public void RecordLoss(ResourceBundle lost, long now)
     {
         var total = LostToday(now);
-        foreach (var resource in Enum.GetValues<ResourceType>())
+        foreach (var resource in ResourceBundle.Types)
             total[resource] = Saturating.Add(total[resource], lost[resource]);
         LootLost = total;
         LootDay = Day(now);
@@ -86,8 +86,8 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
         PeaceUntil = layout?.peaceUntil ?? 0;
         LootDay = layout?.lootDay ?? 0;
         LootLost = layout?.lootLost ?? default;
-        attacks.Clear();
-        attacks.AddRange(Copies(layout?.attacks ?? []));
+        _attacks.Clear();
+        _attacks.AddRange(Copies(layout?.attacks));
     }
 
     public void WriteTo(BaseLayout layout)
@@ -96,16 +96,16 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
         layout.peaceUntil = PeaceUntil;
         layout.lootDay = LootDay;
         layout.lootLost = LootLost;
-        layout.attacks = [.. Copies(attacks)];
+        layout.attacks = [.. Copies(_attacks)];
     }
 
-    private static IEnumerable<AttackMark> Copies(IEnumerable<AttackMark?> marks) =>
-        marks.OfType<AttackMark>().Select(mark => new AttackMark { target = mark.target, at = mark.at });
+    private static IEnumerable<AttackMark> Copies(IEnumerable<AttackMark?>? marks) =>
+        marks.Present().Select(mark => new AttackMark { target = mark.target, at = mark.at });
 
     private bool IsRecent(AttackMark mark, long now) => mark.at > now - Rules.attackWindowSeconds;
 
     private IEnumerable<AttackMark> RecentAttacksOn(long target, long now) =>
-        attacks.Where(mark => mark.target == target && IsRecent(mark, now));
+        _attacks.Where(mark => mark.target == target && IsRecent(mark, now));
 
     private ResourceBundle LostToday(long now) => Day(now) == LootDay ? LootLost : default;
 

@@ -16,19 +16,19 @@ public static partial class Raid
     {
         rules ??= new PvpRules();
         var economy = defender.Economy;
-        bool outclassed = attackerCoreLevel - economy.CoreLevel >= rules.levelGap;
-        double share = outclassed ? rules.lootShare * rules.levelGapFactor : rules.lootShare;
+        var outclassed = attackerCoreLevel - economy.CoreLevel >= rules.levelGap;
+        var share = outclassed ? rules.lootShare * rules.levelGapFactor : rules.lootShare;
         var safe = economy.Caps.Scale(economy.ProtectPercent / 100.0);
         var room = defender.Pvp.LossRoom(at);
 
         ResourceBundle take = default;
         foreach (var resource in PvpRules.Lootable)
         {
-            long exposed = Math.Max(0, economy.Wallet[resource] - safe[resource]);
+            var exposed = Math.Max(0, economy.Wallet[resource] - safe[resource]);
             take[resource] = Math.Max(0, Math.Min((long)Math.Floor(share * exposed), room[resource]));
         }
 
-        long total = PvpRules.Lootable.Sum(resource => take[resource]);
+        var total = PvpRules.Lootable.Sum(resource => take[resource]);
         return load < total && total > 0 ? take.Scale((double)load / total) : take;
     }
 
@@ -36,14 +36,14 @@ public static partial class Raid
     public static ResourceBundle[] ShareOut(ResourceBundle loot, long[] loads)
     {
         var shares = new ResourceBundle[loads.Length];
-        long totalLoad = loads.Sum();
+        var totalLoad = loads.Sum();
         if (totalLoad <= 0)
             return shares;
 
-        int firstCarrier = Array.FindIndex(loads, load => load > 0);
+        var firstCarrier = Array.FindIndex(loads, load => load > 0);
         foreach (var resource in PvpRules.Lootable)
         {
-            for (int i = 0; i < loads.Length; i++)
+            for (var i = 0; i < loads.Length; i++)
                 shares[i][resource] = (long)Math.Floor((double)loot[resource] * loads[i] / totalLoad);
             shares[firstCarrier][resource] += Math.Max(0, loot[resource] - shares.Sum(share => share[resource]));
         }

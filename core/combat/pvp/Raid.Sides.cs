@@ -18,13 +18,6 @@ public static partial class Raid
         return side;
     }
 
-    internal static void AddTerrainEdge(WorldMap map, Site place, BattleSide attack, BattleSide defense)
-    {
-        map.TerrainEdge(map.TerrainAt(place.X, place.Y), out double attackerEdge, out double defenderEdge);
-        attack.DamageBonus += attackerEdge;
-        defense.DamageBonus += defenderEdge;
-    }
-
     private static void Reinforce(
         BattleSide defense,
         IEnumerable<RaidParty> garrisons,

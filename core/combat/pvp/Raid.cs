@@ -24,13 +24,13 @@ public static partial class Raid
     {
         garrisons ??= [];
         List<(int From, int To)> garrisonRanges = [];
-        var defense = Defense(defender, garrisons, garrisonRanges, out int hostEnd);
+        var defense = Defense(defender, garrisons, garrisonRanges, out var hostEnd);
         var (report, returns, summary) = Assault(
             attackers,
             defense,
             garrisons,
-            defender.World.Map,
-            defender.World.Map?.Base,
+            defender.World,
+            defender.World.Map.Base,
             at
         );
 
@@ -68,7 +68,7 @@ public static partial class Raid
         guard ??= new BattleSide();
         List<(int From, int To)> garrisonRanges = [];
         Reinforce(guard, garrisons, garrisonRanges);
-        var (report, returns, summary) = Assault(attackers, guard, garrisons, attackers[0].Game.World.Map, site, at);
+        var (report, returns, summary) = Assault(attackers, guard, garrisons, attackers[0].Game.World, site, at);
         return new HoldResult
         {
             Report = report,
@@ -78,25 +78,21 @@ public static partial class Raid
         };
     }
 
-    /// <summary>Fights the battle at a place on a map, and writes each attacker's way home, still without loot.</summary>
+    /// <summary>Fights the battle at a place of a world, and writes each attacker's way home, still without loot.</summary>
     private static (BattleReport Report, List<GameCommand> Returns, RaidSummary Summary) Assault(
         List<RaidParty> attackers,
         BattleSide defense,
         List<RaidParty> garrisons,
-        WorldMap? map,
+        WorldService world,
         Site? place,
         long at
     )
     {
         var leader = attackers[0].Game;
         var attack = AttackingSide(attackers, out var ranges);
-        double supplyEdge = 0;
-        if (map is not null && place is not null)
-        {
-            AddTerrainEdge(map, place, attack, defense);
-            supplyEdge = leader.World.Map?.SupplyEdge(place.X, place.Y) ?? 0;
-            attack.DamageBonus += supplyEdge;
-        }
+        world.ApplyTerrain(attack, defense, place);
+        var supplyEdge = place is null ? 0 : leader.World.Map.SupplyEdge(place.X, place.Y);
+        attack.DamageBonus += supplyEdge;
 
         var report = leader.Battles.ResolveAt(attack, defense, BattleKind.Players, at);
         var summary = RaidSummary.Of(report);

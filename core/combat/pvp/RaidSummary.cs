@@ -67,7 +67,7 @@ public sealed class RaidSummary
     /// <summary>The battle as one player saw it. Lists that a message left null read as empty.</summary>
     public BattleReport ToReport(long viewer)
     {
-        bool attacked = viewer == attackerId || attackerIds?.Contains(viewer) == true;
+        var attacked = viewer == attackerId || attackerIds?.Contains(viewer) == true;
         return new BattleReport
         {
             Kind = BattleKind.Players,

@@ -24,7 +24,7 @@ public sealed class ScoutIntel
 
     public long Robots => fighters.Where(fighter => fighter is { IsRobot: true }).Sum(robots => robots.count);
 
-    public double Power => fighters.OfType<Fighter>().Sum(fighter => fighter.Power);
+    public double Power => fighters.Present().Sum(fighter => fighter.Power);
 
     /// <summary>Takes the snapshot of a base and the garrisons stationed in it.</summary>
     public static ScoutIntel Of(
@@ -35,7 +35,7 @@ public sealed class ScoutIntel
         string? targetName
     )
     {
-        var defense = Raid.Defense(target, garrisons, null, out int hostEnd).Fighters;
+        var defense = Raid.Defense(target, garrisons, null, out var hostEnd).Fighters;
         return new ScoutIntel
         {
             targetId = targetId,
@@ -66,7 +66,7 @@ public sealed class ScoutIntel
     public BattleSide ToSide()
     {
         var side = new BattleSide();
-        side.AddAll(fighters.OfType<Fighter>().Select(Copy));
+        side.AddAll(fighters.Present().Select(Copy));
         return side;
     }
 

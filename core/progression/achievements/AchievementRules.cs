@@ -50,9 +50,7 @@ public static class AchievementRules
     public static long Value(GameSession? session, AchKind kind)
     {
         if (session is null)
-        {
             return 0;
-        }
 
         return kind switch
         {

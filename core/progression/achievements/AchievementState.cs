@@ -15,9 +15,7 @@ public sealed class AchievementState
     public bool Ready(GameSession session, int index)
     {
         if (!Exists(index) || Finished(index))
-        {
             return false;
-        }
 
         var achievement = AchievementRules.All[index];
         return AchievementRules.Value(session, achievement.kind) >= achievement.steps[_taken[index]];
@@ -29,19 +27,11 @@ public sealed class AchievementState
     public EconomyResult Claim(GameSession session, int index)
     {
         if (!Exists(index))
-        {
             return EconomyResult.NotFound;
-        }
-
         if (Finished(index))
-        {
             return EconomyResult.MaxLevel;
-        }
-
         if (!Ready(session, index))
-        {
             return EconomyResult.CountLimit;
-        }
 
         ChapterState.Give(session, AchievementRules.Reward(_taken[index]));
         _taken[index]++;

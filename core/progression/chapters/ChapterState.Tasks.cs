@@ -15,20 +15,13 @@ public sealed partial class ChapterState
     public static void Give(GameSession session, ChapterReward? reward)
     {
         if (reward is null)
-        {
             return;
-        }
 
         session.Economy.GrantReward(reward.bundle);
-        if (reward.signals > 0)
-        {
-            session.Cores.AddSignals(reward.signals);
-        }
+        session.Cores.AddSignals(reward.signals);
 
         foreach (var stack in reward.items)
-        {
             Payout.GiveStack(session, stack);
-        }
     }
 
     private static long Measure(GameSession session, ChapterTask task) =>

@@ -46,9 +46,7 @@ public sealed partial class ChapterState
     public int Waiting(GameSession session)
     {
         if (Current is not { } chapter)
-        {
             return 0;
-        }
 
         return ChestReady ? 1 : chapter.tasks.Where((task, index) => !IsTaken(index) && IsDone(session, task)).Count();
     }
@@ -57,24 +55,13 @@ public sealed partial class ChapterState
     public EconomyResult Claim(GameSession session, int task)
     {
         if (Current is not { } chapter || task < ChestTask || task >= chapter.tasks.Length)
-        {
             return EconomyResult.NotFound;
-        }
-
         if (task == ChestTask)
-        {
             return ClaimChest(session, chapter);
-        }
-
         if (IsTaken(task))
-        {
             return EconomyResult.CountLimit;
-        }
-
         if (!IsDone(session, chapter.tasks[task]))
-        {
             return EconomyResult.RequirementMissing;
-        }
 
         _takenMask |= 1 << task;
         Give(session, chapter.tasks[task].reward);
@@ -103,9 +90,7 @@ public sealed partial class ChapterState
     private EconomyResult ClaimChest(GameSession session, ChapterSpec chapter)
     {
         if (!ChestReady)
-        {
             return EconomyResult.RequirementMissing;
-        }
 
         Give(session, chapter.chest);
         Chapter++;

@@ -44,5 +44,5 @@ public static class ConvoyOps
     /// <summary>Takes the owner in <c>target</c> and the convoy in <c>id</c>.</summary>
     public const string Raid = "convoy_raid";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("convoy_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "convoy_");
 }

@@ -34,7 +34,7 @@ public static class ConvoyRules
 
     public static List<ItemStack> Items(ConvoyRarity rarity)
     {
-        var chips = ("companion_chip", ChipCounts.ElementAtOrDefault((int)rarity));
+        var chips = (CompanionRules.ChipId, ChipCounts.ElementAtOrDefault((int)rarity));
         return rarity switch
         {
             ConvoyRarity.Legendary => EventRules.Items(("speed_8h", 1), ("anyshard_epic", 3), chips),
@@ -53,9 +53,7 @@ public static class ConvoyRules
         for (var rarity = 0; rarity < Odds.Length; rarity++)
         {
             if (percent < Odds[rarity])
-            {
                 return (ConvoyRarity)rarity;
-            }
 
             percent -= Odds[rarity];
         }

@@ -7,19 +7,11 @@ public sealed partial class ConvoyState
     {
         taken = default;
         if (Find(id) is not { } convoy || convoy.Back(now))
-        {
             return EconomyResult.NotFound;
-        }
-
         if (convoy.Raids >= ConvoyRules.MaxRaided)
-        {
             return EconomyResult.CountLimit;
-        }
-
         if (convoy.raiderIds.Contains(raiderId))
-        {
             return EconomyResult.AttackLimit;
-        }
 
         // A share of the cargo as it was sent, so the second raider gets as much as the first.
         taken = ConvoyRules.Share(convoy.cargo);
@@ -35,9 +27,7 @@ public sealed partial class ConvoyState
     {
         got = default;
         if (RaidsLeft(now) <= 0)
-        {
             return EconomyResult.CountLimit;
-        }
 
         _raids = _raids.PlusOne(now);
         if (won)

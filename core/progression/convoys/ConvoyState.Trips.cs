@@ -4,16 +4,14 @@ public sealed partial class ConvoyState
 {
     /// <summary>The hour of production that cargoes are measured in.</summary>
     public static ResourceBundle Hour(GameSession session) =>
-        Payout.Production(session, hours: 1, ConvoyRules.HourFloor);
+        Payout.Production(session.Economy, hours: 1, ConvoyRules.HourFloor);
 
     /// <summary>The convoys to choose from; they change with the day and after every send.</summary>
     public List<ConvoyOffer> Offers(GameSession session, long now)
     {
         var hour = Hour(session);
         if (!session.Economy.IsResourceUnlocked(ResourceType.Data))
-        {
             hour.data = 0;
-        }
 
         var rarities = Enumerable
             .Range(0, ConvoyRules.Offers)
@@ -24,19 +22,11 @@ public sealed partial class ConvoyState
     public EconomyResult Send(GameSession session, int slot, long now)
     {
         if (slot is < 0 or >= ConvoyRules.Offers)
-        {
             return EconomyResult.InvalidTarget;
-        }
-
         if (SendsLeft(now) <= 0)
-        {
             return EconomyResult.CountLimit;
-        }
-
         if (_convoys.Count >= ConvoyRules.MaxKept)
-        {
             return EconomyResult.ConvoysFull;
-        }
 
         var offer = Offers(session, now)[slot];
         _sends = _sends.PlusOne(now);
@@ -61,14 +51,9 @@ public sealed partial class ConvoyState
     {
         resources = default;
         if (Find(id) is not { } convoy)
-        {
             return EconomyResult.NotFound;
-        }
-
         if (!convoy.Back(now))
-        {
             return EconomyResult.Busy;
-        }
 
         return Payout.TryFit(session.Economy, convoy.Left, out resources)
             ? EconomyResult.Ok
@@ -80,16 +65,12 @@ public sealed partial class ConvoyState
         got = default;
         var check = CheckClaim(session, id, now, out var resources);
         if (check != EconomyResult.Ok)
-        {
             return check;
-        }
 
         var convoy = _convoys.First(held => held.id == id);
         got = session.Economy.Grant(resources);
         foreach (var stack in convoy.items.Where(stack => stack is { count: > 0 }))
-        {
             session.Bag.Add(stack.id, stack.count);
-        }
 
         _convoys.Remove(convoy);
         Changed?.Invoke();

@@ -31,7 +31,7 @@ public sealed partial class ConvoyState
         _sentEver = save.next;
         RaidsWon = save.raidsWon;
         _convoys.Clear();
-        _convoys.AddRange(save.list.OfType<Convoy>());
+        _convoys.AddRange(save.list.Present());
     }
 
     /// <summary>The layout shares its convoys with this state until it is serialised.</summary>
@@ -46,14 +46,4 @@ public sealed partial class ConvoyState
             raidsWon = RaidsWon,
             list = [.. _convoys],
         };
-
-    /// <summary>A count that starts again each midnight without a timer.</summary>
-    private readonly record struct DailyCount(long Day, int Count)
-    {
-        public int Left(int limit, long now) => Math.Max(0, limit - Today(now));
-
-        public DailyCount PlusOne(long now) => new(GameDay.Of(now), Today(now) + 1);
-
-        private int Today(long now) => Day == GameDay.Of(now) ? Count : 0;
-    }
 }

@@ -24,7 +24,7 @@ public sealed class ChestState
 
     public ResourceBundle Resources(GameSession session, long now)
     {
-        var full = Payout.Production(session, ChestRules.ProductionHours, ChestRules.Floor);
+        var full = Payout.Production(session.Economy, ChestRules.ProductionHours, ChestRules.Floor);
         var fill = Fill(now);
         return new ResourceBundle(Part(full.energy, fill), Part(full.alloy, fill), Part(full.data, fill), 0, 0);
     }
@@ -37,14 +37,9 @@ public sealed class ChestState
     {
         got = default;
         if (!CanClaim(now))
-        {
             return EconomyResult.CountLimit;
-        }
-
         if (!Payout.TryFit(session.Economy, Resources(session, now), out var resources))
-        {
             return EconomyResult.StorageFull;
-        }
 
         got = session.Economy.Grant(resources);
         session.Cores.GainXp(Xp(session, now));

@@ -19,9 +19,7 @@ public sealed class LoginState
     public EconomyResult Claim(GameSession session, long now)
     {
         if (!CanClaim(now))
-        {
             return AllTaken ? EconomyResult.NotFound : EconomyResult.CountLimit;
-        }
 
         ChapterState.Give(session, LoginRules.Days[Taken]);
         Taken++;

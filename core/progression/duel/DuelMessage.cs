@@ -95,5 +95,5 @@ public static class DuelOps
     public const string Claim = "duel_claim";
     public const string ClaimAlliance = "duel_claim_alliance";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("duel_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "duel_");
 }

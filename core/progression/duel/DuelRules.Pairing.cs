@@ -19,17 +19,13 @@ public sealed partial class DuelRules
         for (var second = 1; second < ids.Count; second += 2)
         {
             if (lastRival?.Invoke(ids[second - 1]) == ids[second] && second + 1 < ids.Count)
-            {
                 (ids[second], ids[second + 1]) = (ids[second + 1], ids[second]);
-            }
 
             pairs.Add((ids[second - 1], ids[second]));
         }
 
         if (leftOut != 0)
-        {
             pairs.Add((leftOut, 0));
-        }
 
         return pairs;
     }

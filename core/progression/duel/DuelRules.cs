@@ -89,9 +89,7 @@ public sealed partial class DuelRules
     public static int Winner(int victoryMine, int victoryTheirs, long pointsMine, long pointsTheirs)
     {
         if (victoryMine != victoryTheirs)
-        {
             return DayWinner(victoryMine, victoryTheirs);
-        }
 
         return pointsMine == pointsTheirs ? Draw : DayWinner(pointsMine, pointsTheirs);
     }

@@ -26,9 +26,7 @@ public sealed class DayBoostSpec
     public string Text()
     {
         if (IsNone)
-        {
             return "";
-        }
 
         (bool Applies, string Text)[] parts =
         [

@@ -39,9 +39,7 @@ public sealed partial class EventRules
     public string RepeatFor(long time)
     {
         if (slotThemes.Count == 0)
-        {
             return "";
-        }
 
         var weekday = (DayOfWeek)Weekday(time);
         var duelDay = weekday - DayOfWeek.Monday;
@@ -71,16 +69,12 @@ public sealed partial class EventRules
     public long NextSlotOf(string theme, long from)
     {
         if (string.IsNullOrEmpty(theme))
-        {
             return 0;
-        }
 
         for (var start = SlotStart(from); start < from + SlotSearchSeconds; start += SlotSeconds)
         {
             if (ThemeAt(start) == theme)
-            {
                 return start;
-            }
         }
 
         return 0;
@@ -92,9 +86,7 @@ public sealed partial class EventRules
     {
         var repeated = RepeatFor(time);
         if (string.IsNullOrEmpty(repeated))
-        {
             return "";
-        }
 
         var place = (int)((GameDay.Of(time) + time % GameDay.Seconds / SlotSeconds) % Slots);
         return place % 3 == 2 ? repeated : OtherTheme(repeated, place - place / 3);
@@ -107,9 +99,7 @@ public sealed partial class EventRules
         foreach (var theme in slotThemes)
         {
             if (theme != repeated && others++ == index)
-            {
                 return theme;
-            }
         }
 
         return others == 0 ? repeated : OtherTheme(repeated, index % others);

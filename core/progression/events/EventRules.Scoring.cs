@@ -57,9 +57,7 @@ public sealed partial class EventRules
     public long DuelPoints(int day, ScoreSource source, long value, int coreLevel)
     {
         if (day == DuelRules.CombatDay)
-        {
             return source == ScoreSource.Pvp && value > 0 ? value * PvpPoints : 0;
-        }
 
         return PointsFor(Spec(DuelTheme(day)), source, value, coreLevel);
     }

@@ -59,9 +59,7 @@ public sealed partial class EventRules
         foreach (var spec in specs)
         {
             if (spec.id == id)
-            {
                 return spec;
-            }
         }
 
         return null;

@@ -33,14 +33,9 @@ public sealed class ScoreLog
     public void Add(ScoreSource source, long value, long at)
     {
         if (value <= 0)
-        {
             return;
-        }
-
         if (_entries.Count == MaxEntries)
-        {
             _entries.Dequeue();
-        }
 
         _entries.Enqueue(new ScoreEntry(source, value, at));
     }

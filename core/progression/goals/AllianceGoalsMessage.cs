@@ -44,5 +44,5 @@ public static class AllianceGoalOps
     /// <summary>Takes the goal's index in <c>target</c>, and <c>id</c> 1 for last week.</summary>
     public const string Claim = "goal_claim";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("goal_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "goal_");
 }

@@ -88,5 +88,5 @@ public static class InvasionOps
     public const string Claim = "invasion_claim";
     public const string ClaimAlliance = "invasion_claim_alliance";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("invasion_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "invasion_");
 }

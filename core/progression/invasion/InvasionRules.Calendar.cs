@@ -19,9 +19,7 @@ public sealed partial class InvasionRules
         {
             var start = today + daysAhead * GameDay.Seconds;
             if (start >= after && IsDay(start))
-            {
                 return start;
-            }
         }
 
         return 0;
@@ -36,9 +34,7 @@ public sealed partial class InvasionRules
         foreach (var start in (ReadOnlySpan<long>)[today, today - GameDay.Seconds])
         {
             if (start >= 0 && IsDay(start) && time >= start && time < start + Seconds)
-            {
                 return start;
-            }
         }
 
         return 0;

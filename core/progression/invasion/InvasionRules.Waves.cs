@@ -2,13 +2,11 @@ namespace Zarvikon.Core;
 
 public sealed partial class InvasionRules
 {
-    private const int TopTier = 10;
-
     public bool Targets(int coreLevel) => coreLevel >= minCoreLevel;
 
     /// <summary>The tier of the robots sent against a base.</summary>
     public int Tier(int coreLevel) =>
-        Math.Min(TopTier, (Math.Max(1, coreLevel) - 1) / Math.Max(1, coreLevelsPerTier) + 1);
+        Math.Min(ArmyRules.MaxTier, (Math.Max(1, coreLevel) - 1) / Math.Max(1, coreLevelsPerTier) + 1);
 
     public long Robots(int coreLevel, int wave)
     {

@@ -54,15 +54,11 @@ public sealed class InvasionRun
     public bool Record(InvasionRules rules, int wave, long playerId, bool held, IEnumerable<long>? helperIds)
     {
         if (Base(playerId) is not { fallen: false } target || wave != wavesDone + 1)
-        {
             return false;
-        }
 
         // After a missed wave the counts lag behind, and only the marks show that this one is already in.
         if (target.held + target.lost >= wave || target.marks.Length >= wave)
-        {
             return false;
-        }
 
         target.marks =
             target.marks.PadRight(wave - 1, InvasionBase.MissedMark)
@@ -86,9 +82,7 @@ public sealed class InvasionRun
     public void Close(int wave)
     {
         if (wave == wavesDone + 1)
-        {
             wavesDone = wave;
-        }
     }
 
     /// <summary>Takes a member's base out of the run, as when they leave the alliance.</summary>

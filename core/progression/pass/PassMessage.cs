@@ -48,5 +48,5 @@ public static class PassOps
     public const string Claim = "pass_claim";
     public const string ClaimAll = "pass_claim_all";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("pass_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "pass_");
 }

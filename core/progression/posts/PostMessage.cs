@@ -47,5 +47,5 @@ public static class PostOps
     /// <summary>Switches a post between open to all and kept for the crowned alliance.</summary>
     public const string Keep = "posts_keep";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("posts_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "posts_");
 }

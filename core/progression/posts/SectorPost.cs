@@ -34,9 +34,7 @@ public sealed class SectorPost : IBonusSource
     {
         var post = _rules.Post(id);
         if (post is null && !string.IsNullOrEmpty(id))
-        {
             return EconomyResult.NotFound;
-        }
 
         Hold(post, Math.Max(0, until));
         Changed?.Invoke();

@@ -1,6 +1,6 @@
 namespace Zarvikon.Core;
 
-/// <summary>What chests, convoys, chapters and the shop have in common when they size and hand over goods.</summary>
+/// <summary>What chests, convoys, the radar and the shop have in common when they size and hand over goods.</summary>
 internal static class Payout
 {
     /// <summary>A tidy amount, or nothing when there is less than one unit.</summary>
@@ -9,16 +9,14 @@ internal static class Payout
     /// <summary>
     /// Energy, alloy and data that the base makes in some hours, each at least the level-scaled floor.
     /// </summary>
-    public static ResourceBundle Production(GameSession session, double hours, ResourceBundle floor)
+    public static ResourceBundle Production(BaseEconomy economy, double hours, ResourceBundle floor)
     {
         ResourceBundle hourly = default;
-        foreach (var building in session.State.Buildings)
-        {
-            hourly += session.Economy.ProductionOf(building);
-        }
+        foreach (var building in economy.Base.Buildings)
+            hourly += economy.ProductionOf(building);
 
         var made = hourly.Scale(hours);
-        var least = session.Economy.ScaleReward(floor);
+        var least = economy.ScaleReward(floor);
         return new ResourceBundle(
             Math.Max(made.energy, least.energy),
             Math.Max(made.alloy, least.alloy),
@@ -35,13 +33,9 @@ internal static class Payout
         foreach (var type in ResourceBundle.Types)
         {
             if (amounts[type] <= 0 || !economy.IsResourceUnlocked(type))
-            {
                 amounts[type] = 0;
-            }
             else if (!HasRoom(economy, type, amounts[type]))
-            {
                 return false;
-            }
         }
 
         fitting = amounts;
@@ -55,17 +49,10 @@ internal static class Payout
     public static void GiveStack(GameSession session, ItemStack? stack)
     {
         if (stack is not { count: > 0 })
-        {
             return;
-        }
-
         if (stack.IsShards)
-        {
-            session.Cores.AddShards(stack.CoreId, (int)Math.Min(stack.count, int.MaxValue));
-        }
+            session.Cores.AddShards(stack.CoreId, int.CreateSaturating(stack.count));
         else
-        {
             session.Bag.Add(stack.id, stack.count);
-        }
     }
 }

@@ -68,11 +68,11 @@ public sealed class FlavourRules
     /// <summary>The default rules, priced by what the pack's buildings produce.</summary>
     public static FlavourRules Create(RulesPack pack)
     {
-        var buildings = pack.economy.buildings.FindAll(building => building.MaxLevel > 0);
-        var topCoreLevel = buildings.Select(building => building.MaxLevel).DefaultIfEmpty(1).Max();
+        var topCoreLevel = pack.economy.buildings.Select(building => building.MaxLevel).Append(1).Max();
+        var outputs = Enumerable.Range(1, topCoreLevel).Select(pack.economy.FullOutput);
         return new FlavourRules
         {
-            hourly = [.. Enumerable.Range(1, topCoreLevel).Select(level => FullProduction(buildings, level))],
+            hourly = [.. outputs.Select(all => new ResourceBundle(all.energy, all.alloy, 0, 0, 0))],
         };
     }
 
@@ -89,9 +89,7 @@ public sealed class FlavourRules
     public ResourceBundle Cost(int level, int coreLevel)
     {
         if (level <= 0 || level > TopLevel || hourly.Count == 0)
-        {
             return default;
-        }
 
         var hour = hourly[Math.Clamp(coreLevel, 1, hourly.Count) - 1];
         var hours = levelHours[level - 1];
@@ -102,20 +100,5 @@ public sealed class FlavourRules
             0,
             0
         );
-    }
-
-    // Every building that the core level allows, each raised as far as it can go.
-    private static ResourceBundle FullProduction(List<BuildingSpec> buildings, int coreLevel)
-    {
-        ResourceBundle total = default;
-        foreach (var building in buildings)
-        {
-            var copies = building.AllowedCount(coreLevel);
-            var each = building.Levels[Math.Min(coreLevel, building.MaxLevel) - 1].ProductionPerHour;
-            total.energy += copies * each.energy;
-            total.alloy += copies * each.alloy;
-        }
-
-        return total;
     }
 }

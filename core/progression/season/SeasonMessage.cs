@@ -73,5 +73,5 @@ public static class SeasonOps
     public const string Law = "season_law";
     public const string Claim = "season_claim";
 
-    public static bool Is(string? op) => op is not null && op.StartsWith("season_", StringComparison.Ordinal);
+    public static bool Is(string? op) => OpName.HasPrefix(op, "season_");
 }

@@ -75,8 +75,8 @@ public sealed class SeasonRules
 
     /// <summary>The alliance that held longest, or 0. A tie goes to the last holder, then to the lower id.</summary>
     public int Crowned(IEnumerable<HeartTime?>? times, int holderAtEnd) =>
-        (times ?? [])
-            .OfType<HeartTime>()
+        times
+            .Present()
             .Where(time => time.allianceId != 0 && time.seconds >= Math.Max(1, minHoldSeconds))
             .OrderByDescending(time => time.seconds)
             .ThenByDescending(time => time.allianceId == holderAtEnd)

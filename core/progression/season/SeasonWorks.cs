@@ -57,40 +57,25 @@ public sealed partial class SeasonWorks : IBonusSource
     public EconomyResult Check(int slot, long time)
     {
         if (slot is not (Shield or Perk))
-        {
             return EconomyResult.NotFound;
-        }
-
         if (_economy is null || !Active(time))
-        {
             return EconomyResult.Locked;
-        }
-
         if (Level(slot, time) >= Rules.TopLevel)
-        {
             return EconomyResult.MaxLevel;
-        }
 
-        return _economy.Wallet.Covers(NextCost(slot, time)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
+        return _economy.CheckCost(NextCost(slot, time));
     }
 
     public EconomyResult Raise(int slot, long time)
     {
         var check = Check(slot, time);
         if (check != EconomyResult.Ok)
-        {
             return check;
-        }
-
         if (_levelsSeasonStart != SeasonStart(time))
-        {
             StartOver(SeasonStart(time));
-        }
 
         if (_economy?.TrySpend(NextCost(slot, time)) != true)
-        {
             return EconomyResult.NotEnoughResources;
-        }
 
         _levels[slot]++;
         Changed?.Invoke();
@@ -107,9 +92,7 @@ public sealed partial class SeasonWorks : IBonusSource
 
         _levelsSeasonStart = save.season;
         for (var slot = Shield; slot <= Perk; slot++)
-        {
             _levels[slot] = Math.Clamp(save.levels.ElementAtOrDefault(slot), 0, Rules.TopLevel);
-        }
     }
 
     public void WriteTo(BaseLayout? layout)

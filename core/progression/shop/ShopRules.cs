@@ -48,9 +48,7 @@ public static class ShopRules
     public static ShopItem? Find(string? id, CoreRoster? cores)
     {
         if (id is null || !id.StartsWith(ShardPrefix, StringComparison.Ordinal))
-        {
             return Array.Find(Fixed, item => item.id == id);
-        }
 
         return cores?.Get(id[ShardPrefix.Length..]) is { } hero && cores.Owns(hero.Id) ? Shards(hero) : null;
     }
@@ -59,9 +57,7 @@ public static class ShopRules
     {
         var items = Fixed.Where(item => item.tab == tab).ToList();
         if (tab == ShopTab.Cores && cores is not null)
-        {
             items.AddRange(cores.Specs.Where(hero => cores.Owns(hero.Id)).Select(Shards));
-        }
 
         return items;
     }

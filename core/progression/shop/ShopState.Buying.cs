@@ -10,24 +10,15 @@ public sealed partial class ShopState
     public EconomyResult Buy(GameSession session, string? id, long now, bool withGold = false)
     {
         if (ShopRules.Find(id, session.Cores) is not { } item)
-        {
             return EconomyResult.NotFound;
-        }
 
         var check = CheckItem(session.Economy, item, now, withGold);
         if (check != EconomyResult.Ok)
-        {
             return check;
-        }
-
         if (withGold)
-        {
             Gold -= item.gold;
-        }
         else if (!session.Economy.TrySpend(ResourceBundle.Of(ResourceType.Credits, item.gems)))
-        {
             return EconomyResult.NotEnoughCredits;
-        }
 
         CountPurchase(item, now);
         Deliver(session, item);
@@ -52,19 +43,12 @@ public sealed partial class ShopState
         foreach (var type in ResourceBundle.Types)
         {
             if (bundle[type] <= 0)
-            {
                 continue;
-            }
 
             if (!economy.IsResourceUnlocked(type))
-            {
                 return EconomyResult.Locked;
-            }
-
             if (!Payout.HasRoom(economy, type, scaled[type]))
-            {
                 return EconomyResult.StorageFull;
-            }
         }
 
         return EconomyResult.Ok;
@@ -73,14 +57,9 @@ public sealed partial class ShopState
     private static void Deliver(GameSession session, ShopItem item)
     {
         if (!item.bundle.IsZero)
-        {
             session.Economy.GrantReward(item.bundle);
-        }
 
-        if (item.signals > 0)
-        {
-            session.Cores.AddSignals(item.signals);
-        }
+        session.Cores.AddSignals(item.signals);
 
         Payout.GiveStack(session, item.item);
     }

@@ -37,9 +37,7 @@ public sealed partial class ShopState
         foreach (var stack in layout?.shopBought ?? [])
         {
             if (stack is { id.Length: > 0, count: > 0 })
-            {
                 _bought[stack.id] = stack.count;
-            }
         }
     }
 

@@ -37,9 +37,7 @@ public sealed class MomentOffers
     {
         var hasOffer = kind == MomentKind.CoreLevel ? MomentRules.CoreLevels.Contains(detail) : Enum.IsDefined(kind);
         if (!hasOffer || IsLive(now) || _startedOnDay[(int)kind] == DayOf(now))
-        {
             return false;
-        }
 
         _kind = (int)kind;
         _startedOnDay[_kind] = DayOf(now);
@@ -75,8 +73,6 @@ public sealed class MomentOffers
         Detail = save.detail;
         Until = save.until;
         for (var kind = 0; kind < _startedOnDay.Length; kind++)
-        {
             _startedOnDay[kind] = save.days.ElementAtOrDefault(kind);
-        }
     }
 }

@@ -15,9 +15,7 @@ public sealed partial class PurchaseState
     public EconomyResult ClaimCard(GameSession session, long now)
     {
         if (!CanClaimCard(now))
-        {
             return CardActive(now) ? EconomyResult.CountLimit : EconomyResult.Locked;
-        }
 
         _cardClaimDay = DayOf(now);
         GiveCredits(session, OfferRules.CardDaily);

@@ -15,14 +15,9 @@ public sealed partial class PurchaseState
     public EconomyResult ClaimFund(GameSession session)
     {
         if (!Owns(ProductCatalog.Fund))
-        {
             return EconomyResult.Locked;
-        }
-
         if (!PayFund(session))
-        {
             return EconomyResult.NothingToCollect;
-        }
 
         Changed?.Invoke();
         return EconomyResult.Ok;
@@ -39,9 +34,7 @@ public sealed partial class PurchaseState
         }
 
         if (credits > 0)
-        {
             GiveCredits(session, credits);
-        }
 
         return credits > 0;
     }

@@ -17,21 +17,14 @@ public sealed partial class PurchaseState
     public EconomyResult Grant(GameSession session, string? productId, long now)
     {
         if (ProductCatalog.Find(productId) is not { } product)
-        {
             return EconomyResult.NotFound;
-        }
-
         if (!CanBuy(product))
-        {
             return EconomyResult.CountLimit;
-        }
 
         Count++;
         Cents += ProductCatalog.Cents(product.price);
         if (product.once)
-        {
             _owned.Add(product.id);
-        }
 
         Deliver(session, product, now);
         session.Vip.AddPoints(OfferRules.VipPointsFor(product.price));

@@ -52,9 +52,7 @@ public static class VipRules
     {
         var level = MaxLevel;
         while (level > 0 && points < Levels[level].points)
-        {
             level--;
-        }
 
         return level;
     }

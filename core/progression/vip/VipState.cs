@@ -47,9 +47,7 @@ public sealed class VipState : IBonusSource
     public EconomyResult CheckIn(long now)
     {
         if (!CanCheckIn(now))
-        {
             return EconomyResult.CountLimit;
-        }
 
         Streak = StreakWithToday(now);
         _checkInDay = DayOf(now);
@@ -60,9 +58,7 @@ public sealed class VipState : IBonusSource
     public EconomyResult OpenChest(GameSession session, long now)
     {
         if (!CanOpenChest(now))
-        {
             return Level == 0 ? EconomyResult.Locked : EconomyResult.CountLimit;
-        }
 
         ChapterState.Give(session, Spec.chest);
         _chestDay = DayOf(now);

@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 // The server's orders from the alliance, events and the season.
 public static partial class CommandRunner
 {
-    private const long EventRewardGold = 25;
-
     private static EconomyResult Donate(GameSession game, ResourceBundle donation)
     {
         // A negative donation would pay the donor.
@@ -16,7 +14,7 @@ public static partial class CommandRunner
     private static EconomyResult OpenGift(GameSession game, GameCommand order, long now)
     {
         game.Economy.GrantReward(order.bundle);
-        foreach (var stack in (order.items ?? []).Where(stack => stack is { IsShards: false }))
+        foreach (var stack in order.items.Present().Where(stack => !stack.IsShards))
             game.Bag.Add(stack.id, stack.count);
         GrantPeace(game, order.seconds, now);
         return EconomyResult.Ok;
@@ -26,17 +24,11 @@ public static partial class CommandRunner
     private static EconomyResult PayEventReward(GameSession game, GameCommand order, long now)
     {
         game.Economy.Grant(order.bundle);
-        game.Shop.AddGold(EventRewardGold);
-        if (order.count > 0)
-            game.Cores.AddSignals(order.count);
+        game.Shop.AddGold(ShopRules.GoldPerReward);
+        game.Cores.AddSignals(order.count);
         GrantPeace(game, order.seconds, now);
-        foreach (var stack in (order.items ?? []).Where(stack => stack is { count: > 0 }))
-        {
-            if (stack.IsShards)
-                game.Cores.AddShards(stack.CoreId, int.CreateSaturating(stack.count));
-            else
-                game.Bag.Add(stack.id, stack.count);
-        }
+        foreach (var stack in order.items.Present())
+            Payout.GiveStack(game, stack);
         return EconomyResult.Ok;
     }
 

@@ -47,7 +47,7 @@ public static partial class CommandRunner
     private static EconomyResult Send(GameSession game, GameCommand command, long now, out March? march)
     {
         march = null;
-        if (game.World.Map?.Get(command.id) is not { } site)
+        if (game.World.Map.Get(command.id) is not { } site)
             return EconomyResult.InvalidTarget;
 
         var kind = command.marchKind;

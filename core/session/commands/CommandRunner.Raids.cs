@@ -3,8 +3,6 @@ namespace Zarvikon.Core;
 // The server's orders about fights between players.
 public static partial class CommandRunner
 {
-    private const long RaidWinGold = 50;
-
     private static EconomyResult ReturnFromRaid(GameSession game, GameCommand order, long now)
     {
         var result = game.World.ResolveRaid(order.id, order.units, order.bundle, order.won, now);
@@ -14,13 +12,13 @@ public static partial class CommandRunner
         AdmitWounded(game, order);
         game.Cores.GainXp(order.xp);
         if (order.won)
-            game.Shop.AddGold(RaidWinGold);
+            game.Shop.AddGold(ShopRules.GoldPerRaidWin);
         return EconomyResult.Ok;
     }
 
     private static EconomyResult SufferRaid(GameSession game, GameCommand order, long now)
     {
-        foreach (var lost in (order.units ?? []).Where(stack => stack is { count: > 0 }))
+        foreach (var lost in order.units.Present())
             game.Army.Take(lost.unitClass, lost.tier, lost.count);
         AdmitWounded(game, order);
         game.Cores.GainXp(order.xp);
@@ -35,7 +33,7 @@ public static partial class CommandRunner
         if (result != EconomyResult.Ok)
             return result;
 
-        var target = game.World.Map?.Get(targetSiteId);
+        var target = game.World.Map.Get(targetSiteId);
         if (target is not { IsHold: true })
             game.Pvp.DropShield();
         if (target is { IsRival: true })
@@ -54,10 +52,7 @@ public static partial class CommandRunner
     /// <summary>Robots that the rules do not know would take up room in the workshop, but only until the next load.</summary>
     private static void AdmitWounded(GameSession game, GameCommand order)
     {
-        var known = order.wounded?.Where(stack =>
-            stack is not null && game.Army.Rules.Get(stack.unitClass, stack.tier) is not null
-        );
-        game.Workshop.Admit(known, ignoreCapacity: false);
+        game.Workshop.Admit(game.Army.Known(order.wounded), ignoreCapacity: false);
     }
 
     private static EconomyResult Relocate(GameSession game, GameCommand order, long now) =>

@@ -16,6 +16,18 @@ public sealed partial class RulesPack
         public int quantumUnlockCoreLevel = 15;
         public List<BuildingSpec> buildings = [];
         public List<FootprintRow> footprints = [];
+
+        /// <summary>The hourly output of every building that a core level allows, each as high as it can go.</summary>
+        internal ResourceBundle FullOutput(int coreLevel)
+        {
+            ResourceBundle output = default;
+            foreach (var building in buildings)
+            {
+                if (building.Level(Math.Min(coreLevel, building.MaxLevel)) is { } level)
+                    output += level.ProductionPerHour.Times(building.AllowedCount(coreLevel));
+            }
+            return output;
+        }
     }
 
     public sealed class FootprintRow

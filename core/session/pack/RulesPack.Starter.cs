@@ -22,7 +22,7 @@ public sealed partial class RulesPack
     internal void PriceFromBuildings()
     {
         companion = CompanionRules.Create(this);
-        events.season?.flavour = FlavourRules.Create(this);
+        events.season.flavour = FlavourRules.Create(this);
     }
 
     private static EconomyPart PartOf(EconomyRules rules)

@@ -26,7 +26,7 @@ public sealed class AllianceBonus(AllianceRules? rules = null) : IBonusSource
             return 0;
 
         double bonus = 0;
-        for (int index = 0; index < Math.Min(_levels.Count, techs.Count); index++)
+        for (var index = 0; index < Math.Min(_levels.Count, techs.Count); index++)
         {
             if (_levels[index] > 0 && techs[index].stats?.Contains(stat) == true)
                 bonus += techs[index].perLevel * _levels[index];

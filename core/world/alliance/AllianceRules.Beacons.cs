@@ -30,12 +30,12 @@ public sealed partial class AllianceRules
         if (map.IsCrowded(bx, by) || bases?.Any(player => BaseWithin(player, 1)) == true)
             return "occupied";
 
-        int placed = 0;
-        bool touchesOwnLand = false;
+        var placed = 0;
+        var touchesOwnLand = false;
         foreach (var entry in beacons ?? [])
         {
-            long distance = entry.BlocksTo(bx, by);
-            int overlapsWithin = RadiusOf(entry) + beaconRadius;
+            var distance = entry.BlocksTo(bx, by);
+            var overlapsWithin = RadiusOf(entry) + beaconRadius;
             if (distance == 0)
                 return "occupied";
             if (entry.allianceId == alliance)

@@ -50,7 +50,7 @@ public sealed partial class AllianceRules
             .Where(site => site.Kind == SiteKind.ResourceNode);
         foreach (var node in nodes)
         {
-            long pay = territoryPerNodeLevel * Math.Max(1, node.Level);
+            var pay = territoryPerNodeLevel * Math.Max(1, node.Level);
             if (map.RegionOf(node) is { } region && owners.GetValueOrDefault(region.Id) == alliance)
                 pay += (long)Math.Round(regionControlBonus * pay);
             income[node.Resource] += pay;

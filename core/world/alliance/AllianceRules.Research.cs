@@ -23,7 +23,7 @@ public sealed partial class AllianceRules
     /// <summary>The new <paramref name="from"/> after one donation. Charges beyond the cap are not banked.</summary>
     public long SpendCharge(long from, long now)
     {
-        long whenFull = now - donationsPerDay * donationChargeSeconds;
+        var whenFull = now - donationsPerDay * donationChargeSeconds;
         return (from <= 0 ? whenFull : Math.Max(from, whenFull)) + donationChargeSeconds;
     }
 
@@ -36,8 +36,8 @@ public sealed partial class AllianceRules
     public (long Amount, int Points) DonationFor(int kind, int coreLevel, bool recommended)
     {
         var donation = donations[kind];
-        double scale = BaseEconomy.RewardScaleAt(coreLevel);
-        double points = scale * donation.points;
+        var scale = BaseEconomy.RewardScaleAt(coreLevel);
+        var points = scale * donation.points;
         if (recommended)
             points *= 1 + recommendBonus;
         return (StarterEconomy.Nice(scale * donation.amount), Math.Max(1, (int)Math.Round(points)));
@@ -46,7 +46,7 @@ public sealed partial class AllianceRules
     /// <summary>What the tech with a special effect adds at the alliance's levels.</summary>
     private double SpecialTech(string special, IReadOnlyList<int>? levels)
     {
-        int index = TechIndex(special);
+        var index = TechIndex(special);
         return index < 0 ? 0 : techs[index].perLevel * LevelOf(levels, index);
     }
 }

@@ -40,11 +40,11 @@ public sealed partial class WorldMap
 
     private static IEnumerable<(int X, int Y)> SharedBaseCandidates(WorldRules rules, double firstAngle, long firstStep)
     {
-        for (int circle = 0; ; circle++)
+        for (var circle = 0; ; circle++)
         {
-            double radius = rules.BaseRadius - rules.BaseSpacing * circle;
-            double stepAngle = rules.BaseSpacing / radius;
-            for (int step = 0; step <= Math.Ceiling(Math.Tau / stepAngle); step++)
+            var radius = rules.BaseRadius - rules.BaseSpacing * circle;
+            var stepAngle = rules.BaseSpacing / radius;
+            for (var step = 0; step <= Math.Ceiling(Math.Tau / stepAngle); step++)
                 yield return CellOnCircle(rules, firstAngle + stepAngle * (step + firstStep), radius);
 
             if (radius - rules.BaseSpacing <= rules.BaseSpacing + rules.MiddleRadius)

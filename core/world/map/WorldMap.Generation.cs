@@ -26,9 +26,9 @@ public sealed partial class WorldMap
         // The corner block's id is the own base's, so that block stays empty.
         takenBlocks.Add(OwnBaseId);
 
-        int blocksPerSide = BlocksPerSide;
-        for (int bx = 0; bx < blocksPerSide; bx++)
-        for (int by = 0; by < blocksPerSide; by++)
+        var blocksPerSide = BlocksPerSide;
+        for (var bx = 0; bx < blocksPerSide; bx++)
+        for (var by = 0; by < blocksPerSide; by++)
         {
             if (!takenBlocks.Contains(BlockId(bx, by)) && RollBlock(bx, by) is { } site)
                 Add(site);
@@ -38,26 +38,26 @@ public sealed partial class WorldMap
     /// <summary>The ids of the 3 × 3 blocks that a base at this cell keeps clear.</summary>
     private IEnumerable<int> BlocksAround(int x, int y)
     {
-        for (int dx = -1; dx <= 1; dx++)
-        for (int dy = -1; dy <= 1; dy++)
+        for (var dx = -1; dx <= 1; dx++)
+        for (var dy = -1; dy <= 1; dy++)
             yield return BlockId(x / Rules.BlockSize + dx, y / Rules.BlockSize + dy);
     }
 
     private Site? RollBlock(int bx, int by)
     {
         var random = Generator(bx, by);
-        double kindRoll = random.NextDouble();
+        var kindRoll = random.NextDouble();
         if (kindRoll >= Rules.NestChance + Rules.NodeChance)
             return null;
 
-        int x = bx * Rules.BlockSize + BlockMargin + random.Next(Rules.BlockSize - 2 * BlockMargin);
-        int y = by * Rules.BlockSize + BlockMargin + random.Next(Rules.BlockSize - 2 * BlockMargin);
+        var x = bx * Rules.BlockSize + BlockMargin + random.Next(Rules.BlockSize - 2 * BlockMargin);
+        var y = by * Rules.BlockSize + BlockMargin + random.Next(Rules.BlockSize - 2 * BlockMargin);
         var region = RegionAt(x, y);
-        double nestBonus = region?.Kind == RegionKind.Infested ? Rules.InfestedNestBonus : 0;
+        var nestBonus = region?.Kind == RegionKind.Infested ? Rules.InfestedNestBonus : 0;
         var kind = kindRoll < Rules.NestChance + nestBonus ? SiteKind.RustNest : SiteKind.ResourceNode;
 
         // One roll decides both the level and the resource.
-        double roll = random.NextDouble();
+        var roll = random.NextDouble();
         var site = NewSite(BlockId(bx, by), kind, x, y, size: 1, level: 0);
         site.Level = LevelAt(site.Ring, x, y, roll);
         if (kind == SiteKind.RustNest)
@@ -72,11 +72,11 @@ public sealed partial class WorldMap
     private int LevelAt(Ring ring, int x, int y, double roll)
     {
         var (inner, outer) = Band(ring);
-        double distance = WorldRules.Distance(x, y, Rules.Center, Rules.Center);
-        double outward = Math.Clamp((distance - inner) / Math.Max(1, outer - inner), 0, 1);
-        int min = Rules.RingMinLevel[(int)ring];
-        int max = Rules.RingMaxLevel[(int)ring];
-        int level = (int)Math.Round(max - outward * (max - min));
+        var distance = WorldRules.Distance(x, y, Rules.Center, Rules.Center);
+        var outward = Math.Clamp((distance - inner) / Math.Max(1, outer - inner), 0, 1);
+        var min = Rules.RingMinLevel[(int)ring];
+        var max = Rules.RingMaxLevel[(int)ring];
+        var level = (int)Math.Round(max - outward * (max - min));
         return Math.Clamp(roll < WeakerChance ? level - 1 : level, min, max);
     }
 
@@ -85,8 +85,8 @@ public sealed partial class WorldMap
         var odds = ResourceOdds[(int)ring];
 
         // More quantum squeezes the other three alike; the outer ring never has any.
-        bool favoursQuantum = ring != Ring.Outer && quantumBonus > 0;
-        double squeeze = favoursQuantum ? (1 - (odds.QuantumShare + quantumBonus)) / (1 - odds.QuantumShare) : 1;
+        var favoursQuantum = ring != Ring.Outer && quantumBonus > 0;
+        var squeeze = favoursQuantum ? (1 - (odds.QuantumShare + quantumBonus)) / (1 - odds.QuantumShare) : 1;
         if (roll < squeeze * odds.Energy)
             return ResourceType.Energy;
         if (roll < squeeze * odds.Alloy)

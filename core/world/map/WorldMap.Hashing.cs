@@ -7,7 +7,7 @@ public sealed partial class WorldMap
     /// <summary>The source of every random choice of the rules: a pure function of a seed and two keys.</summary>
     public static ulong Hash(int seed, int a, int b)
     {
-        ulong mixed = Mix((uint)(seed ^ a) ^ GoldenGamma);
+        var mixed = Mix((uint)(seed ^ a) ^ GoldenGamma);
         return Mix(mixed ^ ((ulong)(uint)b << 1));
     }
 

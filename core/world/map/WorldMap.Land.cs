@@ -49,7 +49,7 @@ public sealed partial class WorldMap
         if (!Rules.SupplyOn || WorldRules.Distance(BaseX, BaseY, x, y) <= Rules.SupplyBaseRange)
             return true;
 
-        int beyondLand = Math.Max(0, Rules.SupplyLandBlocks);
+        var beyondLand = Math.Max(0, Rules.SupplyLandBlocks);
         return OwnBeacons.Any(beacon => beacon.BlocksTo(BlockOf(x), BlockOf(y)) <= LandRadius(beacon) + beyondLand);
     }
 
@@ -64,8 +64,8 @@ public sealed partial class WorldMap
 
     private Site BeaconSite(BeaconInfo beacon)
     {
-        int x = Rules.BlockMiddle(beacon.bx);
-        int y = Rules.BlockMiddle(beacon.by);
+        var x = Rules.BlockMiddle(beacon.bx);
+        var y = Rules.BlockMiddle(beacon.by);
         var site = NewSite(BeaconIdOffset + beacon.id, SiteKind.Beacon, x, y, size: 1, level: 1);
         site.AllianceId = beacon.allianceId;
         site.AllianceTag = beacon.allianceTag ?? "";

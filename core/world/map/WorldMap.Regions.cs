@@ -19,8 +19,8 @@ public sealed partial class WorldMap
             return null;
 
         var ring = Rules.RingAt(x, y);
-        int count = RegionsIn(ring);
-        double angle = AngleAfter(_ringStart[(int)ring], x, y);
+        var count = RegionsIn(ring);
+        var angle = AngleAfter(_ringStart[(int)ring], x, y);
         return _regions[_ringFirstRegion[(int)ring] + Math.Min(count - 1, (int)(angle / (Math.Tau / count)))];
     }
 
@@ -36,14 +36,14 @@ public sealed partial class WorldMap
         var (inner, outer) = Band(region.Ring);
         if (region.Ring == Ring.Outer)
             outer = Rules.Center;
-        double margin = Math.Min(MaxRadialMargin, (outer - inner) * RadialMarginShare);
-        double distance = WorldRules.Distance(x, y, Rules.Center, Rules.Center);
-        double radius = Math.Max(inner + margin, Math.Min(outer - margin, distance));
+        var margin = Math.Min(MaxRadialMargin, (outer - inner) * RadialMarginShare);
+        var distance = WorldRules.Distance(x, y, Rules.Center, Rules.Center);
+        var radius = Math.Max(inner + margin, Math.Min(outer - margin, distance));
 
-        double angle = AngleAfter(region.From, x, y);
+        var angle = AngleAfter(region.From, x, y);
         if (angle > region.Span)
             angle = angle - region.Span < Math.Tau - angle ? region.Span : 0;
-        double side = region.Span * AngularMarginShare;
+        var side = region.Span * AngularMarginShare;
         angle = Math.Max(side, Math.Min(region.Span - side, angle));
 
         (px, py) = PointOnCircle(Rules, angle + region.From, radius);
@@ -55,7 +55,7 @@ public sealed partial class WorldMap
     /// <summary>How far round the centre a point lies past the angle <paramref name="start"/>, from 0 to a full turn.</summary>
     private double AngleAfter(double start, double x, double y)
     {
-        double angle = (Math.Atan2(y - Rules.Center, x - Rules.Center) - start) % Math.Tau;
+        var angle = (Math.Atan2(y - Rules.Center, x - Rules.Center) - start) % Math.Tau;
         return angle < 0 ? angle + Math.Tau : angle;
     }
 
@@ -82,16 +82,16 @@ public sealed partial class WorldMap
     {
         var random = Generator(4441 + (int)ring, 977);
         RegionKind[] deck = [.. Rules.RegionDecks[(int)ring]];
-        for (int last = deck.Length - 1; last > 0; last--)
+        for (var last = deck.Length - 1; last > 0; last--)
         {
-            int drawn = random.Next(last + 1);
+            var drawn = random.Next(last + 1);
             (deck[last], deck[drawn]) = (deck[drawn], deck[last]);
         }
         _ringStart[(int)ring] = random.NextDouble() * Math.PI * 2;
         _ringFirstRegion[(int)ring] = _regions.Count;
-        int nextRich = random.Next(RichRotation.Length);
+        var nextRich = random.Next(RichRotation.Length);
 
-        for (int index = 0; index < RegionsIn(ring); index++)
+        for (var index = 0; index < RegionsIn(ring); index++)
         {
             var kind = deck.Length == 0 ? RegionKind.Calm : deck[index % deck.Length];
             var resource =
@@ -103,8 +103,8 @@ public sealed partial class WorldMap
     private Region NewRegion(Ring ring, int index, RegionKind kind, ResourceType resource)
     {
         var (inner, outer) = Band(ring);
-        double span = Math.Tau / RegionsIn(ring);
-        double from = span * index + _ringStart[(int)ring];
+        var span = Math.Tau / RegionsIn(ring);
+        var from = span * index + _ringStart[(int)ring];
         var label = PointOnCircle(Rules, span * 0.5 + from, (inner + outer) * 0.5);
         return new Region
         {

@@ -68,7 +68,7 @@ public sealed partial class WorldMap
 
     private void HideSitesAround(int x, int y)
     {
-        foreach (int id in BlocksAround(x, y))
+        foreach (var id in BlocksAround(x, y))
         {
             // Past the map's last column the block ids run into those of the special sites.
             if (id >= BlockCount || !_sites.TryGetValue(id, out var site))

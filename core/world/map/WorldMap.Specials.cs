@@ -18,9 +18,9 @@ public sealed partial class WorldMap
     private void PlaceSpecials(HashSet<int> takenBlocks)
     {
         var random = Generator(1, 2);
-        int centre = (int)Rules.Center;
-        int innerLevel = Rules.RingMaxLevel[(int)Ring.Inner];
-        int middleLevel = Rules.RingMaxLevel[(int)Ring.Middle];
+        var centre = (int)Rules.Center;
+        var innerLevel = Rules.RingMaxLevel[(int)Ring.Inner];
+        var middleLevel = Rules.RingMaxLevel[(int)Ring.Middle];
 
         // A hold uses up its number even when it cannot be placed, so its id is the same on every player's map.
         Special(SiteKind.Heart, (centre, centre), HeartSize, innerLevel + 2, takenBlocks);
@@ -31,8 +31,8 @@ public sealed partial class WorldMap
 
         void PlaceCircle(SiteKind kind, int count, double radius, int level)
         {
-            double start = random.NextDouble() * Math.PI * 2;
-            for (int index = 0; index < count; index++)
+            var start = random.NextDouble() * Math.PI * 2;
+            for (var index = 0; index < count; index++)
             {
                 Special(
                     kind,
@@ -48,11 +48,11 @@ public sealed partial class WorldMap
 
     private void PlaceBossNests(SplitMix random, int level, HashSet<int> takenBlocks)
     {
-        int placed = 0;
-        for (int tries = 0; placed < Rules.BossNests && tries < Rules.BossNests * BossNestTriesEach; tries++)
+        var placed = 0;
+        for (var tries = 0; placed < Rules.BossNests && tries < Rules.BossNests * BossNestTriesEach; tries++)
         {
-            double angle = random.NextDouble() * Math.PI * 2;
-            double radius =
+            var angle = random.NextDouble() * Math.PI * 2;
+            var radius =
                 random.NextDouble() * (Rules.InnerRadius - (BossNestCentreGap + BossNestEdgeGap)) + BossNestCentreGap;
             if (!Special(SiteKind.BossNest, CellOnCircle(Rules, angle, radius), BossNestSize, level, takenBlocks))
                 continue;
@@ -64,10 +64,10 @@ public sealed partial class WorldMap
     /// <summary>Places a site under the next special number, unless a block that it would cover is taken.</summary>
     private bool Special(SiteKind kind, (int X, int Y) cell, int size, int level, HashSet<int> takenBlocks)
     {
-        int reach = size / 2 + 1;
+        var reach = size / 2 + 1;
         List<int> covered = [];
-        for (int bx = (cell.X - reach) / Rules.BlockSize; bx <= (cell.X + reach) / Rules.BlockSize; bx++)
-        for (int by = (cell.Y - reach) / Rules.BlockSize; by <= (cell.Y + reach) / Rules.BlockSize; by++)
+        for (var bx = (cell.X - reach) / Rules.BlockSize; bx <= (cell.X + reach) / Rules.BlockSize; bx++)
+        for (var by = (cell.Y - reach) / Rules.BlockSize; by <= (cell.Y + reach) / Rules.BlockSize; by++)
             covered.Add(BlockId(bx, by));
         if (takenBlocks.Overlaps(covered))
             return false;

@@ -10,7 +10,7 @@ public sealed partial class WorldMap
         if (!Rules.TerrainOn)
             return TerrainKind.Plain;
 
-        int patch = Math.Max(1, Rules.TerrainPatch);
+        var patch = Math.Max(1, Rules.TerrainPatch);
         if (patch > 1)
         {
             // A block may count as its neighbour, which makes the patches' borders ragged.
@@ -30,7 +30,7 @@ public sealed partial class WorldMap
     /// <summary>The factor on a march's speed across this terrain.</summary>
     public double Speed(TerrainKind terrain)
     {
-        double[] speeds = Rules.TerrainSpeed;
+        var speeds = Rules.TerrainSpeed;
         return (uint)terrain < speeds.Length && speeds[(int)terrain] > 0 ? speeds[(int)terrain] : 1;
     }
 
@@ -44,19 +44,19 @@ public sealed partial class WorldMap
     /// <summary>The time of a straight march compared with the same march over plain ground.</summary>
     public double PathFactor(double ax, double ay, double bx, double by)
     {
-        double distance = WorldRules.Distance(ax, ay, bx, by);
-        bool landCounts = Rules.LandSpeed > 0 && MayHaveLand;
+        var distance = WorldRules.Distance(ax, ay, bx, by);
+        var landCounts = Rules.LandSpeed > 0 && MayHaveLand;
         if (distance <= 0 || !(landCounts || Rules.TerrainOn))
             return 1;
 
-        int steps = Math.Max(1, (int)Math.Ceiling(distance));
+        var steps = Math.Max(1, (int)Math.Ceiling(distance));
         double time = 0;
-        for (int step = 0; step < steps; step++)
+        for (var step = 0; step < steps; step++)
         {
-            double along = (step + 0.5) / steps;
-            double x = (bx - ax) * along + ax;
-            double y = (by - ay) * along + ay;
-            double speed = Speed(TerrainAt(x, y));
+            var along = (step + 0.5) / steps;
+            var x = (bx - ax) * along + ax;
+            var y = (by - ay) * along + ay;
+            var speed = Speed(TerrainAt(x, y));
             if (landCounts && IsOwnLand(BlockOf(x), BlockOf(y)))
                 speed *= Rules.LandSpeed + 1;
             time += 1 / speed;
@@ -71,7 +71,7 @@ public sealed partial class WorldMap
             return 0;
 
         var cell = new GridCoord(site.X, site.Y);
-        if (!_pathFromBase.TryGetValue(cell, out double factor))
+        if (!_pathFromBase.TryGetValue(cell, out var factor))
             _pathFromBase[cell] = factor = PathFactor(BaseX, BaseY, site.X, site.Y);
         return DistanceFromBase(site) * factor;
     }
@@ -83,13 +83,13 @@ public sealed partial class WorldMap
 
     private TerrainKind TerrainOfRoll(double roll)
     {
-        double[] shares = Rules.TerrainShare;
+        var shares = Rules.TerrainShare;
         double total = 0;
-        foreach (double share in shares)
+        foreach (var share in shares)
             total += share;
 
         double reached = 0;
-        for (int kind = 0; kind < shares.Length; kind++)
+        for (var kind = 0; kind < shares.Length; kind++)
         {
             reached += shares[kind] / total;
             if (roll < reached)

@@ -12,7 +12,7 @@ public sealed partial class WorldMap
 
     public ResourceBundle NestSalvage(Site nest, double extra = 0)
     {
-        double bonus = RegionOf(nest)?.Kind == RegionKind.Infested ? Rules.InfestedSalvageBonus : 0;
+        var bonus = RegionOf(nest)?.Kind == RegionKind.Infested ? Rules.InfestedSalvageBonus : 0;
         return Rules.NestSalvage(nest.Level, bonus + extra);
     }
 
@@ -34,7 +34,7 @@ public sealed partial class WorldMap
 
     /// <summary>When the node stops being rich; 0 when it is not rich now.</summary>
     public long RichUntil(Site? site, long now) =>
-        site is { Kind: SiteKind.ResourceNode } && RichIn(RegionOf(site), now, out long until)?.Id == site.Id
+        site is { Kind: SiteKind.ResourceNode } && RichIn(RegionOf(site), now, out var until)?.Id == site.Id
             ? until
             : 0;
 
@@ -43,7 +43,7 @@ public sealed partial class WorldMap
     {
         if (RegionOf(site) is not { } region)
             return now;
-        long end = RichSlot(region, now).End;
+        var end = RichSlot(region, now).End;
         return now < end ? end - RichPeriod : end;
     }
 
@@ -64,8 +64,8 @@ public sealed partial class WorldMap
     /// <summary>The number of the period that <paramref name="now"/> falls in, and the end of its window.</summary>
     private (long Slot, long End) RichSlot(Region region, long now)
     {
-        long offset = RichOffset(region);
-        long slot = FloorDiv(now - offset, RichPeriod);
+        var offset = RichOffset(region);
+        var slot = FloorDiv(now - offset, RichPeriod);
         return (slot, offset + RichPeriod * slot + Rules.RichDuration);
     }
 

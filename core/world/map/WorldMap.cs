@@ -62,10 +62,10 @@ public sealed partial class WorldMap
     public List<Site> SitesIn(int minX, int minY, int maxX, int maxY, List<Site>? into = null)
     {
         into ??= [];
-        int lastColumn = Math.Min(Rules.Size - 1, maxX) / ChunkCells;
-        int lastRow = Math.Min(Rules.Size - 1, maxY) / ChunkCells;
-        for (int column = Math.Max(0, minX) / ChunkCells; column <= lastColumn; column++)
-        for (int row = Math.Max(0, minY) / ChunkCells; row <= lastRow; row++)
+        var lastColumn = Math.Min(Rules.Size - 1, maxX) / ChunkCells;
+        var lastRow = Math.Min(Rules.Size - 1, maxY) / ChunkCells;
+        for (var column = Math.Max(0, minX) / ChunkCells; column <= lastColumn; column++)
+        for (var row = Math.Max(0, minY) / ChunkCells; row <= lastRow; row++)
         {
             if (!_chunks.TryGetValue(new GridCoord(column, row), out var chunk))
                 continue;
@@ -87,7 +87,7 @@ public sealed partial class WorldMap
     /// <summary>The sites in a block and within <paramref name="margin"/> cells around it.</summary>
     internal List<Site> SitesInBlock(int bx, int by, int margin = 0)
     {
-        int side = Rules.BlockSize;
+        var side = Rules.BlockSize;
         return SitesIn(
             bx * side - margin,
             by * side - margin,

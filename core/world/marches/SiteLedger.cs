@@ -44,14 +44,14 @@ internal sealed class SiteLedger
     /// <summary>Clears each drained node until the time that <paramref name="refillAt"/> gives for it, if any.</summary>
     public void StartRefills(long now, Func<int, long, long?> refillAt)
     {
-        bool anyDue = false;
-        foreach (int siteId in _drained)
+        var anyDue = false;
+        foreach (var siteId in _drained)
             anyDue |= refillAt(siteId, now) is not null;
         if (!anyDue)
             return;
 
         // Timers take their slots in the order in which the nodes are saved.
-        foreach (int siteId in _taken.Ids.Where(_drained.Contains))
+        foreach (var siteId in _taken.Ids.Where(_drained.Contains))
         {
             if (refillAt(siteId, now) is { } until)
                 Clear(siteId, until);
@@ -65,9 +65,9 @@ internal sealed class SiteLedger
         if (now < _nextExpiry)
             return false;
 
-        bool expired = false;
+        var expired = false;
         _nextExpiry = long.MaxValue;
-        foreach (int siteId in _cleared.Ids)
+        foreach (var siteId in _cleared.Ids)
         {
             if (now < _cleared[siteId])
             {

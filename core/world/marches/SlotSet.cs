@@ -19,7 +19,7 @@ internal sealed class SlotSet : IEnumerable<int>
         if (Contains(id))
             return;
 
-        if (!_freed.TryPop(out int slot))
+        if (!_freed.TryPop(out var slot))
         {
             slot = _slots.Count;
             _slots.Add(null);
@@ -30,7 +30,7 @@ internal sealed class SlotSet : IEnumerable<int>
 
     public void Remove(int id)
     {
-        if (!_slotOf.Remove(id, out int slot))
+        if (!_slotOf.Remove(id, out var slot))
             return;
         _slots[slot] = null;
         _freed.Push(slot);
@@ -38,7 +38,7 @@ internal sealed class SlotSet : IEnumerable<int>
 
     public IEnumerator<int> GetEnumerator()
     {
-        for (int slot = 0; slot < _slots.Count; slot++)
+        for (var slot = 0; slot < _slots.Count; slot++)
         {
             if (_slots[slot] is { } id)
                 yield return id;

@@ -48,7 +48,7 @@ public sealed partial class WorldService
     /// <summary>Ends a visit: the march turns home, unless nothing is left of it.</summary>
     private void LeaveSite(March march, Site? site, BattleReport? report, long at)
     {
-        bool wipedOut = march.Robots <= 0;
+        var wipedOut = march.Robots <= 0;
         if (wipedOut)
             Disband(march);
         else

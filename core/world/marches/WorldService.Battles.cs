@@ -48,7 +48,7 @@ public sealed partial class WorldService
     {
         if (site is null || !HasMap)
             return;
-        Map.TerrainEdge(Map.TerrainOf(site), out double attackerEdge, out double defenderEdge);
+        Map.TerrainEdge(Map.TerrainOf(site), out var attackerEdge, out var defenderEdge);
         attacker?.DamageBonus += attackerEdge;
         defender?.DamageBonus += defenderEdge;
     }
@@ -58,7 +58,7 @@ public sealed partial class WorldService
     private BattleReport FightNest(March march, Site nest, long at)
     {
         var defender = RustWave(nest.Level);
-        Map.TerrainEdge(Map.TerrainOf(nest), out double attackerEdge, out double defenderEdge);
+        Map.TerrainEdge(Map.TerrainOf(nest), out var attackerEdge, out var defenderEdge);
         defender.DamageBonus += defenderEdge;
         var report = _battles.FightSquad(
             march.units,
@@ -95,14 +95,14 @@ public sealed partial class WorldService
     /// <summary>The strongest wave of at most this power; the first, thinned out, when even that is too strong.</summary>
     private BattleSide RustWithin(double power)
     {
-        int level = StarterRust.Levels;
+        var level = StarterRust.Levels;
         var wave = RustWave(level);
         while (level > 1 && wave.Power > power)
             wave = RustWave(--level);
 
         if (wave.Power > power)
         {
-            double ratio = power / wave.Power;
+            var ratio = power / wave.Power;
             foreach (var fighter in wave.Fighters)
                 fighter.count = Math.Max(1, (long)Math.Floor(ratio * fighter.count));
         }

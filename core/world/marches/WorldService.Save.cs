@@ -6,7 +6,7 @@ public sealed partial class WorldService
     public static int NewSeed(long now)
     {
 #pragma warning disable RS0030 // The one draw that is meant to differ: its result is saved, and the server's replaces it.
-        ulong hash = WorldMap.Hash((int)now, (int)(now >> 32), Environment.TickCount);
+        var hash = WorldMap.Hash((int)now, (int)(now >> 32), Environment.TickCount);
 #pragma warning restore RS0030
         return Math.Max(1, (int)(hash & int.MaxValue));
     }
@@ -80,7 +80,7 @@ public sealed partial class WorldService
             _ledger.Clear(timer.siteId, timer.until);
         foreach (var amount in save.taken.Present())
             SetTaken(amount.siteId, amount.taken);
-        foreach (int siteId in save.scouted ?? [])
+        foreach (var siteId in save.scouted)
             _ledger.Scout(siteId);
     }
 }

@@ -21,16 +21,15 @@ public sealed partial class WorldService
 
         var target = kind switch
         {
-            MarchKind.Reinforce => CheckReinforce(site),
-            MarchKind.Rally => CheckMuster(site, rallyId),
+            MarchKind.Reinforce or MarchKind.Rally => CheckAllySend(site, kind, rallyId),
             MarchKind.Radar => RadarRules.IsRadarId(site.Id) ? EconomyResult.Ok : EconomyResult.InvalidTarget,
             _ => CheckAttackOrGather(site, kind, now),
         };
         if (target != EconomyResult.Ok)
             return target;
 
-        var squad = CheckSquad(units, out long robots);
-        bool overfills = kind == MarchKind.Reinforce && robots > site.GarrisonRoom;
+        var squad = CheckSquad(units, out var robots);
+        var overfills = kind == MarchKind.Reinforce && robots > site.GarrisonRoom;
         return squad == EconomyResult.Ok && overfills ? EconomyResult.GarrisonFull : squad;
     }
 
@@ -47,22 +46,22 @@ public sealed partial class WorldService
             if (_marches.Exists(march => march.kind == MarchKind.Scout && march.siteId == site.Id))
                 return EconomyResult.Busy;
         }
-        return _economy.Wallet.Covers(ScoutCost(site)) ? EconomyResult.Ok : EconomyResult.NotEnoughResources;
+        return _economy.CheckCost(ScoutCost(site));
     }
 
-    private EconomyResult CheckReinforce(Site site)
+    private EconomyResult CheckAllySend(Site site, MarchKind kind, int rallyId)
     {
-        if (!Map.IsAlly(site) && !Map.IsOwnHold(site))
-            return EconomyResult.InvalidTarget;
-        return BusyWhen(march => march.kind == MarchKind.Reinforce && march.siteId == site.Id);
-    }
+        if (kind == MarchKind.Reinforce)
+        {
+            return Map.IsAlly(site) || Map.IsOwnHold(site)
+                ? BusyWhen(march => march.kind == MarchKind.Reinforce && march.siteId == site.Id)
+                : EconomyResult.InvalidTarget;
+        }
 
-    /// <summary>A rally musters at its leader's base: the own one or an ally's.</summary>
-    private EconomyResult CheckMuster(Site site, int rallyId)
-    {
-        if (rallyId < 1 || (site.Id != WorldMap.OwnBaseId && !Map.IsAlly(site)))
-            return EconomyResult.InvalidTarget;
-        return BusyWhen(march => march.rallyId == rallyId);
+        // A rally musters at its leader's base: the own one or an ally's.
+        return rallyId >= 1 && (site.Id == WorldMap.OwnBaseId || Map.IsAlly(site))
+            ? BusyWhen(march => march.rallyId == rallyId)
+            : EconomyResult.InvalidTarget;
     }
 
     /// <summary>A march that is on its way home no longer stands in the way of another with the same purpose.</summary>
@@ -85,7 +84,7 @@ public sealed partial class WorldService
         if (MarchTo(site) is not null)
             return EconomyResult.Busy;
 
-        bool spent = IsCleared(site, now) || (kind == MarchKind.Gather && Remaining(site, now) < 1);
+        var spent = IsCleared(site, now) || (kind == MarchKind.Gather && Remaining(site, now) < 1);
         return spent ? EconomyResult.Cleared : EconomyResult.Ok;
     }
 
@@ -96,7 +95,7 @@ public sealed partial class WorldService
         if (rival.IsShielded(now))
             return EconomyResult.Shielded;
 
-        bool limited = Pvp?.AttackLimitReached(rival.Owner, now) == true && !Map.DuelOpen(rival, now);
+        var limited = Pvp?.AttackLimitReached(rival.Owner, now) == true && !Map.DuelOpen(rival, now);
         return limited ? EconomyResult.AttackLimit : EconomyResult.Ok;
     }
 

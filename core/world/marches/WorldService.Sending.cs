@@ -47,7 +47,7 @@ public sealed partial class WorldService
         if (Find(marchId) is not { } march)
             return EconomyResult.NotFound;
 
-        bool canHurry =
+        var canHurry =
             march.state == MarchState.Returning || (march.state == MarchState.Outbound && IsOwnErrand(march));
         if (!canHurry)
             return EconomyResult.InvalidTarget;
@@ -62,7 +62,7 @@ public sealed partial class WorldService
             return result;
 
         // Both ends move, so that the leg keeps its length and the march shows further along it.
-        long cut = (LegEnd(march) - now + 1) / 2;
+        var cut = (LegEnd(march) - now + 1) / 2;
         if (march.state == MarchState.Outbound)
         {
             march.departAt -= cut;
@@ -87,7 +87,7 @@ public sealed partial class WorldService
                 TurnHome(march, now);
                 break;
             case MarchState.Gathering:
-                double worked = (double)(now - march.arriveAt) / Math.Max(1, march.workEnd - march.arriveAt);
+                var worked = (double)(now - march.arriveAt) / Math.Max(1, march.workEnd - march.arriveAt);
                 FinishGathering(march, (long)Math.Floor(Math.Clamp(worked, 0, 1) * march.gatherAmount), now);
                 break;
             case MarchState.Outbound:
@@ -140,7 +140,7 @@ public sealed partial class WorldService
         foreach (var stack in Manned(units))
         {
             // A class and tier listed twice gets only what the first listing has left.
-            long taken = _army.Take(stack.unitClass, stack.tier, stack.count);
+            var taken = _army.Take(stack.unitClass, stack.tier, stack.count);
             if (taken > 0)
                 Merge(march.units, stack.unitClass, stack.tier, taken);
         }

@@ -75,9 +75,7 @@ public sealed partial class WorldService
     private void KeepSurvivors(March march, IEnumerable<UnitStack?>? survivors)
     {
         march.units = [];
-        foreach (
-            var stack in Manned(survivors).Where(stack => _army.Rules.Get(stack.unitClass, stack.tier) is not null)
-        )
+        foreach (var stack in _army.Known(survivors))
             Merge(march.units, stack.unitClass, stack.tier, stack.count);
         march.fought = true;
     }

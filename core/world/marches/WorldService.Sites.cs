@@ -17,7 +17,7 @@ public sealed partial class WorldService
     /// <summary>What the node holds when full: more while it is rich.</summary>
     public long NodeSize(Site site, long now)
     {
-        long size = Rules.NodeSize(site);
+        var size = Rules.NodeSize(site);
         return Map.IsRich(site, now) ? (long)Math.Round(Rules.RichFactor * size) : size;
     }
 
@@ -36,14 +36,14 @@ public sealed partial class WorldService
     /// <param name="at">When the work starts; negative for now.</param>
     public long GatherSeconds(Site site, long amount, long at = -1)
     {
-        double perHour = GatherRateAt(site, at < 0 ? Today : at);
-        return amount <= 0 || perHour <= 0 ? 0 : LegSeconds(amount / perHour * 3600);
+        var perHour = GatherRateAt(site, at < 0 ? Today : at);
+        return amount <= 0 || perHour <= 0 ? 0 : LegSeconds(amount / perHour * GameDay.HourSeconds);
     }
 
     private long Today => Day?.At ?? 0;
 
     private double GatherRateAt(Site site, long at) =>
-        Rules.GatherRate(site, Bonus(Stat.GatherSpeed) + (Day?.Gather(at) ?? 0));
+        Rules.GatherRate(site, _army.Bonus(Stat.GatherSpeed) + (Day?.Gather(at) ?? 0));
 
     private void SetTaken(int siteId, long taken)
     {

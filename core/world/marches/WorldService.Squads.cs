@@ -10,7 +10,7 @@ public sealed partial class WorldService
     public long SquadLimit =>
         Rules.SquadBase
         + Rules.SquadPerCoreLevel * Math.Max(0, _economy.CoreLevel - 1)
-        + (long)Math.Round(Bonus(Stat.SquadSize));
+        + (long)Math.Round(_army.Bonus(Stat.SquadSize));
 
     /// <summary>Adds robots to the list's stack of their class and tier, starting one if need be.</summary>
     public static void Merge(List<UnitStack> list, UnitClass unitClass, int tier, long count)
@@ -18,22 +18,15 @@ public sealed partial class WorldService
         if (list.Find(stack => stack.unitClass == unitClass && stack.tier == tier) is { } existing)
             existing.count += count;
         else
-            list.Add(
-                new UnitStack
-                {
-                    unitClass = unitClass,
-                    tier = tier,
-                    count = count,
-                }
-            );
+            list.Add(new UnitStack(unitClass, tier, count));
     }
 
     /// <summary>A squad goes at the pace of its slowest robots.</summary>
     public double SecondsPerCell(IEnumerable<UnitStack?>? units)
     {
-        long? slowest = Manned(units).Min(stack => SpecOf(stack)?.Speed);
+        var slowest = Manned(units).Min(stack => SpecOf(stack)?.Speed);
         return slowest is { } speed
-            ? Rules.SecondsPerCellAtSpeed1 / Math.Max(1, speed) / (1 + Bonus(Stat.MarchSpeed))
+            ? Rules.SecondsPerCellAtSpeed1 / Math.Max(1, speed) / (1 + _army.Bonus(Stat.MarchSpeed))
             : Rules.ScoutSecondsPerCell;
     }
 
@@ -56,10 +49,10 @@ public sealed partial class WorldService
     /// <param name="include">Which classes to take; null for all.</param>
     public List<UnitStack> Pick(double share, Func<UnitClass, bool>? include = null)
     {
-        List<UnitStack> squad = share > 0 ? [.. ShareOfArmy(Math.Min(1, share), include)] : [];
-        long room = SquadLimit;
-        long wanted = squad.Sum(stack => stack.count);
-        double scale = wanted > room ? (double)room / wanted : 1;
+        var squad = _army.Share(share).FindAll(stack => include?.Invoke(stack.unitClass) ?? true);
+        var room = SquadLimit;
+        var wanted = squad.Sum(stack => stack.count);
+        var scale = wanted > room ? (double)room / wanted : 1;
         foreach (var stack in squad)
         {
             stack.count = Math.Max(0, Math.Min((long)Math.Floor(scale * stack.count), room));
@@ -76,22 +69,4 @@ public sealed partial class WorldService
         units.Present().Where(stack => stack.count > 0);
 
     private UnitSpec? SpecOf(UnitStack stack) => _army.Rules.Get(stack.unitClass, stack.tier);
-
-    private IEnumerable<UnitStack> ShareOfArmy(double share, Func<UnitClass, bool>? include)
-    {
-        foreach (var unitClass in ArmyRules.Classes.Where(unitClass => include?.Invoke(unitClass) ?? true))
-        {
-            for (int tier = ArmyRules.MaxTier; tier >= 1; tier--)
-            {
-                long atHome = _army.Count(unitClass, tier);
-                if (atHome > 0)
-                    yield return new UnitStack
-                    {
-                        unitClass = unitClass,
-                        tier = tier,
-                        count = Math.Max(1, (long)Math.Floor(share * atHome)),
-                    };
-            }
-        }
-    }
 }

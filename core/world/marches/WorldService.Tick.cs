@@ -14,12 +14,12 @@ public sealed partial class WorldService
     {
         Radar.Tick(now);
 
-        int events = 0;
+        var events = 0;
         for (; NextDue(now) is { } march; events++)
             Process(march, NextEvent(march));
 
         _ledger.StartRefills(now, _refillAt);
-        bool expired = _ledger.Expire(now);
+        var expired = _ledger.Expire(now);
         if (events > 0 || expired)
             Changed?.Invoke();
         return events;
@@ -37,10 +37,10 @@ public sealed partial class WorldService
     private March? NextDue(long now)
     {
         March? first = null;
-        long firstAt = long.MaxValue;
+        var firstAt = long.MaxValue;
         foreach (var march in _marches)
         {
-            long at = NextEvent(march);
+            var at = NextEvent(march);
             if (at <= now && at < firstAt)
                 (first, firstAt) = (march, at);
         }
@@ -65,10 +65,10 @@ public sealed partial class WorldService
 
     private void FinishGathering(March march, long got, long at)
     {
-        long gathered = Math.Max(0, Math.Min(got, march.gatherAmount));
+        var gathered = Math.Max(0, Math.Min(got, march.gatherAmount));
         if (SiteOf(march) is { } node)
         {
-            long unworked = march.gatherAmount - gathered;
+            var unworked = march.gatherAmount - gathered;
             if (unworked > 0 && _ledger.HasTaken(node.Id))
                 SetTaken(node.Id, Math.Max(0, _ledger.Taken(node.Id) - unworked));
             if (Remaining(node, at) <= 0)
@@ -95,6 +95,11 @@ public sealed partial class WorldService
     private void Disband(March march)
     {
         _marches.Remove(march);
+        ReleaseCores(march);
+    }
+
+    private void ReleaseCores(March march)
+    {
         if (march.cores)
             _battles.Cores?.Away = false;
     }

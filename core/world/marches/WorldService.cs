@@ -53,7 +53,7 @@ public sealed partial class WorldService
     /// <summary>The marches that are out, in the order in which they were sent.</summary>
     public IReadOnlyList<March> Marches => _marches;
 
-    public int Slots => Rules.MarchSlots(_economy.CoreLevel) + (int)Math.Round(Bonus(Stat.MarchSlots));
+    public int Slots => Rules.MarchSlots(_economy.CoreLevel) + (int)Math.Round(_army.Bonus(Stat.MarchSlots));
 
     /// <summary>Scouts take no slot.</summary>
     public int SlotsUsed => _marches.Count(march => march.kind != MarchKind.Scout);
@@ -65,7 +65,7 @@ public sealed partial class WorldService
     /// <summary>How far along the line from the base (0) to its site (1) a march is.</summary>
     public static double Progress(March march, long now)
     {
-        double along = march.state switch
+        var along = march.state switch
         {
             MarchState.Outbound when march.departAt < march.arriveAt => (double)(now - march.departAt)
                 / (march.arriveAt - march.departAt),
@@ -104,8 +104,6 @@ public sealed partial class WorldService
         }
         return null;
     }
-
-    private double Bonus(Stat stat) => _army.Bonuses?.Bonus(stat) ?? 0;
 
     private Site? SiteOf(March march) => _map?.Get(march.siteId);
 }

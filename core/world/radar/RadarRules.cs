@@ -37,14 +37,14 @@ public static class RadarRules
     /// <summary>The chance of each rarity, per ten thousand.</summary>
     public static int[] Odds(int coreLevel)
     {
-        int step = Math.Clamp(coreLevel - 1, 0, OddsLevels);
+        var step = Math.Clamp(coreLevel - 1, 0, OddsLevels);
         return [6200 - 60 * step, 2800 + 20 * step, 800 + 25 * step, 200 + 15 * step];
     }
 
     public static RadarRarity Roll(int roll, int coreLevel)
     {
-        int left = Math.Max(0, roll) % OddsTotal;
-        int[] odds = Odds(coreLevel);
+        var left = Math.Max(0, roll) % OddsTotal;
+        var odds = Odds(coreLevel);
         var rarity = RadarRarity.Common;
         while (rarity < RadarRarity.Legendary && left >= odds[(int)rarity])
             left -= odds[(int)rarity++];
@@ -52,24 +52,11 @@ public static class RadarRules
     }
 
     /// <summary>An hour of the base's production, or the away chest's floor where that is more.</summary>
-    public static ResourceBundle Hour(BaseEconomy economy)
-    {
-        ResourceBundle made = default;
-        foreach (var building in economy.Base.Buildings)
-            made += economy.ProductionOf(building);
-
-        var floor = economy.ScaleReward(ChestRules.Floor);
-        return new ResourceBundle
-        {
-            energy = Math.Max(made.energy, floor.energy),
-            alloy = Math.Max(made.alloy, floor.alloy),
-            data = Math.Max(made.data, floor.data),
-        };
-    }
+    public static ResourceBundle Hour(BaseEconomy economy) => Payout.Production(economy, hours: 1, ChestRules.Floor);
 
     public static ResourceBundle Resources(RadarKind kind, RadarRarity rarity, ResourceBundle hour)
     {
-        double hours = ByRarity(Minutes, rarity) / 60;
+        var hours = ByRarity(Minutes, rarity) / 60;
         var (energy, alloy, data) = (hours * hour.energy, hours * hour.alloy, hours * hour.data);
         return kind switch
         {
@@ -97,15 +84,15 @@ public static class RadarRules
     {
         List<ItemStack> items = (kind, rarity) switch
         {
-            (RadarKind.Convoy, RadarRarity.Common) => [Stack("speed_5m", 1)],
-            (RadarKind.Convoy, RadarRarity.Rare) => [Stack("speed_5m", 3)],
-            (RadarKind.Convoy, _) or (RadarKind.Wreck, RadarRarity.Epic) => [Stack("speed_1h", 1)],
+            (RadarKind.Convoy, RadarRarity.Common) => [new("speed_5m", 1)],
+            (RadarKind.Convoy, RadarRarity.Rare) => [new("speed_5m", 3)],
+            (RadarKind.Convoy, _) or (RadarKind.Wreck, RadarRarity.Epic) => [new("speed_1h", 1)],
             _ => [],
         };
         if (kind == RadarKind.Wreck)
-            items.Add(Stack("companion_chip", ByRarity(WreckChips, rarity)));
+            items.Add(new(CompanionRules.ChipId, ByRarity(WreckChips, rarity)));
         if (rarity == RadarRarity.Legendary)
-            items.AddRange(Stack("speed_3h", 1), Stack("anyshard_epic", LegendaryShards));
+            items.AddRange(new ItemStack("speed_3h", 1), new ItemStack("anyshard_epic", LegendaryShards));
         return items;
     }
 
@@ -113,10 +100,6 @@ public static class RadarRules
     private static T ByRarity<T>(T[] values, RadarRarity rarity) =>
         values[Math.Clamp((int)rarity, 0, values.Length - 1)];
 
-    private static ItemStack Stack(string id, long count) => new() { id = id, count = count };
-
     private static ResourceBundle Bundle(double energy, double alloy, double data) =>
-        new(Tidy(energy), Tidy(alloy), Tidy(data), 0, 0);
-
-    private static long Tidy(double amount) => amount >= 1 ? StarterEconomy.Nice(amount) : 0;
+        new(Payout.Tidy(energy), Payout.Tidy(alloy), Payout.Tidy(data), 0, 0);
 }

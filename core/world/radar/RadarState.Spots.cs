@@ -31,7 +31,7 @@ public sealed partial class RadarState
     public (int X, int Y) Where(int id)
     {
         var spot = Candidate(id, 0);
-        for (int attempt = 1; attempt < SpotTries && Blocked(spot.X, spot.Y); attempt++)
+        for (var attempt = 1; attempt < SpotTries && Blocked(spot.X, spot.Y); attempt++)
             spot = Candidate(id, attempt);
         return spot;
     }
@@ -39,10 +39,9 @@ public sealed partial class RadarState
     private (int X, int Y) Candidate(int id, int attempt)
     {
         var map = world.Map;
-        ulong hash = WorldMap.Hash(map.Seed, id * 64 + attempt, map.BaseY + map.BaseX * 7919);
-        double angle = hash % 3600 / 3600.0 * 2 * Math.PI;
-        double distance =
-            (hash >> 16) % 1000 / 1000.0 * (RadarRules.MaxRange - RadarRules.MinRange) + RadarRules.MinRange;
+        var hash = WorldMap.Hash(map.Seed, id * 64 + attempt, map.BaseY + map.BaseX * 7919);
+        var angle = hash % 3600 / 3600.0 * 2 * Math.PI;
+        var distance = (hash >> 16) % 1000 / 1000.0 * (RadarRules.MaxRange - RadarRules.MinRange) + RadarRules.MinRange;
         return (OnMap(map.BaseX, Math.Cos(angle) * distance), OnMap(map.BaseY, Math.Sin(angle) * distance));
 
         int OnMap(int origin, double offset) => Math.Clamp(origin + (int)Math.Round(offset), 1, world.Rules.Size - 2);

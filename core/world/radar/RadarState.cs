@@ -26,7 +26,7 @@ public sealed partial class RadarState(WorldService world, BaseEconomy economy)
     /// <summary>Catches up one task for each period missed; a period that finds the radar full stops the clock.</summary>
     public void Tick(long now)
     {
-        int before = Count;
+        var before = Count;
         while (NextAt > 0 && now >= NextAt)
         {
             if (IsFull)
@@ -112,7 +112,7 @@ public sealed partial class RadarState(WorldService world, BaseEconomy economy)
 
     private void Spawn()
     {
-        ulong hash = WorldMap.Hash(world.Map.Seed, ++_counter, SpawnKey);
+        var hash = WorldMap.Hash(world.Map.Seed, ++_counter, SpawnKey);
         var rarity = RadarRules.Roll((int)((hash >> 8) % RadarRules.OddsTotal), _level);
         _tasks.Add(
             new RadarTask

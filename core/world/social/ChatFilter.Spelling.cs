@@ -44,7 +44,7 @@ public sealed partial class ChatFilter
     {
         var letters = new StringBuilder();
         List<int> runs = [];
-        foreach (char letter in folded)
+        foreach (var letter in folded)
         {
             if (letters.Length == 0 || letters[^1] != letter)
             {

@@ -27,7 +27,7 @@ public sealed partial class ChatFilter
 
     public bool IsBlocked(string? text)
     {
-        Run(text, out bool hit);
+        Run(text, out var hit);
         return hit;
     }
 
@@ -43,9 +43,9 @@ public sealed partial class ChatFilter
         hit = false;
         text ??= "";
         var masked = new StringBuilder(text.Length);
-        for (int start = 0; start < text.Length; )
+        for (var start = 0; start < text.Length; )
         {
-            int end = start;
+            var end = start;
             while (end < text.Length && IsWordChar(text[end]))
                 end++;
             if (end == start)
@@ -54,8 +54,8 @@ public sealed partial class ChatFilter
                 continue;
             }
 
-            string word = text[start..end];
-            bool bad = Bad(word);
+            var word = text[start..end];
+            var bad = Bad(word);
             masked.Append(bad ? new string('*', word.Length) : word);
             hit |= bad;
             start = end;
@@ -74,7 +74,7 @@ public sealed partial class ChatFilter
     {
         foreach (var (part, need) in _parts)
         {
-            int at = -1;
+            var at = -1;
             while ((at = letters.IndexOf(part, at + 1, StringComparison.Ordinal)) >= 0)
             {
                 if (Covers(runs, at, need))

@@ -5,5 +5,5 @@ public static class FeedbackOps
 {
     public const string Send = "feedback_send";
 
-    public static bool Is(string? op) => op?.StartsWith("feedback_", StringComparison.Ordinal) == true;
+    public static bool Is(string? op) => OpName.HasPrefix(op, "feedback_");
 }

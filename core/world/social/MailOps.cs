@@ -10,5 +10,5 @@ public static class MailOps
     public const string DeleteRead = "mail_delete_read";
     public const string Send = "mail_send";
 
-    public static bool Is(string? op) => op?.StartsWith("mail_", StringComparison.Ordinal) == true;
+    public static bool Is(string? op) => OpName.HasPrefix(op, "mail_");
 }

@@ -9,7 +9,7 @@ internal static class PlayerText
     public static string CollapseSpaces(string text)
     {
         var collapsed = new StringBuilder(text.Length);
-        foreach (char character in text)
+        foreach (var character in text)
         {
             if (!char.IsWhiteSpace(character) && !char.IsControl(character))
                 collapsed.Append(character);
@@ -29,7 +29,7 @@ internal static class PlayerText
         if (name.Length < minLength || name.Length > maxLength)
             return "name_length";
 
-        bool singleSpaced = !name.Contains("  ", StringComparison.Ordinal);
+        var singleSpaced = !name.Contains("  ", StringComparison.Ordinal);
         return singleSpaced && name.All(character => character == ' ' || isAllowed(character)) ? null : "name_chars";
     }
 }

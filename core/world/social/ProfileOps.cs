@@ -6,5 +6,5 @@ public static class ProfileOps
     public const string Name = "profile_name";
     public const string Avatar = "profile_avatar";
 
-    public static bool Is(string? op) => op?.StartsWith("profile_", StringComparison.Ordinal) == true;
+    public static bool Is(string? op) => OpName.HasPrefix(op, "profile_");
 }

@@ -33,7 +33,7 @@ public static class ProfileRules
             return false;
 
         // The name is trimmed, so something follows the space.
-        string digits = name[DefaultPrefix.Length..];
+        var digits = name[DefaultPrefix.Length..];
         if (!digits.All(IsDigit))
             return false;
         id = digits.Aggregate(0L, (value, digit) => value * 10 + (long)char.GetNumericValue(digit));

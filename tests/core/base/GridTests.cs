@@ -26,6 +26,18 @@ public class GridTests
     }
 
     [Fact]
+    public void The_grid_says_why_it_cannot_be_filled()
+    {
+        var hall = Place("hall", 0, 0);
+
+        var noId = Assert.Throws<ArgumentException>(() => _state.Grid.Fill(new(3, 3), new(1, 1), BaseGrid.Empty));
+        var taken = Assert.Throws<InvalidOperationException>(() => _state.Grid.Fill(new(1, 1), new(2, 2), hall.id + 1));
+
+        Assert.StartsWith("Use Clear to empty cells.", noId.Message, StringComparison.Ordinal);
+        Assert.Equal("Cannot fill 2x2 at (1,1).", taken.Message);
+    }
+
+    [Fact]
     public void A_moved_building_frees_its_old_cells()
     {
         var hall = Place("hall", 0, 0);

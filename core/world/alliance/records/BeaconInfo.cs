@@ -26,8 +26,8 @@ public sealed class BeaconInfo
 
     internal IEnumerable<GridCoord> BlocksWithin(int reach)
     {
-        for (int dx = -reach; dx <= reach; dx++)
-        for (int dy = -reach; dy <= reach; dy++)
+        for (var dx = -reach; dx <= reach; dx++)
+        for (var dy = -reach; dy <= reach; dy++)
             yield return new GridCoord(bx + dx, by + dy);
     }
 }
