@@ -13,6 +13,7 @@ public static class GameStart
         HeroVoice.Reset();
         RobotVoice.Reset();
         BaseLifeView.LastDefeatAt = 0;
+        MapMarks.Forget();
         app.LoadScene(BuildScene);
     }
 

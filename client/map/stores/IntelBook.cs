@@ -12,7 +12,7 @@ public sealed class IntelBook
     public IntelBook(long playerId)
     {
         _key = KeyPrefix + playerId;
-        _saved = RecordJson.TryRead<Saved>(App.Current.Device.Preferences.Text(_key), out var saved) ? saved : new();
+        _saved = StoredDocument.Read<Saved>(_key);
         _saved.intel.RemoveAll(intel => intel is null);
         _saved.notices.RemoveAll(notice => notice is null);
     }
@@ -43,12 +43,7 @@ public sealed class IntelBook
         Write();
     }
 
-    private void Write()
-    {
-        var preferences = App.Current.Device.Preferences;
-        preferences.Set(_key, RecordJson.Write(_saved));
-        preferences.Save();
-    }
+    private void Write() => StoredDocument.Write(_key, _saved);
 
     private sealed class Saved
     {

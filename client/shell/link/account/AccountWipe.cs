@@ -31,6 +31,7 @@ public static class AccountWipe
         foreach (var key in device.Preferences.Keys.Where(key => !IsKept(key)))
             device.Preferences.Remove(key);
         device.Preferences.Save();
+        MapMarks.Forget();
 
         var deleted = ClearFiles(device.Files.Root);
         Log.Info($"[ZARVIK] The deleted account was forgotten on this phone ({deleted} file(s)).");

@@ -1,0 +1,32 @@
+// The ground of the world map: four tiling pictures, chosen block by block and tinted by ring and vision.
+
+// The share of the map's width over which the ground sinks into the dark beyond its edge.
+const float EdgeFade = 0.012;
+
+vec3 surfaceColor(vec2 uv) {
+    vec2 warp = _Warp(uv * _WarpTiles).rg - 0.5;
+    // The same noise, far larger and turned, hides that anything repeats.
+    vec2 drift = _Warp(mat2(0.8, 0.6, -0.6, 0.8) * uv * _WarpTiles * 0.23).rg - 0.5;
+
+    vec3 control = _Control(uv + warp * _WarpAmount).rgb;
+    vec4 weight = vec4(max(1.0 - control.r - control.g - control.b, 0.0), control);
+
+    // Paving stays square; what grew or was dumped wanders.
+    vec2 paved = uv * _Tiles;
+    vec2 wild = paved + drift * 0.9;
+    vec3 plain = _Plain(wild).rgb;
+    vec3 road = _Road(paved).rgb;
+    vec3 scrap = _Scrap(wild).rgb;
+    vec3 marsh = _Marsh(wild * 0.6).rgb;
+
+    // A high power narrows the block-wide blend of the control texture to a shore.
+    weight *= weight;
+    weight *= weight;
+    weight *= weight;
+    vec3 picture = mat4x3(plain, road, scrap, marsh) * weight / dot(weight, vec4(1.0));
+
+    vec2 toEdge = min(uv, 1.0 - uv);
+    float inside = smoothstep(0.0, EdgeFade, min(toEdge.x, toEdge.y));
+    float shade = (1.0 + 0.45 * drift.x + 0.15 * warp.y) * mix(0.1, 1.0, inside);
+    return picture * _BaseMap(uv).rgb * _Gain * shade;
+}
