@@ -12,7 +12,9 @@ public enum UiFlawKind
     MissingPicture,
 }
 
-/// <summary>Something on show that a player would take for a fault. The subject is the text or the picture's name.</summary>
+/// <summary>
+/// Something on show that a player would take for a fault. The subject is the text or the picture's name.
+/// </summary>
 public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject)
 {
     public override string ToString() => $"{Kind}: \"{Subject}\" in {Element.Parent} > {Element}";

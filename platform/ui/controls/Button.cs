@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Zarvikon.Platform;
 
-/// <summary>A box that takes clicks. Its text, while it has one, is a label among its children, at first the first.</summary>
+/// <summary>
+/// A box that takes clicks. Its text, while it has one, is a label among its children, at first the first.
+/// </summary>
 public class Button : Element, IHasText
 {
     private Label? _caption;

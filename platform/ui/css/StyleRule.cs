@@ -15,5 +15,7 @@ internal sealed class StyleBlock
     public List<(string Name, string Value)> Variables { get; } = [];
 }
 
-/// <summary>A value for a longhand; a start or end property has another, <paramref name="Mirrored"/>, from the right.</summary>
+/// <summary>
+/// A value for a longhand; a start or end property has another, <paramref name="Mirrored"/>, from the right.
+/// </summary>
 internal readonly record struct Setting(Property Property, StyleValue Value, Property? Mirrored = null);

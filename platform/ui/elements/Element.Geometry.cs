@@ -5,7 +5,9 @@ public partial class Element
     internal LayoutState Layout = new();
     internal PaintState Painted;
 
-    /// <summary>The border box in the parent, before scrolling and transforms; not a number until first laid out.</summary>
+    /// <summary>
+    /// The border box in the parent, before scrolling and transforms; not a number until first laid out.
+    /// </summary>
     public Rect Bounds => Layout.Box;
 
     /// <summary>Not a number until first laid out.</summary>

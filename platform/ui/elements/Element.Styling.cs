@@ -27,7 +27,9 @@ public partial class Element
     /// <summary>The style as of the last frame in which the element was on show.</summary>
     public ComputedStyle Resolved { get; internal set; } = ComputedStyle.Initial;
 
-    /// <summary>A disabled element and all below it match <c>:disabled</c> and get no events, yet block the pointer.</summary>
+    /// <summary>
+    /// A disabled element and all below it match <c>:disabled</c> and get no events, yet block the pointer.
+    /// </summary>
     public bool Enabled
     {
         get => (_states & ElementStates.Disabled) == 0;

@@ -11,7 +11,9 @@ public partial class Element
     /// <summary>Runs <paramref name="work"/> once.</summary>
     public UiTimer After(double milliseconds, Action work) => Start(milliseconds, period: null, _ => work());
 
-    /// <summary>Runs <paramref name="work"/> again and again, at most once a frame; by default starting at once.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> again and again, at most once a frame; by default starting at once.
+    /// </summary>
     public UiTimer Every(double milliseconds, Action work, double firstAfter = 0) =>
         Start(firstAfter, milliseconds, _ => work());
 

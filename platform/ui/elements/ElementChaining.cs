@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>For setting an element up in the middle of an expression. Each returns the element, with its type.</summary>
+/// <summary>
+/// For setting an element up in the middle of an expression. Each returns the element, with its type.
+/// </summary>
 public static class ElementChaining
 {
     extension<T>(T element)

@@ -9,7 +9,9 @@ internal static class BoxLayout
     /// <summary>From the content alone, whatever width the element's style gives it.</summary>
     public static WidthRange ContentWidths(Element element) => element.Layout.Widths ??= MeasureWidths(element);
 
-    /// <summary>As wide as the content, and narrower where it can wrap to stay within <paramref name="room"/>.</summary>
+    /// <summary>
+    /// As wide as the content, and narrower where it can wrap to stay within <paramref name="room"/>.
+    /// </summary>
     public static float FittingWidth(Element element, float room)
     {
         var widths = ContentWidths(element);

@@ -24,7 +24,9 @@ internal readonly ref partial struct FlexLayout
         return item;
     }
 
-    /// <summary>Unless told to, only what is as wide as its content, or a per cent, gives way, and only in a row.</summary>
+    /// <summary>
+    /// Unless told to, only what is as wide as its content, or a per cent, gives way, and only in a row.
+    /// </summary>
     private float ShrinkOf(ComputedStyle style)
     {
         if (_scrolls)

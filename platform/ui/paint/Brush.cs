@@ -24,7 +24,9 @@ internal sealed class Brush : IDisposable
         public void Dispose() => canvas.RestoreToCount(_saved);
     }
 
-    /// <summary>Smoothing an image costs several times as much in software, and gains nothing pixel for pixel.</summary>
+    /// <summary>
+    /// Smoothing an image costs several times as much in software, and gains nothing pixel for pixel.
+    /// </summary>
     public SKFilterMode FilterFor(bool scaled) => IsSnapped && !scaled ? SKFilterMode.Nearest : SKFilterMode.Linear;
 
     public Scope Save() => new(Canvas);

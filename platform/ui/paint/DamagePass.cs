@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>Finds where each element is drawn now, and damages the old and the new place of those that changed.</summary>
+/// <summary>
+/// Finds where each element is drawn now, and damages the old and the new place of those that changed.
+/// </summary>
 internal sealed class DamagePass(UiRoot root)
 {
     private const float Tolerance = 1e-4f;
@@ -77,7 +79,9 @@ internal sealed class DamagePass(UiRoot root)
         }
     }
 
-    /// <summary>Puts the edges of a box that is neither turned nor scaled on whole pixels, where they are sharp.</summary>
+    /// <summary>
+    /// Puts the edges of a box that is neither turned nor scaled on whole pixels, where they are sharp.
+    /// </summary>
     private void Place(ref PaintState state, Matrix3x2 toPixels, Vector2 size)
     {
         float scale = root.PixelsPerUnit;

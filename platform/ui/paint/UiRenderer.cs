@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Zarvikon.Platform;
 
-/// <summary>Lays a UI tree over a frame. The tree's picture is kept in a layer, so what stands still costs one copy.</summary>
+/// <summary>
+/// Lays a UI tree over a frame. The tree's picture is kept in a layer, so what stands still costs one copy.
+/// </summary>
 public sealed class UiRenderer : IDisposable
 {
     private const uint TextureUnitsOfSkia = 8;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>A step in a tree whose paths are lists of matched rules; a path's end remembers the style they give.</summary>
+/// <summary>
+/// A step in a tree whose paths are lists of matched rules; a path's end remembers the style they give.
+/// </summary>
 internal sealed class CascadeNode
 {
     private Dictionary<StyleRule, CascadeNode>? _next;

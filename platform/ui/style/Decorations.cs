@@ -19,7 +19,9 @@ internal abstract record Gradient(GradientStop[] Stops)
 /// <summary>Runs towards <paramref name="Degrees"/> clockwise from the top.</summary>
 internal sealed record LinearGradient(float Degrees, GradientStop[] Stops) : Gradient(Stops);
 
-/// <summary>Spreads from <paramref name="Center"/>, in shares of the box, to the closest side or the farthest corner.</summary>
+/// <summary>
+/// Spreads from <paramref name="Center"/>, in shares of the box, to the closest side or the farthest corner.
+/// </summary>
 internal sealed record RadialGradient(Vector2 Center, bool Circle, bool ClosestSide, GradientStop[] Stops)
     : Gradient(Stops);
 

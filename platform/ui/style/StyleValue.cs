@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Zarvikon.Platform;
 
-/// <summary>The value of any property, in sixteen bytes. The default is <c>auto</c>, <c>none</c> and transparent.</summary>
+/// <summary>
+/// The value of any property, in sixteen bytes. The default is <c>auto</c>, <c>none</c> and transparent.
+/// </summary>
 internal readonly struct StyleValue
 {
     private readonly Kind _kind;

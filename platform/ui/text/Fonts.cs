@@ -6,7 +6,9 @@ namespace Zarvikon.Platform;
 /// <summary>Chooses the typeface for each character: ours in order, then whatever the system has.</summary>
 internal sealed class Fonts : FontMapper, ICharacterMatcher
 {
-    /// <summary>Of the first family, in ems. Every line is set by these, so that a fallback moves no baseline.</summary>
+    /// <summary>
+    /// Of the first family, in ems. Every line is set by these, so that a fallback moves no baseline.
+    /// </summary>
     public const float Ascent = 1.069f;
     public const float LineHeight = 1.362f;
 

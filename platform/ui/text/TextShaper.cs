@@ -3,7 +3,9 @@ using Topten.RichTextKit;
 
 namespace Zarvikon.Platform;
 
-/// <summary>Shapes, orders and wraps texts, and remembers the recent ones: screens ask for the same again and again.</summary>
+/// <summary>
+/// Shapes, orders and wraps texts, and remembers the recent ones: screens ask for the same again and again.
+/// </summary>
 internal static class TextShaper
 {
     private const int GenerationSize = 3000;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Platform;
 
-/// <summary>Work that an element has put off or repeats. Its time passes while the element is attached, shown or not.</summary>
+/// <summary>
+/// Work that an element has put off or repeats. Its time passes while the element is attached, shown or not.
+/// </summary>
 public sealed class UiTimer
 {
     // Frame times are rounded; three frames of 10 ms must make 30.
