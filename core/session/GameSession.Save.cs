@@ -5,6 +5,9 @@ public sealed partial class GameSession
     /// <summary>How many saved buildings could not be placed when the session was loaded.</summary>
     public int Skipped { get; private set; }
 
+    /// <summary>The save held no core, so a new base stands in its place.</summary>
+    public bool SaveHadNoCore { get; private set; }
+
     /// <summary>
     /// The whole state as a save, without ticking first. The layout shares marches and convoys with the session: write
     /// it out or hash it at once, and pass it through JSON before it goes to another session.
@@ -43,7 +46,8 @@ public sealed partial class GameSession
     private void Load(BaseLayout layout, long now, int worldSeed)
     {
         Skipped = Economy.Restore(layout, now);
-        if (Economy.Core is null)
+        SaveHadNoCore = Economy.Core is null;
+        if (SaveHadNoCore)
         {
             layout = Pack.DefaultLayout(now);
             Economy.Restore(layout, now);

@@ -109,6 +109,7 @@ public sealed partial class GameDriver : IDisposable
     {
         if (_setup.Language is { } language)
             App.Device.Preferences.Set(Language.Key, language);
+        PrepareSave();
         _setup.Prepare?.Invoke(App.Device);
     }
 

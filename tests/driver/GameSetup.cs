@@ -1,3 +1,6 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
 namespace Zarvikon.Driver;
 
 /// <summary>The device that the driver starts the game on. As made, it is a new player's, in English, at noon.</summary>
@@ -15,6 +18,12 @@ public sealed record GameSetup
 
     /// <summary>A data folder that is kept; otherwise an empty one is made and deleted.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>The sample game to start on, such as <see cref="GamePlan.Mid"/>, played up to the clock's time.</summary>
+    public GamePlan? Plan { get; init; }
+
+    /// <summary>Changes that game, or a new one, before it is written as the save.</summary>
+    public Action<GameSession>? Arrange { get; init; }
 
     /// <summary>Writes a save or preferences before the first start.</summary>
     public Action<Device>? Prepare { get; init; }

@@ -1,7 +1,53 @@
+using System.Text.Json;
+
 namespace Zarvikon.Game;
 
-/// <summary>The base's save file in the data folder.</summary>
-public static partial class BaseSaveService
+/// <summary>The base's save file in the data folder. It is only ever replaced whole.</summary>
+public static class BaseSaveService
 {
     public const string FileName = "base_layout.json";
+
+    public static string FilePath => Files.PathOf(FileName);
+    public static bool Exists => Files.Exists(FileName);
+
+    private static DataFolder Files => App.Current.Device.Files;
+
+    /// <summary>Null when there is no save, or none that can be read.</summary>
+    public static BaseLayout? Load()
+    {
+        try
+        {
+            return Files.ReadText(FileName) is { } json ? RecordJson.Read<BaseLayout>(json) : null;
+        }
+        catch (Exception error) when (error is JsonException || IsFileError(error))
+        {
+            Log.Warning($"[ZARVIK] Could not read the base save, starting fresh: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>False, and the old file untouched, when it could not be written.</summary>
+    public static bool Save(BaseLayout layout) =>
+        Try("save the base", () => Files.Replace(FileName, RecordJson.Write(layout, pretty: true)));
+
+    /// <summary>Moves a save that could not be used out of the way of the next one.</summary>
+    public static bool KeepAside() => !Exists || Try("keep the old save aside", () => Files.KeepAside(FileName));
+
+    public static void Delete() => Try("delete the save", () => Files.Delete(FileName));
+
+    private static bool Try(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error($"[ZARVIK] Could not {what}: {error.Message}");
+            return false;
+        }
+    }
+
+    private static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 }

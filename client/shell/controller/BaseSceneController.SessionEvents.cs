@@ -1,0 +1,95 @@
+namespace Zarvikon.Game;
+
+public sealed partial class BaseSceneController
+{
+    /// <summary>The buildings whose work has been announced, or was under way at the start.</summary>
+    private readonly HashSet<int> _busy = [];
+
+    /// <summary>Something that the player is to be told.</summary>
+    public event Action<News>? Told;
+
+    /// <summary>A battle for the history, with its title.</summary>
+    public event Action<BattleReport, string>? BattleFiled;
+
+    /// <summary>A better title for a battle that was filed.</summary>
+    public event Action<BattleReport, string>? BattleRenamed;
+
+    public void Tell(News? news)
+    {
+        if (news is { } line)
+            Told?.Invoke(line);
+    }
+
+    private void ListenToSession()
+    {
+        _busy.UnionWith(Session.State.Buildings.Where(building => building.IsBusy).Select(building => building.id));
+        Economy.BuildingChanged += OnBuildingChanged;
+        Economy.Completed += OnCompleted;
+        Session.Army.BatchCompleted += OnBatchCompleted;
+        Session.Lab.Completed += OnResearchCompleted;
+        Session.Workshop.Completed += OnRepairCompleted;
+        Session.Battles.Fought += OnFought;
+        Session.World.Arrived += OnMarchArrived;
+        Session.World.Returned += (march, cargo) => Tell(MarchNews.Returned(march, cargo, Session.Bag.Rules));
+        Session.World.Scouted += site => Tell(MarchNews.Scouted(site));
+    }
+
+    private void OnBuildingChanged(PlacedBuilding building)
+    {
+        if (!building.IsBusy)
+            _busy.Remove(building.id);
+        else if (_busy.Add(building.id))
+            GameAudio.Play("build_start");
+    }
+
+    private void OnCompleted(PlacedBuilding building)
+    {
+        GameAudio.Play(building.level == 1 ? "build_done" : "upgrade_done");
+        if (Catalog.Get(building.typeId) is { } definition)
+            Tell(WorkNews.Completed(definition, building.level));
+    }
+
+    private void OnBatchCompleted(PlacedBuilding factory, UnitClass unitClass, int tier, long count, bool promoted)
+    {
+        GameAudio.Play("train_done");
+        RobotVoice.Say(RobotVoice.Kind.Ready);
+        Tell(WorkNews.Batch(ArmyText.Model(Units, unitClass, tier), tier, count, promoted));
+    }
+
+    private void OnResearchCompleted(ResearchNode node, int level)
+    {
+        GameAudio.Play("research_done");
+        Tell(WorkNews.Research(ArmyText.ResearchName(Research, node.Id), level));
+    }
+
+    private void OnRepairCompleted(long count)
+    {
+        if (count <= 0)
+            return;
+        GameAudio.Play("repair_done");
+        Tell(WorkNews.Repaired(count));
+    }
+
+    private void OnFought(BattleReport report) =>
+        BattleFiled?.Invoke(
+            report,
+            report.Kind == BattleKind.Rust ? L.T("معركة ضد الصدأ", "Battle against the Rust") : L.T("معركة", "Battle")
+        );
+
+    private void OnMarchArrived(March march, Site? site, BattleReport? report)
+    {
+        if (report is not null && MarchNews.BattleTitle(march, site) is { } title)
+            BattleRenamed?.Invoke(report, title);
+        if (march.kind == MarchKind.Reinforce && site is not null)
+            GameAudio.Play("reinforce");
+        Tell(MarchNews.Arrived(march, site, fought: report is not null));
+    }
+
+    private void OnSlowDevice() =>
+        Tell(
+            News.Bad(
+                "اللعبة أبطأ من المعتاد على جهازك. يمكنك تفعيل المؤثرات الخفيفة من الإعدادات",
+                "The game is slower than usual on your device. You can turn on light effects in Settings"
+            )
+        );
+}

@@ -1,0 +1,85 @@
+namespace Zarvikon.Game;
+
+/// <summary>Covers the game while it must wait for the server, and says why.</summary>
+public sealed class ConnectOverlay
+{
+    private readonly Element _ring = HudKit.Box("zv-connect__ring").WithChildren(HudKit.Icon("beacon"));
+    private readonly Label _title = HudKit.Text("", "zv-connect__title");
+    private readonly Label _hint = HudKit.Text("", "zv-connect__hint");
+    private readonly Button _retry = ZvKit
+        .Primary(L.T("إعادة المحاولة", "Try again"), Retry)
+        .WithClass("zv-connect__retry");
+    private bool _visible = true;
+    private Status? _shown;
+
+    public ConnectOverlay()
+    {
+        var card = HudKit.Box("zv-connect__card").WithChildren(_ring, _title, _hint, _retry);
+        Root = new Element("connect-overlay", "zv-connect") { card };
+        Language.Apply(Root);
+    }
+
+    public Element Root { get; }
+
+    public void Refresh()
+    {
+        if (_visible != ServerLink.MustWait)
+        {
+            _visible = !_visible;
+            HudKit.Show(Root, _visible);
+        }
+        if (!_visible)
+            return;
+
+        var link = ServerLink.Instance;
+        var status = new Status(
+            link?.State ?? LinkState.Off,
+            link?.Problem ?? "",
+            link is { Banned: true } ? link.BanText : null
+        );
+        if (status == _shown)
+            return;
+
+        _shown = status;
+        _title.Text = status.Title;
+        _hint.Text = status.Hint;
+        HudKit.Show(_retry, status.Failed);
+        _ring.SetClass("is-failed", status.Failed);
+        Root.SetClass("is-failed", status.Failed);
+    }
+
+    private static void Retry()
+    {
+        ServerLink.Instance?.RetryNow();
+        GameAudio.Play("ui_confirm");
+    }
+
+    /// <param name="Ban">The server's words to a suspended player.</param>
+    private readonly record struct Status(LinkState State, string Problem, string? Ban)
+    {
+        public bool Failed => Ban is not null || State is LinkState.Off or LinkState.Failed;
+
+        public string Title =>
+            Ban is not null ? L.T("حسابك موقوف", "Your account is suspended")
+            : Failed ? L.T("لا يوجد اتصال بالخادم", "No connection to the server")
+            : State == LinkState.Syncing ? L.T("جارٍ مزامنة قاعدتك…", "Syncing your base…")
+            : L.T("جارٍ الاتصال بالخادم…", "Connecting to the server…");
+
+        public string Hint =>
+            Ban
+            ?? (
+                Failed
+                    ? (Problem.Length > 0 ? Problem + ". " : "") + Advice
+                    : L.T(
+                        "اللعبة تعمل عبر الخادم، وتُحفظ قاعدتك هناك.",
+                        "The game runs on the server, and your base is saved there."
+                    )
+            );
+
+        private static string Advice =>
+            L.T(
+                "تحقق من الإنترنت. ستُعاد المحاولة تلقائياً كل بضع ثوانٍ.",
+                "Check your internet. It will retry by itself every few seconds."
+            );
+    }
+}

@@ -1,0 +1,31 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Driver;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The root of the running scene; a new one after a reload or a restart.</summary>
+    public BaseSceneController Controller =>
+        App.Scene.Root.Child(GameStart.GameNode)?.Attached<BaseSceneController>()
+        ?? throw new DriverException("The whole game is not running.");
+
+    public GameSession Session => Controller.Session;
+
+    /// <summary>Where the middle of a building's footprint is in the window.</summary>
+    public Vector2 PointOf(PlacedBuilding building) =>
+        PointOf(Controller.Grid.FootprintCenter(building.Origin, Session.State.SizeOf(building)));
+
+    private void PrepareSave()
+    {
+        if (_setup is { Plan: null, Arrange: null })
+            return;
+
+        long now = Clock.GetUtcNow().ToUnixTimeSeconds();
+        var session = _setup.Plan is { } plan
+            ? SampleGames.Of(plan, ShippedBalance.Pack, now)
+            : SampleGames.Fresh(ShippedBalance.Pack, now);
+        _setup.Arrange?.Invoke(session);
+        App.Device.Files.Replace(BaseSaveService.FileName, RecordJson.Write(session.ToLayout(now), pretty: false));
+    }
+}
