@@ -41,6 +41,9 @@ public static partial class CombatEngine
         if (drawnShares.Length == 0)
             return 0;
 
+        foreach (var target in targets)
+            target.Resistance = (1 - volley.Pierce) * (rules.DefenseWeight * Math.Max(0, target.Fighter.defense));
+
         double total = 0;
         foreach (var shooter in shooters)
         {
@@ -77,8 +80,7 @@ public static partial class CombatEngine
     private static double Hit(Live shooter, Live target, double share, in Volley volley, CombatRules rules)
     {
         var attack = shooter.Fighter.attack;
-        var resistance = (1 - volley.Pierce) * (rules.DefenseWeight * Math.Max(0, target.Fighter.defense));
-        var ratio = attack / (attack + resistance);
+        var ratio = attack / (attack + target.Resistance);
         var firepower = rules.DamageScale * ((1 + volley.Bonus) * (ratio * (attack * shooter.Alive)));
         var damage = share * firepower * volley.Damage * volley.Taken;
         var counter = Counter(shooter.Fighter, target.Fighter, rules);

@@ -15,6 +15,9 @@ public static partial class CombatEngine
         /// <summary>Damage of the current step, not yet applied.</summary>
         public double Incoming;
 
+        /// <summary>What its defence counts for against the volley now being fired.</summary>
+        public double Resistance;
+
         public int Charge;
 
         public long Fallen => R.Start - Alive;

@@ -162,6 +162,11 @@ public class HeroTests
                 drySpell = 0;
         }
 
+        // Every player draws the same heroes in the same order, whichever side does the drawing.
+        Assert.Equal(
+            ["tortoise", "torch", "rampart", "engineer", "torch", "scout", "rampart", "tortoise"],
+            draws.Take(8).Select(draw => draw.Core.Id)
+        );
         Assert.Contains(draws, draw => draw.Guaranteed);
         Assert.InRange(draws.Count(draw => draw.Core.Rarity == CoreRarity.Epic), 380, 500);
         Assert.All(
