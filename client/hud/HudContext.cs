@@ -8,6 +8,7 @@ public sealed class HudContext
     public required BuildingCatalog Buildings { get; init; }
     public required UnitCatalog Units { get; init; }
     public required ResearchTree Research { get; init; }
+    public required BasePlacement Placement { get; init; }
 
     public BaseEconomy Eco => Game.Economy;
     public Manufacturing Army => Game.Army;

@@ -37,7 +37,7 @@ public static class Motion
     /// <summary>Swells and rises without end, unless effects are turned down.</summary>
     public static void Breathe(Element? element, float grow, float lift, float periodSeconds)
     {
-        if (element is null)
+        if (element is null || FxKit.Low)
             return;
         var time = App.Current.Time;
         float start = time.Now;

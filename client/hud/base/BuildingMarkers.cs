@@ -1,0 +1,68 @@
+namespace Zarvikon.Game;
+
+/// <summary>Keeps a marker over every building.</summary>
+internal sealed class BuildingMarkers
+{
+    private const float MarkerWidth = 220;
+    private const float HeightBeforeLayout = 60;
+
+    private readonly HudContext _ctx;
+    private readonly Func<PlacedBuilding, Vector2?> _anchorOf;
+    private readonly Action<int> _collect;
+    private readonly Dictionary<int, Marker> _markers = [];
+
+    public BuildingMarkers(
+        Element layer,
+        HudContext context,
+        Func<PlacedBuilding, Vector2?> anchorOf,
+        Action<int> collect
+    )
+    {
+        (Layer, _ctx, _anchorOf, _collect) = (layer, context, anchorOf, collect);
+        var state = context.Game.State;
+        foreach (var building in state.Buildings)
+            AddMarker(building);
+        state.Placed += AddMarker;
+        state.Removed += RemoveMarker;
+    }
+
+    public Element Layer { get; }
+
+    /// <summary>Stands an element of class "marker" on a point, or makes it invisible for want of one.</summary>
+    public static void StandOn(Element marker, Vector2? anchor)
+    {
+        marker.Style.Visible = anchor is not null;
+        if (anchor is not { } point)
+            return;
+        marker.Style.Left = point.X - MarkerWidth / 2;
+        marker.Style.Top = point.Y - (float.IsNaN(marker.Size.Y) ? HeightBeforeLayout : marker.Size.Y);
+    }
+
+    public void Refresh(long now)
+    {
+        foreach (var marker in _markers.Values)
+            marker.Refresh(_ctx, now);
+    }
+
+    public void Place()
+    {
+        foreach (var marker in _markers.Values)
+        {
+            if (!HudKit.IsHidden(marker.Root))
+                StandOn(marker.Root, _anchorOf(marker.Building));
+        }
+    }
+
+    private void AddMarker(PlacedBuilding building)
+    {
+        var marker = new Marker(building, () => _collect(building.id));
+        if (_markers.TryAdd(building.id, marker))
+            Layer.Add(marker.Root);
+    }
+
+    private void RemoveMarker(PlacedBuilding building)
+    {
+        if (_markers.Remove(building.id, out var marker))
+            marker.Root.RemoveFromParent();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Zarvikon.Game;
+
+// What the HUD does on its own clock.
+public sealed partial class BaseHud
+{
+    private const float SlowRefresh = 0.2f;
+    private const string EventTheme = "music_event";
+
+    private float _nextSlow;
+
+    protected override void OnAfterFrame()
+    {
+        _connect.Refresh();
+        _start.Tick(Time.Delta);
+        TickStory();
+        if (StartScreen.Finished && !StoryRuns)
+            _celebration.Tick(Time.Delta);
+        PlayEventMusic();
+        TickGuide();
+        RunWhatWaitedForTheMap();
+        if (Input.BackPressed && !ServerLink.MustWait)
+            Back();
+
+        _safeArea.Apply(App.Current.Screen);
+        KeyboardLift.Apply(_root);
+        if (Time.Now >= _nextSlow)
+        {
+            _nextSlow = Time.Now + SlowRefresh;
+            RefreshDynamic();
+        }
+
+        _markers.Place();
+        _chestBubble.Place(ChestAnchor());
+        _worldHud?.PlaceLabels();
+        _gains.Advance(Time.Delta);
+        _wallet.UpdateCounters(Time);
+    }
+
+    private void PlayEventMusic()
+    {
+        bool wanted = CurrentSheet is Sheet.Arena or Sheet.Events;
+        if (wanted && GameAudio.CurrentTheme is null)
+            GameAudio.Theme(EventTheme, true);
+        else if (!wanted && GameAudio.CurrentTheme == EventTheme)
+            GameAudio.Theme(EventTheme, false);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Zarvikon.Game;
+
+/// <summary>Makes gains visible: texts that float up, and icons that fly into the wallet. Points are on the panel.</summary>
+internal sealed class GainEffects(Element markersLayer, Element flyLayer, WalletView wallet)
+{
+    private const int FlyersAtOnce = 5;
+    private const int FlyersWithLowEffects = 2;
+    private const float SecondsBetweenFlyers = 0.06f;
+    private const float PulseScale = 1.12f;
+    private const int PulseMilliseconds = 110;
+
+    private readonly List<Gain> _gains = [];
+    private readonly List<Flyer> _flyers = [];
+
+    public void SpawnGain(string text, string colorClass, Vector2 at)
+    {
+        var label = HudKit.Number(text, "gain", "text", colorClass).AddTo(markersLayer);
+        _gains.Add(Gain.OverBuilding(label, at));
+    }
+
+    /// <param name="amount">A text to show under the chip when the first icon arrives.</param>
+    public void SpawnFlyers(ResourceType resource, Vector2 from, string? amount = null)
+    {
+        if (wallet.FlyTarget(resource) is not { } chip)
+            return;
+        int count = FxKit.Low ? FlyersWithLowEffects : FlyersAtOnce;
+        for (int index = 0; index < count; index++)
+        {
+            var icon = resource == ResourceType.Credits ? HudKit.Icon("gem", "res-icon") : HudKit.Dot(resource);
+            float delay = index * SecondsBetweenFlyers;
+            _flyers.Add(new Flyer(icon.AddTo(flyLayer), from, chip, delay) { Amount = index == 0 ? amount : null });
+        }
+    }
+
+    public void Advance(float seconds)
+    {
+        for (int index = _flyers.Count - 1; index >= 0; index--)
+        {
+            if (_flyers[index].Advance(seconds))
+                continue;
+            Land(_flyers[index]);
+            _flyers.RemoveAt(index);
+        }
+        for (int index = _gains.Count - 1; index >= 0; index--)
+        {
+            if (!_gains[index].Advance(seconds))
+                _gains.RemoveAt(index);
+        }
+    }
+
+    private static void Pulse(Element chip)
+    {
+        chip.Style.Scale = PulseScale;
+        chip.After(PulseMilliseconds, () => chip.Style.Scale = null);
+    }
+
+    private void Land(Flyer flyer)
+    {
+        Pulse(flyer.Target);
+        GameAudio.Play("collect_land");
+        if (flyer.Amount is { } amount)
+            _gains.Add(Gain.UnderChip(HudKit.Number(amount, "st-chip-gain").AddTo(flyLayer), flyer.Target.WorldBounds));
+    }
+}

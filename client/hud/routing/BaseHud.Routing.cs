@@ -1,0 +1,124 @@
+namespace Zarvikon.Game;
+
+// Opening and closing sheets, and the back key.
+public sealed partial class BaseHud
+{
+    private const float QuitWithinSeconds = 2.5f;
+
+    private Sheet _reportReturn;
+    private float _backAt = float.NegativeInfinity;
+
+    public Sheet CurrentSheet { get; private set; }
+
+    public void OpenSheet(Sheet sheet) => OpenSheet(sheet, afresh: true);
+
+    public void CloseSheet()
+    {
+        if (CurrentSheet != Sheet.None)
+            GameAudio.Play("ui_close");
+        SetSheet(Sheet.None);
+    }
+
+    public void OpenFaction() => OpenSheet(Sheet.Faction);
+
+    /// <summary>Shows a report over the open sheet, to which closing it leads back.</summary>
+    public void ShowReport(BattleReport? report, bool simulated)
+    {
+        if (report is null || FillReport is null)
+            return;
+        if (CurrentSheet != Sheet.Report)
+            _reportReturn = CurrentSheet;
+        Deselect();
+        FillReport(report, simulated);
+        SetSheet(Sheet.Report);
+    }
+
+    public void CloseReport()
+    {
+        var target = _reportReturn;
+        _reportReturn = Sheet.None;
+        if (target is Sheet.Battle or Sheet.History)
+            OpenSheet(target);
+        else if (target is Sheet.Campaign or Sheet.Arena)
+            OpenSheet(target, afresh: false);
+        else if (target is Sheet.World && InWorld && WorldPanelIsOpen)
+            SetSheet(Sheet.World);
+        else
+            CloseSheet();
+    }
+
+    /// <param name="afresh">False for going back to a sheet, which then keeps its page.</param>
+    private void OpenSheet(Sheet sheet, bool afresh)
+    {
+        if (!_routes.TryGetValue(sheet, out var route) && sheet is not (Sheet.None or Sheet.Build or Sheet.World))
+            return;
+        if (sheet is not (Sheet.Research or Sheet.Factory or Sheet.Workshop or Sheet.Cores))
+            Deselect();
+        _worldHud?.Dismiss();
+        if (sheet != CurrentSheet)
+            GameAudio.Play("ui_open");
+        Enter(sheet, route, afresh);
+    }
+
+    private void Enter(Sheet sheet, SheetRoute? route, bool afresh = true)
+    {
+        CurrentSheet = sheet;
+        route?.SetOpen?.Invoke(true);
+        if (afresh)
+            route?.Open?.Invoke();
+        RefreshAll();
+    }
+
+    private void SetSheet(Sheet sheet)
+    {
+        CurrentSheet = sheet;
+        RefreshAll();
+    }
+
+    private void OpenGemShop()
+    {
+        ShopGems = true;
+        OpenSheet(Sheet.Shop);
+        ShopGems = false;
+    }
+
+    private void Back()
+    {
+        if (StoryRuns)
+            SkipStory();
+        else if (ZvSheet.TryBack())
+            return;
+        else if (CurrentSheet is Sheet.None or Sheet.World)
+            BackOnBareView();
+        else if (CurrentSheet is Sheet.Report)
+            CloseReport();
+        else
+            CloseSheet();
+    }
+
+    private void BackOnBareView()
+    {
+        if (WorldPanelIsOpen)
+        {
+            _worldHud?.Dismiss();
+            RefreshAll();
+        }
+        else if (_placement.Selected is not null)
+        {
+            Deselect();
+        }
+        else if (InWorld)
+        {
+            _toggleWorld?.Invoke();
+        }
+        else if (Time.Now - _backAt < QuitWithinSeconds)
+        {
+            App.Current.Quit();
+        }
+        else
+        {
+            _backAt = Time.Now;
+            ShowToast(L.T("اضغط رجوع مرة أخرى للخروج من اللعبة", "Press back again to leave the game"));
+        }
+    }
+}
