@@ -130,6 +130,8 @@ public sealed partial class ServerLink
     {
         Shutdown();
         AccountWipe.Clear();
+        // Chosen now, while there is no save: with one, a missing choice is taken for an old Arabic player's.
+        Language.Start();
         if (_game is null)
             App.Current.ReloadScene();
         else

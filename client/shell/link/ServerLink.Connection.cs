@@ -18,6 +18,9 @@ public sealed partial class ServerLink
     private float? _retryAt;
     private DateTimeOffset? _pausedAt;
 
+    /// <summary>How many messages the open socket has been given to send, and has handed over; none without one.</summary>
+    public (int Sent, int Received)? Traffic => _socket is { IsOpen: true } socket ? socket.Traffic : null;
+
     private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
 
     public void Connect()

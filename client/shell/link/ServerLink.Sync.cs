@@ -19,9 +19,6 @@ public sealed partial class ServerLink
     public bool Banned { get; private set; }
     public string BanText { get; private set; } = "";
 
-    /// <summary>No command waits for the server's answer, and no hello.</summary>
-    public bool IsConfirmed => Online && _expected.Count == 0;
-
     public void Send(GameCommand command, long at)
     {
         if (_socket is null || _game is null || _helloPending)

@@ -13,6 +13,9 @@ public static class ServerRulesCache
 
     public static string FilePath => Device.Files.PathOf(FileName);
 
+    /// <summary>The hash of the pack built into the game.</summary>
+    public static string BakedHash => ShippedBalance.Hash;
+
     private static Device Device => App.Current.Device;
 
     public static bool Valid([NotNullWhen(true)] RulesMessage? message) =>

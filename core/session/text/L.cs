@@ -11,7 +11,11 @@ public static class L
     private static Func<string, string?>? _dataFallback;
     private static Func<string, string?>? _nameLookup;
 
-    public static bool English => Language == Lang.English;
+    /// <summary>Set by a thread while it writes texts for the wire, which are Arabic whatever the language.</summary>
+    [field: ThreadStatic]
+    public static bool ArabicOnly { get; set; }
+
+    public static bool English => Language == Lang.English && !ArabicOnly;
 
     public static string T(string ar, string en) => English ? en : ar;
 

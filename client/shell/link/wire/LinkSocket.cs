@@ -28,8 +28,10 @@ internal sealed class LinkSocket : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly ConcurrentQueue<string?> _inbox = [];
     private readonly Channel<string> _outbox = Channel.CreateUnbounded<string>();
+    private (int Sent, int Received) _traffic;
 
     public bool IsOpen { get; private set; }
+    public (int Sent, int Received) Traffic => _traffic;
 
     /// <returns>The status of the server's answer: <see cref="HttpStatusCode.SwitchingProtocols"/> once it is open.</returns>
     public async Task<HttpStatusCode> Open(string serverUrl, string token)
@@ -57,10 +59,21 @@ internal sealed class LinkSocket : IDisposable
         return HttpStatusCode.SwitchingProtocols;
     }
 
-    public void Send(string text) => _outbox.Writer.TryWrite(text);
+    public void Send(string text)
+    {
+        _traffic.Sent++;
+        _outbox.Writer.TryWrite(text);
+    }
 
     /// <param name="text">Null when the connection has dropped.</param>
-    public bool TryReceive(out string? text) => _inbox.TryDequeue(out text);
+    public bool TryReceive(out string? text)
+    {
+        if (!_inbox.TryDequeue(out text))
+            return false;
+
+        _traffic.Received++;
+        return true;
+    }
 
     public void Dispose() => _ = Task.Run(SayGoodbye);
 

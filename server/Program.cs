@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Zarvikon.Server;
+
+internal static class Program
+{
+    private static async Task<int> Main(string[] arguments)
+    {
+        if (UrlsIn(arguments) is not { } urls)
+        {
+            Console.Error.WriteLine("usage: ./run server [--urls ADDRESS]");
+            return 2;
+        }
+
+        using var logs = LoggerFactory.Create(log => log.AddSimpleConsole(console => console.SingleLine = true));
+        try
+        {
+            await Serve(new ServerSettings(DataFolder(), logs.CreateLogger("Zarvikon")) { Urls = urls });
+            return 0;
+        }
+        catch (Exception error) when (IsBadSetUp(error))
+        {
+            Console.Error.WriteLine($"The server cannot run: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static async Task Serve(ServerSettings settings)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        await using var server = await GameServer.Start(settings);
+        Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
+        await server.Realm.KeepBeating(stop.Token);
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    private static string? UrlsIn(string[] arguments) =>
+        arguments.SelectMany(argument => argument.Split('=', count: 2)).ToArray() switch
+        {
+            [] => ServerSettings.Loopback,
+            ["--urls", not "" and var urls] => urls,
+            _ => null,
+        };
+
+    private static string DataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Zarvikon",
+            "server"
+        );
+
+    /// <summary>A port or a data folder that is taken, an address that is none, a damaged database.</summary>
+    private static bool IsBadSetUp(Exception error) =>
+        error
+            is IOException
+                or UnauthorizedAccessException
+                or System.Net.Sockets.SocketException
+                or FormatException
+                or ArgumentOutOfRangeException
+                or InvalidOperationException
+                or SqliteException
+                or JsonException;
+}

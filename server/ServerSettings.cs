@@ -1,0 +1,29 @@
+namespace Zarvikon.Server;
+
+/// <summary>Everything that is handed to a server. As made, it is the real one.</summary>
+public sealed record ServerSettings(string DataFolder, ILogger Log)
+{
+    public const string Loopback = "http://127.0.0.1:5080";
+
+    /// <summary>Where to listen; several addresses are joined by semicolons.</summary>
+    public string Urls { get; init; } = Loopback;
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>The balance pack, as the text that is hashed and sent.</summary>
+    public string RulesText { get; init; } = ShippedBalance.Json;
+
+    /// <summary>The seed of a world that is yet to be made; 0 draws one.</summary>
+    public int WorldSeed { get; init; }
+
+    /// <summary>From one network address.</summary>
+    public int NewAccountsPerHour { get; init; } = 20;
+
+    /// <summary>The kinds of <see cref="Family"/> to run: all that the server has.</summary>
+    public IReadOnlyList<Type> Families { get; init; } =
+    [
+        .. typeof(Family)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Family)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal),
+    ];
+}

@@ -1,0 +1,62 @@
+namespace Zarvikon.Server;
+
+/// <summary>
+/// One part of the shared game, such as mail or the arena: its operations, its stored documents and its timed duties.
+/// The server finds every subclass by itself and makes one of each, handing it the realm. Operations, duties and the
+/// hooks named On… run within a turn, which is stored whole or not at all.
+/// </summary>
+public abstract class Family(Realm realm)
+{
+    public virtual IEnumerable<Operation> Operations => [];
+
+    protected Realm Realm => realm;
+    protected RulesPack Pack => realm.Pack;
+
+    /// <summary>The time of the turn; within a duty, the time at which that was due.</summary>
+    protected long Now => realm.Now;
+
+    /// <summary>
+    /// What is yet to be done, worked out from the documents and the sessions; it only reads. All families' duties run
+    /// in the order of their times, also those missed while the server was down. Each must change whatever lists it.
+    /// </summary>
+    public virtual IEnumerable<Duty> Duties() => [];
+
+    /// <summary>
+    /// The records that follow every "state". They are also asked for at start-up and not sent, to lay the alliance
+    /// and the duel over each map again; what must arrive once belongs in <see cref="OnState"/>.
+    /// </summary>
+    public virtual IEnumerable<object> Records(Player player) => [];
+
+    /// <summary>The player has said hello and is being sent the state.</summary>
+    public virtual void OnState(Player player) { }
+
+    /// <summary>The account is new.</summary>
+    public virtual void OnJoined(Player player) { }
+
+    /// <summary>The player's socket has closed.</summary>
+    public virtual void OnOffline(Player player) { }
+
+    /// <summary>The account is being deleted. The player can still be found, and their own documents still read.</summary>
+    public virtual void OnDeleted(Player player) { }
+
+    /// <summary>A reason to refuse a command that the rules alone cannot judge, or null. The client then resyncs.</summary>
+    public virtual string? Refusal(Player player, GameCommand command) => null;
+
+    /// <summary>A command of the player's has succeeded.</summary>
+    public virtual void OnCommand(Player player, GameCommand command, CommandOutcome outcome) { }
+
+    /// <summary>The passing of time has changed the session. See <see cref="Player.Advance"/> for how late that can be.</summary>
+    public virtual void OnTick(Player player) { }
+
+    /// <summary>A deed of a command, an order, a tick or <see cref="Player.Score"/>; each is told once.</summary>
+    public virtual void OnScored(Player player, ScoreEntry deed) { }
+
+    /// <summary>Adds to what everybody sees of this player's base. It only reads.</summary>
+    public virtual void DescribeBase(Player player, PlayerBaseInfo info) { }
+
+    /// <summary>Adds raids, garrisons, beacons or holds to this player's world, which is sent if it differs. It only reads.</summary>
+    public virtual void FillWorld(Player player, WorldMessage world) { }
+}
+
+/// <summary>Something to do at a time.</summary>
+public sealed record Duty(long At, Action Run);

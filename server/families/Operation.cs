@@ -1,0 +1,15 @@
+namespace Zarvikon.Server;
+
+/// <summary>What a client may ask for by name. The player is the socket's own; the message is not to be trusted.</summary>
+public sealed record Operation(string Name, Func<Player, ClientMessage, OpResult> Run);
+
+/// <summary>How an operation ended. A refusal takes back everything that it had changed, ordered or sent.</summary>
+public sealed record OpResult(bool Ok, string Reason, int Id)
+{
+    public static OpResult Done { get; } = Made(0);
+
+    /// <summary>Done, with the id of what it made.</summary>
+    public static OpResult Made(int id) => new(Ok: true, "", id);
+
+    public static OpResult Refused(string reason) => new(Ok: false, reason, Id: 0);
+}

@@ -1,0 +1,74 @@
+namespace Zarvikon.Server;
+
+// What a turn sends waits until the turn is stored, and then goes out as the client needs it: orders before records.
+public sealed partial class Player
+{
+    private readonly List<string> _orders = [];
+    private readonly List<(object Record, string? Json)> _records = [];
+    private Turn? _sendingIn;
+
+    /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
+    public (int Sent, int Received)? Traffic => Connection is { IsClosed: false } open ? (open.Sent, open.Received) : null;
+
+    internal Connection? Connection { get; set; }
+    internal (List<PlayerBaseInfo> Others, string Filled) WorldSent { get; set; } = ([], "");
+
+    /// <summary>
+    /// Sends a record or a notice, as it is now, once the turn is stored. A player who is away gets nothing, but an
+    /// alliance or a duel is laid over their map all the same.
+    /// </summary>
+    public void Send(object record)
+    {
+        SendAfterTurn();
+        _records.Add((record, IsOnline ? RecordJson.Write(record) : null));
+    }
+
+    /// <summary>Closes the socket once the turn is stored.</summary>
+    internal void SignOut() => _realm.CurrentTurn.Afterwards.Add(() => Connection?.Close());
+
+    /// <summary>Sends at once, and lays over the map what the client will lay over its own.</summary>
+    internal void Deliver(object record, object? message)
+    {
+        if (IsOnline && message is not null)
+            Connection?.Send(message);
+
+        Overlay(
+            record switch
+            {
+                WorldMessage world => _overlays.With(world),
+                AllianceView alliance => _overlays.With(alliance),
+                DuelMessage duel => _overlays.With(duel),
+                _ => _overlays,
+            }
+        );
+    }
+
+    private void SendInOrder(object message)
+    {
+        SendAfterTurn();
+        _orders.Add(RecordJson.Write(message));
+    }
+
+    private void SendAfterTurn()
+    {
+        if (_sendingIn == _realm.CurrentTurn)
+            return;
+
+        // Anything still here is from a turn that was rolled back.
+        _orders.Clear();
+        _records.Clear();
+        _sendingIn = _realm.CurrentTurn;
+        _sendingIn.Afterwards.Add(Flush);
+    }
+
+    private void Flush()
+    {
+        _orders.ForEach(order => Connection?.Send(order));
+        // The alliance goes first: a client forgets its duel and its log when its alliance changes.
+        foreach (var (record, json) in _records.OrderBy(waiting => waiting.Record is not AllianceView))
+            Deliver(record, json);
+        _orders.Clear();
+        _records.Clear();
+        _sendingIn = null;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Zarvikon.Server;
+
+// The session's time. It may lag behind the clock, so what is laid over the map waits for the second it was sent in.
+public sealed partial class Player
+{
+    private readonly List<(long At, MapOverlays Overlays)> _waiting = [];
+
+    /// <summary>As last sent.</summary>
+    private MapOverlays _overlays = MapOverlays.None;
+
+    /// <summary>As the session's map has them.</summary>
+    private MapOverlays _laid = MapOverlays.None;
+    private long _tickedTo;
+    private bool _tickUntold;
+
+    internal bool HasNews => _tickUntold || Session.Scores.Count > 0;
+
+    /// <summary>
+    /// Runs the session's timers up to <see cref="Now"/>; call it before judging somebody's army or shield. By itself
+    /// the server keeps an online session half a minute behind, out of the way of commands still in flight, except
+    /// for the player who asks for an operation.
+    /// </summary>
+    public void Advance() => TickTo(Now);
+
+    internal void AdvanceSafely() =>
+        TickTo(IsOnline ? Math.Min(_realm.Now, _realm.Present - CommandGate.LateSeconds) : _realm.Now);
+
+    /// <summary>Tells the families what time has done to the session, and what it has scored.</summary>
+    internal void TellNews()
+    {
+        if (_tickUntold)
+        {
+            _tickUntold = false;
+            _realm.Tell(family => family.OnTick(this));
+        }
+        foreach (var deed in Session.Scores.Take())
+            _realm.Tell(family => family.OnScored(this, deed));
+    }
+
+    internal void LayOverlaysAtOnce()
+    {
+        _waiting.Clear();
+        Lay(_overlays);
+    }
+
+    private void TickTo(long time)
+    {
+        if (time < _tickedTo)
+            return;
+
+        var before = Sum();
+        while (_waiting is [var (at, overlays), ..] && at <= time)
+        {
+            _waiting.RemoveAt(0);
+            // Laying one costs time, and only a march could tell it from the next.
+            if (_waiting is [var next, ..] && next.At <= time && !HasMarchDue(next.At))
+                continue;
+
+            Session.Tick(Math.Max(at, _tickedTo));
+            Lay(overlays);
+        }
+        Session.Tick(time);
+        _tickedTo = time;
+
+        if (Sum() == before && Session.Scores.Count == 0)
+            return;
+        _tickUntold = true;
+        _realm.CurrentTurn.Touch(this);
+    }
+
+    private bool HasMarchDue(long time) => Session.World.Marches.Any(march => WorldService.NextEvent(march) <= time);
+
+    private void Overlay(MapOverlays overlays)
+    {
+        if (ReferenceEquals(overlays, _overlays))
+            return;
+
+        _overlays = overlays;
+        var at = Math.Max(Now, _waiting is [.., var last] ? last.At : 0);
+        _waiting.RemoveAll(change => change.At == at);
+        _waiting.Add((at, overlays));
+    }
+
+    private void Lay(MapOverlays overlays)
+    {
+        _laid = overlays;
+        overlays.LayOn(Session.World);
+    }
+}

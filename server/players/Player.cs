@@ -1,0 +1,127 @@
+namespace Zarvikon.Server;
+
+/// <summary>One player, online or not, with the server's copy of their game.</summary>
+public sealed partial class Player
+{
+    private readonly Realm _realm;
+
+    internal Player(Realm realm, long id, string layoutJson)
+    {
+        (_realm, Id, _stored) = (realm, id, layoutJson);
+        Load(RecordJson.Read<BaseLayout>(layoutJson));
+    }
+
+    public long Id { get; }
+
+    /// <summary>Only to be read, and not to be kept: it changes by <see cref="Order"/> and <see cref="Advance"/>.</summary>
+    public GameSession Session { get; private set; }
+    public PlayerCard Card => _realm.Cards[Id];
+    public string Name => Card.name;
+    public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
+
+    /// <summary>The time at which an order given now is applied: the turn's, unless this player's game is past that.</summary>
+    public long Now => Math.Max(_tickedTo, IsOnline ? _realm.Present : _realm.Now);
+
+    /// <summary>No command may be dated earlier.</summary>
+    internal long LastCommandAt { get; private set; }
+
+    /// <summary>
+    /// The time that the client sets its clock by. Clocks agree only to a second, and one set back behind its own last
+    /// command would have the next refused.
+    /// </summary>
+    private long ClientTime => Math.Max(_realm.Now, LastCommandAt);
+
+    /// <summary>
+    /// Applies a server-only command and, if it succeeds, sends it with the checksum after it. A command that is still
+    /// on its way from the client is taken afterwards at its own time.
+    /// </summary>
+    /// <param name="raid">The battle that led to the order, for the client to show.</param>
+    public CommandOutcome Order(GameCommand order, RaidSummary? raid = null)
+    {
+        // The session keeps parts of an order, so it gets a copy of its own, as the client's does.
+        var at = Now;
+        var outcome = Apply(RecordJson.Copy(order), at);
+        if (outcome.Ok && IsOnline)
+        {
+            SendInOrder(
+                new EventMessage
+                {
+                    at = at,
+                    cmd = order,
+                    raid = raid,
+                    sum = Sum(),
+                }
+            );
+        }
+        return outcome;
+    }
+
+    /// <summary>A deed that only the server sees, for <see cref="Family.OnScored"/>.</summary>
+    public void Score(ScoreSource source, long value)
+    {
+        _realm.CurrentTurn.Touch(this);
+        Session.Scores.Add(source, value, _realm.Now);
+    }
+
+    /// <summary>Applies the player's own command and, if it succeeds, acknowledges it and tells the families.</summary>
+    internal EconomyResult Command(GameCommand command, long at, int seq)
+    {
+        var outcome = Apply(command, at);
+        if (!outcome.Ok)
+            return outcome.Result;
+
+        var before = LastCommandAt;
+        _realm.CurrentTurn.Undo.Add(() => LastCommandAt = before);
+        LastCommandAt = at;
+        SendInOrder(Ack(seq, EconomyResult.Ok, ""));
+        _realm.Tell(family => family.OnCommand(this, command, outcome));
+        return outcome.Result;
+    }
+
+    internal AckMessage Ack(int seq, EconomyResult result, string reason) =>
+        new()
+        {
+            seq = seq,
+            ok = result == EconomyResult.Ok,
+            code = (int)result,
+            reason = reason,
+            now = ClientTime,
+            sum = Sum(),
+        };
+
+    /// <summary>Starts the client afresh: from here on, both sides have this state and this world.</summary>
+    internal StateMessage State(WorldMessage world)
+    {
+        _overlays = _overlays.With(world);
+        LayOverlaysAtOnce();
+        LastCommandAt = ClientTime;
+        return new StateMessage
+        {
+            now = ClientTime,
+            playerId = Id,
+            sum = Sum(),
+            layout = Session.ToLayout(_tickedTo),
+            players = world.players,
+            incoming = world.incoming,
+            garrison = world.garrison,
+            beacons = world.beacons,
+            holds = world.holds,
+        };
+    }
+
+    private CommandOutcome Apply(GameCommand command, long at)
+    {
+        _realm.CurrentTurn.Touch(this);
+        TickTo(at);
+        var outcome = CommandRunner.Apply(Session, command, at);
+        // A move makes a new map, which knows nothing of the duel.
+        if (command.kind == CommandKind.Relocate)
+            _laid.LayOn(Session.World);
+
+        // The checksum is taken after one more tick, as the client's is.
+        Session.Tick(at);
+        return outcome;
+    }
+
+    private string Sum() => NetFormat.Sum(LayoutChecksum.Of(Session.ToLayout(_tickedTo)));
+}

@@ -1,0 +1,47 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Zarvikon.Server;
+
+/// <summary>What the rules would take but no honest client sends.</summary>
+internal static class CommandGate
+{
+    /// <summary>How long a command may have been on its way.</summary>
+    public const long LateSeconds = 30;
+
+    /// <summary>How far a client's clock may run ahead.</summary>
+    public const long EarlySeconds = 2;
+
+    /// <param name="text">The message as it came.</param>
+    /// <returns>Why the command is refused, or null.</returns>
+    public static string? Refusal(ClientMessage message, string text, long now, long lastCommandAt) =>
+        message.cmd switch
+        {
+            null => "malformed",
+            { } command when HasNull(text) || !HasDefinedNumbers(command) => "malformed",
+            { IsServerOnly: true } => "server_only",
+            _ when message.at < Math.Max(now - LateSeconds, lastCommandAt) || message.at > now + EarlySeconds => "time",
+            _ => null,
+        };
+
+    /// <summary>The record no longer shows them: its reader puts defaults in the place of nulls.</summary>
+    private static bool HasNull(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool HasDefinedNumbers(GameCommand command) =>
+        Enum.IsDefined(command.kind)
+        && Enum.IsDefined(command.marchKind)
+        && Enum.IsDefined(command.faction)
+        && Enum.IsDefined(command.speed)
+        && Enum.IsDefined(command.focus)
+        && command.units.Concat(command.wounded).All(stack => Enum.IsDefined(stack.unitClass))
+        && (command.kind != CommandKind.CommanderChoose || Enum.IsDefined((CommanderRole)command.slot));
+}

@@ -1,0 +1,129 @@
+namespace Zarvikon.Server;
+
+// What a client says over its socket.
+public sealed partial class Realm
+{
+    /// <summary>A hello is answered with the whole state, so it counts as this many messages.</summary>
+    private const int HelloCost = 5;
+    private const int LongestReport = 2000;
+
+    internal Task Receive(Connection connection, string text)
+    {
+        var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
+        return Write(() =>
+        {
+            connection.Received++;
+            if (message is null || !connection.Budget.TrySpend(message.t == "hello" ? HelloCost : 1, Now))
+                connection.Close();
+            else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
+                connection.Close();
+        });
+    }
+
+    private void Dispatch(Connection connection, ClientMessage message, string text)
+    {
+        switch (message.t)
+        {
+            case "hello":
+                Greet(connection, message.rules);
+                break;
+            case "cmd":
+                Command(connection, message, text);
+                break;
+            case "op":
+                connection.Send(Operate(connection, message));
+                break;
+            case "client_error":
+                var report = string.Concat(message.text.Where(letter => !char.IsControl(letter)).Take(LongestReport));
+                Log.LogWarning("Player {Player} reports: {Report}", connection.Player.Id, report);
+                break;
+            default:
+                connection.Close();
+                break;
+        }
+    }
+
+    private void Greet(Connection connection, string rulesHash)
+    {
+        TurnAwayBanned();
+        if (connection.IsClosed)
+            return;
+
+        var player = connection.Player;
+        Transact(player.Advance);
+        if (rulesHash != _rulesHash)
+            connection.Send(RulesSync.Message(_rulesHash, _settings.RulesText));
+
+        _feed.RefreshBases();
+        connection.Send(RecordJson.Write(player.State(_feed.Start(player))));
+        connection.IsGreeted = true;
+        Transact(() =>
+        {
+            player.Card.lastSeen = Now;
+            SendRecords(player);
+            Tell(family => family.OnState(player));
+        });
+    }
+
+    private void SendRecords(Player player)
+    {
+        foreach (var record in _families.SelectMany(family => family.Records(player)))
+            player.Send(record);
+    }
+
+    private void Command(Connection connection, ClientMessage message, string text)
+    {
+        var player = connection.Player;
+        var forgery = connection.IsGreeted ? CommandGate.Refusal(message, text, Now, player.LastCommandAt) : "hello";
+        (EconomyResult Code, string Reason) result = (EconomyResult.InvalidTarget, forgery ?? "error");
+        if (forgery is null && message.cmd is { } command)
+            Guarded($"The command {command.kind}", () => result = Transact(() => Apply(player, command, message)));
+
+        if (result.Code != EconomyResult.Ok)
+            connection.Send(player.Ack(message.seq, result.Code, result.Reason));
+    }
+
+    private (EconomyResult Code, string Reason) Apply(Player player, GameCommand command, ClientMessage message)
+    {
+        var veto = _families.Select(family => family.Refusal(player, command)).FirstOrDefault(why => why is not null);
+        var code = veto is null ? player.Command(command, message.at, message.seq) : EconomyResult.InvalidTarget;
+        CurrentTurn.IsRefused = code != EconomyResult.Ok;
+        return (code, veto ?? "");
+    }
+
+    /// <returns>The answer, to be sent last: a screen reads the new records when it arrives.</returns>
+    private OpAck Operate(Connection connection, ClientMessage message)
+    {
+        var result = OpResult.Refused("error");
+        if (!connection.IsGreeted)
+            result = OpResult.Refused("hello");
+        else if (!_operations.TryGetValue(message.op, out var operation))
+            result = OpResult.Refused("unknown");
+        else
+            Guarded($"The operation {operation.Name}", () => result = Run(operation, connection.Player, message));
+
+        return new OpAck
+        {
+            seq = message.seq,
+            op = message.op,
+            ok = result.Ok,
+            reason = result.Reason,
+            id = result.Id,
+        };
+    }
+
+    private OpResult Run(Operation operation, Player player, ClientMessage message)
+    {
+        // Every earlier command of this player's came before the operation on the same socket.
+        Transact(player.Advance);
+        var result = Transact(() =>
+        {
+            var result = operation.Run(player, message);
+            CurrentTurn.IsRefused = !result.Ok;
+            return result;
+        });
+        if (result.Ok)
+            _feed.RefreshAll();
+        return result;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Zarvikon.Server;
+
+// Players come and go: their accounts, and their sockets.
+public sealed partial class Realm
+{
+    private readonly SortedDictionary<long, Player> _players = [];
+    private bool _closed;
+
+    /// <summary>Removes the documents of the player with that id.</summary>
+    private event Action<long>? Forget;
+
+    /// <summary>Everybody, online or not, in the order of their ids.</summary>
+    public IReadOnlyCollection<Player> Players => _players.Values;
+    public IEnumerable<Player> Online => Players.Where(player => player.IsOnline);
+
+    internal Documents<PlayerCard> Cards { get; }
+
+    public Player? Find(long id) => _players.GetValueOrDefault(id);
+
+    internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
+
+    internal Player AddPlayer()
+    {
+        var id = Accounts.Add();
+        var layout = Pack.DefaultLayout(Now);
+        layout.seasonFirst = SeasonFirst;
+        layout.world = new WorldSave { seed = SharedMap.Seed };
+        WorldMap.SharedBaseSpot(
+            StarterWorld.Create(),
+            SharedMap.Seed,
+            _players.Count,
+            Players.Select(other => (other.Session.World.Map.BaseX, other.Session.World.Map.BaseY)),
+            out layout.world.baseX,
+            out layout.world.baseY
+        );
+
+        var player = _players[id] = new Player(this, id, RecordJson.Write(layout));
+        CurrentTurn.Undo.Add(() => _players.Remove(id));
+        CurrentTurn.Touch(player);
+        Cards[id] = new PlayerCard
+        {
+            name = $"{ProfileRules.DefaultWord} {id}",
+            joinedAt = Now,
+            lastSeen = Now,
+        };
+        Tell(family => family.OnJoined(player));
+        return player;
+    }
+
+    internal void RemovePlayer(Player player)
+    {
+        Tell(family => family.OnDeleted(player));
+        Forget?.Invoke(player.Id);
+        Accounts.Remove(player.Id);
+        _players.Remove(player.Id);
+        CurrentTurn.Undo.Add(() => _players[player.Id] = player);
+        CurrentTurn.Touch(player);
+        player.SignOut();
+    }
+
+    /// <summary>A new socket for the token's player, in place of any other; null for an unknown token.</summary>
+    internal Connection? Connect(string token)
+    {
+        if (ByToken(token) is not { } player)
+            return null;
+
+        player.Connection?.Close();
+        player.Connection = new Connection(player);
+        if (_closed)
+            player.Connection.Close();
+        return player.Connection;
+    }
+
+    internal void Disconnect(Connection connection)
+    {
+        var player = connection.Player;
+        if (player.Connection != connection)
+            return;
+
+        player.Connection = null;
+        if (Find(player.Id) is null)
+            return;
+
+        Transact(() =>
+        {
+            player.Card.lastSeen = Now;
+            Tell(family => family.OnOffline(player));
+        });
+    }
+
+    /// <summary>Ends every socket, and any that is opened from now on.</summary>
+    internal Task Close() =>
+        Write(() =>
+        {
+            _closed = true;
+            foreach (var player in Players)
+                player.Connection?.Close();
+        });
+
+    private void TurnAwayBanned()
+    {
+        foreach (var (id, ban) in Accounts.Bans(Now))
+        {
+            var connection = Find(id)?.Connection;
+            connection?.Send(ban);
+            connection?.Close();
+        }
+    }
+}

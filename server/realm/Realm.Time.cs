@@ -1,0 +1,87 @@
+namespace Zarvikon.Server;
+
+// What happens without anybody asking: duties, timers, bans and the world feed.
+public sealed partial class Realm
+{
+    private const long FailedDutyPauseSeconds = 60;
+
+    private readonly Dictionary<Family, long> _pausedUntil = [];
+
+    /// <summary>Beats once a second until it is stopped.</summary>
+    public async Task KeepBeating(CancellationToken stop)
+    {
+        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        using var stopping = stop.Register(timer.Dispose);
+        while (await timer.WaitForNextTickAsync(CancellationToken.None))
+            await Beat();
+    }
+
+    /// <summary>Brings everything up to the clock, one player at a time, so that commands get their turns in between.</summary>
+    public async Task Beat()
+    {
+        var players = await Write(() =>
+        {
+            RunDuties();
+            Guarded("Reading the bans", TurnAwayBanned);
+            return Players.ToList();
+        });
+
+        foreach (var player in players)
+            await Write(() => Tick(player));
+        await Write(_feed.RefreshBases);
+        foreach (var player in players)
+            await Write(() => _feed.Refresh(player));
+    }
+
+    private void Tick(Player player)
+    {
+        if (Find(player.Id) is not null)
+            Guarded("A tick", () => Transact(player.AdvanceSafely));
+    }
+
+    private void RunDuties()
+    {
+        var anyRan = false;
+        while (NextDuty() is var (family, at) && at <= Present)
+        {
+            Now = at;
+            // What the players earned before the duty must be counted before it.
+            foreach (var player in Players)
+                Tick(player);
+            if (!Guarded($"A duty of {family.GetType().Name}", () => RunDuty(family)))
+                _pausedUntil[family] = Present + FailedDutyPauseSeconds;
+            anyRan = true;
+        }
+
+        Now = Present;
+        if (anyRan)
+            _feed.RefreshAll();
+    }
+
+    private void RunDuty(Family family)
+    {
+        // Listed again within the turn, so that the documents which the duty holds on to are saved.
+        Duty? duty = null;
+        var changed = Transact(() =>
+        {
+            duty = family.Duties().Where(listed => listed.At <= Now).MinBy(listed => listed.At);
+            duty?.Run();
+        });
+        if (duty is not null && !changed)
+            throw new InvalidOperationException("The duty changed nothing, so it would be due for ever.");
+    }
+
+    private (Family Family, long At)? NextDuty()
+    {
+        (Family Family, long At)? next = null;
+        foreach (var family in _families.Where(family => _pausedUntil.GetValueOrDefault(family) <= Present))
+        {
+            long? at = null;
+            if (!Guarded("Listing duties", () => at = family.Duties().Min(duty => (long?)duty.At)))
+                _pausedUntil[family] = Present + FailedDutyPauseSeconds;
+            else if (at < (next?.At ?? long.MaxValue))
+                next = (family, at.Value);
+        }
+        return next;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Zarvikon.Server;
+
+// All or nothing: a turn's changes are stored in one transaction, and only then is anybody told.
+public sealed partial class Realm
+{
+    /// <summary>None between turns, when the realm may only be read.</summary>
+    internal Turn? Turn { get; private set; }
+
+    internal Turn CurrentTurn => Turn ?? throw new InvalidOperationException("Only a turn may change the realm.");
+
+    /// <summary>Runs <paramref name="work"/> as one turn of the writer's. If it throws, nothing has changed.</summary>
+    public T Transact<T>(Func<T> work)
+    {
+        if (Turn is not null)
+            throw new InvalidOperationException("A turn is under way already.");
+
+        var turn = Turn = new Turn(Storage);
+        var committed = false;
+        T result;
+        try
+        {
+            result = work();
+            if (turn.IsRefused)
+                return result;
+
+            TellProgress(turn);
+            turn.Commit();
+            committed = true;
+        }
+        finally
+        {
+            Turn = null;
+            if (!committed)
+                turn.RollBack();
+        }
+
+        turn.Afterwards.ForEach(action => action());
+        return result;
+    }
+
+    /// <returns>Whether anything stored has changed.</returns>
+    public bool Transact(Action work) =>
+        Transact(() =>
+        {
+            work();
+            return CurrentTurn;
+        }).HasStoredChanges;
+
+    /// <summary>Logs a failure in place of passing it on, so that one fault does not stop the game for everybody.</summary>
+    internal bool Guarded(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.LogError(error, "{What} failed.", what);
+            return false;
+        }
+    }
+
+    internal void Tell(Action<Family> hook) => _families.ForEach(hook);
+
+    /// <summary>Scores are not saved, so they are counted in the turn that stores the session which earned them.</summary>
+    private void TellProgress(Turn turn)
+    {
+        while (turn.Players.FirstOrDefault(player => Find(player.Id) is not null && player.HasNews) is { } player)
+            player.TellNews();
+    }
+}

@@ -1,0 +1,135 @@
+namespace Zarvikon.Server;
+
+/// <summary>
+/// The one shared world with all its players, held in memory and stored turn by turn. It has one writer at a time:
+/// everything that reads or changes it runs within <see cref="Write{T}"/>.
+/// </summary>
+public sealed partial class Realm
+{
+    private readonly SemaphoreSlim _writer = new(1);
+    private readonly ServerSettings _settings;
+    private readonly string _rulesHash;
+    private readonly HashSet<string> _documentKinds = [Player.DocumentKind];
+    private readonly List<Family> _families = [];
+    private readonly Dictionary<string, Operation> _operations;
+    private readonly WorldFeed _feed;
+
+    internal Realm(Storage storage, ServerSettings settings)
+    {
+        (Storage, _settings) = (storage, settings);
+        Accounts = new AccountTable(storage);
+        Pack = RecordJson.Read<RulesPack>(settings.RulesText);
+        _rulesHash = RulesSync.Hash(settings.RulesText);
+        _feed = new WorldFeed(this);
+        Now = ClockNow;
+
+        var founding = Document<Founding>("realm");
+        (var seed, SeasonFirst) = Transact(() => Found(founding.Value));
+        SharedMap = new GameSession(Pack, layout: null, Now, seed).World.SharedMap;
+        Cards = PlayerDocuments<PlayerCard>("card");
+        foreach (var (id, json) in storage.ReadDocuments(Player.DocumentKind))
+            _players[id] = new Player(this, id, json);
+
+        _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
+        _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
+        RestoreOverlays();
+    }
+
+    public RulesPack Pack { get; }
+
+    /// <summary>The map with no base's surroundings cleared and nothing laid over it.</summary>
+    public WorldMap SharedMap { get; }
+
+    /// <summary>The Monday, 00:00 UTC, of the week in which the world was made.</summary>
+    public long SeasonFirst { get; }
+
+    /// <summary>It stands still within a turn. While a duty runs, it is the time at which that was due.</summary>
+    public long Now { get; private set; }
+    public ILogger Log => _settings.Log;
+
+    /// <summary>What <see cref="Now"/> is outside a duty, and what the clients' clocks show.</summary>
+    internal long Present { get; private set; }
+    internal Storage Storage { get; }
+    internal AccountTable Accounts { get; }
+
+    private long ClockNow => _settings.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The families of that class or interface. Not for a family's constructor: they are still being made.</summary>
+    public IEnumerable<T> Families<T>() => _families.OfType<T>();
+
+    /// <summary>Another family, to call within the same turn.</summary>
+    public T Family<T>() => Families<T>().Single();
+
+    /// <param name="kind">Their name in the database, which no others may have.</param>
+    public Documents<T> Documents<T>(string kind)
+        where T : class, new() =>
+        _documentKinds.Add(kind) ? new(this, kind) : throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
+
+    public Document<T> Document<T>(string kind)
+        where T : class, new() => new(Documents<T>(kind));
+
+    /// <summary>Documents by player id, each deleted with its player.</summary>
+    public Documents<T> PlayerDocuments<T>(string kind)
+        where T : class, new()
+    {
+        var documents = Documents<T>(kind);
+        Forget += documents.Remove;
+        return documents;
+    }
+
+    /// <summary>Waits to be the one writer, does the duties that have fallen due, and then the work.</summary>
+    public async Task<T> Write<T>(Func<T> work)
+    {
+        await _writer.WaitAsync().ConfigureAwait(false);
+        L.ArabicOnly = true;
+        try
+        {
+            // A clock that is set back must not run anything twice.
+            var now = Math.Max(Now, ClockNow);
+            if (now != Present)
+            {
+                Now = Present = now;
+                RunDuties();
+            }
+            return work();
+        }
+        finally
+        {
+            L.ArabicOnly = false;
+            _writer.Release();
+        }
+    }
+
+    public Task Write(Action work) =>
+        Write(() =>
+        {
+            work();
+            return true;
+        });
+
+    private (int Seed, long SeasonFirst) Found(Founding founding)
+    {
+        if (founding.seed == 0)
+        {
+            founding.seed = _settings.WorldSeed != 0 ? _settings.WorldSeed : WorldService.NewSeed(Now);
+            founding.seasonFirst = EventRules.Monday(Now);
+        }
+        return (founding.seed, founding.seasonFirst);
+    }
+
+    /// <summary>Overlays are not saved, and the marches of players who are away arrive by them too.</summary>
+    private void RestoreOverlays()
+    {
+        foreach (var player in Players)
+            Transact(() => SendRecords(player));
+        _feed.RefreshAll();
+        foreach (var player in Players)
+            player.LayOverlaysAtOnce();
+    }
+
+    private sealed class Founding
+    {
+        public int seed;
+        public long seasonFirst;
+    }
+}

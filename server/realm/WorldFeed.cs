@@ -1,0 +1,90 @@
+namespace Zarvikon.Server;
+
+/// <summary>Works out each player's "world", and sends it whenever it differs from the last one they were sent.</summary>
+internal sealed class WorldFeed(Realm realm)
+{
+    /// <summary>Never changed once made, and the same object while a base looks the same.</summary>
+    private List<PlayerBaseInfo> _bases = [];
+
+    public void RefreshAll()
+    {
+        RefreshBases();
+        foreach (var player in realm.Players)
+            Refresh(player);
+    }
+
+    public void RefreshBases() =>
+        realm.Guarded(
+            "Describing the bases",
+            () =>
+            {
+                var before = _bases.ToDictionary(info => info.playerId);
+                _bases =
+                [
+                    .. realm
+                        .Players.Select(Describe)
+                        .Select(info => before.TryGetValue(info.playerId, out var old) && old.SameAs(info) ? old : info),
+                ];
+            }
+        );
+
+    /// <summary>The world of a player who is away matters only while marches are out in it.</summary>
+    public void Refresh(Player player)
+    {
+        if (!player.IsOnline && player.Session.World.Marches.Count == 0)
+            return;
+
+        realm.Guarded(
+            "The world feed",
+            () =>
+            {
+                if (Next(player) is { } world)
+                    player.Deliver(world, world);
+            }
+        );
+    }
+
+    /// <summary>The world for a "state", whatever was sent before.</summary>
+    public WorldMessage Start(Player player)
+    {
+        player.WorldSent = ([], "");
+        return Next(player)!;
+    }
+
+    private WorldMessage? Next(Player player)
+    {
+        var filled = new WorldMessage();
+        realm.Tell(family => family.FillWorld(player, filled));
+        var rest = RecordJson.Write(filled);
+        var others = _bases.FindAll(info => info.playerId != player.Id);
+        if (rest == player.WorldSent.Filled && others.SequenceEqual(player.WorldSent.Others))
+            return null;
+
+        // Read back from its text, it shares nothing with the families' documents.
+        var world = RecordJson.Read<WorldMessage>(rest);
+        (world.now, world.players) = (realm.Now, others);
+        player.WorldSent = (others, rest);
+        return world;
+    }
+
+    private PlayerBaseInfo Describe(Player player)
+    {
+        var session = player.Session;
+        var power = PowerScore.Of(session);
+        var info = new PlayerBaseInfo
+        {
+            playerId = player.Id,
+            name = player.Name,
+            x = session.World.Map.BaseX,
+            y = session.World.Map.BaseY,
+            coreLevel = session.Economy.CoreLevel,
+            shieldUntil = session.Pvp.PublicShield(realm.Now),
+            power = power.Army,
+            totalPower = power.Total,
+            garrisonRoom = realm.Pack.alliance.GarrisonCapacity(session.Economy.CoreLevel, session.Ally.Levels),
+            role = (int)session.Commander.Role,
+        };
+        realm.Tell(family => family.DescribeBase(player, info));
+        return info;
+    }
+}

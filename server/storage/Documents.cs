@@ -1,0 +1,114 @@
+using System.Collections;
+
+namespace Zarvikon.Server;
+
+/// <summary>
+/// Stored records of one kind, by id, in the order of their ids. Change them in place: whatever a turn has looked at
+/// is saved with that turn, or put back if the turn is refused. So never keep one from one turn to the next.
+/// </summary>
+/// <typeparam name="T">A class with public fields, as <see cref="RecordJson"/> writes them.</typeparam>
+public sealed class Documents<T> : IEnumerable<T>, IStored
+    where T : class, new()
+{
+    private readonly Realm _realm;
+    private readonly string _kind;
+    private readonly SortedDictionary<long, T> _live = [];
+    private readonly Dictionary<long, string> _stored = [];
+
+    /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
+    private readonly Dictionary<long, string?> _touched = [];
+
+    internal Documents(Realm realm, string kind)
+    {
+        (_realm, _kind) = (realm, kind);
+        foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
+            (_stored[id], _live[id]) = (json, RecordJson.Read<T>(json));
+    }
+
+    /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
+    public IReadOnlyList<long> Ids => [.. _live.Keys];
+
+    /// <summary>The document with that id, made empty if there is none. For an id from a client, use <see cref="Find"/>.</summary>
+    public T this[long id]
+    {
+        get => Find(id) ?? (_realm.Turn is null ? new T() : this[id] = new T());
+        set
+        {
+            Touch(id, _realm.CurrentTurn);
+            _live[id] = value;
+        }
+    }
+
+    public T? Find(long id)
+    {
+        if (_live.TryGetValue(id, out var document) && _realm.Turn is { } turn)
+            Touch(id, turn);
+        return document;
+    }
+
+    public void Remove(long id)
+    {
+        Touch(id, _realm.CurrentTurn);
+        _live.Remove(id);
+    }
+
+    public IEnumerator<T> GetEnumerator() => Ids.Select(Find).OfType<T>().GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    bool IStored.Save(Storage storage)
+    {
+        var changed = false;
+        foreach (var id in _touched.Keys)
+        {
+            var json = _touched[id] = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
+            if (json == _stored.GetValueOrDefault(id))
+                continue;
+
+            storage.WriteDocument(_kind, id, json);
+            changed = true;
+        }
+        return changed;
+    }
+
+    void IStored.Keep()
+    {
+        foreach (var (id, json) in _touched)
+        {
+            if (json is null)
+                _stored.Remove(id);
+            else
+                _stored[id] = json;
+        }
+        _touched.Clear();
+    }
+
+    void IStored.Revert()
+    {
+        foreach (var id in _touched.Keys)
+        {
+            if (_stored.TryGetValue(id, out var json))
+                _live[id] = RecordJson.Read<T>(json);
+            else
+                _live.Remove(id);
+        }
+        _touched.Clear();
+    }
+
+    private void Touch(long id, Turn turn)
+    {
+        _touched.TryAdd(id, null);
+        turn.Touch(this);
+    }
+}
+
+/// <summary>The one stored record of its kind; it is kept as <see cref="Documents{T}"/> are.</summary>
+public sealed class Document<T>(Documents<T> documents)
+    where T : class, new()
+{
+    public T Value
+    {
+        get => documents[0];
+        set => documents[0] = value;
+    }
+}

@@ -1,0 +1,115 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zarvikon.Server;
+
+/// <summary>The database. The first write begins a transaction, which lasts until it is committed or rolled back.</summary>
+public sealed class Storage : IDisposable
+{
+    public const string FileName = "zarvikon.db";
+
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            device TEXT UNIQUE,
+            token TEXT UNIQUE,
+            code TEXT UNIQUE,
+            code_expires INTEGER
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS bans (
+            player INTEGER PRIMARY KEY,
+            until INTEGER NOT NULL DEFAULT 0,
+            reason TEXT NOT NULL DEFAULT ''
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS documents (
+            kind TEXT NOT NULL,
+            id INTEGER NOT NULL,
+            json TEXT NOT NULL,
+            PRIMARY KEY (kind, id)
+        ) STRICT;
+        """;
+
+    private readonly FileStream _lock;
+    private readonly SqliteConnection _database;
+    private SqliteTransaction? _transaction;
+
+    /// <exception cref="IOException">Another server runs on that folder.</exception>
+    internal Storage(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        _lock = new FileStream(Path.Combine(folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+
+        _database = Open(folder);
+        using var command = Command(Schema, []);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>A connection of the caller's own to the database in that folder.</summary>
+    public static SqliteConnection Open(string folder)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var database = new SqliteConnection(source.ToString());
+        database.Open();
+        return database;
+    }
+
+    public void Dispose()
+    {
+        _database.Dispose();
+        _lock.Dispose();
+    }
+
+    /// <param name="arguments">The values of $1, $2 and so on.</param>
+    internal void Execute(string sql, params ReadOnlySpan<object> arguments)
+    {
+        _transaction ??= _database.BeginTransaction();
+        using var command = Command(sql, arguments);
+        command.ExecuteNonQuery();
+    }
+
+    internal List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> arguments)
+    {
+        using var command = Command(sql, arguments);
+        using var rows = command.ExecuteReader();
+        List<T> found = [];
+        while (rows.Read())
+            found.Add(read(rows));
+        return found;
+    }
+
+    internal List<(long Id, string Json)> ReadDocuments(string kind) =>
+        Query("SELECT id, json FROM documents WHERE kind = $1", row => (row.GetInt64(0), row.GetString(1)), kind);
+
+    /// <param name="json">Null deletes the document.</param>
+    internal void WriteDocument(string kind, long id, string? json)
+    {
+        if (json is null)
+            Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, id);
+        else
+            Execute("INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3", kind, id, json);
+    }
+
+    internal void Commit()
+    {
+        _transaction?.Commit();
+        EndTransaction();
+    }
+
+    /// <summary>Whatever is not committed by now is rolled back.</summary>
+    internal void EndTransaction()
+    {
+        using var ended = _transaction;
+        _transaction = null;
+    }
+
+    private SqliteCommand Command(string sql, ReadOnlySpan<object> arguments)
+    {
+        var command = new SqliteCommand(sql, _database, _transaction);
+        for (var index = 0; index < arguments.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", arguments[index]);
+        return command;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Zarvikon.Server;
+
+/// <summary>Something that lives in memory and in the database, and that a turn may have changed.</summary>
+internal interface IStored
+{
+    /// <summary>Writes what differs from the stored form.</summary>
+    /// <returns>Whether anything did.</returns>
+    bool Save(Storage storage);
+
+    /// <summary>What was written is committed.</summary>
+    void Keep();
+
+    /// <summary>Goes back to the stored form.</summary>
+    void Revert();
+}
+
+/// <summary>One change to the realm: all of it is stored and then told, or none of it has happened.</summary>
+internal sealed class Turn(Storage storage)
+{
+    private readonly HashSet<IStored> _touched = [];
+
+    /// <summary>Set to end the turn without a trace.</summary>
+    public bool IsRefused { get; set; }
+    public bool HasStoredChanges { get; private set; }
+
+    /// <summary>What happens only once all is stored, such as sending.</summary>
+    public List<Action> Afterwards { get; } = [];
+
+    /// <summary>Takes back what is not an <see cref="IStored"/>'s to take back.</summary>
+    public List<Action> Undo { get; } = [];
+
+    public IEnumerable<Player> Players => _touched.OfType<Player>();
+
+    public void Touch(IStored stored) => _touched.Add(stored);
+
+    public void Commit()
+    {
+        foreach (var stored in _touched)
+            HasStoredChanges |= stored.Save(storage);
+        storage.Commit();
+        foreach (var stored in _touched)
+            stored.Keep();
+    }
+
+    public void RollBack()
+    {
+        foreach (var stored in _touched)
+            stored.Revert();
+        Undo.ForEach(undo => undo());
+        storage.EndTransaction();
+    }
+}
