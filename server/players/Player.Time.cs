@@ -43,7 +43,7 @@ public sealed partial class Player
         Lay(_overlays);
     }
 
-    private void TickTo(long time)
+    internal void TickTo(long time)
     {
         if (time < _tickedTo)
             return;

@@ -121,7 +121,7 @@ public sealed partial class Realm
     private void RestoreOverlays()
     {
         foreach (var player in Players)
-            Transact(() => SendRecords(player));
+            Guarded("Restoring a map", () => Transact(() => SendRecords(player)));
         _feed.RefreshAll();
         foreach (var player in Players)
             player.LayOverlaysAtOnce();

@@ -4,7 +4,7 @@ using System.Text;
 namespace Zarvikon.Game;
 
 /// <summary>The link's HTTP requests. They never throw: a server out of reach is a status like any other.</summary>
-internal static class LinkHttp
+public static class LinkHttp
 {
     public const HttpStatusCode NoAnswer = 0;
 

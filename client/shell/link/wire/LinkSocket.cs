@@ -10,7 +10,7 @@ namespace Zarvikon.Game;
 /// One WebSocket with its two background loops. The main thread only ever touches the queues, and each socket has
 /// its own, so nothing of an old connection can reach a new one.
 /// </summary>
-internal sealed class LinkSocket : IDisposable
+public sealed class LinkSocket : IDisposable
 {
     private const int BufferBytes = 16_384;
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(15);
@@ -99,6 +99,7 @@ internal sealed class LinkSocket : IDisposable
             _inbox.Enqueue(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
             message.SetLength(0);
         }
+        await SendClose();
     }
 
     private async Task UntilLost(Func<Task> work)
@@ -118,9 +119,14 @@ internal sealed class LinkSocket : IDisposable
     private async Task SayGoodbye()
     {
         _stop.CancelAfter(GoodbyeTime);
-        if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
-            await UntilLost(() => _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _stop.Token));
+        await UntilLost(SendClose);
         await _stop.CancelAsync();
         _socket.Dispose();
+    }
+
+    private async Task SendClose()
+    {
+        if (_socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _stop.Token);
     }
 }

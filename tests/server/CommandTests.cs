@@ -1,0 +1,117 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class CommandTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void Players_side_by_side_stay_in_sync_through_days_of_play_and_restarts()
+    {
+        TestClient[] players = [_server.Join(GamePlan.Early), _server.Join(GamePlan.Mid), _server.Join(GamePlan.Late)];
+        var commands = new RandomCommands(seed: 7) { ServerOrders = false, NonsenseShare = 0 };
+
+        for (var round = 1; round <= 300; round++)
+        {
+            foreach (var player in players)
+                player.Do(commands.Next(player.Session, _server.Now));
+            _server.Pass(TimeSpan.FromSeconds(commands.NextPause()));
+            if (round % 100 == 0)
+                _server.Restart();
+        }
+
+        Assert.All(players, player => Assert.Equal(0, player.Resyncs));
+    }
+
+    [Theory]
+    [InlineData(0, """{"kind":31,"bundle":{"credits":1000000}}""", "server_only")]
+    [InlineData(0, """{"kind":58,"typeId":"gems_1"}""", "server_only")]
+    [InlineData(0, """{"kind":999}""", "malformed")]
+    [InlineData(0, """{"kind":21,"faction":77}""", "malformed")]
+    [InlineData(0, """{"kind":13,"id":5,"units":[{"unitClass":9,"tier":1,"count":1}]}""", "malformed")]
+    [InlineData(0, """{"kind":13,"id":5,"units":[null]}""", "malformed")]
+    [InlineData(0, """{"kind":38,"items":null}""", "malformed")]
+    [InlineData(0, "null", "malformed")]
+    [InlineData(3, """{"kind":38}""", "time")]
+    [InlineData(-31, """{"kind":38}""", "time")]
+    [InlineData(0, """{"kind":2,"id":999}""", "")]
+    public void A_forged_command_is_refused_and_changes_nothing(int secondsOff, string command, string reason)
+    {
+        var forger = _server.Join();
+        _server.Pass(TimeSpan.FromMinutes(1));
+
+        forger.Send($$"""{"t":"cmd","seq":900,"at":{{_server.Now + secondsOff}},"cmd":{{command}}}""");
+
+        var ack = forger.Last<AckMessage>();
+        Assert.Equal((900, false, reason), (ack.seq, ack.ok, ack.reason));
+        _server.Restart();
+        Assert.Equal(0, forger.Resyncs);
+    }
+
+    [Fact]
+    public void A_command_dated_before_the_last_is_refused_and_the_clock_is_never_set_behind_it()
+    {
+        var player = _server.Join();
+        var ahead = _server.Now + 1;
+
+        player.Send($$$"""{"t":"cmd","seq":1,"at":{{{ahead}}},"cmd":{"kind":38}}""");
+        Assert.Equal((true, ahead), (player.Last<AckMessage>().ok, player.Last<AckMessage>().now));
+
+        player.Send($$$"""{"t":"cmd","seq":2,"at":{{{_server.Now}}},"cmd":{"kind":54}}""");
+        Assert.Equal("time", player.Last<AckMessage>().reason);
+    }
+
+    [Fact]
+    public void A_slow_command_finds_the_game_as_its_sender_saw_it()
+    {
+        var player = _server.Join(GamePlan.Early);
+        var building = player.Session.State.Buildings.First(each => player.Do(GameCommand.Upgrade(each.id)).Ok);
+        _server.PassTo(building.timerEnd - 5);
+
+        var (outcome, send) = player.DoAndHold(GameCommand.FinishBuilding(building.id));
+        _server.Pass(TimeSpan.FromSeconds(25));
+        send();
+
+        Assert.True(outcome.Ok);
+        Assert.True(player.Last<AckMessage>().ok);
+    }
+
+    [Theory]
+    [InlineData("not json", 1)]
+    [InlineData("""{"t":"state"}""", 1)]
+    [InlineData("""{"t":"cmd","at":"soon"}""", 1)]
+    [InlineData("""{"t":"client_error","text":"LONG"}""", 1)]
+    [InlineData("""{"t":"op","op":"flood"}""", 400)]
+    public void Nonsense_a_huge_message_or_a_flood_closes_that_socket_and_no_other(string text, int times)
+    {
+        var (rogue, bystander) = (_server.Join(), _server.Join());
+
+        for (var sent = 0; sent < times && rogue.IsOnline; sent++)
+            rogue.Send(text.Replace("LONG", new string('x', 20_000)));
+
+        Assert.False(rogue.IsOnline);
+        Assert.True(bystander.Do(GameCommand.LoginClaim()).Ok);
+    }
+
+    [Fact]
+    public void A_second_socket_takes_the_place_of_the_first()
+    {
+        var first = _server.Join();
+        var second = _server.Join(first.Account);
+
+        Assert.Equal((false, true), (first.IsOnline, second.IsOnline));
+    }
+
+    [Fact]
+    public void An_error_report_is_logged_on_one_line_and_not_answered()
+    {
+        var player = _server.Join();
+        player.Received.Clear();
+
+        player.Send("""{"t":"client_error","text":"Error: oops\nforged line"}""");
+
+        Assert.Empty(player.Received);
+        Assert.Contains("oopsforged line", Assert.Single(_server.Log.Lines));
+    }
+}

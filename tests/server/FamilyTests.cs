@@ -1,0 +1,126 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class FamilyTests : IDisposable
+{
+    private readonly TestServer _server = new(settings => settings with { Families = [typeof(Parcels)] });
+    private readonly TestClient _sender;
+    private readonly TestClient _receiver;
+
+    public FamilyTests() => (_sender, _receiver) = (_server.Join(GamePlan.Early), _server.Join());
+
+    private IReadOnlyList<long> DeliveredAt => _server.Read(realm => realm.Family<Parcels>().DeliveredAt);
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void An_operation_sends_its_orders_then_its_records_then_the_world_and_its_answer_last()
+    {
+        _sender.Received.Clear();
+
+        var ack = Post(to: _sender.Id, seconds: 60);
+
+        Assert.Equal((true, Parcels.Post, 1), (ack.ok, ack.op, ack.id));
+        Assert.Equal(["event", "ranks", "world", "opack"], _sender.Received.Select(message => message.Kind));
+    }
+
+    [Theory]
+    [InlineData(Parcels.Post, "refuse", "no")]
+    [InlineData(Parcels.Post, "throw", "error")]
+    [InlineData("parcel_steal", "", "unknown")]
+    public void An_operation_that_is_refused_or_throws_leaves_no_trace(string op, string text, string reason)
+    {
+        _server.Log.Expected = "The parcel burst.";
+        _sender.Received.Clear();
+
+        var ack = _sender.Op(new ClientMessage { op = op, text = text, target = _receiver.Id });
+
+        Assert.Equal((false, reason), (ack.ok, ack.reason));
+        Assert.Single(_sender.Received);
+        Assert.Empty(DeliveredAt);
+        Assert.Equal(1, Post(_receiver.Id, seconds: 60).id);
+        Assert.Equal([ScoreSource.Donate], DeedsOf(_sender));
+    }
+
+    [Fact]
+    public void Duties_missed_while_the_server_was_down_run_once_in_their_order_at_their_own_times()
+    {
+        var (start, credits) = (_server.Now, _receiver.Session.Economy.Wallet.credits);
+        Post(_receiver.Id, seconds: 500);
+        Post(_receiver.Id, seconds: 100);
+        Post(_receiver.Id, seconds: 9000);
+        _receiver.Disconnect();
+
+        _server.Restart(down: TimeSpan.FromHours(1));
+        _server.Restart();
+        _receiver.Connect();
+
+        Assert.Equal([start + 100, start + 500], DeliveredAt);
+        Assert.Equal(credits + 2 * Parcels.Credits, _receiver.Session.Economy.Wallet.credits);
+        Assert.Single(_receiver.World.incoming);
+
+        _server.Pass(TimeSpan.FromDays(1));
+        Assert.Equal(CommandKind.EventReward, Assert.Single(_receiver.Orders).kind);
+        Assert.Empty(_receiver.World.incoming);
+    }
+
+    [Fact]
+    public void A_duty_that_throws_is_logged_and_the_game_goes_on()
+    {
+        _server.Log.Expected = "Nobody lives there.";
+        Post(to: 99, seconds: 1);
+
+        _server.Pass(TimeSpan.FromSeconds(5));
+
+        Assert.Single(_server.Log.Lines);
+        Assert.True(_sender.Do(GameCommand.LoginClaim()).Ok);
+    }
+
+    [Fact]
+    public void A_command_that_an_order_has_overtaken_is_still_taken()
+    {
+        _receiver.Disconnect();
+        var player = _server.Join(_receiver.Account);
+        var sentAt = _server.Now;
+        Post(player.Id, seconds: 3);
+        _server.Pass(TimeSpan.FromSeconds(4));
+
+        player.Send($$$"""{"t":"cmd","seq":1,"at":{{{sentAt}}},"cmd":{"kind":38}}""");
+
+        Assert.Single(player.Orders);
+        Assert.True(player.Last<AckMessage>().ok);
+    }
+
+    [Fact]
+    public void What_an_absent_player_earns_is_scored_once_and_forgotten_with_the_player()
+    {
+        var node = _sender.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        var squad = _sender.Session.ToLayout(_server.Now).army;
+        Assert.True(_sender.Do(GameCommand.Send(node.Id, MarchKind.Gather, squad, withCores: false)).Ok);
+        _sender.Disconnect();
+
+        _server.Restart(down: TimeSpan.FromDays(2));
+        _server.Restart();
+        Assert.Equal([ScoreSource.Gather], DeedsOf(_sender));
+
+        _server.Post("/auth/delete", new DeleteAccountAsk { token = _sender.Account.Token, confirm = "delete" });
+        _server.Restart();
+        Assert.Empty(_server.Read(realm => realm.Family<Parcels>().AllDeeds.Ids));
+    }
+
+    [Fact]
+    public void The_servers_map_has_the_alliance_and_the_duel_that_were_sent_also_after_a_restart()
+    {
+        _sender.Disconnect();
+        _server.Restart();
+
+        var map = _server.Read(realm => realm.Find(_sender.Id)!.Session.World.Map);
+        Assert.Equal((4, 9), (map.MyAlliance, map.DuelRival));
+        Assert.Equal(9, _sender.Session.World.Map.DuelRival);
+    }
+
+    private OpAck Post(long to, int seconds) =>
+        _sender.Op(new ClientMessage { op = Parcels.Post, target = to, id = seconds });
+
+    private List<ScoreSource> DeedsOf(TestClient player) =>
+        _server.Read(realm => realm.Family<Parcels>().AllDeeds[player.Id].sources);
+}
