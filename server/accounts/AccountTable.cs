@@ -31,10 +31,16 @@ internal sealed class AccountTable(Storage storage)
             Secrets.Hash(token)
         );
 
-    public void Release(long id) => storage.Execute("UPDATE accounts SET device = NULL, token = NULL WHERE id = $1", id);
+    public void Release(long id) =>
+        storage.Execute("UPDATE accounts SET device = NULL, token = NULL WHERE id = $1", id);
 
     public void SetCode(long id, string code, long expires) =>
-        storage.Execute("UPDATE accounts SET code = $2, code_expires = $3 WHERE id = $1", id, Secrets.Hash(code), expires);
+        storage.Execute(
+            "UPDATE accounts SET code = $2, code_expires = $3 WHERE id = $1",
+            id,
+            Secrets.Hash(code),
+            expires
+        );
 
     public void ClearCode(long id) => storage.Execute("UPDATE accounts SET code = NULL WHERE id = $1", id);
 

@@ -8,7 +8,8 @@ public sealed partial class Player
     private Turn? _sendingIn;
 
     /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
-    public (int Sent, int Received)? Traffic => Connection is { IsClosed: false } open ? (open.Sent, open.Received) : null;
+    public (int Sent, int Received)? Traffic =>
+        Connection is { IsClosed: false } open ? (open.Sent, open.Received) : null;
 
     internal Connection? Connection { get; set; }
     internal (List<PlayerBaseInfo> Others, string Filled) WorldSent { get; set; } = ([], "");

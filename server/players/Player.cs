@@ -94,6 +94,7 @@ public sealed partial class Player
     {
         _overlays = _overlays.With(world);
         LayOverlaysAtOnce();
+        Session.World.ForgetFreedSlots();
         LastCommandAt = ClientTime;
         return new StateMessage
         {

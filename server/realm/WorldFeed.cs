@@ -23,7 +23,9 @@ internal sealed class WorldFeed(Realm realm)
                 [
                     .. realm
                         .Players.Select(Describe)
-                        .Select(info => before.TryGetValue(info.playerId, out var old) && old.SameAs(info) ? old : info),
+                        .Select(info =>
+                            before.TryGetValue(info.playerId, out var old) && old.SameAs(info) ? old : info
+                        ),
                 ];
             }
         );

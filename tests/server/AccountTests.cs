@@ -148,7 +148,9 @@ public sealed class AccountTests : IDisposable
         _server.Post("/auth/guest", new GuestLogin { deviceId = deviceId });
 
     private string CodeOf(TestAccount account) =>
-        RecordJson.Read<TransferCode>(_server.Post("/auth/transfer", new TransferAsk { token = account.Token }).Body).code;
+        RecordJson
+            .Read<TransferCode>(_server.Post("/auth/transfer", new TransferAsk { token = account.Token }).Body)
+            .code;
 
     private (HttpStatusCode Status, string Body) Redeem(string code) =>
         _server.Post("/auth/redeem", new TransferRedeem { deviceId = OtherDevice, code = code });

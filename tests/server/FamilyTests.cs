@@ -32,7 +32,14 @@ public sealed class FamilyTests : IDisposable
         _server.Log.Expected = "The parcel burst.";
         _sender.Received.Clear();
 
-        var ack = _sender.Op(new ClientMessage { op = op, text = text, target = _receiver.Id });
+        var ack = _sender.Op(
+            new ClientMessage
+            {
+                op = op,
+                text = text,
+                target = _receiver.Id,
+            }
+        );
 
         Assert.Equal((false, reason), (ack.ok, ack.reason));
         Assert.Single(_sender.Received);
@@ -119,7 +126,14 @@ public sealed class FamilyTests : IDisposable
     }
 
     private OpAck Post(long to, int seconds) =>
-        _sender.Op(new ClientMessage { op = Parcels.Post, target = to, id = seconds });
+        _sender.Op(
+            new ClientMessage
+            {
+                op = Parcels.Post,
+                target = to,
+                id = seconds,
+            }
+        );
 
     private List<ScoreSource> DeedsOf(TestClient player) =>
         _server.Read(realm => realm.Family<Parcels>().AllDeeds[player.Id].sources);

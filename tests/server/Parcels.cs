@@ -35,7 +35,13 @@ public sealed class Parcels(Realm realm) : Family(realm)
         var id = ++_ledger.Value.lastId;
         _parcels[id] = new Parcel { to = ask.target, arriveAt = Now + ask.id };
         sender.Send(new RankMessage());
-        sender.Order(new GameCommand { kind = CommandKind.AllianceDonate, bundle = new() { credits = Credits } });
+        sender.Order(
+            new GameCommand
+            {
+                kind = CommandKind.AllianceDonate,
+                bundle = new() { credits = Credits },
+            }
+        );
         sender.Score(ScoreSource.Donate, 1);
         return ask.text switch
         {
@@ -48,7 +54,13 @@ public sealed class Parcels(Realm realm) : Family(realm)
     private void Deliver(Parcel parcel)
     {
         var receiver = Realm.Find(parcel.to) ?? throw new InvalidOperationException("Nobody lives there.");
-        receiver.Order(new GameCommand { kind = CommandKind.EventReward, bundle = new() { credits = Credits } });
+        receiver.Order(
+            new GameCommand
+            {
+                kind = CommandKind.EventReward,
+                bundle = new() { credits = Credits },
+            }
+        );
         parcel.delivered = true;
         _ledger.Value.deliveredAt.Add(Now);
     }

@@ -18,10 +18,21 @@ public sealed class ProgramTests : IDisposable
         using var killed = Start();
         var url = killed.WaitForLine(Listening)[Listening.Length..];
         var login = RecordJson.Write(new GuestLogin { deviceId = Guid.NewGuid().ToString() });
-        var token = RecordJson.Read<GuestSession>((await LinkHttp.Post(url + "/auth/guest", login, default)).Body).token;
+        var token = RecordJson
+            .Read<GuestSession>((await LinkHttp.Post(url + "/auth/guest", login, default)).Body)
+            .token;
         using var socket = await Greet(url, token);
         var state = Next<StateMessage>(killed, socket);
-        socket.Send(RecordJson.Write(new ClientMessage { t = "cmd", at = state.now, cmd = GameCommand.LoginClaim() }));
+        socket.Send(
+            RecordJson.Write(
+                new ClientMessage
+                {
+                    t = "cmd",
+                    at = state.now,
+                    cmd = GameCommand.LoginClaim(),
+                }
+            )
+        );
         Assert.True(Next<AckMessage>(killed, socket).ok);
 
         killed.Signal("KILL");

@@ -86,6 +86,7 @@ public sealed partial class ServerLink
         var local = SumOf(game.Session, state.now);
         if (local == state.sum)
         {
+            game.Session.World.ForgetFreedSlots();
             _reloads = 0;
             SetState(LinkState.Online);
         }

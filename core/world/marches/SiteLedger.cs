@@ -82,6 +82,13 @@ internal sealed class SiteLedger
         return expired;
     }
 
+    public void ForgetFreedSlots()
+    {
+        _cleared.ForgetFreedSlots();
+        _taken.ForgetFreedSlots();
+        _scouted.ForgetFreedSlots();
+    }
+
     public void WriteTo(WorldSave save)
     {
         save.cleared = [.. _cleared.Ids.Select(id => new SiteTimer { siteId = id, until = _cleared[id] })];

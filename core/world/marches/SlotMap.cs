@@ -21,6 +21,8 @@ internal sealed class SlotMap
 
     public bool Contains(int id) => _ids.Contains(id);
 
+    public void ForgetFreedSlots() => _ids.ForgetFreedSlots();
+
     public void Remove(int id)
     {
         _ids.Remove(id);

@@ -36,6 +36,9 @@ internal sealed class SlotSet : IEnumerable<int>
         _freed.Push(slot);
     }
 
+    /// <summary>New ids go to the end from now on, as they do in a set that was just loaded.</summary>
+    public void ForgetFreedSlots() => _freed.Clear();
+
     public IEnumerator<int> GetEnumerator()
     {
         for (var slot = 0; slot < _slots.Count; slot++)

@@ -51,6 +51,12 @@ public sealed partial class WorldService
         _ledger.WriteTo(layout.world);
     }
 
+    /// <summary>
+    /// Drops the one thing that a save leaves out and the checksum later shows. Client and server do so whenever they
+    /// compare states, as either may have been loaded since the other was.
+    /// </summary>
+    public void ForgetFreedSlots() => _ledger.ForgetFreedSlots();
+
     private void LoadMarches(WorldSave save)
     {
         _marches.Clear();

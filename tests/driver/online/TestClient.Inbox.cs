@@ -30,7 +30,9 @@ public sealed partial class TestClient
 
     public T Last<T>()
         where T : notnull, new() =>
-        All<T>() is [.., var last] ? last : throw new DriverException($"Player {Id} has been sent no {typeof(T).Name}.");
+        All<T>() is [.., var last]
+            ? last
+            : throw new DriverException($"Player {Id} has been sent no {typeof(T).Name}.");
 
     (bool, long, (int, int)?) IPeer.Listen()
     {
@@ -80,6 +82,7 @@ public sealed partial class TestClient
         }
         Lay(_overlays.With(World = state.World));
         Check(Sum(state.now), state.sum, "loading the server's state");
+        Session.World.ForgetFreedSlots();
     }
 
     private void TakeAck(AckMessage ack)

@@ -29,7 +29,8 @@ public sealed partial class TestClient : IPeer
     {
         _socket?.Dispose();
         var socket = new LinkSocket();
-        _wantsToBeOnline = TestServer.Await(() => socket.Open(_server.Url, Account.Token)) == HttpStatusCode.SwitchingProtocols;
+        _wantsToBeOnline =
+            TestServer.Await(() => socket.Open(_server.Url, Account.Token)) == HttpStatusCode.SwitchingProtocols;
         _socket = _wantsToBeOnline ? socket : null;
         _socket?.Send(RecordJson.Write(new ClientMessage { t = "hello", rules = ShippedBalance.Hash }));
         _server.Settle();
@@ -79,7 +80,8 @@ public sealed partial class TestClient : IPeer
     {
         (message.t, message.seq) = ("op", ++_seq);
         Send(RecordJson.Write(message));
-        return All<OpAck>().Find(ack => ack.seq == message.seq) ?? throw new DriverException($"No answer to {message.op}.");
+        return All<OpAck>().Find(ack => ack.seq == message.seq)
+            ?? throw new DriverException($"No answer to {message.op}.");
     }
 
     /// <summary>Sends any text, and settles. An "ack" for it is kept unchecked.</summary>

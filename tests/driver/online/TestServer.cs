@@ -128,7 +128,10 @@ public sealed partial class TestServer : IDisposable
         return Read(realm =>
             clients.TrueForAll(client =>
                 !client.Busy
-                && (client.Traffic is not var (sent, received) || realm.Find(client.PlayerId)?.Traffic == (received, sent))
+                && (
+                    client.Traffic is not var (sent, received)
+                    || realm.Find(client.PlayerId)?.Traffic == (received, sent)
+                )
             )
         );
     }
