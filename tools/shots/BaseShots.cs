@@ -1,6 +1,7 @@
 using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Game;
+using Zarvikon.Platform;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Tools;
@@ -13,6 +14,7 @@ internal sealed class BaseShots : IShotSet
     public void Take(Shoot shoot)
     {
         TakeHours(shoot);
+        TakeBuildings(shoot);
         TakePlacement(shoot);
     }
 
@@ -33,6 +35,32 @@ internal sealed class BaseShots : IShotSet
         {
             game.Skip(TimeSpan.FromHours(hoursLater));
             shoot.Save(game, name, settleSeconds: 6);
+        }
+    }
+
+    /// <summary>Every type in rows on an empty deck: finished, and as its bare recipe.</summary>
+    private static void TakeBuildings(Shoot shoot)
+    {
+        const int Columns = 3;
+        const float Spacing = 5.8f;
+
+        using var game = shoot.Start();
+        game.Pass(PastSplashSeconds);
+        var scene = game.Controller;
+        scene.Views.Node.Active = false;
+        game.App.Ui.Style.Visible = false;
+        foreach (bool finished in new[] { true, false })
+        {
+            var rows = scene.Node.AddGroup("Rows").Turned(yaw: scene.Camera.Yaw);
+            foreach (var (index, shipped) in scene.Catalog.All.Index())
+            {
+                var definition = finished ? shipped : new BuildingDefinition { size = shipped.size, shape = shipped.shape };
+                var building = GreyboxFactory.Build(definition, scene.Palette, rows, level: 1).Turned(yaw: -scene.Camera.Yaw);
+                building.Position = new Vector3(index % Columns - 1, 0, 1.5f - index / Columns) * Spacing;
+            }
+            Look(game, default, distance: 50);
+            shoot.Save(game, finished ? "base-buildings" : "base-recipes");
+            rows.Destroy();
         }
     }
 

@@ -75,6 +75,7 @@ public static partial class ShippedBalance
             roleAr = line.Role.Ar,
             size = line.Size,
             shape = line.Shape,
+            model = spec.TypeId,
             buildable = spec.TypeId != StarterEconomy.Core,
             countUnlocks = spec.CountUnlocks,
             levels = [.. spec.Levels.Select((level, index) => LevelRow.From(index + 1, level))],
