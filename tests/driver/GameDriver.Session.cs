@@ -11,10 +11,14 @@ public sealed partial class GameDriver
         ?? throw new DriverException("The whole game is not running.");
 
     public GameSession Session => Controller.Session;
+    public BaseHud Hud => Controller.Hud ?? throw new DriverException("The game has no HUD.");
 
     /// <summary>Where the middle of a building's footprint is in the window.</summary>
     public Vector2 PointOf(PlacedBuilding building) =>
         PointOf(Controller.Grid.FootprintCenter(building.Origin, Session.State.SizeOf(building)));
+
+    /// <summary>Waits until the splash has faded.</summary>
+    public void PassSplash() => WaitUntil(() => StartScreen.Finished);
 
     private void PrepareSave()
     {

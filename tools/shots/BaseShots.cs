@@ -9,8 +9,6 @@ namespace Zarvikon.Tools;
 /// <summary>The base through the day, its wall, and the placement tool.</summary>
 internal sealed class BaseShots : IShotSet
 {
-    private const double PastSplashSeconds = 4;
-
     public void Take(Shoot shoot)
     {
         TakeHours(shoot);
@@ -21,7 +19,7 @@ internal sealed class BaseShots : IShotSet
     private static void TakeHours(Shoot shoot)
     {
         using var game = shoot.Start(new GameSetup { Plan = GamePlan.Late });
-        game.Pass(PastSplashSeconds);
+        game.PassSplash();
         shoot.Save(game, "base-day");
 
         var camera = game.Controller.Camera;
@@ -45,7 +43,7 @@ internal sealed class BaseShots : IShotSet
         const float Spacing = 5.8f;
 
         using var game = shoot.Start();
-        game.Pass(PastSplashSeconds);
+        game.PassSplash();
         var scene = game.Controller;
         scene.Views.Node.Active = false;
         game.App.Ui.Style.Visible = false;
@@ -54,8 +52,12 @@ internal sealed class BaseShots : IShotSet
             var rows = scene.Node.AddGroup("Rows").Turned(yaw: scene.Camera.Yaw);
             foreach (var (index, shipped) in scene.Catalog.All.Index())
             {
-                var definition = finished ? shipped : new BuildingDefinition { size = shipped.size, shape = shipped.shape };
-                var building = GreyboxFactory.Build(definition, scene.Palette, rows, level: 1).Turned(yaw: -scene.Camera.Yaw);
+                var definition = finished
+                    ? shipped
+                    : new BuildingDefinition { size = shipped.size, shape = shipped.shape };
+                var building = GreyboxFactory
+                    .Build(definition, scene.Palette, rows, level: 1)
+                    .Turned(yaw: -scene.Camera.Yaw);
                 building.Position = new Vector3(index % Columns - 1, 0, 1.5f - index / Columns) * Spacing;
             }
             Look(game, default, distance: 50);
@@ -67,7 +69,7 @@ internal sealed class BaseShots : IShotSet
     private static void TakePlacement(Shoot shoot)
     {
         using var game = shoot.Start();
-        game.Pass(PastSplashSeconds);
+        game.PassSplash();
         shoot.Save(game, "base-new");
 
         var placement = game.Controller.Placement;

@@ -19,6 +19,7 @@ public sealed partial class BaseSceneController
     {
         var wave = StarterRust.Wave(Session.Army.Rules, level);
         var report = Session.Battles.Fight(wave, Session.Battles.HomeDefense(), BattleKind.Rust, GameClock.Now);
+        Hud?.ShowReport(report, simulated: false);
         MarkDirty();
         return report;
     }

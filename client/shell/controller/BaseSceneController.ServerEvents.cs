@@ -49,6 +49,7 @@ public sealed partial class BaseSceneController
             BaseLifeView.LastDefeatAt = Math.Max(BaseLifeView.LastDefeatAt, raid.at);
         BattleFiled?.Invoke(news.Report, news.Title);
         Tell(news.Outcome);
+        Hud?.ShowReport(news.Report, simulated: false);
     }
 
     public void OnIntel(ScoutIntel? intel) => Tell(intel is null ? null : ServerNews.Intel(intel));

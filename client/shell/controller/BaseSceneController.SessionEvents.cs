@@ -5,9 +5,6 @@ public sealed partial class BaseSceneController
     /// <summary>The buildings whose work has been announced, or was under way at the start.</summary>
     private readonly HashSet<int> _busy = [];
 
-    /// <summary>Something that the player is to be told.</summary>
-    public event Action<News>? Told;
-
     /// <summary>A battle for the history, with its title.</summary>
     public event Action<BattleReport, string>? BattleFiled;
 
@@ -17,7 +14,7 @@ public sealed partial class BaseSceneController
     public void Tell(News? news)
     {
         if (news is { } line)
-            Told?.Invoke(line);
+            Hud?.ShowToast(line.Text, line.Positive);
     }
 
     private void ListenToSession()
@@ -44,9 +41,20 @@ public sealed partial class BaseSceneController
 
     private void OnCompleted(PlacedBuilding building)
     {
-        GameAudio.Play(building.level == 1 ? "build_done" : "upgrade_done");
-        if (Catalog.Get(building.typeId) is { } definition)
-            Tell(WorkNews.Completed(definition, building.level));
+        var definition = Catalog.Get(building.typeId);
+        if (definition is null || Hud?.CelebrateBuilding(building) != true)
+        {
+            GameAudio.Play(building.level == 1 ? "build_done" : "upgrade_done");
+            Tell(definition is null ? null : WorkNews.Completed(definition, building.level));
+        }
+        if (building == Economy.Core)
+            OfferFaction();
+    }
+
+    private void OfferFaction()
+    {
+        if (Session.Faction.ShouldChoose)
+            Hud?.OpenFaction();
     }
 
     private void OnBatchCompleted(PlacedBuilding factory, UnitClass unitClass, int tier, long count, bool promoted)

@@ -14,8 +14,17 @@ public sealed partial class BaseSceneController
     /// <summary>The world map is shown. It changes in the middle of a switch.</summary>
     public bool InWorld { get; private set; }
 
-    private static CameraSetup WorldCamera =>
-        new(Distance: 190, Min: 50, Max: 420, Bounds: 0, Far: 1200, Fog: 0.0006f, Center: default, Focus: default);
+    private CameraSetup WorldCamera =>
+        new(
+            Distance: 190,
+            Min: 50,
+            Max: 420,
+            Bounds: Map.HalfExtent,
+            Far: 1200,
+            Fog: 0.0006f,
+            Center: Map.Center,
+            Focus: default
+        );
 
     public void ToggleWorld() => SetWorld(!InWorld);
 
@@ -38,10 +47,11 @@ public sealed partial class BaseSceneController
         foreach (var wait in Tween(Camera.Distance, beyond, LeaveSeconds))
             yield return wait;
 
-        Show(toWorld);
         var setup = toWorld ? WorldCamera : _baseCamera;
         setup.ApplyTo(Camera, App.Current.Scene.Lighting);
-        foreach (var wait in Tween(toWorld ? setup.Min : setup.Max, setup.Distance, ArriveSeconds))
+        SetDistance(toWorld ? setup.Min : setup.Max);
+        Show(toWorld);
+        foreach (var wait in Tween(Camera.Distance, setup.Distance, ArriveSeconds))
             yield return wait;
         _switching = false;
     }
@@ -53,6 +63,9 @@ public sealed partial class BaseSceneController
         Grid.Node.Active = !world;
         Views.Node.Active = !world;
         _mood.SetWorld(world);
+        Map.Show(world);
+        _input.WorldTap = world ? Map.Tap : null;
+        Hud?.SetWorldMode(world);
     }
 
     private IEnumerable<Wait> Tween(float from, float to, float seconds)

@@ -43,8 +43,12 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
             .AddGroup("Base Life")
             .Attach(new BaseLifeView(Economy, Session.Army, Session.Workshop, Grid, Palette));
 
+        Map = root.AddGroup("World Map").Attach(new WorldMapView(Session.World, Palette, camera));
+        Map.Node.Active = false;
+
         Placement = root.Attach(new BasePlacement(Economy, Actions, Catalog, Palette, Grid, Views, camera));
-        _input = root.Attach(new BaseInputRouter(camera, Placement, IsOverUi));
+        Hud = BuildHud(root);
+        _input = root.Attach(new BaseInputRouter(camera, Placement, point => Hud?.IsOverUi(point) == true));
     }
 
     public BuildingCatalog Catalog { get; } = ShippedBalance.Buildings;
@@ -61,6 +65,8 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     public BaseGridView Grid { get; }
     public BaseBuildingsView Views { get; }
     public BasePlacement Placement { get; }
+    public WorldMapView Map { get; }
+    public BaseHud? Hud { get; }
 
     private BaseEconomy Economy => Session.Economy;
 
@@ -85,6 +91,8 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         Purchases.Ensure();
     }
 
+    protected override void OnFirstFrame() => OfferFaction();
+
     protected override void OnFrame()
     {
         // A long frame is not made up for with more ticks: one tick catches up with any time.
@@ -105,8 +113,31 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         Purchases.Toast = null;
     }
 
-    private static bool IsOverUi(Vector2 screen) =>
-        App.Current.Ui.Pick(App.Current.Ui.ScreenToPanel(screen)) is not null;
+    /// <summary>A HUD that cannot be built must not keep the base from running and being saved.</summary>
+    private BaseHud? BuildHud(Node root)
+    {
+        var context = new HudContext
+        {
+            Game = Session,
+            Actions = Actions,
+            Buildings = Catalog,
+            Units = Units,
+            Research = Research,
+            Placement = Placement,
+            SetServer = SetServer,
+        };
+        try
+        {
+            var hud = root.AddGroup("HUD").Attach(new BaseHud(context, Camera, Views));
+            Purchases.Toast = hud.ShowToast;
+            return hud;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[ZARVIK] The HUD could not be built: {failure}");
+            return null;
+        }
+    }
 
     private void ConnectServer()
     {

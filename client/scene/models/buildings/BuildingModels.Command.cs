@@ -42,7 +42,8 @@ public static partial class BuildingModels
         lab.Torus("Dome Light", new(0, 1.4f, 0), diameter: 2.36f, thickness: 0.09f, Palette.ResearchGlow);
         lab.Beam("Rib", new(0, 1.35f, 1.18f), new(0, 1.98f, 0.8f), 0.22f, 0.14f, paint).Around(6);
         lab.Prism("Socket", 6, new(0, 2.08f, 0), new(1.25f, 0.24f, 1.25f), Dark, top: 0.8f);
-        lab.Torus("Orbit", new(0, 2.55f, 0), diameter: 1.5f, thickness: 0.06f, Palette.ResearchGlow).Turned(pitch: 18, roll: 14);
+        lab.Torus("Orbit", new(0, 2.55f, 0), diameter: 1.5f, thickness: 0.06f, Palette.ResearchGlow)
+            .Turned(pitch: 18, roll: 14);
     }
 
     private static void CoreHall(Node hall)

@@ -22,8 +22,13 @@ public static partial class BuildingModels
         var melt = Finishes.Glow("Melt", 0xFFB070, strength: 1.3f);
         refinery.Drop("Hall", "Stack", "Stack Light", "Window Strip");
         refinery.BevelledBox("Hall", new(-0.45f, 0.87f, 0), new(2.5f, 1.5f, 2.3f), Plating, Bevel);
-        refinery.Wedge("Roof", new(-0.45f, 1.87f, -0.7f), new(2.4f, 0.5f, 0.7f), Steel).Turned(yaw: 180).Repeated(3, new(0, 0, 0.7f));
-        refinery.Box("Skylight", new(-0.45f, 2.12f, -0.36f), new(2.1f, 0.04f, 0.07f), Palette.AlloyGlow).Repeated(3, new(0, 0, 0.7f));
+        refinery
+            .Wedge("Roof", new(-0.45f, 1.87f, -0.7f), new(2.4f, 0.5f, 0.7f), Steel)
+            .Turned(yaw: 180)
+            .Repeated(3, new(0, 0, 0.7f));
+        refinery
+            .Box("Skylight", new(-0.45f, 2.12f, -0.36f), new(2.1f, 0.04f, 0.07f), Palette.AlloyGlow)
+            .Repeated(3, new(0, 0, 0.7f));
         refinery.Box("Window Strip", new(-0.45f, 1.32f, -1.16f), new(2, 0.1f, 0.04f), Palette.AlloyGlow);
         refinery.Box("Furnace", new(-0.9f, 0.58f, -1.16f), new(1.1f, 0.9f, 0.14f), Soot);
         refinery.Box("Melt", new(-0.9f, 0.5f, -1.24f), new(0.8f, 0.3f, 0.04f), melt);
@@ -43,7 +48,8 @@ public static partial class BuildingModels
         hub.Box("Console", new(0, 0.8f, -0.59f), new(2, 0.7f, 0.06f), Soot);
         hub.Box("Cooling Fin", new(-1.16f, 0.72f, -0.3f), new(0.2f, 1.05f, 0.14f), paint).Repeated(4, new(0, 0, 0.33f));
         hub.BevelledBox("Rack", new(-0.62f, 1.75f, 0.5f), new(0.7f, 0.75f, 0.8f), Dark, Bevel);
-        hub.Box("Rack Light", new(-0.62f, 1.58f, 0.09f), new(0.46f, 0.06f, 0.04f), Palette.DataGlow).Repeated(3, new(0, 0.17f, 0));
+        hub.Box("Rack Light", new(-0.62f, 1.58f, 0.09f), new(0.46f, 0.06f, 0.04f), Palette.DataGlow)
+            .Repeated(3, new(0, 0.17f, 0));
         hub.Vent(new(-0.1f, 1.4f, -0.28f), width: 1.3f, depth: 0.42f);
         hub.Taper("Mount", new(0.6f, 1.62f, 0.4f), new(0.66f, 0.46f, 0.66f), top: 0.55f, paint);
         hub.Box("Cell", new(-0.7f, 0.27f, -1), new(0.46f, 0.3f, 0.36f), paint).Repeated(3, new(0.7f, 0, 0));

@@ -32,7 +32,8 @@ public static partial class BuildingModels
     };
 
     /// <summary>A template to clone; null for a name that no model has.</summary>
-    public static Node? Find(string? name) => name is not null && FitOuts.ContainsKey(name) ? Finished.GetOrAdd(name, Finish) : null;
+    public static Node? Find(string? name) =>
+        name is not null && FitOuts.ContainsKey(name) ? Finished.GetOrAdd(name, Finish) : null;
 
     private static Node Finish(string typeId)
     {
@@ -77,7 +78,14 @@ public static partial class BuildingModels
     }
 
     /// <summary>A stack with a collar, and its fire showing at the mouth.</summary>
-    private static void Chimney(this Node model, Vector3 foot, float height, float width, Material collar, Material fire)
+    private static void Chimney(
+        this Node model,
+        Vector3 foot,
+        float height,
+        float width,
+        Material collar,
+        Material fire
+    )
     {
         var chimney = model.AddGroup("Chimney", foot);
         chimney.Prism("Flue", 8, new(0, height / 2, 0), new(width, height, width), Steel, top: 0.8f);
