@@ -1,0 +1,163 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Zarvikon.Core;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class LinkConnectionTests : LinkRig
+{
+    [Theory]
+    [InlineData("  HTTP://Game.Example/// ", "http://game.example:5080")]
+    [InlineData("192.168.1.7", "http://192.168.1.7:5080")]
+    [InlineData("game.example:80", "http://game.example:80")]
+    [InlineData("https://game.example", "https://game.example")]
+    [InlineData("[::1]", "http://[::1]:5080")]
+    [InlineData("game.example/play", null)]
+    [InlineData("game.example?x=1", null)]
+    [InlineData("me@game.example", null)]
+    [InlineData("ftp://game.example", null)]
+    [InlineData(" / ", null)]
+    public void A_typed_address_is_cleaned_or_refused(string typed, string? cleaned) =>
+        Assert.Equal(cleaned, ServerLink.CleanUrl(typed));
+
+    [Fact]
+    public void A_dropped_socket_comes_back_by_itself_and_a_release_build_waits_for_it()
+    {
+        ServerLink.RequiredOverride = true;
+        var account = Server.SignUp();
+        var game = Server.Play(account);
+
+        // Signing the same device in elsewhere ends the socket and the token with it.
+        Server.Post("/auth/guest", new GuestLogin { deviceId = account.DeviceId });
+        Server.Settle();
+        Assert.Equal("The connection to the server dropped", Link.Problem);
+        Assert.Equal(EconomyResult.Offline, Do(game, GameCommand.LoginClaim()).Result);
+
+        PassRetry(game);
+        Assert.Equal("Couldn't open the connection to the server", Link.Problem);
+        PassRetry(game);
+        Assert.Equal((true, account.PlayerId), (Link.Online, Link.PlayerId));
+    }
+
+    [Theory]
+    [InlineData(29, LinkState.Online)]
+    [InlineData(31, LinkState.Connecting)]
+    public void A_long_stay_in_the_background_opens_a_fresh_socket(int seconds, LinkState first)
+    {
+        var game = Server.Play();
+        List<LinkState> states = [];
+        Link.Changed += () => states.Add(Link.State);
+
+        game.Minimise(TimeSpan.FromSeconds(seconds));
+        Server.Settle();
+
+        Assert.Equal((first, true), (states.FirstOrDefault(LinkState.Online), Link.Online));
+    }
+
+    [Fact]
+    public void A_banned_player_is_told_why_and_plays_again_when_it_is_over()
+    {
+        var game = Server.Play();
+        Server.Sql($"INSERT INTO bans VALUES ({Link.PlayerId}, {Server.Now + 90_000}, ' spam ')");
+        Server.Settle();
+
+        Assert.Equal("The suspension ends in 2 days.\nReason: spam", Link.Problem);
+        Assert.Equal(EconomyResult.Offline, Do(game, GameCommand.LoginClaim()).Result);
+
+        Server.Sql("DELETE FROM bans");
+        PassRetry(game);
+        Assert.True(Link.Banned);
+        game.Step(ServerLink.BannedRetrySeconds);
+        Server.Settle();
+        Assert.True(Do(game, GameCommand.LoginClaim()).Ok);
+    }
+
+    [Theory]
+    [InlineData(-100, "الإيقاف دائم.")]
+    [InlineData(3600, "ينتهي الإيقاف خلال ساعة.")]
+    [InlineData(3601, "ينتهي الإيقاف بعد ساعتين.")]
+    [InlineData(36_000, "ينتهي الإيقاف بعد 10 ساعات.")]
+    [InlineData(86_400, "ينتهي الإيقاف بعد 24 ساعة.")]
+    [InlineData(172_801, "ينتهي الإيقاف بعد 3 أيام.")]
+    [InlineData(864_001, "ينتهي الإيقاف بعد 11 يوماً.")]
+    public void A_bans_length_agrees_with_its_Arabic_noun(long seconds, string text)
+    {
+        L.Language = Lang.Arabic;
+        Assert.Equal(text, BanNotice.BanWords(until: 100 + seconds, now: 100, reason: " "));
+    }
+
+    [Theory]
+    [InlineData("200 OK", "<html>", "Unreadable answer from the server")]
+    [InlineData("429 Too Many", "{}", "Too many new accounts from your network now. Try again in an hour.")]
+    [InlineData("500 Oops", """{"token":"t"}""", "Couldn't reach the server")]
+    public void A_failed_sign_in_says_why(string status, string body, string problem)
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        using var game = SignInAt(stranger);
+        using var request = stranger.AcceptSocket();
+
+        Answer(request, status, body);
+        game.WaitForAnswer(() => Link.State == LinkState.Failed);
+
+        Assert.Equal(problem, Link.Problem);
+    }
+
+    [Fact]
+    public void Switching_the_server_off_gives_up_a_sign_in_in_flight()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        using var game = SignInAt(stranger);
+        using var request = stranger.AcceptSocket();
+        request.ReceiveTimeout = 5000;
+
+        game.Do(() => Controller.SetServer(false));
+
+        while (request.Receive(new byte[1024]) > 0) { }
+        game.Pass(1);
+        Assert.Null(ServerLink.Instance);
+    }
+
+    [Fact]
+    public void The_token_is_in_no_file_and_no_log_and_one_that_cannot_be_opened_counts_as_none()
+    {
+        var game = Server.Play();
+        var device = game.App.Device;
+        var token = device.KeyStore.Unseal(device.Preferences.Text(ServerLink.TokenKey))!;
+        var files = Directory.GetFiles(device.Files.Root).Where(path => Path.GetFileName(path) != "lock");
+        var written = files.Select(File.ReadAllText).Concat(game.Logged.Select(entry => entry.Message));
+        Assert.Equal(HttpStatusCode.OK, Server.Post("/auth/transfer", new TransferAsk { token = token }).Status);
+        Assert.DoesNotContain(written, text => text.Contains(token));
+
+        device.Preferences.Set(ServerLink.TokenKey, token);
+        game.Restart();
+        Server.Settle();
+        Assert.Equal((true, 1), (Link.Online, Link.PlayerId));
+
+        ServerLink.ChangeUrl(Server.Url);
+        Assert.True(game.App.Device.Preferences.Has(ServerLink.TokenKey));
+        ServerLink.ChangeUrl(ServerLink.DefaultUrl);
+        Assert.False(game.App.Device.Preferences.Has(ServerLink.TokenKey));
+    }
+
+    private static GameDriver SignInAt(TcpListener stranger)
+    {
+        stranger.Start();
+        var game = GameDriver.Start();
+        ServerLink.ChangeUrl($"http://{stranger.LocalEndpoint}");
+        game.Do(() => Controller.SetServer(true));
+        return game;
+    }
+
+    private static void Answer(Socket request, string status, string body)
+    {
+        request.Receive(new byte[1024]);
+        request.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+    }
+
+    private void PassRetry(GameDriver game)
+    {
+        game.Step(ServerLink.RetrySeconds + 0.1);
+        Server.Settle();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Tools;
+
+/// <summary>A crowd of mid-game players on one server over real sockets, each sending a command a second.</summary>
+internal sealed class ServerBenchmark : IBenchmark
+{
+    private const int Players = 200;
+    private const int WarmUpSeconds = 10;
+    private const int MeasuredSeconds = 20;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var server = new TestServer(
+            settings => settings with { Clock = TimeProvider.System },
+            DateTimeOffset.UtcNow
+        );
+        var accounts = Enumerable.Range(0, Players).Select(_ => server.SignUp(GamePlan.Mid)).ToList();
+
+        var waits = new Samples(PlayAll(server, accounts).GetAwaiter().GetResult());
+        yield return new Figure(
+            $"{Players} players: a command is acknowledged, median",
+            waits.MedianMilliseconds,
+            20,
+            "ms"
+        );
+        yield return new Figure("  99th percentile", waits.PercentileMilliseconds(99), 20, "ms");
+    }
+
+    private static async Task<IEnumerable<double>> PlayAll(TestServer server, List<TestAccount> accounts)
+    {
+        using var stop = new CancellationTokenSource();
+        var beating = server.Realm.KeepBeating(stop.Token);
+        var waits = await Task.WhenAll(accounts.Select((account, index) => Play(server, account, index)));
+        await stop.CancelAsync();
+        await beating;
+        return waits.SelectMany(each => each.Skip(WarmUpSeconds));
+    }
+
+    /// <returns>How many milliseconds each command waited for its answer.</returns>
+    private static async Task<List<double>> Play(TestServer server, TestAccount account, int index)
+    {
+        await Task.Delay(TimeSpan.FromSeconds((double)index / Players));
+        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        await socket.ConnectAsync(new Uri($"{server.Url.Replace("http", "ws")}/ws?token={account.Token}"), default);
+        var answers = Channel.CreateUnbounded<string>();
+        var listening = Listen(socket, answers.Writer);
+
+        var state = RecordJson.Read<StateMessage>(
+            await Ask(new ClientMessage { t = "hello", rules = ShippedBalance.Hash })
+        );
+        var session = new GameSession(server.Realm.Pack, state.layout, state.now);
+        MapOverlays.None.With(state.World).LayOn(session.World);
+        var commands = new RandomCommands(seed: index) { ServerOrders = false, NonsenseShare = 0 };
+
+        List<double> waits = [];
+        while (waits.Count < WarmUpSeconds + MeasuredSeconds && await timer.WaitForNextTickAsync())
+        {
+            var message = new ClientMessage { t = "cmd", at = DateTimeOffset.UtcNow.ToUnixTimeSeconds() };
+            do message.cmd = commands.Next(session, message.at);
+            while (!CommandRunner.Apply(session, message.cmd, message.at).Ok);
+
+            var sent = Stopwatch.GetTimestamp();
+            await Ask(message);
+            waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", default);
+        await listening;
+        return waits;
+
+        async Task<string> Ask(ClientMessage message)
+        {
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes(RecordJson.Write(message)),
+                WebSocketMessageType.Text,
+                true,
+                default
+            );
+            return await answers.Reader.ReadAsync();
+        }
+    }
+
+    /// <summary>Reads everything, but decodes only states and acknowledgements: the crowd shares the server's cores.</summary>
+    private static async Task Listen(WebSocket socket, ChannelWriter<string> answers)
+    {
+        var buffer = new byte[256 * 1024];
+        for (var length = 0; socket.State is WebSocketState.Open or WebSocketState.CloseSent; )
+        {
+            var part = await socket.ReceiveAsync(buffer.AsMemory(length), default);
+            length += part.Count;
+            if (!part.EndOfMessage)
+                continue;
+
+            if (buffer.StartsWith("{\"t\":\"ack\""u8) || buffer.StartsWith("{\"t\":\"state\""u8))
+                answers.TryWrite(Encoding.UTF8.GetString(buffer, 0, length));
+            length = 0;
+        }
+        answers.Complete();
+    }
+}
