@@ -20,7 +20,7 @@ public sealed partial class BaseHud
     /// <summary>Makes a sheet one that can be opened.</summary>
     public void AddSheet(Sheet sheet, SheetRoute route)
     {
-        _routes.Add(sheet, route);
+        _routes[sheet] = route;
         _panelHost.Add(route.Root.WithClass("hidden"));
     }
 

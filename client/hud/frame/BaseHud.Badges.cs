@@ -42,7 +42,7 @@ public sealed partial class BaseHud
         _rails.RefreshMoment(now);
         _topBar.RefreshVip(now);
         _topBar.RefreshProfile();
-        _chatBox.Refresh(unread: CountOf(Badge.Chat));
+        _chatBox.Refresh(ServerLink.Instance is { Online: true } link ? link.Chat : [], unread: CountOf(Badge.Chat));
     }
 
     private int CountOf(Badge badge)

@@ -1,7 +1,7 @@
 namespace Zarvikon.Game;
 
 /// <summary>The two newest lines of the chat, above the dock.</summary>
-internal sealed class ChatBox(Element layout)
+public sealed class ChatBox(Element layout)
 {
     private static readonly Color NameColor = Color.Hex(0x22D3EE);
 
@@ -9,10 +9,10 @@ internal sealed class ChatBox(Element layout)
     private readonly Label _chatLine2 = layout.Get<Label>("chatLine2");
     private readonly Label _badge = ZvKit.Badge(0).AddTo(layout.Get<Button>("dockChat"));
 
-    public void Refresh(int unread)
+    public void Refresh(IReadOnlyList<ChatLine> chat, int unread)
     {
         ZvKit.SetBadge(_badge, unread);
-        var (older, newer) = NewestTwo(ServerLink.Instance is { Online: true } link ? link.Chat : []);
+        var (older, newer) = NewestTwo(chat);
         HudKit.Show(_chatLine2, newer is null || older is not null);
         if (newer is null)
         {

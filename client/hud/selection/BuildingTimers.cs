@@ -113,7 +113,7 @@ internal sealed class BuildingTimers
     {
         if (_ctx.Placement.Selected is not { } building || ServerLink.Instance is not { } link)
             return;
-        if (link.SendOp(new ClientMessage { t = "ally_askhelp", id = building.id }))
+        if (link.SendOp(new ClientMessage { op = "ally_askhelp", id = building.id }))
             HudKit.Show(_help, false);
         else
             _ctx.Toast(L.T("غير متصل بالخادم", "Not connected to the server"), false);

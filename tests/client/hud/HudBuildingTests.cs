@@ -1,0 +1,82 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class HudBuildingTests
+{
+    [Fact]
+    public void The_build_bar_puts_what_can_be_built_first_and_says_when_the_rest_can()
+    {
+        using var game = HudGame.Start(
+            GamePlan.Early with { CoreLevel = 2 },
+            session => session.State.Remove(session.Building("refinery").id)
+        );
+
+        game.Tap("Construction");
+        game.Pass(0.3);
+
+        var cards = game.FindAll(Target.OfClass("zv-bcard"));
+        Assert.Equal("card-refinery", cards[0].Name);
+        Assert.True(cards[^1].HasClass("is-locked"));
+        Assert.Contains("Unlocks at Core 4", game.TextsIn(Target.Named("card-datahub")));
+        Assert.True(game.Shows(Target.Containing("Next at Core").Within(Target.Named("card-reactor"))));
+    }
+
+    [Fact]
+    public void An_upgrade_runs_its_timer_and_can_be_finished_for_credits()
+    {
+        using var game = HudGame.Start(GamePlan.Mid with { Busy = false }, SampleGames.FillWallet);
+        var reactor = game.Select("reactor");
+        int level = reactor.level + 1;
+
+        game.Tap("Upgrade");
+        game.WaitFor($"Upgrading to Level {level}");
+        Assert.False(game.Shows("Upgrade"));
+        Assert.True(game.Shows(Target.OfClass("marker__timer")));
+        game.Tap(Target.Containing("Finish now · "));
+
+        Assert.Equal(level, reactor.level);
+        Assert.True(game.Shows($"Lv {level} ▲"));
+        Assert.True(game.Shows($"Core Level {level + 1}"));
+        Assert.False(game.Find(Target.Named("upgradeConfirmButton")).Enabled);
+    }
+
+    [Fact]
+    public void Go_leads_to_a_required_building_or_to_its_card_when_there_is_none()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        var (economy, state) = (game.Session.Economy, game.Session.State);
+        string required = economy.MissingRequirements(economy.NextLevel(economy.Core!))[0].typeId;
+
+        game.Select("core");
+        game.Tap(Target.OfClass("info-row__go").At(0));
+        Assert.Equal(state.Highest(required), game.Controller.Placement.Selected);
+
+        game.Select("core");
+        game.Do(() => state.Buildings.Where(each => each.typeId == required).ToList().ForEach(each => state.Remove(each.id)));
+        game.Tap(Target.OfClass("info-row__go").At(0));
+        game.Pass(0.3);
+
+        Assert.True(game.Shows(Target.Named("card-" + required)));
+        Assert.Matches("^Build .+ first$", game.TextOf("toast"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void Every_building_of_a_busy_base_has_a_panel_on_which_nothing_is_cut_off(string language)
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, Language = language });
+        game.WaitUntil(() => StartScreen.Finished);
+
+        foreach (string typeId in game.Session.State.Buildings.Select(building => building.typeId).Distinct())
+        {
+            game.Select(typeId);
+
+            Assert.True(game.Shows(Target.Named("selectionPanel")), typeId);
+            Assert.DoesNotContain(game.Flaws, flaw => flaw.Element.Closest("zv-building") is not null);
+        }
+    }
+}

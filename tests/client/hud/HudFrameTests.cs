@@ -1,0 +1,68 @@
+using System.Drawing;
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Platform;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class HudFrameTests : IDisposable
+{
+    private readonly GameDriver _game = HudGame.Start(GamePlan.Early);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_second_toast_replaces_the_first_and_gets_its_own_time()
+    {
+        _game.Do(() => _game.Hud.ShowToast("Bad"));
+        _game.Pass(2);
+        _game.Do(() => _game.Hud.ShowToast("Good", positive: true));
+
+        _game.Pass(2);
+        Assert.Equal("Good", _game.TextOf("toast"));
+        _game.Pass(0.6);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+        Assert.Single(_game.SoundsPlayed, sound => sound.EndsWith("ui_error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_chat_box_shows_what_players_typed_literally_and_colours_only_the_name()
+    {
+        var layout = LayoutFile.Load("Layout/hud");
+        var (first, second) = (layout.Get<Label>("chatLine1"), layout.Get<Label>("chatLine2"));
+        var box = new ChatBox(layout);
+        var hostile = new ChatLine { name = "</color><b>", text = "<size=900>hi" };
+
+        box.Refresh([hostile, new() { system = "join", text = "joined" }], unread: 0);
+        Assert.Equal("</color><b>: <size=900>hi", first.Text);
+        Assert.Equal((0, "</color><b>:".Length), (first.Span?.Start, first.Span?.Length));
+        Assert.True(HudKit.IsHidden(second));
+
+        box.Refresh([new() { text = "old" }, hostile, new() { text = "mine" }], unread: 0);
+        Assert.Equal(["</color><b>: <size=900>hi", "You: mine"], [first.Text, second.Text]);
+    }
+
+    [Fact]
+    public void The_controls_keep_clear_of_a_notch_and_only_they_take_touches()
+    {
+        var screen = _game.App.Screen;
+        screen.SafeArea = new RectangleF(0, 0, screen.Width, screen.Height - 50);
+        _game.Pass(0.1);
+
+        Assert.Equal(100, _game.Find(Target.Named("topBar")).WorldBounds.Y);
+        Assert.True(_game.Hud.IsOverUi(screen.FlipY(_game.PointOf("Army"))));
+        Assert.False(_game.Hud.IsOverUi(_game.ScreenCenter));
+    }
+
+    [Fact]
+    public void The_daily_vip_points_are_taken_without_being_asked()
+    {
+        long before = _game.Session.Vip.Points;
+
+        _game.Skip(TimeSpan.FromDays(1));
+        _game.WaitFor(Target.Containing("VIP points today"));
+
+        Assert.Equal($"+{_game.Session.Vip.Points - before} VIP points today", _game.TextOf("toast"));
+    }
+}

@@ -1,0 +1,32 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+/// <summary>Starts the game on a sample base and waits until the view is clear.</summary>
+internal static class HudGame
+{
+    public static GameDriver Start(GamePlan plan, Action<GameSession>? arrange = null)
+    {
+        var game = GameDriver.Start(new GameSetup { Plan = plan, Arrange = arrange });
+        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        game.SoundsPlayed.Clear();
+        return game;
+    }
+
+    extension(GameDriver game)
+    {
+        public BaseHud Hud => game.Controller.Hud;
+
+        public string TextOf(string className) => game.TextsIn(Target.OfClass(className))[0];
+
+        public PlacedBuilding Select(string typeId)
+        {
+            var building = game.Session.Building(typeId);
+            game.Do(() => game.Controller.Placement.Select(building.id));
+            game.Pass(0.3);
+            return building;
+        }
+    }
+}

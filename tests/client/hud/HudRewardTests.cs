@@ -1,0 +1,85 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class HudRewardTests : IDisposable
+{
+    private readonly GameDriver _game = HudGame.Start(GamePlan.Early, session => session.Economy.Pay(Stock(session)));
+
+    private string EnergyChip => _game.TextOf("res-chip--energy");
+    private string EnergyHeld => EconomyText.Short(_game.Session.Economy.Wallet.energy);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Collected_energy_flies_to_its_chip_which_counts_up_while_spending_shows_at_once()
+    {
+        _game.Skip(TimeSpan.FromHours(2));
+        _game.Select("reactor");
+
+        _game.Tap("Collect");
+        Assert.NotEqual(EnergyHeld, EnergyChip);
+        Assert.NotEmpty(_game.Find(Target.Named("flyLayer")).Children);
+        Assert.False(_game.Find(Target.Named("collectButton")).Enabled);
+        _game.Pass(2);
+        Assert.Equal(EnergyHeld, EnergyChip);
+        Assert.Empty(_game.Find(Target.Named("flyLayer")).Children);
+
+        _game.Do(() => _game.Session.Economy.Pay(Stock(_game.Session)));
+        Assert.Equal("0", EnergyChip);
+    }
+
+    [Fact]
+    public void The_wallet_waits_for_the_celebration_of_a_claimed_chest()
+    {
+        _game.Skip(TimeSpan.FromHours(12));
+        _game.Do(() => _game.Controller.Camera.LookAt(_game.Controller.Views.ChestTop!.Value));
+        _game.Pass(0.3);
+
+        _game.Tap("Full");
+        _game.Pass(2);
+        Assert.True(_game.Shows("Return Chest"));
+        Assert.True(_game.Shows("Away Chest"));
+        Assert.Equal("0", EnergyChip);
+
+        _game.Pass(6);
+        Assert.NotEqual("0", EnergyChip);
+        Assert.Equal(EnergyHeld, EnergyChip);
+        Assert.False(_game.Shows("Away Chest"));
+    }
+
+    [Fact]
+    public void A_reward_ordered_by_the_server_is_celebrated_and_a_refused_claim_is_not()
+    {
+        var actions = _game.Controller.Actions;
+        var order = new GameCommand { kind = CommandKind.EventReward, bundle = ResourceBundle.Of(ResourceType.Credits, 5) };
+
+        _game.Do(() => Assert.False(actions.Do(GameCommand.CardClaim()).Ok));
+        Assert.False(_game.Shows(Target.OfClass("st-cele")));
+
+        _game.Do(() => actions.RunOrder(order, GameClock.Now));
+        _game.WaitFor("Reward");
+    }
+
+    [Fact]
+    public void A_core_upgrade_brings_a_banner_of_its_unlocks_and_an_offer_that_outlasts_a_restart()
+    {
+        var (economy, moment) = (_game.Session.Economy, Target.OfClass("st-quick--moment"));
+        Assert.False(_game.Shows(moment));
+
+        _game.Do(() =>
+        {
+            economy.Core!.level = 5;
+            economy.Core.timerEnd = GameClock.Now + 1;
+        });
+        _game.WaitFor("One more builder robot works for you");
+        Assert.True(_game.Shows("Level 6"));
+
+        _game.Restart();
+        _game.WaitFor(moment);
+    }
+
+    private static ResourceBundle Stock(GameSession session) => session.Economy.Wallet with { credits = 0 };
+}

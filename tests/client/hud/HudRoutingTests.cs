@@ -1,0 +1,141 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Platform;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class HudRoutingTests : IDisposable
+{
+    private readonly GameDriver _game = HudGame.Start(GamePlan.Early);
+    private readonly List<Sheet> _prepared = [];
+
+    private BaseHud Hud => _game.Hud;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(Sheet.Research, true)]
+    [InlineData(Sheet.Army, false)]
+    public void Only_the_sheets_of_buildings_keep_the_selection(Sheet sheet, bool keeps)
+    {
+        AddBlankSheets(sheet);
+        _game.Select("core");
+
+        _game.Do(() => Hud.OpenSheet(sheet));
+        _game.Do(() => Hud.OpenSheet(sheet));
+
+        Assert.Equal(sheet, Hud.CurrentSheet);
+        Assert.Equal(keeps, _game.Controller.Placement.Selected is not null);
+        Assert.Single(_game.SoundsPlayed, sound => sound.EndsWith("ui_open", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(Sheet.Arena, Sheet.Arena, 1)]
+    [InlineData(Sheet.History, Sheet.History, 2)]
+    [InlineData(Sheet.Mail, Sheet.None, 1)]
+    public void Two_reports_in_a_row_lead_back_to_where_the_first_came_from(Sheet from, Sheet back, int timesPrepared)
+    {
+        AddBlankSheets(from, Sheet.Report);
+        Hud.FillReport = (_, _) => { };
+        _game.Do(() => Hud.OpenSheet(from));
+
+        _game.Do(() => Hud.ShowReport(new BattleReport(), simulated: false));
+        _game.Do(() => Hud.ShowReport(new BattleReport(), simulated: false));
+        _game.Back();
+
+        Assert.Equal(back, Hud.CurrentSheet);
+        Assert.Equal(timesPrepared, _prepared.Count);
+    }
+
+    [Fact]
+    public void The_factory_sheet_closes_when_its_factory_is_no_longer_selected()
+    {
+        AddBlankSheets(Sheet.Factory);
+        Hud.FillFactory = _ => true;
+        _game.Select("foundry");
+
+        _game.Tap("Produce");
+        Assert.Equal(Sheet.Factory, Hud.CurrentSheet);
+        _game.Select("core");
+
+        Assert.Equal(Sheet.None, Hud.CurrentSheet);
+    }
+
+    [Fact]
+    public void Back_clears_the_view_first_and_quits_only_when_pressed_twice_in_quick_succession()
+    {
+        _game.Tap("Construction");
+        _game.Back();
+        _game.Select("core");
+        _game.Back();
+        Assert.True(_game.Shows("Army"));
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+
+        _game.Back();
+        _game.Pass(2.6);
+        _game.Back();
+        _game.WaitFor("Press back again to leave the game");
+        Assert.False(_game.App.IsQuitting);
+
+        _game.Back();
+        Assert.True(_game.App.IsQuitting);
+    }
+
+    [Theory]
+    [InlineData("base")]
+    [InlineData("rally")]
+    [InlineData("radar")]
+    public void A_target_on_the_map_is_shown_only_after_the_switch_has_set_the_camera(string target)
+    {
+        var controller = _game.Controller;
+        List<(string Target, float FarthestZoom)> shown = [];
+        var map = new MapSpy(what => shown.Add((what, controller.Camera.MaxDistance)));
+        _game.Do(() => Hud.BindWorld(map, controller.ToggleWorld));
+
+        if (target == "radar")
+            _game.Tap("Radar");
+        else if (target == "base")
+            _game.Do(() => controller.Context.ShowBase(7));
+        else
+            _game.Do(() => controller.Context.JoinRally(1, 7));
+        _game.Pass(1);
+
+        Assert.True(Hud.InWorld);
+        Assert.Equal([(target, controller.Camera.MaxDistance)], shown);
+    }
+
+    private void AddBlankSheets(params Sheet[] sheets)
+    {
+        foreach (var sheet in sheets)
+            Hud.AddSheet(sheet, new(new Element("zv-sheet")) { Open = () => _prepared.Add(sheet) });
+    }
+
+    private sealed class MapSpy(Action<string> onShown) : IWorldHud
+    {
+        public bool HasPanel => false;
+
+        public void OpenRadar() => onShown("radar");
+
+        public void ShowBase(long playerId) => onShown("base");
+
+        public void JoinRally(int rallyId, long leaderId) => onShown("rally");
+
+        public void OpenMarches() => onShown("marches");
+
+        public void Attach(Element root, Element panelHost) { }
+
+        public void SetWorldMode(bool on) { }
+
+        public void Dismiss() { }
+
+        public void ShowPanels(bool visible) { }
+
+        public void SetCovered(bool covered) { }
+
+        public void RefreshDynamic() { }
+
+        public void PlaceLabels() { }
+    }
+}

@@ -1,0 +1,81 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Game;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Tools;
+
+/// <summary>The HUD over an early and a late base, and its celebrations.</summary>
+internal sealed class HudShots : IShotSet
+{
+    private const double PopSeconds = 1.8;
+
+    public void Take(Shoot shoot)
+    {
+        Building(shoot);
+        LateGame(shoot);
+        Rewards(shoot);
+    }
+
+    private static void Building(Shoot shoot)
+    {
+        using var game = Start(shoot, GamePlan.Early, session => session.State.Remove(session.Building("refinery").id));
+        game.Skip(TimeSpan.FromHours(1));
+        shoot.Save(game, "hud-early");
+        game.Tap(Target.Named("dockBuild"));
+        shoot.Save(game, "hud-build");
+        game.Tap(Target.Named("card-refinery"));
+        shoot.Save(game, "hud-placing");
+        game.Tap(Target.Named("confirmButton"));
+        shoot.Save(game, "hud-timer");
+        Select(game, "core");
+        shoot.Save(game, "hud-requirements");
+        game.Back();
+        game.Back();
+        shoot.Save(game, "hud-toast");
+    }
+
+    private static void LateGame(Shoot shoot)
+    {
+        using var game = Start(shoot, GamePlan.Late);
+        shoot.Save(game, "hud-late");
+        Select(game, "reactor");
+        shoot.Save(game, "hud-selection");
+        Select(game, "foundry");
+        shoot.Save(game, "hud-work");
+        game.Back();
+        game.Tap(Target.Named("dockBuild"));
+        shoot.Save(game, "hud-build-late");
+    }
+
+    private static void Rewards(Shoot shoot)
+    {
+        using var game = Start(shoot, GamePlan.Early, session => session.Economy.Pay(session.Economy.Wallet));
+        var (controller, cores) = (game.Controller, game.Session.Cores);
+        game.Skip(TimeSpan.FromHours(8));
+        game.Do(() => controller.Actions.Do(GameCommand.ChestClaim()));
+        game.Do(() => controller.Actions.Do(GameCommand.VipChest()));
+        shoot.Save(game, "hud-rewards", PopSeconds);
+        game.TapAt(game.ScreenCenter);
+        shoot.Save(game, "hud-flyers");
+
+        game.Do(() => controller.Hud.CelebrateBuilding(game.Session.Building("core")));
+        shoot.Save(game, "hud-banner-core", PopSeconds);
+        game.TapAt(game.ScreenCenter);
+
+        var hero = cores.Specs.Last(each => !cores.Owns(each.Id));
+        game.Do(() => cores.AddShards(hero.Id, cores.UnlockCost(hero)));
+        game.Do(() => controller.Actions.Do(GameCommand.UnlockCore(hero.Id)));
+        shoot.Save(game, "hud-banner-hero", PopSeconds);
+    }
+
+    private static GameDriver Start(Shoot shoot, GamePlan plan, Action<GameSession>? arrange = null)
+    {
+        var game = shoot.Start(new GameSetup { Plan = plan, Arrange = arrange });
+        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        return game;
+    }
+
+    private static void Select(GameDriver game, string typeId) =>
+        game.Do(() => game.Controller.Placement.Select(game.Session.Building(typeId).id));
+}
