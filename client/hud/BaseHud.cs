@@ -63,6 +63,8 @@ public sealed partial class BaseHud : Behaviour
         _moments = new MomentWatcher(context);
     }
 
+    public HudContext Context => _ctx;
+
     public void ShowToast(string message, bool positive = false) => _toast.Show(message, positive);
 
     /// <summary>Whether a touch at this point, in pixels from the bottom left, is for the HUD and not for the scene.</summary>

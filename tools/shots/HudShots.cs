@@ -59,7 +59,7 @@ internal sealed class HudShots : IShotSet
         game.TapAt(game.ScreenCenter);
         shoot.Save(game, "hud-flyers");
 
-        game.Do(() => controller.Hud.CelebrateBuilding(game.Session.Building("core")));
+        game.Do(() => controller.Hud?.CelebrateBuilding(game.Session.Building("core")));
         shoot.Save(game, "hud-banner-core", PopSeconds);
         game.TapAt(game.ScreenCenter);
 

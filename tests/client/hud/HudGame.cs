@@ -17,7 +17,7 @@ internal static class HudGame
 
     extension(GameDriver game)
     {
-        public BaseHud Hud => game.Controller.Hud;
+        public BaseHud Hud => game.Controller.Hud!;
 
         public string TextOf(string className) => game.TextsIn(Target.OfClass(className))[0];
 

@@ -97,9 +97,9 @@ public sealed class HudRoutingTests : IDisposable
         if (target == "radar")
             _game.Tap("Radar");
         else if (target == "base")
-            _game.Do(() => controller.Context.ShowBase(7));
+            _game.Do(() => Hud.Context.ShowBase(7));
         else
-            _game.Do(() => controller.Context.JoinRally(1, 7));
+            _game.Do(() => Hud.Context.JoinRally(1, 7));
         _game.Pass(1);
 
         Assert.True(Hud.InWorld);
