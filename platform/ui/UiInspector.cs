@@ -70,7 +70,7 @@ public static class UiInspector
             bool sticksOut =
                 letters.Union(box.Grown(Slack)) is var both && (both.Size - box.Grown(Slack).Size).Length() > 0.1f;
             if (element.Parent is null)
-                return sticksOut ? UiFlawKind.TextOffPanel : null;
+                return sticksOut && !IsPlacedByCode(label) ? UiFlawKind.TextOffPanel : null;
             if (
                 sticksOut
                 && (element == label || element.ClipsChildren || (element is Button && IsInFlowOf(element, label)))
@@ -79,6 +79,10 @@ public static class UiInspector
             letters = letters.Transformed(element.ToParentMatrix());
         }
     }
+
+    // What code moves about, such as a marker that follows the scene, may well leave the panel.
+    private static bool IsPlacedByCode(Element element) =>
+        element.SelfAndAncestors().Any(each => each.Style is { Left: not null, Top: not null });
 
     private static bool IsInFlowOf(Element ancestor, Element element) =>
         element.SelfAndAncestors().TakeWhile(between => between != ancestor).All(between => between.Resolved.IsInFlow);

@@ -19,7 +19,7 @@ internal sealed class HudShots : IShotSet
 
     private static void Building(Shoot shoot)
     {
-        using var game = Start(shoot, GamePlan.Early, session => session.State.Remove(session.Building("refinery").id));
+        using var game = Start(shoot, GamePlan.Early, FallBehind);
         game.Skip(TimeSpan.FromHours(1));
         shoot.Save(game, "hud-early");
         game.Tap(Target.Named("dockBuild"));
@@ -35,11 +35,18 @@ internal sealed class HudShots : IShotSet
         shoot.Save(game, "hud-toast");
     }
 
+    // Leaves something to build, and the core a requirement to miss.
+    private static void FallBehind(GameSession session)
+    {
+        session.State.Remove(session.Building("refinery").id);
+        session.Building("foundry").level = 1;
+    }
+
     private static void LateGame(Shoot shoot)
     {
         using var game = Start(shoot, GamePlan.Late);
         shoot.Save(game, "hud-late");
-        Select(game, "reactor");
+        Select(game, "refinery");
         shoot.Save(game, "hud-selection");
         Select(game, "foundry");
         shoot.Save(game, "hud-work");
@@ -53,8 +60,14 @@ internal sealed class HudShots : IShotSet
         using var game = Start(shoot, GamePlan.Early, session => session.Economy.Pay(session.Economy.Wallet));
         var (controller, cores) = (game.Controller, game.Session.Cores);
         game.Skip(TimeSpan.FromHours(8));
-        game.Do(() => controller.Actions.Do(GameCommand.ChestClaim()));
-        game.Do(() => controller.Actions.Do(GameCommand.VipChest()));
+        game.Tap(Target.OfClass("chest-bubble"));
+        var gift = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            count = 2,
+            items = [new("speed_1h", 3)],
+        };
+        game.Do(() => controller.Actions.RunOrder(gift, GameClock.Now));
         shoot.Save(game, "hud-rewards", PopSeconds);
         game.TapAt(game.ScreenCenter);
         shoot.Save(game, "hud-flyers");

@@ -10,7 +10,10 @@ public sealed class HudBuildingTests
     public void The_build_bar_puts_what_can_be_built_first_and_says_when_the_rest_can()
     {
         using var game = HudGame.Start(
-            GamePlan.Early with { CoreLevel = 2 },
+            GamePlan.Early with
+            {
+                CoreLevel = 2,
+            },
             session => session.State.Remove(session.Building("refinery").id)
         );
 
@@ -46,7 +49,7 @@ public sealed class HudBuildingTests
     [Fact]
     public void Go_leads_to_a_required_building_or_to_its_card_when_there_is_none()
     {
-        using var game = HudGame.Start(GamePlan.Early);
+        using var game = HudGame.Start(GamePlan.Early, session => session.Building("foundry").level = 1);
         var (economy, state) = (game.Session.Economy, game.Session.State);
         string required = economy.MissingRequirements(economy.NextLevel(economy.Core!))[0].typeId;
 
@@ -55,7 +58,9 @@ public sealed class HudBuildingTests
         Assert.Equal(state.Highest(required), game.Controller.Placement.Selected);
 
         game.Select("core");
-        game.Do(() => state.Buildings.Where(each => each.typeId == required).ToList().ForEach(each => state.Remove(each.id)));
+        game.Do(() =>
+            state.Buildings.Where(each => each.typeId == required).ToList().ForEach(each => state.Remove(each.id))
+        );
         game.Tap(Target.OfClass("info-row__go").At(0));
         game.Pass(0.3);
 
@@ -76,7 +81,7 @@ public sealed class HudBuildingTests
             game.Select(typeId);
 
             Assert.True(game.Shows(Target.Named("selectionPanel")), typeId);
-            Assert.DoesNotContain(game.Flaws, flaw => flaw.Element.Closest("zv-building") is not null);
+            Assert.Empty(game.Flaws);
         }
     }
 }

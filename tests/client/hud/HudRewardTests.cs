@@ -54,7 +54,11 @@ public sealed class HudRewardTests : IDisposable
     public void A_reward_ordered_by_the_server_is_celebrated_and_a_refused_claim_is_not()
     {
         var actions = _game.Controller.Actions;
-        var order = new GameCommand { kind = CommandKind.EventReward, bundle = ResourceBundle.Of(ResourceType.Credits, 5) };
+        var order = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Credits, 5),
+        };
 
         _game.Do(() => Assert.False(actions.Do(GameCommand.CardClaim()).Ok));
         Assert.False(_game.Shows(Target.OfClass("st-cele")));

@@ -74,7 +74,8 @@ public sealed class CelebrationTests : IDisposable
         Assert.Equal(1, _finished);
     }
 
-    private static RewardEntry Energy(long count) => new("res:Energy", count) { Icon = "energy", Res = ResourceType.Energy };
+    private static RewardEntry Energy(long count) =>
+        new("res:Energy", count) { Icon = "energy", Res = ResourceType.Energy };
 
     private static RewardEntry Item(int index) => new($"item:{index}", 1) { Icon = "speedup" };
 }
