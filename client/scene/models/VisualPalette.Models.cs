@@ -64,4 +64,19 @@ public sealed partial record VisualPalette
             TurretModel = StageTurret.Build(turret),
         };
     }
+
+    private static VisualPalette WithSites(VisualPalette palette)
+    {
+        var built = new BuiltSites(palette);
+        return palette with
+        {
+            PlayerBaseModel = built.PlayerBase(),
+            RustNestModel = WildSites.RustNest(palette),
+            BossNestModel = WildSites.BossNest(palette),
+            NodeModel = WildSites.ResourceNode(palette.NodeMaterials[0]),
+            RelayModel = built.RelayTower(),
+            ZarvikModel = built.ZarvikFacility(),
+            HeartModel = built.Heart(),
+        };
+    }
 }

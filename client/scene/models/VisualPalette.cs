@@ -6,7 +6,7 @@ namespace Zarvikon.Game;
 public sealed partial record VisualPalette
 {
     /// <summary>The palette that the game ships with; <c>with</c> makes a variant.</summary>
-    public static VisualPalette Standard => field ??= WithRobots(new VisualPalette());
+    public static VisualPalette Standard => field ??= WithSites(WithRobots(new VisualPalette()));
 
     public Material MetalDark { get; init; } = Metal("Metal Dark", 0x465268);
     public Material MetalMid { get; init; } = Metal("Metal Mid", 0x93A2BA);
@@ -40,11 +40,13 @@ public sealed partial record VisualPalette
     public Material FxAlpha { get; init; } = Particles("Fx Alpha", MaterialKind.Alpha, brightness: 1);
 
     /// <summary>The lit look of a resource node's model, by <see cref="ResourceType"/>.</summary>
-    public IReadOnlyList<Material> NodeMaterials
-    {
-        get => field ??= [EnergyGlow, AlloyGlow, DataGlow, QuantumGlow];
-        init;
-    }
+    public IReadOnlyList<Material> NodeMaterials { get; init; } =
+    [
+        Crystal("Energy Crystal", 0xFFC53D),
+        Crystal("Alloy Crystal", 0xB7C4D8),
+        Crystal("Data Crystal", 0x34D399),
+        Crystal("Quantum Crystal", 0x8B7CFF),
+    ];
 
     public Material GlowOf(ResourceType resource) =>
         resource switch
@@ -55,6 +57,10 @@ public sealed partial record VisualPalette
             ResourceType.Quantum => QuantumGlow,
             _ => NeutralGlow,
         };
+
+    /// <summary>Glows too little to hide its facets.</summary>
+    private static Material Crystal(string name, int rgb) =>
+        Paint(name, rgb) with { Color = Color.Hex(rgb).Scaled(0.7f), Emission = Color.Hex(rgb).Scaled(0.6f) };
 
     private static Material Overlay(string name, int rgb, float opacity) =>
         new(name) { Kind = MaterialKind.Alpha, Color = Color.Hex(rgb, opacity) };
