@@ -1,0 +1,24 @@
+namespace Zarvikon.Driver;
+
+public sealed partial class GameDriver
+{
+    private const double SwitchSeconds = 0.7;
+
+    public WorldMapView Map => Controller.Map;
+
+    /// <summary>Switches to the world map, and waits until the camera has arrived.</summary>
+    public void EnterMap()
+    {
+        WaitUntil(() => StartScreen.Finished);
+        Do(() => Controller.SetWorld(true));
+        Pass(SwitchSeconds);
+    }
+
+    /// <summary>Puts the map's camera over a cell.</summary>
+    public void LookAtCell(double x, double y, float distance = 190)
+    {
+        Controller.Camera.Distance = distance;
+        Controller.Camera.LookAt(Map.ToWorld(x, y));
+        Step();
+    }
+}
