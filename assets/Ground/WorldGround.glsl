@@ -3,6 +3,16 @@
 // The share of the map's width over which the ground sinks into the dark beyond its edge.
 const float EdgeFade = 0.012;
 
+// The ground is a backdrop: it stays dark and a little dull, so that whatever glows on it is seen first.
+const float Saturation = 0.95;
+const float Exposure = 1.2;
+const float Compression = 9.0;
+
+vec3 subdued(vec3 color) {
+    float grey = dot(color, vec3(0.3, 0.55, 0.15));
+    return mix(vec3(grey), color, Saturation) * Exposure / (1.0 + Compression * grey);
+}
+
 vec3 surfaceColor(vec2 uv) {
     vec2 warp = _Warp(uv * _WarpTiles).rg - 0.5;
     // The same noise, far larger and turned, hides that anything repeats.
@@ -11,11 +21,11 @@ vec3 surfaceColor(vec2 uv) {
     vec3 control = _Control(uv + warp * _WarpAmount).rgb;
     vec4 weight = vec4(max(1.0 - control.r - control.g - control.b, 0.0), control);
 
-    // Paving stays square; what grew or was dumped wanders.
+    // Paving stays square; what grew or was dumped wanders. Paving is also the lightest picture by far.
     vec2 paved = uv * _Tiles;
     vec2 wild = paved + drift * 0.9;
     vec3 plain = _Plain(wild).rgb;
-    vec3 road = _Road(paved).rgb;
+    vec3 road = _Road(paved).rgb * 0.7;
     vec3 scrap = _Scrap(wild).rgb;
     vec3 marsh = _Marsh(wild * 0.6).rgb;
 
@@ -28,5 +38,5 @@ vec3 surfaceColor(vec2 uv) {
     vec2 toEdge = min(uv, 1.0 - uv);
     float inside = smoothstep(0.0, EdgeFade, min(toEdge.x, toEdge.y));
     float shade = (1.0 + 0.45 * drift.x + 0.15 * warp.y) * mix(0.1, 1.0, inside);
-    return picture * _BaseMap(uv).rgb * _Gain * shade;
+    return subdued(picture * _BaseMap(uv).rgb * _Gain) * shade;
 }

@@ -60,7 +60,11 @@ public sealed partial record VisualPalette
 
     /// <summary>Glows too little to hide its facets.</summary>
     private static Material Crystal(string name, int rgb) =>
-        Paint(name, rgb) with { Color = Color.Hex(rgb).Scaled(0.7f), Emission = Color.Hex(rgb).Scaled(0.6f) };
+        Paint(name, rgb) with
+        {
+            Color = Color.Hex(rgb).Scaled(0.7f),
+            Emission = Color.Hex(rgb).Scaled(0.6f),
+        };
 
     private static Material Overlay(string name, int rgb, float opacity) =>
         new(name) { Kind = MaterialKind.Alpha, Color = Color.Hex(rgb, opacity) };

@@ -19,6 +19,9 @@ internal sealed class MapSceneShots : IShotSet
     public void Take(Shoot shoot)
     {
         using var game = shoot.Start(new GameSetup { Plan = GamePlan.Late });
+
+        // By then the sample game's own marches are home.
+        game.Skip(TimeSpan.FromDays(2));
         game.EnterMap();
         var map = game.Session.World.Map;
         var (x, y) = (map.BaseX, map.BaseY);
@@ -26,6 +29,8 @@ internal sealed class MapSceneShots : IShotSet
         Save("map-190", x, y, Middle);
         Save("map-420", x, y, Far);
         Save("map-rings-420", map.Rules.Center + map.Rules.InnerRadius, map.Rules.Center, Far);
+        var marsh = map.Sites.First(site => map.TerrainOf(site) == TerrainKind.Marsh && site.Ring == Ring.Middle);
+        Save("map-marsh-190", marsh.X, marsh.Y, Middle);
         foreach (var kind in Enum.GetValues<SiteKind>())
         {
             if (map.Sites.Where(site => site.Kind == kind).MaxBy(site => site.Level) is { } site)
@@ -63,10 +68,26 @@ internal sealed class MapSceneShots : IShotSet
         );
 
         static PlayerBaseInfo Base(int alliance, int x, int y) =>
-            new() { playerId = 100 + alliance, name = "Nadir", x = x, y = y, coreLevel = 12, allianceId = alliance };
+            new()
+            {
+                playerId = 100 + alliance,
+                name = "Nadir",
+                x = x,
+                y = y,
+                coreLevel = 12,
+                allianceId = alliance,
+            };
 
         static BeaconInfo Beacon(int id, int alliance, int bx, int by, long readyAt) =>
-            new() { id = id, allianceId = alliance, allianceTag = "ZVK", bx = bx, by = by, readyAt = readyAt };
+            new()
+            {
+                id = id,
+                allianceId = alliance,
+                allianceTag = "ZVK",
+                bx = bx,
+                by = by,
+                readyAt = readyAt,
+            };
     }
 
     /// <summary>A squad of each class, caught on its way.</summary>

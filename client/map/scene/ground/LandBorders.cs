@@ -6,8 +6,7 @@ namespace Zarvikon.Game;
 internal sealed class LandBorders(Node parent, MapMaterials materials)
 {
     private const float Level = 0.15f;
-    private const float BarWidth = 0.35f;
-    private const float BarHeight = 0.08f;
+    private const float BorderWidth = 0.35f;
 
     private static readonly AllianceRules AllianceRulesForLand = new();
     private static readonly (int X, int Y)[] Sides = [(1, 0), (-1, 0), (0, 1), (0, -1)];
@@ -54,9 +53,11 @@ internal sealed class LandBorders(Node parent, MapMaterials materials)
             {
                 if (owners.TryGetValue((x + across, y + up), out var neighbour) && neighbour.Alliance == claim.Alliance)
                     continue;
-                var size =
-                    across == 0 ? new Vector3(side, BarHeight, BarWidth) : new Vector3(BarWidth, BarHeight, side);
-                _root.Box("Border", center + new Vector3(across, 0, up) * side / 2, size, material).CastsShadow = false;
+                var middle = center + new Vector3(across, 0, up) * side / 2;
+                var along = new Vector3(up, 0, across) * side / 2;
+
+                // A line stays whole from afar, where a bar of this width would break up into dashes.
+                _root.Add(new LineNode("Border", material, middle - along, middle + along) { Width = BorderWidth });
             }
         }
     }

@@ -19,9 +19,9 @@ internal sealed class BuiltSites(VisualPalette palette)
         glow.Prism("Bastion Lamp", 6, new(2.2f, 1.46f, 2.2f), new(0.42f, 0.14f, 0.42f), palette.AllyGlow).Around(4);
         site.Taper("Keep", new(0, 0.95f, 0), new(2.9f, 1.3f, 2.9f), top: 0.8f, Steel);
         glow.Box("Band", new(0, 1.68f, 0), new(2.1f, 0.16f, 2.1f), palette.AllyGlow);
-        site.Taper("Tower", new(0, 2.4f, 0), new(1.9f, 1.3f, 1.9f), top: 0.65f, Steel);
-        site.Box("Cap", new(0, 3.12f, 0), new(1.5f, 0.16f, 1.5f), Dark);
-        Gem(glow, middle: 3.9f, width: 1, height: 1.4f, palette.AllyGlow);
+        site.Taper("Tower", new(0, 2.65f, 0), new(1.8f, 1.8f, 1.8f), top: 0.6f, Steel);
+        site.Prism("Crown", 8, new(0, 3.7f, 0), new(1.3f, 0.4f, 1.3f), Dark, top: 1.6f);
+        Gem(glow, middle: 5, width: 1.25f, height: 2, palette.AllyGlow);
         return site.Merged(SiteGlow.GroupName);
     }
 
@@ -36,23 +36,24 @@ internal sealed class BuiltSites(VisualPalette palette)
         site.Prism("Gallery", 6, new(0, 5.3f, 0), new(1.7f, 0.6f, 1.7f), Steel, top: 1.7f);
         glow.Torus("Wide Ring", new(0, 6.6f, 0), diameter: 3.6f, thickness: 0.2f, palette.NeutralGlow);
         glow.Torus("Narrow Ring", new(0, 7.6f, 0), diameter: 2.3f, thickness: 0.2f, palette.NeutralGlow);
-        Gem(glow, middle: 9, width: 0.9f, height: 1.4f, palette.NeutralGlow);
+        Gem(glow, middle: 9.2f, width: 1.1f, height: 1.8f, palette.NeutralGlow);
         return site.Merged(SiteGlow.GroupName);
     }
 
-    /// <summary>A domed works between four stacks.</summary>
+    /// <summary>A saw-roofed works with two cooling towers.</summary>
     public Node ZarvikFacility()
     {
         var (site, glow) = Begin("Zarvik Facility");
-        site.Taper("Apron", new(0, 0.2f, 0), new(7.6f, 0.4f, 7.6f), top: 0.95f, Dark);
-        site.Taper("Hall", new(0, 1.3f, 0), new(5.2f, 1.8f, 5.2f), top: 0.85f, Steel);
-        site.Wedge("Gate", new(0, 0.9f, 2.9f), new(1.8f, 1, 1.2f), Ancient).Around(4);
-        glow.Box("Windows", new(0, 1.75f, 2.3f), new(3, 0.22f, 0.14f), palette.NeutralGlow).Around(4);
-        site.Prism("Drum", 8, new(0, 2.45f, 0), new(4, 0.5f, 4), Dark);
-        glow.Prism("Collar", 8, new(0, 2.78f, 0), new(3.5f, 0.16f, 3.5f), palette.NeutralGlow);
-        site.Sphere("Dome", new(0, 2.85f, 0), new(3, 2.8f, 3), Ancient);
-        site.Prism("Stack", 6, new(2.85f, 2.2f, 2.85f), new(1.2f, 3.6f, 1.2f), Steel, top: 0.6f).Around(4);
-        glow.Prism("Stack Lamp", 6, new(2.85f, 4.1f, 2.85f), new(0.6f, 0.2f, 0.6f), palette.NeutralGlow).Around(4);
+        var light = palette.NeutralGlow;
+        site.Taper("Apron", new(0, 0.2f, 0), new(7.8f, 0.4f, 7.8f), top: 0.95f, Dark);
+        site.BevelledBox("Hall", new(0, 1.3f, -1.5f), new(6.2f, 1.8f, 3.2f), Steel, bevel: 0.15f);
+        site.Wedge("Roof", new(-2, 2.65f, -1.5f), new(3, 0.9f, 2), Ancient).Turned(yaw: 90).Repeated(3, new(2, 0, 0));
+        glow.Box("Window", new(-2, 1.5f, -3.1f), new(1.4f, 0.4f, 0.1f), light).Repeated(3, new(2, 0, 0));
+        glow.Box("Door", new(3.1f, 1, -1.5f), new(0.1f, 1.1f, 1.4f), light).Mirrored();
+        site.Prism("Cooler", 10, new(1.75f, 2, 1.9f), new(3.1f, 3.2f, 3.1f), Steel, top: 0.6f).Mirrored();
+        site.Prism("Cooler Lip", 10, new(1.75f, 4.1f, 1.9f), new(1.86f, 1, 1.86f), Dark, top: 1.2f).Mirrored();
+        glow.Prism("Cooler Glow", 10, new(1.75f, 4.6f, 1.9f), new(1.6f, 0.08f, 1.6f), light).Mirrored();
+        site.Rod("Pipe", new(-1, 2.6f, 1.9f), new(1, 2.6f, 1.9f), thickness: 0.5f, Ancient);
         return site.Merged(SiteGlow.GroupName);
     }
 

@@ -3,9 +3,9 @@ namespace Zarvikon.Game;
 /// <summary>The map's nests and nodes. Hundreds are in view at once, so every triangle counts.</summary>
 internal static class WildSites
 {
-    private static readonly Material Crust = Finishes.Matte("Nest Crust", 0x2E2224);
-    private static readonly Material Rusted = Finishes.Paint("Nest Rust", 0xA5502E);
-    private static readonly Material Rock = Finishes.Matte("Node Rock", 0x434957);
+    private static readonly Material Crust = Finishes.Matte("Nest Crust", 0x1F181A);
+    private static readonly Material Rusted = Finishes.Paint("Nest Rust", 0x74402C);
+    private static readonly Material Rock = Finishes.Matte("Node Rock", 0x2C303B);
 
     /// <summary>A mound of slag with an ember at its heart, in a ring of claws.</summary>
     public static Node RustNest(VisualPalette palette)
@@ -13,8 +13,9 @@ internal static class WildSites
         var nest = new Node("Rust Nest");
         var glow = nest.AddGroup(SiteGlow.GroupName);
         nest.Prism("Mound", 7, new(0, 0.22f, 0), new(2.7f, 0.44f, 2.7f), Crust, top: 0.62f);
-        Claw(nest, foot: new(0, 0.1f, 1), knee: new(0, 0.95f, 1.3f), tip: new(0, 1.75f, 0.6f), thickness: 0.52f).Around(5);
-        glow.Prism("Ember", 5, new(0, 0.72f, 0), new(1.05f, 0.56f, 1.05f), palette.RustGlow, top: 0.4f).Turned(yaw: 36);
+        Claw(nest, foot: new(0, 0.1f, 1), knee: new(0, 0.95f, 1.3f), tip: new(0, 1.75f, 0.6f), thickness: 0.52f)
+            .Around(5);
+        glow.Prism("Ember", 5, new(0, 0.72f, 0), new(1.2f, 0.56f, 1.2f), palette.RustGlow, top: 0.4f).Turned(yaw: 36);
         return nest.Merged(SiteGlow.GroupName);
     }
 
