@@ -4,7 +4,7 @@ namespace Zarvikon.Platform;
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     /// <summary>Holds nothing: its union with anything is that thing.</summary>
-    internal static Bounds Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
+    public static Bounds Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public Vector3 Center => (Min + Max) / 2;
     public Vector3 Size => Max - Min;

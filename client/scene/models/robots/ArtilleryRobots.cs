@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 /// <summary>The back line: one gun on tracks, then two, then a rail gun on legs.</summary>
 internal static class ArtilleryRobots
 {
-    private const float ElevationDegrees = 24;
+    private const float ElevationDegrees = 30;
 
     public static Node Plain(Livery livery)
     {
@@ -48,7 +48,7 @@ internal static class ArtilleryRobots
     {
         var robot = new Node(name);
         robot
-            .BevelledBox("Track", new(0.31f, 0.12f, 0), new(0.22f, 0.24f, 0.84f), livery.Dark, bevel: 0.08f)
+            .BevelledBox("Track", new(0.31f, 0.12f, 0), new(0.22f, 0.24f, 0.84f), livery.Dark, bevel: 0.045f)
             .Mirrored();
         robot.Taper("Hull", new(0, 0.26f, 0), new(0.54f, 0.2f, 0.74f), top: 0.8f, livery.Steel);
         robot.BevelledBox("Turret", new(0, 0.5f, -0.1f), new(0.46f, 0.3f, 0.48f), livery.Paint, bevel: 0.08f);
@@ -61,9 +61,9 @@ internal static class ArtilleryRobots
     {
         var gun = robot.AddGroup("Gun", new(x, 0.56f, 0)).Turned(pitch: -ElevationDegrees);
         gun.Box("Breech", new(0, 0, 0.1f), new(0.18f, 0.18f, 0.26f), livery.Dark);
-        gun.Prism("Barrel", 6, new(0, 0, 0.42f), new(0.12f, 0.5f, 0.12f), livery.Steel).Turned(pitch: 90);
-        gun.Box("Coil", new(0, 0, 0.56f), new(0.14f, 0.14f, 0.05f), livery.Glow);
-        gun.Box("Muzzle", new(0, 0, 0.66f), new(0.16f, 0.15f, 0.12f), livery.Dark);
+        gun.Prism("Barrel", 6, new(0, 0, 0.46f), new(0.12f, 0.58f, 0.12f), livery.Steel).Turned(pitch: 90);
+        gun.Box("Coil", new(0, 0, 0.68f), new(0.14f, 0.14f, 0.05f), livery.Glow);
+        gun.Box("Muzzle", new(0, 0, 0.75f), new(0.15f, 0.15f, 0.09f), livery.Dark);
         return gun;
     }
 }

@@ -69,10 +69,8 @@ internal sealed class VoiceBaker : IAssetBaker
         GuideLine[] lines =
         [
             .. GuideLine.IntroLines,
-            GuideLine.Call("reactor", "مفاعل الاندماج"),
-            GuideLine.Pick("reactor", "مفاعل الاندماج"),
-            GuideLine.Call("refinery", "مصفاة السبائك"),
-            GuideLine.Pick("refinery", "مصفاة السبائك"),
+            .. LinesAbout("reactor"),
+            .. LinesAbout("refinery"),
             GuideLine.Place,
             GuideLine.Core,
             GuideLine.Tasks,
@@ -80,6 +78,12 @@ internal sealed class VoiceBaker : IAssetBaker
         ];
         var chapters = ChapterRules.All.Select((chapter, index) => ($"chapter_{index + 1}", chapter.story));
         return lines.Select(line => (line.VoiceKey, line.Text.Ar)).Concat(chapters);
+    }
+
+    private static GuideLine[] LinesAbout(string typeId)
+    {
+        var building = ShippedBalance.Buildings.Get(typeId) ?? throw new InvalidDataException($"No building is a {typeId}.");
+        return [GuideLine.Call(typeId, building.NameAr), GuideLine.Pick(typeId, building.NameAr)];
     }
 
     private static IEnumerable<Speech> Calls()
