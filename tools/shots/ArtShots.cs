@@ -22,21 +22,35 @@ internal sealed class ArtShots : IShotSet
     private static List<(string, SKBitmap)> Baked(params string[] folders) =>
         [
             .. folders
-                .SelectMany(folder => Directory.GetFiles(Path.Combine(Repository.Root, "assets", folder), "*.webp").Order())
+                .SelectMany(folder =>
+                    Directory.GetFiles(Path.Combine(Repository.Root, "assets", folder), "*.webp").Order()
+                )
                 .Select(path => (Path.GetFileNameWithoutExtension(path), SKBitmap.Decode(path))),
         ];
 
     private static List<(string, SKBitmap)> Robots()
     {
         var palette = VisualPalette.Standard;
-        Node?[] robots = [.. palette.UnitModels, palette.WorkerModel, .. palette.UnitModelsStrong, palette.TurretModel, .. palette.UnitModelsElite];
+        Node?[] robots =
+        [
+            .. palette.UnitModels,
+            palette.WorkerModel,
+            .. palette.UnitModelsStrong,
+            palette.TurretModel,
+            .. palette.UnitModelsElite,
+        ];
         using var darkroom = new Darkroom();
         return [.. robots.OfType<Node>().Select(robot => (Caption(robot), Picture(robot)))];
 
-        static string Caption(Node robot) => $"{robot.Name}, {robot.All<MeshNode>().Sum(part => part.Mesh.TriangleCount)} triangles";
+        static string Caption(Node robot) =>
+            $"{robot.Name}, {robot.All<MeshNode>().Sum(part => part.Mesh.TriangleCount)} triangles";
 
         SKBitmap Picture(Node robot) =>
-            Darkroom.Paint(RobotSide, RobotSide, canvas => darkroom.Expose(canvas, Studio.Fit(robot, pitch: 25, yaw: 145, Color.Hex(0x73B3FF))));
+            Darkroom.Paint(
+                RobotSide,
+                RobotSide,
+                canvas => darkroom.Expose(canvas, Studio.Fit(robot, pitch: 25, yaw: 145, Color.Hex(0x73B3FF)))
+            );
     }
 
     private static Snapshot Sheet(List<(string Caption, SKBitmap Picture)> cells, int columns, int cellWidth)
@@ -53,7 +67,12 @@ internal sealed class ArtShots : IShotSet
             using var ink = new SKPaint { Color = SKColors.White };
             foreach (var (index, (caption, picture)) in cells.Index())
             {
-                var frame = SKRect.Create(index % columns * cellWidth, index / columns * cellHeight, cellWidth, pictureHeight);
+                var frame = SKRect.Create(
+                    index % columns * cellWidth,
+                    index / columns * cellHeight,
+                    cellWidth,
+                    pictureHeight
+                );
                 using (picture)
                 using (var image = SKImage.FromBitmap(picture))
                     canvas.DrawImage(image, frame, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

@@ -16,7 +16,10 @@ internal static class Backdrop
     /// <summary>A soft round light, whose radius is a share of the width.</summary>
     public static void Halo(this SKCanvas canvas, Vector2 at, float radius, Color color)
     {
-        SKColor[] falloff = [.. ((float[])[1, 0.62f, 0.28f, 0.08f, 0]).Select(share => ToSkia(color.WithAlpha(color.A * share)))];
+        SKColor[] falloff =
+        [
+            .. ((float[])[1, 0.62f, 0.28f, 0.08f, 0]).Select(share => ToSkia(color.WithAlpha(color.A * share))),
+        ];
         float pixels = radius * canvas.DeviceClipBounds.Width;
         Fill(canvas, SKShader.CreateRadialGradient(PointAt(canvas, at), pixels, falloff, SKShaderTileMode.Clamp));
     }
@@ -26,7 +29,12 @@ internal static class Backdrop
     {
         var center = PointAt(canvas, at);
         float reach = radius * canvas.DeviceClipBounds.Width;
-        using var shader = SKShader.CreateRadialGradient(center, reach, [ToSkia(color), ToSkia(color.WithAlpha(0))], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateRadialGradient(
+            center,
+            reach,
+            [ToSkia(color), ToSkia(color.WithAlpha(0))],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         var circle = SKRect.Create(center.X - reach, center.Y - reach, reach * 2, reach * 2);
         for (int ray = 0; ray < count; ray++)

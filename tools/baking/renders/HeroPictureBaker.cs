@@ -46,7 +46,9 @@ internal sealed class HeroPictureBaker : IAssetBaker
         using var darkroom = new Darkroom();
         foreach (var hero in StarterCores.Create())
         {
-            var model = HeroModels.Find(HeroModels.Folder + hero.Id) ?? throw new InvalidDataException($"{hero.Id} has no model.");
+            var model =
+                HeroModels.Find(HeroModels.Folder + hero.Id)
+                ?? throw new InvalidDataException($"{hero.Id} has no model.");
             Darkroom.Save(Portrait(darkroom, hero, model), assetsFolder, "Cores/" + hero.Id);
             var camera = Studio.Fit(model, pitch: 8, ThreeQuarterYaw, ColorOf(hero.Faction));
             var figure = Darkroom.Paint(FigureSide, FigureSide, canvas => darkroom.Expose(canvas, camera));

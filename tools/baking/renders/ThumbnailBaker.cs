@@ -21,15 +21,20 @@ internal sealed class ThumbnailBaker : IAssetBaker
         foreach (var building in ShippedBalance.Buildings.All)
         {
             var model = GreyboxFactory.Build(building, palette, new Node("Turntable"), level: 1);
-            Save(building.Id, Studio.Fit(model, pitch: 26, yaw: -32, Rim));
+            Save(building.id, Studio.Fit(model, pitch: 26, yaw: -32, Rim));
         }
         foreach (var unitClass in Enum.GetValues<UnitClass>())
         {
-            var robot = palette.UnitModel(unitClass, RobotTier) ?? throw new InvalidDataException($"{unitClass} has no model.");
+            var robot =
+                palette.UnitModel(unitClass, RobotTier) ?? throw new InvalidDataException($"{unitClass} has no model.");
             Save("unit_" + unitClass.ToString().ToLowerInvariant(), Studio.Fit(robot, pitch: 20, yaw: 145, Rim));
         }
 
         void Save(string name, Camera camera) =>
-            Darkroom.Save(Darkroom.Paint(Side, Side, canvas => darkroom.Expose(canvas, camera)), assetsFolder, "Thumbs/" + name);
+            Darkroom.Save(
+                Darkroom.Paint(Side, Side, canvas => darkroom.Expose(canvas, camera)),
+                assetsFolder,
+                "Thumbs/" + name
+            );
     }
 }

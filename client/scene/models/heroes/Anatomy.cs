@@ -16,7 +16,15 @@ internal static class Anatomy
     public static Node Torso(this Node hero, Vector3 at, float width, Material armor)
     {
         var torso = hero.AddGroup("Torso", at);
-        torso.Loft("Chest", default, armor, Cut(-22, 0.58f, 0.44f), Cut(-4, 0.92f, 0.66f), Cut(13, 1, 0.66f), Cut(24, 0.66f, 0.44f));
+        torso.Loft(
+            "Chest",
+            default,
+            armor,
+            Cut(-22, 0.58f, 0.44f),
+            Cut(-4, 0.92f, 0.66f),
+            Cut(13, 1, 0.66f),
+            Cut(24, 0.66f, 0.44f)
+        );
         torso.Cylinder("Neck", new(0, 28, 0), new(width * 0.26f, 16, width * 0.26f), Iron);
         torso.Loft("Rib", new(0, -26, 0), Iron, Cut(-3, 0.46f, 0.36f), Cut(4, 0.54f, 0.42f)).Repeated(2, new(0, -6, 0));
         torso.Loft("Hips", new(0, -42, 0), armor, Cut(-11, 0.22f, 0.3f), Cut(1, 0.68f, 0.48f), Cut(7, 0.6f, 0.44f));
@@ -25,7 +33,15 @@ internal static class Anatomy
         Section Cut(float y, float widthShare, float depthShare) => new(y, width * widthShare, width * depthShare);
     }
 
-    public static Node Arm(this Node hero, Vector3 shoulder, Vector3 elbow, Vector3 wrist, float girth, Material armor, Hand hand = Hand.Fist)
+    public static Node Arm(
+        this Node hero,
+        Vector3 shoulder,
+        Vector3 elbow,
+        Vector3 wrist,
+        float girth,
+        Material armor,
+        Hand hand = Hand.Fist
+    )
     {
         var arm = hero.AddGroup("Arm");
         arm.Ball("Shoulder", shoulder, girth * 1.15f, Iron);
@@ -45,7 +61,15 @@ internal static class Anatomy
     }
 
     /// <summary>A leg whose boot stands on the ground under its ankle.</summary>
-    public static Node Leg(this Node hero, Vector3 hip, Vector3 knee, Vector3 ankle, float girth, Material armor, Material trim)
+    public static Node Leg(
+        this Node hero,
+        Vector3 hip,
+        Vector3 knee,
+        Vector3 ankle,
+        float girth,
+        Material armor,
+        Material trim
+    )
     {
         var leg = hero.AddGroup("Leg");
         leg.Ball("Hip", hip, girth, Iron);
@@ -70,7 +94,12 @@ internal static class Anatomy
         limb.Muscle(root, joint, girth * 0.85f, armor);
         limb.Ball("Joint", joint, girth, Iron);
         float half = Vector3.Distance(joint, tip) / 2;
-        Section[] shape = [new(-half, girth * 0.6f, girth * 0.6f), new(-half * 0.55f, girth * 1.3f, girth * 1.2f), new(half, 1, 1)];
+        Section[] shape =
+        [
+            new(-half, girth * 0.6f, girth * 0.6f),
+            new(-half * 0.55f, girth * 1.3f, girth * 1.2f),
+            new(half, 1, 1),
+        ];
         limb.Loft("Point", default, armor, shape).Spanning(joint, tip);
         return limb;
     }
@@ -89,7 +118,16 @@ internal static class Anatomy
     public static Node Head(this Node hero, Vector3 at, Material armor, float jaw = 22)
     {
         var head = hero.AddGroup("Head", at);
-        head.Loft("Skull", default, armor, new(-16, jaw * 0.7f, 16, 4), new(-8, (jaw + 30) / 2, 27), new(8, 30, 28), new(15, 22, 22), new(17, 10, 12));
+        head.Loft(
+            "Skull",
+            default,
+            armor,
+            new(-16, jaw * 0.7f, 16, 4),
+            new(-8, (jaw + 30) / 2, 27),
+            new(8, 30, 28),
+            new(15, 22, 22),
+            new(17, 10, 12)
+        );
         return head;
     }
 
@@ -113,7 +151,8 @@ internal static class Anatomy
     private static void Muscle(this Node limb, Vector3 from, Vector3 to, float girth, Material armor)
     {
         float half = Vector3.Distance(from, to) / 2;
-        limb.Loft("Armor", default, armor, Cut(-0.8f, 0.7f), Cut(-0.35f, 1), Cut(0.55f, 0.85f), Cut(0.85f, 0.7f)).Spanning(from, to);
+        limb.Loft("Armor", default, armor, Cut(-0.8f, 0.7f), Cut(-0.35f, 1), Cut(0.55f, 0.85f), Cut(0.85f, 0.7f))
+            .Spanning(from, to);
 
         Section Cut(float along, float share) => new(half * along, girth * share, girth * share);
     }
@@ -127,7 +166,10 @@ internal static class Anatomy
     private static void OpenHand(Node palm)
     {
         palm.Block("Palm", new(0, 3, 0), new(8, 8, 4), Iron);
-        palm.AddGroup("Fingers").Turned(roll: -24).Block("Finger", new(0, 11, 0), new(2.2f, 9, 2.4f), Steel).Fanned(4, 16);
+        palm.AddGroup("Fingers")
+            .Turned(roll: -24)
+            .Block("Finger", new(0, 11, 0), new(2.2f, 9, 2.4f), Steel)
+            .Fanned(4, 16);
         palm.Beam("Thumb", new(3, 2, 1), new(8, 6, 2), 2.4f, Steel);
     }
 }

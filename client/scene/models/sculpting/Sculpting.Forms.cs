@@ -21,33 +21,67 @@ public static partial class Sculpting
     /// <summary>A closed, eight-sided body through sections listed from the bottom up.</summary>
     public static MeshNode Loft(this Node parent, string name, Vector3 at, Material material, params Section[] sections)
     {
-        Vector3[][] rings = [.. sections.Select(section => Chamfered.Append(Chamfered[0]).Select(corner => On(section, corner)).ToArray())];
+        Vector3[][] rings =
+        [
+            .. sections.Select(section =>
+                Chamfered.Append(Chamfered[0]).Select(corner => On(section, corner)).ToArray()
+            ),
+        ];
         var builder = Skin(new MeshBuilder(), rings).Face(rings[^1].AsSpan(1)).Face([.. rings[0].Skip(1).Reverse()]);
         return parent.Shape(name, builder.Build(name), at, Vector3.One, material);
     }
 
     /// <summary>A round sheet through sections, such as a hood. It leaves a gap of so many degrees at the front.</summary>
-    public static MeshNode Shell(this Node parent, string name, Vector3 at, float gap, Material material, params Section[] sections) =>
-        parent.Shape(name, Sheet(name, gap, pleat: 0, sections), at, Vector3.One, material);
+    public static MeshNode Shell(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float gap,
+        Material material,
+        params Section[] sections
+    ) => parent.Shape(name, Sheet(name, gap, pleat: 0, sections), at, Vector3.One, material);
 
     /// <summary>A <see cref="Shell"/> that hangs in folds: a cape or a robe.</summary>
-    public static MeshNode Drape(this Node parent, string name, Vector3 at, float gap, Material material, params Section[] sections) =>
-        parent.Shape(name, Sheet(name, gap, PleatDepth, sections), at, Vector3.One, material);
+    public static MeshNode Drape(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float gap,
+        Material material,
+        params Section[] sections
+    ) => parent.Shape(name, Sheet(name, gap, PleatDepth, sections), at, Vector3.One, material);
 
     /// <summary>A shape drawn in x and y that is thickest at its middle and sharp all round.</summary>
-    public static MeshNode Blade(this Node parent, string name, Vector3 at, float thickness, Material material, params Vector2[] outline) =>
-        parent.Shape(name, Slab(name, thickness, flatShare: 0, outline), at, Vector3.One, material);
+    public static MeshNode Blade(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float thickness,
+        Material material,
+        params Vector2[] outline
+    ) => parent.Shape(name, Slab(name, thickness, flatShare: 0, outline), at, Vector3.One, material);
 
     /// <summary>A shape drawn in x and y with a flat face and a sloping border.</summary>
-    public static MeshNode Plate(this Node parent, string name, Vector3 at, float thickness, Material material, params Vector2[] outline) =>
-        parent.Shape(name, Slab(name, thickness, PlateFlatShare, outline), at, Vector3.One, material);
+    public static MeshNode Plate(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float thickness,
+        Material material,
+        params Vector2[] outline
+    ) => parent.Shape(name, Slab(name, thickness, PlateFlatShare, outline), at, Vector3.One, material);
 
     private static Vector3 On(Section section, Vector2 corner) =>
         new(corner.X * section.Width, section.Y, corner.Y * section.Depth + section.Forward);
 
     private static Mesh Sheet(string name, float gap, float pleat, Section[] sections)
     {
-        Vector3[][] rings = [.. sections.Select(section => Enumerable.Range(0, ShellSides + 1).Select(side => On(section, Corner(side))).ToArray())];
+        Vector3[][] rings =
+        [
+            .. sections.Select(section =>
+                Enumerable.Range(0, ShellSides + 1).Select(side => On(section, Corner(side))).ToArray()
+            ),
+        ];
         // The inside shows too.
         return Skin(Skin(new MeshBuilder(), rings), [.. rings.Reverse()]).Build(name);
 

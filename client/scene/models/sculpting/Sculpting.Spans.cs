@@ -6,20 +6,42 @@ public static partial class Sculpting
     private const int CurveSteps = 14;
 
     /// <summary>A square bar with bevelled edges.</summary>
-    public static MeshNode Beam(this Node parent, string name, Vector3 from, Vector3 to, float thickness, Material material) =>
+    public static MeshNode Beam(
+        this Node parent,
+        string name,
+        Vector3 from,
+        Vector3 to,
+        float thickness,
+        Material material
+    ) =>
         parent.Block(name, default, new(thickness, Vector3.Distance(from, to), thickness), material).Spanning(from, to);
 
     /// <summary>A round horn, cut off where it is <paramref name="tip"/> of its thickness.</summary>
-    public static MeshNode Spike(this Node parent, string name, Vector3 from, Vector3 to, float thickness, Material material, float tip = 0) =>
-        parent.Cone(name, default, new(thickness, Vector3.Distance(from, to), thickness), material, tip).Spanning(from, to);
+    public static MeshNode Spike(
+        this Node parent,
+        string name,
+        Vector3 from,
+        Vector3 to,
+        float thickness,
+        Material material,
+        float tip = 0
+    ) =>
+        parent
+            .Cone(name, default, new(thickness, Vector3.Distance(from, to), thickness), material, tip)
+            .Spanning(from, to);
 
     /// <summary>A cable along a <see cref="Curve"/>.</summary>
     public static Node Hose(this Node parent, string name, float thickness, Material material, params Vector3[] path) =>
         Tube(parent.AddGroup(name), thickness, thickness, material, path);
 
     /// <summary>A horn, a lock of hair or a flame: it follows a <see cref="Curve"/> and narrows to a point.</summary>
-    public static Node Tendril(this Node parent, string name, float thickness, Material material, params Vector3[] path) =>
-        Tube(parent.AddGroup(name), thickness, endThickness: 0, material, path);
+    public static Node Tendril(
+        this Node parent,
+        string name,
+        float thickness,
+        Material material,
+        params Vector3[] path
+    ) => Tube(parent.AddGroup(name), thickness, endThickness: 0, material, path);
 
     /// <summary>The point at a share of a Bézier curve, which joins the path's ends and leans towards the rest.</summary>
     public static Vector3 Curve(ReadOnlySpan<Vector3> path, float share) =>
@@ -30,7 +52,9 @@ public static partial class Sculpting
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(link => parent.AddGroup(name).Spanning(Curve(path, (float)link / count), Curve(path, (link + 1f) / count))),
+                .Select(link =>
+                    parent.AddGroup(name).Spanning(Curve(path, (float)link / count), Curve(path, (link + 1f) / count))
+                ),
         ];
 
     /// <summary>Centres a piece between two points with its y axis along them, and its front as far forward as can be.</summary>
@@ -53,7 +77,14 @@ public static partial class Sculpting
             var (from, to) = (Curve(path, near), Curve(path, far));
             float thickness = ThicknessAt(near);
             // Each length starts a little inside the last, which closes the gap on the outside of a bend.
-            tube.Spike(tube.Name, Vector3.Lerp(from, to, -0.12f), to, thickness, material, ThicknessAt(far) / thickness);
+            tube.Spike(
+                tube.Name,
+                Vector3.Lerp(from, to, -0.12f),
+                to,
+                thickness,
+                material,
+                ThicknessAt(far) / thickness
+            );
         }
         return tube;
 

@@ -12,20 +12,45 @@ public static partial class Sculpting
         parent.Sphere(name, at, new Vector3(diameter), material);
 
     /// <summary>A cylinder whose round face looks forward.</summary>
-    public static MeshNode Disc(this Node parent, string name, Vector3 at, float diameter, float depth, Material material) =>
-        parent.Cylinder(name, at, new(diameter, depth, diameter), material).Turned(pitch: 90);
+    public static MeshNode Disc(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float diameter,
+        float depth,
+        Material material
+    ) => parent.Cylinder(name, at, new(diameter, depth, diameter), material).Turned(pitch: 90);
 
     /// <summary>A ring that stands upright and looks forward.</summary>
-    public static MeshNode Hoop(this Node parent, string name, Vector3 at, float diameter, float thickness, Material material) =>
-        parent.Torus(name, at, diameter, thickness, material).Turned(pitch: 90);
+    public static MeshNode Hoop(
+        this Node parent,
+        string name,
+        Vector3 at,
+        float diameter,
+        float thickness,
+        Material material
+    ) => parent.Torus(name, at, diameter, thickness, material).Turned(pitch: 90);
 
     /// <summary>A box whose top is a share of its foot.</summary>
-    public static MeshNode Taper(this Node parent, string name, Vector3 at, Vector3 size, float top, Material material) =>
-        parent.Shape(name, Shapes.TaperedBox(top, top), at, size, material);
+    public static MeshNode Taper(
+        this Node parent,
+        string name,
+        Vector3 at,
+        Vector3 size,
+        float top,
+        Material material
+    ) => parent.Shape(name, Shapes.TaperedBox(top, top), at, size, material);
 
     /// <summary>An upright column with flat sides.</summary>
-    public static MeshNode Prism(this Node parent, string name, int sides, Vector3 at, Vector3 size, Material material, float top = 1) =>
-        parent.Shape(name, Shapes.Prism(sides, top), at, size, material);
+    public static MeshNode Prism(
+        this Node parent,
+        string name,
+        int sides,
+        Vector3 at,
+        Vector3 size,
+        Material material,
+        float top = 1
+    ) => parent.Shape(name, Shapes.Prism(sides, top), at, size, material);
 
     /// <summary>Adds copies, each rolled <paramref name="degrees"/> further about the parent's z axis.</summary>
     public static T Fanned<T>(this T piece, int count, float degrees)

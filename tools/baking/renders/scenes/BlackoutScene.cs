@@ -56,9 +56,15 @@ internal static class BlackoutScene
             float x = (column - 1.5f) * bay;
             float top = standing * Storey;
             tower.Box("Wall", new(x, top / 2 - 1, 0), new(bay, top + 2, 7), Concrete);
-            tower.Wedge("Break", new(x, top + 1, 0), new(7, 2, bay), Concrete).Turned(yaw: set.Between(0, 1) < 0.5f ? 90 : -90);
-            tower.Box("Window", new(x, 1.8f, 0), new(bay * 0.55f, 1.6f, 7.1f), Hollow).Repeated(standing, new(0, Storey, 0));
-            tower.Box("Girder", new(x, top + 2, -3), new(0.22f, set.Between(2, 8), 0.22f), Hollow).Turned(roll: set.Between(-20, 20));
+            tower
+                .Wedge("Break", new(x, top + 1, 0), new(7, 2, bay), Concrete)
+                .Turned(yaw: set.Between(0, 1) < 0.5f ? 90 : -90);
+            tower
+                .Box("Window", new(x, 1.8f, 0), new(bay * 0.55f, 1.6f, 7.1f), Hollow)
+                .Repeated(standing, new(0, Storey, 0));
+            tower
+                .Box("Girder", new(x, top + 2, -3), new(0.22f, set.Between(2, 8), 0.22f), Hollow)
+                .Turned(roll: set.Between(-20, 20));
         }
     }
 
@@ -70,7 +76,9 @@ internal static class BlackoutScene
         fortress.Shape("Dome Windows", Shapes.Torus(0.03f), new(0, 9, 0), new(15.4f, 10, 14.5f), Lamplight);
         fortress.Rod("Mast", new(0, 12, 0), new(0, 18, 0), 0.25f, palette.MetalDark);
         fortress.Ball("Beacon", new(0, 18, 0), 0.7f, palette.EnemyGlow);
-        fortress.Loft("Tower", new(9, 0, 8), Concrete, new(0, 5.5f, 5.5f), new(8, 3.8f, 3.8f), new(9, 5, 5), new(11, 5, 5)).Mirrored();
+        fortress
+            .Loft("Tower", new(9, 0, 8), Concrete, new(0, 5.5f, 5.5f), new(8, 3.8f, 3.8f), new(9, 5, 5), new(11, 5, 5))
+            .Mirrored();
         fortress.Box("Watch Slit", new(9, 10, 10.5f), new(2.2f, 0.4f, 0.1f), Lamplight).Mirrored();
         fortress.Taper("Gatehouse", new(0, 4, 9.5f), new(11, 8, 4), top: 0.85f, palette.MetalDark);
         fortress.Disc("Leaking Light", new(0, 3.3f, 11.2f), 6.5f, 0.7f, Lamplight);

@@ -67,13 +67,23 @@ internal static class CollapseScene
         set.Root.Ball("Fireball", Burst, 2.6f, Glow("Fireball", 0xFFB050, strength: 3));
         set.Root.Torus("Shock Wave", Burst, 17, 0.12f, Burning).Turned(pitch: -8, roll: -14);
         set.Lamp(Burst + new Vector3(0, 0, -3), 0xFF8040, intensity: 90, range: 30);
-        Node[] shards = [Props.Shard(Props.Crystal(0x22B8E0)), Props.Shard(Metal("Casing", 0x56627C)), Props.Shard(Props.Crystal(0xE2472B))];
+        Node[] shards =
+        [
+            Props.Shard(Props.Crystal(0x22B8E0)),
+            Props.Shard(Metal("Casing", 0x56627C)),
+            Props.Shard(Props.Crystal(0xE2472B)),
+        ];
         for (int index = 0; index < 75; index++)
         {
             var outward = Rotations.Euler(set.Between(-35, 35), 0, 0).Rotate(Vector3.UnitY);
             outward = Rotations.Euler(0, 0, index * 137.508f).Rotate(outward);
             float flown = 1.5f + index * 0.1f;
-            var shard = set.Place(shards[index % shards.Length], default, yaw: 0, size: 6.5f / flown * set.Between(0.7f, 1.1f));
+            var shard = set.Place(
+                shards[index % shards.Length],
+                default,
+                yaw: 0,
+                size: 6.5f / flown * set.Between(0.7f, 1.1f)
+            );
             shard.Spanning(Burst + outward * (flown - 1), Burst + outward * (flown + 1));
         }
     }

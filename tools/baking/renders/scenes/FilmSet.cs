@@ -16,7 +16,15 @@ internal sealed class FilmSet
 
     public FilmSet(Vector3 eye, Vector3 target, float fieldOfView)
     {
-        _camera = Root.Add(new Camera("Camera") { Position = eye, FieldOfView = fieldOfView, Far = 1500, Background = Color.Clear });
+        _camera = Root.Add(
+            new Camera("Camera")
+            {
+                Position = eye,
+                FieldOfView = fieldOfView,
+                Far = 1500,
+                Background = Color.Clear,
+            }
+        );
         _camera.LookAt(target);
     }
 
@@ -42,16 +50,29 @@ internal sealed class FilmSet
     }
 
     /// <summary>Places a hero so that a yaw of 0 faces +z, as it does for every other model.</summary>
-    public Node PlaceHero(string id, Vector3 at, float yaw, float size) => Place(HeroModels.Find(HeroModels.Folder + id), at, yaw + 90, size);
+    public Node PlaceHero(string id, Vector3 at, float yaw, float size) =>
+        Place(HeroModels.Find(HeroModels.Folder + id), at, yaw + 90, size);
 
     public void Lamp(Vector3 at, int rgb, float intensity, float range) =>
-        Root.Add(new PointLight("Lamp") { Position = at, Color = Color.Hex(rgb), Intensity = intensity, Range = range });
+        Root.Add(
+            new PointLight("Lamp")
+            {
+                Position = at,
+                Color = Color.Hex(rgb),
+                Intensity = intensity,
+                Range = range,
+            }
+        );
 
     /// <summary>Level ground out to the horizon, where it is lost in haze.</summary>
     public void Ground(string picture, float unitsPerTile, Color haze, float hazeDensity)
     {
         const float Span = 2000;
-        var material = Finishes.Matte("Ground", 0xFFFFFF) with { Texture = Texture.Load(picture), Tiling = new(Span / unitsPerTile) };
+        var material = Finishes.Matte("Ground", 0xFFFFFF) with
+        {
+            Texture = Texture.Load(picture),
+            Tiling = new(Span / unitsPerTile),
+        };
         Root.Shape("Ground", Shapes.Quad, default, new(Span, Span, 1), material).Turned(pitch: 90).CastsShadow = false;
         Lighting.FogColor = haze;
         Lighting.FogDensity = hazeDensity;

@@ -26,7 +26,12 @@ internal static class FoundryScene
         set.Lamp(Heart + new Vector3(0, 0, -3), 0x40D8FF, intensity: 34, range: 24);
         set.Lamp(new(-3.6f, 2.4f, 5), 0xFF7020, intensity: 8, range: 8);
         set.Lamp(new(0.2f, 2.3f, -2.4f), 0xFFC860, intensity: 2.2f, range: 6);
-        set.Place(Props.Human(Matte("Work Coat", 0xB8642C), Palette.EnergyGlow), new(-0.55f, 0, -1.6f), yaw: 8, size: 1.2f);
+        set.Place(
+            Props.Human(Matte("Work Coat", 0xB8642C), Palette.EnergyGlow),
+            new(-0.55f, 0, -1.6f),
+            yaw: 8,
+            size: 1.2f
+        );
         set.Place(Palette.WorkerModel, new(1.5f, 0, 0.6f), yaw: 215, size: 1);
         set.Place(Wasteland.Pipes, new(-2.7f, 0, 1.6f), yaw: 30, size: 0.7f);
 
@@ -62,7 +67,16 @@ internal static class FoundryScene
     {
         core.Prism("Step", 8, new(0, 0.2f, 0), new(7.5f, 0.4f, 7.5f), Palette.MetalDark);
         core.Prism("Step Light", 8, new(0, 0.42f, 0), new(5.7f, 0.08f, 5.7f), Palette.AllySoft);
-        core.Loft("Pedestal", default, Palette.MetalDark, new(0.4f, 5, 5), new(0.9f, 4.6f, 4.6f), new(1.2f, 2.6f, 2.6f), new(2.4f, 1.7f, 1.7f), new(3, 2.8f, 2.8f));
+        core.Loft(
+            "Pedestal",
+            default,
+            Palette.MetalDark,
+            new(0.4f, 5, 5),
+            new(0.9f, 4.6f, 4.6f),
+            new(1.2f, 2.6f, 2.6f),
+            new(2.4f, 1.7f, 1.7f),
+            new(3, 2.8f, 2.8f)
+        );
         core.Box("Vein", new(0, 1.8f, -1.1f), new(0.14f, 1.2f, 0.1f), Palette.AllyGlow).Turned(pitch: 20);
         core.Loft("Socket", default, Palette.MetalDark, new(7, 2.8f, 2.8f), new(7.6f, 1.5f, 1.5f), new(13, 1.2f, 1.2f));
         core.Ball("Heart", new(0, Heart.Y, 0), 2.2f, Glow("Heart", 0x50E4FF, strength: 2));
@@ -71,6 +85,15 @@ internal static class FoundryScene
         core.Hoop("Pulse", new(0, Heart.Y, 0), 5.2f, 0.05f, Palette.AllyGlow);
         core.Hoop("Pulse", new(0, Heart.Y, 0), 6.6f, 0.03f, Palette.AllySoft);
         core.Hose("Cable", 0.24f, Palette.MetalDark, new(1, 7.5f, 0), new(3, 6.4f, 0), new(4.4f, 9, 2)).Mirrored();
-        core.Hose("Cable", 0.28f, OldIron, new(1.2f, 1.6f, -0.6f), new(3, 1.2f, -2), new(1.6f, -0.4f, -4.5f), new(4, 0.1f, -6)).Mirrored();
+        core.Hose(
+                "Cable",
+                0.28f,
+                OldIron,
+                new(1.2f, 1.6f, -0.6f),
+                new(3, 1.2f, -2),
+                new(1.6f, -0.4f, -4.5f),
+                new(4, 0.1f, -6)
+            )
+            .Mirrored();
     }
 }

@@ -53,7 +53,17 @@ internal static class MarchScene
         var standard = set.Root.AddGroup("Standard", new(x, 0, 8.5f));
         standard.Rod("Pole", default, new(0, 6.4f, 0), 0.1f, VisualPalette.Standard.MetalDark);
         var cloth = Finishes.Matte("Banner", banner) with { Emission = Color.Hex(banner).Scaled(0.5f) };
-        standard.Plate("Banner", new(0, 6.3f, 0), 0.15f, cloth, new(0, 0), new(2, -0.1f), new(1.4f, -0.65f), new(2, -1.3f), new(0, -1.2f));
+        standard.Plate(
+            "Banner",
+            new(0, 6.3f, 0),
+            0.15f,
+            cloth,
+            new(0, 0),
+            new(2, -0.1f),
+            new(1.4f, -0.65f),
+            new(2, -1.3f),
+            new(0, -1.2f)
+        );
         standard.Repeated(2, new(0, 0, 21));
     }
 }

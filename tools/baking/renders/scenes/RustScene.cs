@@ -20,7 +20,8 @@ internal static class RustScene
         var devourer = Props.Devourer();
         set.Place(devourer, new(0.2f, 0.5f, 0), yaw: 194, size: 2.1f).Turned(pitch: -8, yaw: 194);
         set.Place(Wasteland.Hulk, new(-0.6f, 0, -3.2f), yaw: 70, size: 1.2f);
-        set.Place(VisualPalette.Standard.UnitModel(Core.UnitClass.Armor), new(1.9f, 0.3f, -4.6f), yaw: 0, size: 1.3f).Turned(-75, 140, 10);
+        set.Place(VisualPalette.Standard.UnitModel(Core.UnitClass.Armor), new(1.9f, 0.3f, -4.6f), yaw: 0, size: 1.3f)
+            .Turned(-75, 140, 10);
         set.Place(devourer, new(-2.1f, 0, -5), yaw: 130, size: 0.5f);
         set.Lamp(new(-0.5f, 2.4f, -4), 0xFF6020, intensity: 9, range: 10);
         for (int index = 0; index < 28; index++)
@@ -56,6 +57,7 @@ internal static class RustScene
             set.Place(casing, at + new Vector3(1, 1, -2), yaw: 0, size * 0.45f).Turned(roll: roll - 22);
         }
         for (int index = 0; index < 16; index++)
-            set.Place(crystal, new(set.Between(-9, 9), set.Between(8, 24), 24), yaw: 0, set.Between(0.8f, 2.2f)).Turned(roll: set.Between(-40, 40));
+            set.Place(crystal, new(set.Between(-9, 9), set.Between(8, 24), 24), yaw: 0, set.Between(0.8f, 2.2f))
+                .Turned(roll: set.Between(-40, 40));
     }
 }

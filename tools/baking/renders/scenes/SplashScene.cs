@@ -37,7 +37,12 @@ internal static class SplashScene
             var drone = VisualPalette.Standard.UnitModel(UnitClass.Drone, tier: 1 + index % 3 * 3);
             var at = new Vector3(side * (5.5f + index * 0.5f), set.Between(9, 15), 18 + index * 2);
             set.Place(drone, at, yaw: 0, size: 1.3f).Turned(pitch: 25, yaw: 180 - side * 25, roll: side * 15);
-            set.Place(Wasteland.Crag, new(side * (14 + index * 2), 0, 50 + index * 5), yaw: index * 70, size: 4 + index * 0.4f);
+            set.Place(
+                Wasteland.Crag,
+                new(side * (14 + index * 2), 0, 50 + index * 5),
+                yaw: index * 70,
+                size: 4 + index * 0.4f
+            );
         }
 
         var core = set.ShareOf(SpireAt with { Y = 46 });

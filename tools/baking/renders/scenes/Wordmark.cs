@@ -25,8 +25,19 @@ internal static class Wordmark
     public static void Draw(SKCanvas canvas, SKPoint center, float width)
     {
         float length = Letters.Sum(letter => letter.Width + Gap) - Gap;
-        using var steel = SKShader.CreateLinearGradient(default, new(0, LetterHeight), [SKColors.White, SKColor.Parse("#CFE4F5"), SKColor.Parse("#22D3EE")], SKShaderTileMode.Clamp);
-        using var face = new SKPaint { Shader = steel, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = StrokeWidth };
+        using var steel = SKShader.CreateLinearGradient(
+            default,
+            new(0, LetterHeight),
+            [SKColors.White, SKColor.Parse("#CFE4F5"), SKColor.Parse("#22D3EE")],
+            SKShaderTileMode.Clamp
+        );
+        using var face = new SKPaint
+        {
+            Shader = steel,
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = StrokeWidth,
+        };
         using var blur = SKImageFilter.CreateDropShadow(0, 0, 16, 16, SKColor.Parse("#C022D3EE"));
         using var glow = new SKPaint { ImageFilter = blur };
 

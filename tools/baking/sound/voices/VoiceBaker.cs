@@ -82,8 +82,9 @@ internal sealed class VoiceBaker : IAssetBaker
 
     private static GuideLine[] LinesAbout(string typeId)
     {
-        var building = ShippedBalance.Buildings.Get(typeId) ?? throw new InvalidDataException($"No building is a {typeId}.");
-        return [GuideLine.Call(typeId, building.NameAr), GuideLine.Pick(typeId, building.NameAr)];
+        var building =
+            ShippedBalance.Buildings.Get(typeId) ?? throw new InvalidDataException($"No building is a {typeId}.");
+        return [GuideLine.Call(typeId, building.nameAr), GuideLine.Pick(typeId, building.nameAr)];
     }
 
     private static IEnumerable<Speech> Calls()

@@ -11,12 +11,34 @@ internal static class ConductorModel
     public static void Build(Node hero)
     {
         var torso = hero.Torso(new(0, 120, 0), 50, Tailcoat).Turned(pitch: -4, roll: 4);
-        torso.Plate("Shirt Front", new(0, 0, 16), 5, Ivory, new(-12, 20), new(12, 20), new(8, -8), new(0, -24), new(-8, -8));
+        torso.Plate(
+            "Shirt Front",
+            new(0, 0, 16),
+            5,
+            Ivory,
+            new(-12, 20),
+            new(12, 20),
+            new(8, -8),
+            new(0, -24),
+            new(-8, -8)
+        );
         torso.Blade("Lapel", new(0, 0, 17), 5, Gold, new(11, 21), new(19, 12), new(3, -22)).Mirrored();
         torso.Blade("Bow Tie", new(0, 19, 19), 5, Red, new(0, 0), new(10, 5), new(10, -5)).Mirrored();
         torso.Ball("Stud", new(0, 9, 18.5f), 3, Soot).Repeated(3, new(0, -7, 0));
         torso.Block("Cummerbund", new(0, -30, 0), new(30, 9, 24), Red);
-        torso.Plate("Coat Tail", new(0, -34, -14), 6, Tailcoat, new(0, 4), new(18, 4), new(34, -36), new(36, -66), new(10, -40)).Mirrored();
+        torso
+            .Plate(
+                "Coat Tail",
+                new(0, -34, -14),
+                6,
+                Tailcoat,
+                new(0, 4),
+                new(18, 4),
+                new(34, -36),
+                new(36, -66),
+                new(10, -40)
+            )
+            .Mirrored();
         hero.Leg(new(10, 76, 0), new(15, 44, 7), new(13, 9, 4), 14, Tailcoat, Ivory);
         hero.Leg(new(-8, 76, 0), new(-13, 44, 3), new(-19, 9, -4), 14, Tailcoat, Ivory);
         hero.Pauldron(new(30, 140, 0), 21, Tailcoat, Gold).Mirrored();

@@ -47,7 +47,8 @@ internal static class EngineerModel
     private static void Gear(Node gear, float diameter, int teeth, Material metal)
     {
         gear.Disc("Wheel", default, diameter, 3, metal);
-        gear.Taper("Tooth", new(0, diameter / 2 + 1, 0), new(diameter * 2.4f / teeth, 6, 3), top: 0.4f, metal).Fanned(teeth, 360f / teeth);
+        gear.Taper("Tooth", new(0, diameter / 2 + 1, 0), new(diameter * 2.4f / teeth, 6, 3), top: 0.4f, metal)
+            .Fanned(teeth, 360f / teeth);
         gear.Disc("Hub", default, diameter / 3, 5, Azure);
     }
 
@@ -55,7 +56,9 @@ internal static class EngineerModel
     {
         wrench.Block("Shank", new(0, 8, 0), new(9, 20, 6), Silver);
         wrench.Block("Throat", new(0, 19, 0), new(24, 11, 7), Silver);
-        wrench.Plate("Jaw", new(0, 16, 0), 7, Silver, new(5, 2), new(14, 0), new(18, 14), new(11, 28), new(6, 26)).Mirrored();
+        wrench
+            .Plate("Jaw", new(0, 16, 0), 7, Silver, new(5, 2), new(14, 0), new(18, 14), new(11, 28), new(6, 26))
+            .Mirrored();
     }
 
     private static void Drill(Node drill)

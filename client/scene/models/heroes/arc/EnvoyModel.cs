@@ -13,8 +13,11 @@ internal static class EnvoyModel
         hero.Drape("Cloak", default, gap: 130, Ivory, new(34, 122, 76, -10), new(100, 88, 54, -4), new(140, 72, 44));
         var hem = hero.AddGroup("Hem");
         hem.Blade("Tatter", new(0, 24, 28), 4, Robe, new(-11, 0), new(11, 0), new(0, -24)).Around(9);
-        hero.Plate("Stole", new(0, 0, 23), 5, Gold, new(-9, 134), new(9, 134), new(11, 50), new(0, 34), new(-11, 50)).Turned(pitch: -2).Position += new Vector3(0, 0, 5);
-        hero.Blade("Rune", new(0, 116, 26), 4, Azure, new(0, 7), new(4, 0), new(0, -7), new(-4, 0)).Repeated(4, new(0, -19, 0.7f));
+        hero.Plate("Stole", new(0, 0, 23), 5, Gold, new(-9, 134), new(9, 134), new(11, 50), new(0, 34), new(-11, 50))
+            .Turned(pitch: -2)
+            .Position += new Vector3(0, 0, 5);
+        hero.Blade("Rune", new(0, 116, 26), 4, Azure, new(0, 7), new(4, 0), new(0, -7), new(-4, 0))
+            .Repeated(4, new(0, -19, 0.7f));
         var mantle = hero.AddGroup("Mantle", new(18, 138, 0));
         mantle.Blade("Upper", default, 38, Gold, new(-6, 10), new(40, 18), new(22, -6), new(-4, -8));
         mantle.Blade("Lower", new(4, -10, 0), 34, Robe, new(0, 8), new(40, 6), new(20, -10));
@@ -38,7 +41,10 @@ internal static class EnvoyModel
         head.Box("Tear", new(6.5f, -5, 17.4f), new(1, 9, 1), Soot);
         var halo = head.AddGroup("Halo", new(0, 6, -20));
         halo.Hoop("Ring", default, 72, 2.4f, Azure);
-        halo.AddGroup("Rays").Turned(roll: -75).Blade("Ray", new(0, 40, 0), 4, Gold, new(0, -8), new(4, 0), new(0, 14), new(-4, 0)).Fanned(6, 30);
+        halo.AddGroup("Rays")
+            .Turned(roll: -75)
+            .Blade("Ray", new(0, 40, 0), 4, Gold, new(0, -8), new(4, 0), new(0, 14), new(-4, 0))
+            .Fanned(6, 30);
     }
 
     private static void Scroll(Node scroll)

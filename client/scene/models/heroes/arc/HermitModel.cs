@@ -21,7 +21,9 @@ internal static class HermitModel
         hero.Arm(new(26, 96, 2), new(32, 74, 16), new(7, 80, 28), 13, Robe, Hand.None).Mirrored();
         hero.Plate("Sleeve", new(24, 70, 20), 12, Robe, new(-14, 8), new(12, 4), new(8, -30), new(-8, -22)).Mirrored();
         hero.Block("Praying Hand", new(2.4f, 88, 30), new(4.5f, 19, 9), Silver).Turned(roll: 5).Mirrored();
-        foreach (var link in hero.Links("Beads", 11, new(-13, 106, 14), new(-16, 52, 42), new(16, 52, 42), new(13, 106, 14)))
+        foreach (
+            var link in hero.Links("Beads", 11, new(-13, 106, 14), new(-16, 52, 42), new(16, 52, 42), new(13, 106, 14))
+        )
             link.Ball("Bead", default, 5.5f, Gold);
         Face(hero.Head(new(0, 126, 3), Silver, jaw: 12));
         Dome(hero.AddGroup("Dome", new(0, DomeMiddle, 0)));

@@ -50,15 +50,46 @@ internal static class RampartModel
         face.Block("Eye", new(20, 73, 2), new(17, 8, 4), Azure).Mirrored();
         face.Block("Brow", new(22, 85, 4), new(40, 10, 13), Blue).Turned(roll: 9).Mirrored();
         face.Taper("Keystone", new(0, 64, 4), new(17, 24, 13), top: 0.6f, Stone);
-        face.Plate("Arch", default, 8, Blue, new(-33, 2), new(33, 2), new(33, 34), new(18, 50), new(-18, 50), new(-33, 34));
-        face.Plate("Gateway", new(0, 0, 3), 4, Soot, new(-25, 6), new(25, 6), new(25, 31), new(14, 43), new(-14, 43), new(-25, 31));
+        face.Plate(
+            "Arch",
+            default,
+            8,
+            Blue,
+            new(-33, 2),
+            new(33, 2),
+            new(33, 34),
+            new(18, 50),
+            new(-18, 50),
+            new(-33, 34)
+        );
+        face.Plate(
+            "Gateway",
+            new(0, 0, 3),
+            4,
+            Soot,
+            new(-25, 6),
+            new(25, 6),
+            new(25, 31),
+            new(14, 43),
+            new(-14, 43),
+            new(-25, 31)
+        );
         face.Box("Portcullis", new(-16, 23, 6), new(3, 30, 2), Gold).Repeated(5, new(8, 0, 0));
         face.Box("Crossbar", new(0, 18, 6), new(44, 2.5f, 2.5f), Gold).Repeated(2, new(0, 11, 0));
     }
 
     private static Node Tower(Node tower)
     {
-        tower.Loft("Turret", default, Stone, new(-4, 20, 26), new(8, 32, 40), new(38, 32, 40), new(44, 40, 48), new(52, 40, 48));
+        tower.Loft(
+            "Turret",
+            default,
+            Stone,
+            new(-4, 20, 26),
+            new(8, 32, 40),
+            new(38, 32, 40),
+            new(44, 40, 48),
+            new(52, 40, 48)
+        );
         tower.Loft("Band", default, Blue, new(10, 34, 42), new(16, 34, 42));
         tower.Box("Arrow Slit", new(0, 28, 20), new(4, 14, 2), Azure);
         var crown = tower.AddGroup("Crown", new(0, 56, 0));

@@ -22,7 +22,9 @@ internal static class ReaperModel
         hero.Drape("Skirt", default, gap: 0, Shroud, new(18, 70, 58), new(62, 50, 40), new(86, 34, 28));
         hero.Drape("Cloak", default, gap: 170, Shroud, new(24, 116, 80, -10), new(110, 86, 56, -4), new(142, 60, 40));
         hero.AddGroup("Hem").Blade("Tatter", new(0, 20, 26), 4, Shroud, new(-10, 0), new(10, 0), new(2, -20)).Around(9);
-        foreach (var (index, link) in hero.Links("Chain", 9, new(-22, 82, 12), new(-4, 52, 34), new(24, 76, 14)).Index())
+        foreach (
+            var (index, link) in hero.Links("Chain", 9, new(-22, 82, 12), new(-4, 52, 34), new(24, 76, 14)).Index()
+        )
             link.Torus("Link", default, 9, 2.4f, Steel).Turned(pitch: 90, yaw: index % 2 * 70);
         hero.Pauldron(new(36, 137, 0), 30, Shroud, Steel).Mirrored();
         hero.Arm(new(35, 130, 0), new(54, 108, 6), new(60, 116, 28), 12, Steel);
@@ -49,8 +51,29 @@ internal static class ReaperModel
         scythe.Rod("Snath", new(0, -114, 0), new(0, 98, 0), 5, Leather);
         scythe.Block("Socket", new(0, 90, 0), new(13, 22, 10), Steel);
         scythe.Spike("Back Spur", new(4, 92, 0), new(24, 98, 0), 9, Steel);
-        scythe.Plate("Blade", new(0, 90, 0), 4, Silver, new(0, 11), new(-44, 21), new(-76, 11), new(-68, -3), new(-40, 0), new(0, -10));
-        scythe.Plate("Point", new(0, 90, 0), 4, Silver, new(-62, 15), new(-88, 4), new(-114, -28), new(-82, -7), new(-58, -1));
+        scythe.Plate(
+            "Blade",
+            new(0, 90, 0),
+            4,
+            Silver,
+            new(0, 11),
+            new(-44, 21),
+            new(-76, 11),
+            new(-68, -3),
+            new(-40, 0),
+            new(0, -10)
+        );
+        scythe.Plate(
+            "Point",
+            new(0, 90, 0),
+            4,
+            Silver,
+            new(-62, 15),
+            new(-88, 4),
+            new(-114, -28),
+            new(-82, -7),
+            new(-58, -1)
+        );
         scythe.Hose("Edge", 3, Acid, new(-4, 81, 0), new(-40, 96, 0), new(-84, 94, 0), new(-114, 62, 0));
         foreach (var at in (Vector3[])[new(-24, 80, 0), new(-90, 70, 0), new(-112, 50, 0)])
             scythe.Loft("Drip", at, Acid, new(-4, 2, 2), new(-1, 5, 5), new(8, 0.5f, 0.5f));

@@ -14,7 +14,15 @@ internal static class SentinelModel
         torso.Shell("Collar", new(0, 24, 0), gap: 130, Steel, new(0, 32, 30), new(20, 48, 40));
         torso.Block("Belt", new(0, -34, 0), new(32, 7, 26), Leather);
         torso.Block("Buckle", new(0, -34, 13), new(9, 9, 3), Gold);
-        hero.Drape("Coat Tails", default, gap: 70, Coat, new(46, 64, 54, -8), new(100, 44, 36, -6), new(128, 30, 26, -4));
+        hero.Drape(
+            "Coat Tails",
+            default,
+            gap: 70,
+            Coat,
+            new(46, 64, 54, -8),
+            new(100, 44, 36, -6),
+            new(128, 30, 26, -4)
+        );
         hero.Leg(new(9, 118, -4), new(14, 66, 8), new(14, 10, 0), 13, Steel, Iron).Mirrored();
         hero.Arm(new(28, 176, 2), new(42, 146, 8), new(50, 160, 30), 11, Steel);
         hero.Arm(new(-28, 176, 2), new(-42, 146, 4), new(-52, 152, 30), 11, Steel);
@@ -33,7 +41,15 @@ internal static class SentinelModel
         head.Ball("Pupil", new(0, 3, 18.5f), 4, Flare);
         head.Tendril("Brow", 6, Ivory, new(0, 12, 19), new(10, 18, 18), new(21, 9, 12)).Mirrored();
         head.Loft("Helm", new(0, 13, -1), Coat, new(0, 36, 34), new(3, 30, 29), new(13, 18, 18), new(26, 1, 1));
-        head.Loft("Beard", new(0, -8, 10), Ivory, new(-62, 1, 1, 10), new(-34, 16, 9, 9), new(-12, 27, 14, 4), new(0, 26, 12));
+        head.Loft(
+            "Beard",
+            new(0, -8, 10),
+            Ivory,
+            new(-62, 1, 1, 10),
+            new(-34, 16, 9, 9),
+            new(-12, 27, 14, 4),
+            new(0, 26, 12)
+        );
         head.Tendril("Moustache", 6, Ivory, new(1, -9, 18), new(16, -10, 21), new(15, -38, 20)).Mirrored();
     }
 

@@ -17,7 +17,15 @@ internal static class PilotModel
         craft.Arm(new(30, 120, -4), new(56, 128, 6), new(34, 152, 14), 13, Leather, Hand.Open);
         craft.Arm(new(-30, 120, -4), new(-44, 100, 8), new(-24, 98, 26), 13, Leather);
         craft.Rod("Stick", new(-18, 76, 30), new(-19, 106, 31), 4, Steel);
-        craft.Tendril("Scarf", 12, Ivory, new(-8, 134, -14), new(-36, 158, -24), new(-48, 118, -28), new(-80, 146, -34));
+        craft.Tendril(
+            "Scarf",
+            12,
+            Ivory,
+            new(-8, 134, -14),
+            new(-36, 158, -24),
+            new(-48, 118, -28),
+            new(-80, 146, -34)
+        );
         Pod(craft.AddGroup("Pod", new(0, 58, 0)));
         Face(craft.Head(new(0, 154, 0), Steel, jaw: 24).Turned(roll: -8).Sized(1.15f));
     }

@@ -12,7 +12,11 @@ internal static class RaptorModel
         var torso = hero.Torso(new(0, 116, 4), 52, Night).Turned(pitch: 10);
         torso.Blade("Keel", new(0, 2, 16), 14, Silver, new(-21, 15), new(0, 9), new(21, 15), new(0, -24));
         torso.Blade("Heart", new(0, 2, 22), 5, Violet, new(0, 7), new(5, 0), new(0, -9), new(-5, 0));
-        torso.AddGroup("Tail", new(0, -40, -14)).Turned(pitch: 20, roll: 150).Blade("Feather", default, 4, Night, new(0, 0), new(7, 40), new(0, 60), new(-7, 40)).Fanned(4, 20);
+        torso
+            .AddGroup("Tail", new(0, -40, -14))
+            .Turned(pitch: 20, roll: 150)
+            .Blade("Feather", default, 4, Night, new(0, 0), new(7, 40), new(0, 60), new(-7, 40))
+            .Fanned(4, 20);
         Leg(hero).Mirrored();
         hero.Pauldron(new(32, 135, 8), 26, Night, Gold).Mirrored();
         hero.Arm(new(31, 128, 8), new(48, 106, 10), new(46, 92, 34), 13, Night).Mirrored();
@@ -26,7 +30,15 @@ internal static class RaptorModel
     private static void Face(Node head)
     {
         head.Eyes(Flare, slant: 24, height: 4);
-        head.Loft("Beak", default, Gold, new(-20, 0.5f, 0.5f, 27), new(-11, 8, 10, 25), new(-5, 14, 22, 18), new(1, 5, 8, 14));
+        head.Loft(
+            "Beak",
+            default,
+            Gold,
+            new(-20, 0.5f, 0.5f, 27),
+            new(-11, 8, 10, 25),
+            new(-5, 14, 22, 18),
+            new(1, 5, 8, 14)
+        );
         head.Blade("Brow", new(0, 7, 14), 5, Night, new(0, -3), new(25, 14), new(2, 8)).Mirrored();
         var crest = head.AddGroup("Crest", new(0, 8, 2)).Turned(pitch: -25, roll: -22);
         crest.Blade("Plume", default, 6, Night, new(0, 0), new(6, 16), new(0, 34), new(-6, 16)).Fanned(3, 22);

@@ -26,7 +26,17 @@ internal static class BastionModel
         Carriage(hero);
         Barricade(hero.AddGroup("Barricade", new(0, 0, 48)));
         hero.Rod("Flagpole", new(-44, 40, -32), new(-52, 212, -32), 3.5f, Gold);
-        hero.Plate("Flag", new(-52, 208, -32), 3, Coat, new(0, 0), new(-40, -4), new(-28, -19), new(-40, -36), new(2, -34));
+        hero.Plate(
+            "Flag",
+            new(-52, 208, -32),
+            3,
+            Coat,
+            new(0, 0),
+            new(-40, -4),
+            new(-28, -19),
+            new(-40, -36),
+            new(2, -34)
+        );
         hero.Disc("Flag Badge", new(-65, 190, -32), 13, 5, Ember);
     }
 
@@ -58,14 +68,27 @@ internal static class BastionModel
         hero.Block("Fender", new(56, 44, -6), new(32, 7, 88), Coat).Mirrored();
         foreach (int side in (int[])[-1, 1])
         {
-            hero.Cylinder("Wheel", new(70 * side, 20, -38), new(26, 4, 26), Steel).Turned(roll: 90).Repeated(3, new(0, 0, 32));
+            hero.Cylinder("Wheel", new(70 * side, 20, -38), new(26, 4, 26), Steel)
+                .Turned(roll: 90)
+                .Repeated(3, new(0, 0, 32));
             hero.Box("Cleat", new(56 * side, 12, 46), new(26, 4, 4), Steel).Repeated(3, new(0, 8, 0));
         }
     }
 
     private static void Barricade(Node barricade)
     {
-        barricade.Plate("Wall", default, 12, Steel, new(-44, 4), new(44, 4), new(50, 62), new(34, 78), new(-34, 78), new(-50, 62));
+        barricade.Plate(
+            "Wall",
+            default,
+            12,
+            Steel,
+            new(-44, 4),
+            new(44, 4),
+            new(50, 62),
+            new(34, 78),
+            new(-34, 78),
+            new(-50, 62)
+        );
         barricade.Box("Band", new(0, 56, 6), new(76, 16, 2), Soot);
         barricade.Box("Stripe", new(-30, 56, 7), new(6, 15, 2), Gold).Turned(roll: -25).Repeated(5, new(15, 0, 0));
         barricade.Box("Slit", new(0, 39, 6), new(40, 4, 2), Ember);

@@ -19,7 +19,9 @@ internal static class GatlingModel
         hero.Arm(new(46, 126, 0), new(64, 104, 0), new(64, 108, 20), 22, Olive, Hand.None);
         Gun(hero.AddGroup("Gun", new(60, 104, 8)).Turned(pitch: 52, yaw: -4));
         hero.Disc("Drum", new(0, 116, -38), 60, 28, Iron);
-        foreach (var link in hero.Links("Belt", 22, new(-30, 146, -8), new(-34, 150, 56), new(10, 26, 50), new(56, 92, 30)))
+        foreach (
+            var link in hero.Links("Belt", 22, new(-30, 146, -8), new(-34, 150, 56), new(10, 26, 50), new(56, 92, 30))
+        )
         {
             link.Rod("Case", new(-7, 0, 0), new(5, 0, 0), 5.5f, Gold);
             link.Spike("Bullet", new(5, 0, 0), new(12, 0, 0), 5, Silver);

@@ -11,7 +11,18 @@ internal static class IronsmithModel
     public static void Build(Node hero)
     {
         var torso = hero.Torso(new(0, 104, 0), 76, Slate);
-        torso.Plate("Apron", new(0, 0, 25), 6, Leather, new(-18, 10), new(18, 10), new(27, -30), new(24, -72), new(-24, -72), new(-27, -30));
+        torso.Plate(
+            "Apron",
+            new(0, 0, 25),
+            6,
+            Leather,
+            new(-18, 10),
+            new(18, 10),
+            new(27, -30),
+            new(24, -72),
+            new(-24, -72),
+            new(-27, -30)
+        );
         torso.Block("Belt", new(0, -32, 4), new(58, 10, 52), Iron);
         torso.Block("Buckle", new(0, -32, 30), new(16, 14, 5), Gold);
         torso.Box("Coal", new(0, -32, 32), new(8, 6, 3), Ember);
@@ -54,7 +65,16 @@ internal static class IronsmithModel
 
     private static void Anvil(Node anvil)
     {
-        anvil.Loft("Body", default, Iron, new(0, 40, 30), new(7, 38, 28), new(18, 17, 15), new(30, 22, 18), new(38, 40, 24));
+        anvil.Loft(
+            "Body",
+            default,
+            Iron,
+            new(0, 40, 30),
+            new(7, 38, 28),
+            new(18, 17, 15),
+            new(30, 22, 18),
+            new(38, 40, 24)
+        );
         anvil.Block("Table", new(0, 43, 0), new(46, 11, 26), Steel);
         anvil.Spike("Horn", new(-20, 42, 0), new(-44, 47, 0), 13, Steel);
         anvil.Block("Ingot", new(8, 50, 6), new(20, 5, 8), Ember);

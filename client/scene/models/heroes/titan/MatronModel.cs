@@ -12,9 +12,39 @@ internal static class MatronModel
     {
         var torso = hero.Torso(new(0, 106, 0), 64, Dress);
         torso.Plate("Bib", new(0, 0, 21), 5, Ivory, new(-15, 15), new(15, 15), new(19, -24), new(-19, -24));
-        torso.Blade("Bolt", new(0, 1, 24), 4, Ember, new(4, 11), new(-7, -2), new(-1, -2), new(-4, -13), new(7, 2), new(1, 2));
-        hero.Drape("Skirt", default, gap: 0, Dress, new(10, 108, 96), new(44, 100, 88), new(70, 72, 62), new(84, 42, 36));
-        hero.Shell("Apron", default, gap: 270, Ivory, new(20, 110, 99), new(44, 104, 92), new(70, 76, 66), new(82, 48, 44)).Turned(yaw: 180);
+        torso.Blade(
+            "Bolt",
+            new(0, 1, 24),
+            4,
+            Ember,
+            new(4, 11),
+            new(-7, -2),
+            new(-1, -2),
+            new(-4, -13),
+            new(7, 2),
+            new(1, 2)
+        );
+        hero.Drape(
+            "Skirt",
+            default,
+            gap: 0,
+            Dress,
+            new(10, 108, 96),
+            new(44, 100, 88),
+            new(70, 72, 62),
+            new(84, 42, 36)
+        );
+        hero.Shell(
+                "Apron",
+                default,
+                gap: 270,
+                Ivory,
+                new(20, 110, 99),
+                new(44, 104, 92),
+                new(70, 76, 66),
+                new(82, 48, 44)
+            )
+            .Turned(yaw: 180);
         hero.Block("Pocket", new(0, 42, 46), new(24, 16, 4), Scarf);
         hero.Torus("Hem", new(0, 11, 0), 104, 8, Gold);
         hero.Sphere("Shoe", new(18, 6, 36), new(22, 12, 34), Iron).Mirrored();
@@ -31,7 +61,16 @@ internal static class MatronModel
     private static void Face(Node head)
     {
         head.Sphere("Face", default, new(32, 30, 30), Ivory);
-        head.Shell("Scarf", default, gap: 120, Scarf, new(-18, 24, 24), new(-6, 39, 36), new(9, 38, 36), new(15, 28, 28));
+        head.Shell(
+            "Scarf",
+            default,
+            gap: 120,
+            Scarf,
+            new(-18, 24, 24),
+            new(-6, 39, 36),
+            new(9, 38, 36),
+            new(15, 28, 28)
+        );
         head.Sphere("Scarf Crown", new(0, 11, 0), new(35, 18, 34), Scarf);
         head.Sphere("Bow", new(8, 23, 5), new(16, 8, 6), Scarf).Turned(roll: 32).Mirrored();
         head.Hose("Smiling Eye", 2, Soot, new(2.8f, 0, 15), new(6.2f, 5.5f, 14.2f), new(9.8f, 0, 12.3f)).Mirrored();
@@ -46,7 +85,8 @@ internal static class MatronModel
         pot.Torus("Rim", new(0, 22, 0), 42, 4, Steel);
         pot.Cylinder("Soup", new(0, 22, 0), new(35, 2, 35), Flare);
         var steam = Finishes.Veil("Steam", 0xFFFFFF, opacity: 0.45f);
-        pot.Tendril("Steam", 5, steam, new(-8, 24, 0), new(-18, 34, 0), new(0, 42, 0), new(-10, 54, 0)).Repeated(2, new(14, 3, 0));
+        pot.Tendril("Steam", 5, steam, new(-8, 24, 0), new(-18, 34, 0), new(0, 42, 0), new(-10, 54, 0))
+            .Repeated(2, new(14, 3, 0));
     }
 
     private static void Batteries(Node pack)

@@ -10,7 +10,18 @@ internal static class ScorpionModel
     public static void Build(Node hero)
     {
         var torso = hero.Torso(new(0, 118, 0), 46, Red).Turned(yaw: -8);
-        torso.Plate("Breastplate", new(0, 4, 15), 7, Gold, new(-17, 11), new(0, 5), new(17, 11), new(13, -5), new(0, -16), new(-13, -5));
+        torso.Plate(
+            "Breastplate",
+            new(0, 4, 15),
+            7,
+            Gold,
+            new(-17, 11),
+            new(0, 5),
+            new(17, 11),
+            new(13, -5),
+            new(0, -16),
+            new(-13, -5)
+        );
         torso.Ball("Gem", new(0, 0, 18), 7, Ember);
         torso.Plate("Tasset", new(15, -42, 6), 5, Gold, new(-6, 4), new(8, 6), new(14, -24), new(0, -14)).Mirrored();
         hero.Leg(new(11, 74, 0), new(34, 48, 16), new(38, 10, 6), 15, Red, Gold);
@@ -36,7 +47,19 @@ internal static class ScorpionModel
     {
         sword.Rod("Grip", new(0, -12, 0), new(0, 8, 0), 4, Leather);
         sword.Block("Guard", new(0, 9, 0), new(19, 4, 7), Gold);
-        sword.Blade("Blade", new(0, 10, 0), 5, Silver, new(-3, 0), new(4, 0), new(13, 30), new(13, 54), new(-3, 78), new(1, 50), new(0, 26));
+        sword.Blade(
+            "Blade",
+            new(0, 10, 0),
+            5,
+            Silver,
+            new(-3, 0),
+            new(4, 0),
+            new(13, 30),
+            new(13, 54),
+            new(-3, 78),
+            new(1, 50),
+            new(0, 26)
+        );
         sword.Hose("Hot Edge", 2, Ember, new(4, 12, 0), new(18, 44, 0), new(17, 70, 0), new(-3, 88, 0));
         return sword;
     }

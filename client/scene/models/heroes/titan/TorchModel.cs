@@ -32,7 +32,15 @@ internal static class TorchModel
 
     private static void Face(Node head)
     {
-        head.Loft("Mask", new(0, 0, 7), Yellow, new(-21, 14, 12, 4), new(-10, 31, 22), new(10, 33, 22), new(18, 22, 14));
+        head.Loft(
+            "Mask",
+            new(0, 0, 7),
+            Yellow,
+            new(-21, 14, 12, 4),
+            new(-10, 31, 22),
+            new(10, 33, 22),
+            new(18, 22, 14)
+        );
         head.Block("Window Frame", new(0, 2, 18), new(25, 13, 5), Soot);
         head.Box("Window", new(0, 2, 20.5f), new(19, 6, 1), Azure);
         head.Box("Vent", new(-4, -12, 17), new(2, 8, 3), Soot).Repeated(3, new(4, 0, 0));
@@ -56,6 +64,10 @@ internal static class TorchModel
         blowpipe.Rod("Stem", new(0, -12, 0), new(0, 26, 0), 6, Gold);
         blowpipe.Spike("Nozzle", new(0, 32, 0), new(0, 18, 0), 13, Steel, tip: 0.5f);
         blowpipe.Loft("Jet", new(0, 32, 0), Azure, new(0, 6, 6), new(9, 13, 13), new(40, 0.5f, 0.5f));
-        blowpipe.AddGroup("Sparks", new(0, 44, 0)).Turned(roll: -75).Box("Spark", new(0, 21, 0), new(1.4f, 9, 1.4f), Flare).Fanned(4, 50);
+        blowpipe
+            .AddGroup("Sparks", new(0, 44, 0))
+            .Turned(roll: -75)
+            .Box("Spark", new(0, 21, 0), new(1.4f, 9, 1.4f), Flare)
+            .Fanned(4, 50);
     }
 }
