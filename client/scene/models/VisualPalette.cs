@@ -20,7 +20,7 @@ public sealed partial record VisualPalette
     public Material QuantumGlow { get; init; } = Glow("Quantum Glow", 0x8B7CFF);
     public Material DroneGlow { get; init; } = Glow("Drone Glow", 0xA78BFA, strength: 1.5f);
     public Material ArtilleryGlow { get; init; } = Glow("Artillery Glow", 0x60A5FA, strength: 1.5f);
-    public Material ResearchGlow { get; init; } = Glow("Research Glow", 0xD078FC, strength: 1.4f);
+    public Material ResearchGlow { get; init; } = Glow("Research Glow", 0xC264F4, strength: 1.2f);
     public Material RustGlow { get; init; } = Glow("Rust Glow", 0xE2572B);
     public Material EnemyGlow { get; init; } = Glow("Enemy Glow", 0xF4374B);
     public Material NeutralGlow { get; init; } = Glow("Neutral Glow", 0xE8EEF7, strength: 1.05f);

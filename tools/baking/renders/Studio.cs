@@ -20,7 +20,7 @@ internal static class Studio
         camera.Lighting = new Lighting
         {
             Key = new(Pitch: 26 + pitch / 2, yaw + 48, new Color(1, 0.95f, 0.88f), Intensity: 1.6f),
-            Rim = new(Pitch: 14, yaw - 122, rim, Intensity: 2.6f),
+            Rim = new(Pitch: 4, yaw - 128, rim, Intensity: 2.4f),
             Ambient = new(Color.Hex(0x5C6880), Color.Hex(0x3A4254), Color.Hex(0x1C2028)),
         };
         return camera;

@@ -12,7 +12,7 @@ internal sealed class ThumbnailBaker : IAssetBaker
     // The look of the middle tiers stands for the class.
     private const int RobotTier = 4;
 
-    private static readonly Color Rim = Color.Hex(0x73B3FF);
+    private static readonly Color Rim = Color.Hex(0x6088B8);
 
     public void Bake(string assetsFolder)
     {
@@ -21,7 +21,7 @@ internal sealed class ThumbnailBaker : IAssetBaker
         foreach (var building in ShippedBalance.Buildings.All)
         {
             var model = GreyboxFactory.Build(building, palette, new Node("Turntable"), level: 1);
-            Save(building.id, Studio.Fit(model, pitch: 26, yaw: -32, Rim));
+            Save(building.id, Studio.Fit(model, pitch: 26, yaw: -30, Rim));
         }
         foreach (var unitClass in Enum.GetValues<UnitClass>())
         {

@@ -12,7 +12,7 @@ internal enum Hand
 /// <summary>The limbs and bodies that heroes are posed from: an iron frame under armour. +x is the hero's right.</summary>
 internal static class Anatomy
 {
-    /// <summary>A chest with its neck, 30 above <paramref name="at"/>, and its hips, 44 below. Its front is a third of its width out.</summary>
+    /// <summary>A chest with a neck 30 above its middle, hips 44 below, and its front a third of its width out.</summary>
     public static Node Torso(this Node hero, Vector3 at, float width, Material armor)
     {
         var torso = hero.AddGroup("Torso", at);
@@ -170,6 +170,6 @@ internal static class Anatomy
             .Turned(roll: -24)
             .Block("Finger", new(0, 11, 0), new(2.2f, 9, 2.4f), Steel)
             .Fanned(4, 16);
-        palm.Beam("Thumb", new(3, 2, 1), new(8, 6, 2), 2.4f, Steel);
+        palm.Beam("Thumb", new(3, 2, 1), new(8, 6, 2), 2.4f, 2.4f, Steel);
     }
 }

@@ -5,16 +5,9 @@ public static partial class Sculpting
 {
     private const int CurveSteps = 14;
 
-    /// <summary>A square bar with bevelled edges.</summary>
-    public static MeshNode Beam(
-        this Node parent,
-        string name,
-        Vector3 from,
-        Vector3 to,
-        float thickness,
-        Material material
-    ) =>
-        parent.Block(name, default, new(thickness, Vector3.Distance(from, to), thickness), material).Spanning(from, to);
+    /// <summary>A bar with bevelled edges.</summary>
+    public static MeshNode Beam(this Node parent, string name, Vector3 from, Vector3 to, float width, float depth, Material material) =>
+        parent.Block(name, default, new(width, Vector3.Distance(from, to), depth), material).Spanning(from, to);
 
     /// <summary>A round horn, cut off where it is <paramref name="tip"/> of its thickness.</summary>
     public static MeshNode Spike(

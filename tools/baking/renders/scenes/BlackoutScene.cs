@@ -16,8 +16,8 @@ internal static class BlackoutScene
     {
         var set = new FilmSet(eye: new(-5, 9, -44), target: new(0, 9, 20), fieldOfView: 52);
         var haze = Color.Hex(0x6E5468);
-        set.Ground("Ground/waste", unitsPerTile: 22, haze, hazeDensity: 0.0062f);
-        set.Lighting.Key = new(Pitch: 24, Yaw: -118, Color.Hex(0xC8B8E8), Intensity: 1.1f);
+        set.Ground("Ground/waste", unitsPerTile: 22, haze, hazeDensity: 0.005f);
+        set.Lighting.Key = new(Pitch: 24, Yaw: -72, Color.Hex(0xB8C0F0), Intensity: 1.15f);
         set.Lighting.Rim = new(Pitch: 15, Yaw: 150, Color.Hex(0xFF9868), Intensity: 0.8f);
         set.Lighting.Ambient = new(Color.Hex(0x48547C), Color.Hex(0x343C58), Color.Hex(0x141824));
         for (int index = 0; index < 46; index++)
@@ -36,7 +36,7 @@ internal static class BlackoutScene
         set.Lamp(new(0, 4, 0), 0xFFB060, intensity: 46, range: 26);
         var refugee = Props.Human(Matte("Rags", 0x7C6A5C), Lamplight);
         for (int index = 0; index < 6; index++)
-            set.Place(refugee, new(-0.4f * index + index % 2 * 1.5f - 0.8f, 0, -1 - index * 2.6f), yaw: 5, size: 1.15f);
+            set.Place(refugee, new(-0.4f * index + index % 2 * 1.5f - 0.8f, 0, -4 - index * 2.6f), yaw: 5, size: 1.15f);
         set.Lamp(new(-1.5f, 3, -12), 0xFFB060, intensity: 14, range: 12);
 
         set.PaintSky(canvas, Color.Hex(0x0C1024), Color.Hex(0x28284C), Color.Hex(0x70506C), haze);

@@ -32,9 +32,9 @@ internal static class CollapseScene
         canvas.Specks(count: 500, top: 0, bottom: 1, pixels: 2.2f, Color.White);
         canvas.Halo(set.ShareOf(default), radius: 0.85f, Color.Hex(0x1E9CD8));
         canvas.Halo(set.ShareOf(Burst), radius: 0.75f, Color.Hex(0xE2472B, 0.8f));
-        canvas.Rays(set.ShareOf(Burst), count: 23, radius: 0.7f, Color.Hex(0xFFB070, 0.35f));
+        canvas.Rays(set.ShareOf(Burst), count: 23, radius: 0.7f, Color.Hex(0xFFB070, 0.2f));
         set.Expose(darkroom, canvas);
-        canvas.Halo(set.ShareOf(Burst), radius: 0.2f, Color.Hex(0xFFE8C0, 0.9f));
+        canvas.Halo(set.ShareOf(Burst), radius: 0.13f, Color.Hex(0xFFE8C0, 0.9f));
     }
 
     private static void Net(FilmSet set)
@@ -62,10 +62,22 @@ internal static class CollapseScene
         return Rotations.Euler(pitch, index * 137.508f, 0).Forward() * NetRadius;
     }
 
+    /// <summary>The armour that held the mind, blown apart in sectors with their lights still on.</summary>
+    private static void Casing(Node casing)
+    {
+        var steel = Metal("Armor", 0x56627C);
+        var sector = casing.AddGroup("Sector", new(0, 2.5f, -2)).Turned(pitch: 15, yaw: 25);
+        sector.Plate("Plate", default, 0.8f, steel, new(-0.3f, -1), new(0.45f, -0.8f), new(1.3f, 1), new(0, 1.4f), new(-1.25f, 0.95f));
+        sector.Box("Light", new(0, 0.65f, -0.4f), new(1.5f, 0.14f, 0.1f), Live);
+        sector.Box("Trace", new(0, 0.1f, -0.4f), new(0.1f, 1, 0.1f), Live);
+        sector.Fanned(6, 60);
+    }
+
     private static void Mind(FilmSet set)
     {
         set.Root.Ball("Fireball", Burst, 2.6f, Glow("Fireball", 0xFFB050, strength: 3));
         set.Root.Torus("Shock Wave", Burst, 17, 0.12f, Burning).Turned(pitch: -8, roll: -14);
+        Casing(set.Root.AddGroup("Casing", Burst).Turned(roll: 12));
         set.Lamp(Burst + new Vector3(0, 0, -3), 0xFF8040, intensity: 90, range: 30);
         Node[] shards =
         [
@@ -77,12 +89,12 @@ internal static class CollapseScene
         {
             var outward = Rotations.Euler(set.Between(-35, 35), 0, 0).Rotate(Vector3.UnitY);
             outward = Rotations.Euler(0, 0, index * 137.508f).Rotate(outward);
-            float flown = 1.5f + index * 0.1f;
+            float flown = 3 + index * 0.08f;
             var shard = set.Place(
                 shards[index % shards.Length],
                 default,
                 yaw: 0,
-                size: 6.5f / flown * set.Between(0.7f, 1.1f)
+                size: 8 / flown * set.Between(0.7f, 1.1f)
             );
             shard.Spanning(Burst + outward * (flown - 1), Burst + outward * (flown + 1));
         }

@@ -24,7 +24,7 @@ internal static class FoundryScene
         Hall(set.Root);
         Core(set.Root.AddGroup("Core", Heart with { Y = 0 }));
         set.Lamp(Heart + new Vector3(0, 0, -3), 0x40D8FF, intensity: 34, range: 24);
-        set.Lamp(new(-3.6f, 2.4f, 5), 0xFF7020, intensity: 8, range: 8);
+        set.Lamp(new(-1.8f, 3.6f, 2.4f), 0xFF8030, intensity: 6, range: 8);
         set.Lamp(new(0.2f, 2.3f, -2.4f), 0xFFC860, intensity: 2.2f, range: 6);
         set.Place(
             Props.Human(Matte("Work Coat", 0xB8642C), Palette.EnergyGlow),
@@ -47,10 +47,10 @@ internal static class FoundryScene
         var frame = root.AddGroup("Frame", new(0, 0, 4));
         frame.Block("Pillar", new(4.4f, 5, 0), new(0.8f, 10, 0.8f), OldIron).Mirrored();
         frame.Taper("Pillar Foot", new(4.4f, 0.5f, 0), new(1.4f, 1, 1.4f), top: 0.7f, Palette.MetalDark).Mirrored();
-        frame.Beam("Rafter", new(4.4f, 9.6f, 0), new(0, 12, 0), 0.5f, OldIron).Mirrored();
-        frame.Beam("Tie", new(-4.4f, 9.4f, 0), new(4.4f, 9.4f, 0), 0.36f, OldIron);
-        frame.Beam("Brace", new(4.4f, 7.4f, 0), new(2.4f, 9.4f, 0), 0.26f, OldIron).Mirrored();
-        frame.Beam("Strut", new(2.4f, 9.4f, 0), new(0, 12, 0), 0.18f, OldIron).Mirrored();
+        frame.Beam("Rafter", new(4.4f, 9.6f, 0), new(0, 12, 0), 0.5f, 0.5f, OldIron).Mirrored();
+        frame.Beam("Tie", new(-4.4f, 9.4f, 0), new(4.4f, 9.4f, 0), 0.36f, 0.36f, OldIron);
+        frame.Beam("Brace", new(4.4f, 7.4f, 0), new(2.4f, 9.4f, 0), 0.26f, 0.26f, OldIron).Mirrored();
+        frame.Beam("Strut", new(2.4f, 9.4f, 0), new(0, 12, 0), 0.18f, 0.18f, OldIron).Mirrored();
         frame.Repeated(6, new(0, 0, 5.5f));
         root.Rod("Main", new(5, 6, 0), new(5, 6, 40), 0.7f, Palette.MetalDark).Mirrored();
         root.Rod("Main", new(5, 2.6f, 0), new(5, 2.6f, 40), 0.45f, OldIron).Mirrored();

@@ -107,7 +107,7 @@ internal static class Props
             .Spike("Tooth", new(-0.3f, 0.56f, 1.12f), new(-0.3f, 0.88f, 1.2f), 0.15f, iron)
             .Repeated(4, new(0.2f, 0, 0));
         beast
-            .Block("Eye", new(0.24f, 1.6f, 1.14f), new(0.3f, 0.09f, 0.08f), Palette.EnemyGlow)
+            .Block("Eye", new(0.24f, 1.6f, 1.14f), new(0.3f, 0.09f, 0.08f), Palette.EnergyGlow)
             .Turned(roll: 20)
             .Mirrored();
         beast
@@ -116,7 +116,7 @@ internal static class Props
         for (int pair = 0; pair < 3; pair++)
         {
             var knee = new Vector3(1.45f, 1.8f, 0.5f - pair * 1.05f);
-            beast.Beam("Thigh", new(0.6f, 1.1f, -pair * 0.6f), knee, 0.2f, iron).Mirrored();
+            beast.Beam("Thigh", new(0.6f, 1.1f, -pair * 0.6f), knee, 0.2f, 0.2f, iron).Mirrored();
             beast.Ball("Knee", knee, 0.34f, iron).Mirrored();
             beast
                 .Prism("Shin", 4, default, new(0.42f, 2.1f, 0.42f), rust, top: 0)

@@ -10,10 +10,10 @@ internal static class RustScene
     public static void Paint(Darkroom darkroom, SKCanvas canvas)
     {
         var set = new FilmSet(eye: new(0, 3.4f, -15), target: new(0, 3.2f, 0), fieldOfView: 56);
-        var haze = Color.Hex(0x8C3418);
+        var haze = Color.Hex(0x7A3420);
         set.Ground("Ground/waste", unitsPerTile: 12, haze, hazeDensity: 0.014f);
-        set.Lighting.Key = new(Pitch: 35, Yaw: 62, Color.Hex(0xFFC8A8), Intensity: 1);
-        set.Lighting.Rim = new(Pitch: 20, Yaw: 195, Color.Hex(0xFF6028), Intensity: 2.4f);
+        set.Lighting.Key = new(Pitch: 35, Yaw: 52, Color.Hex(0xC8D0FF), Intensity: 1.3f);
+        set.Lighting.Rim = new(Pitch: 6, Yaw: 195, Color.Hex(0xFF6028), Intensity: 2.2f);
         set.Lighting.Ambient = new(Color.Hex(0x503040), Color.Hex(0x38242C), Color.Hex(0x281008));
         Shards(set);
 

@@ -13,21 +13,20 @@ internal static class SplashScene
     // csharpier-ignore
     private static readonly (string Id, Vector3 At, float Yaw, float Size)[] Cast =
     [
-        ("ironsmith", new( 0.0f, 0.0f, -0.4f), 184, 1.10f),
-        ("scorpion",  new(-1.6f, 0.0f,  1.0f), 196, 1.05f),
-        ("reaper",    new( 1.6f, 0.0f,  1.2f), 166, 1.10f),
-        ("raptor",    new( 1.9f, 2.6f,  5.0f), 170, 1.15f),
-        ("pilot",     new(-2.0f, 2.9f,  5.0f), 200, 1.05f),
-        ("rampart",   new( 0.0f, 0.0f,  7.0f), 180, 2.00f),
+        ("ironsmith", new( 0.0f, 0.0f, -1.4f), 184, 1.10f),
+        ("scorpion",  new(-1.7f, 0.0f,  1.4f), 196, 1.15f),
+        ("reaper",    new( 1.8f, 0.0f,  1.4f), 172, 1.15f),
+        ("raptor",    new( 2.1f, 3.1f,  5.0f), 170, 1.15f),
+        ("pilot",     new(-2.2f, 3.4f,  5.0f), 200, 1.05f),
     ];
 
     public static void Paint(Darkroom darkroom, SKCanvas canvas)
     {
         var set = new FilmSet(eye: new(0, 1.3f, -9), target: new(0, 2.9f, 0), fieldOfView: 54);
         var haze = Color.Hex(0x6C4C50);
-        set.Ground("Ground/deck", unitsPerTile: 6, haze, hazeDensity: 0.004f);
-        set.Lighting.Key = new(Pitch: 34, Yaw: 42, Color.Hex(0xFFE8CC), Intensity: 1.5f);
-        set.Lighting.Rim = new(Pitch: 22, Yaw: 215, Props.Cyan, Intensity: 2.2f);
+        set.Ground("Ground/waste", unitsPerTile: 9, haze, hazeDensity: 0.004f);
+        set.Lighting.Key = new(Pitch: 42, Yaw: 52, Color.Hex(0xFFE8CC), Intensity: 1.8f);
+        set.Lighting.Rim = new(Pitch: 3, Yaw: 215, Props.Cyan, Intensity: 2.4f);
         set.Place(Props.Spire(), SpireAt, yaw: 20, size: 0.66f);
         foreach (var (id, at, yaw, size) in Cast)
             set.PlaceHero(id, at, yaw, size);

@@ -13,9 +13,8 @@ internal static class EnvoyModel
         hero.Drape("Cloak", default, gap: 130, Ivory, new(34, 122, 76, -10), new(100, 88, 54, -4), new(140, 72, 44));
         var hem = hero.AddGroup("Hem");
         hem.Blade("Tatter", new(0, 24, 28), 4, Robe, new(-11, 0), new(11, 0), new(0, -24)).Around(9);
-        hero.Plate("Stole", new(0, 0, 23), 5, Gold, new(-9, 134), new(9, 134), new(11, 50), new(0, 34), new(-11, 50))
-            .Turned(pitch: -2)
-            .Position += new Vector3(0, 0, 5);
+        hero.Plate("Stole", new(0, 0, 28), 5, Gold, new(-9, 134), new(9, 134), new(11, 50), new(0, 34), new(-11, 50))
+            .Turned(pitch: -2);
         hero.Blade("Rune", new(0, 116, 26), 4, Azure, new(0, 7), new(4, 0), new(0, -7), new(-4, 0))
             .Repeated(4, new(0, -19, 0.7f));
         var mantle = hero.AddGroup("Mantle", new(18, 138, 0));

@@ -92,13 +92,12 @@ internal static class MatronModel
     private static void Batteries(Node pack)
     {
         pack.Block("Crate", new(0, -8, 0), new(78, 56, 28), Leather);
-        var battery = pack.AddGroup("Battery", new(0, 46, 0));
+        var battery = pack.AddGroup("Battery", new(44, 28, 0)).Turned(roll: -24);
         battery.Cylinder("Cell", default, new(19, 40, 19), Iron);
         battery.Cylinder("Charge", new(0, -6, 0), new(20, 5, 20), Mint).Repeated(3, new(0, 8, 0));
         battery.Cylinder("Cap", new(0, 20, 0), new(21, 5, 21), Gold);
         battery.Cylinder("Terminal", new(0, 24, 0), new(8, 6, 8), Silver);
-        battery.Position = new(44, 28, 0);
-        battery.Turned(roll: -24).Mirrored();
+        battery.Mirrored();
         var inner = pack.Add(battery.Clone()).Turned(roll: -9);
         inner.Position = new(19, 42, 0);
         inner.Mirrored();

@@ -12,7 +12,7 @@ internal static class TortoiseModel
     public static void Build(Node hero)
     {
         var body = hero.AddGroup("Body", new(0, 72, 0)).Turned(pitch: 8, roll: 5);
-        body.Sphere("Ball", new(0, 0, -6), new(116, 116, 108), Soot);
+        body.Sphere("Ball", new(0, 0, -6), new(116, 116, 108), Leather);
         Carapace(body.AddGroup("Carapace", new(0, 0, -6)).Turned(pitch: -90));
         body.Hoop("Shell Rim", new(0, 0, 24), 112, 13, Gold);
         body.Block("Belly Plate", new(17, 2, 43), new(33, 22, 14), Sand).Turned(yaw: 16).Mirrored();

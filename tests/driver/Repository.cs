@@ -1,8 +1,8 @@
-namespace Zarvikon.Tools;
+namespace Zarvikon.Driver;
 
-internal static class Repository
+public static class Repository
 {
-    /// <summary>The checkout that these tools were built in.</summary>
+    /// <summary>The checkout that the tests and tools were built in.</summary>
     public static string Root { get; } = FindRoot();
 
     private static string FindRoot()
@@ -10,6 +10,6 @@ internal static class Repository
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Zarvikon.slnx")))
             folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("The tools run only inside a checkout.");
+        return folder?.FullName ?? throw new InvalidOperationException("Tests and tools run only inside a checkout.");
     }
 }
