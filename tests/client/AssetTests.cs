@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Zarvikon.Core;
 
 namespace Zarvikon.Game.Tests;
 
@@ -12,7 +13,9 @@ public sealed class AssetTests
 
     private static readonly string[] Sources =
     [
-        .. Directory.GetFiles(Path.Combine(Repository.Root, "client"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText),
+        .. Directory
+            .GetFiles(Path.Combine(Repository.Root, "client"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText),
     ];
 
     [Fact]
@@ -21,9 +24,18 @@ public sealed class AssetTests
         string icons = AssetTable.BuiltIn.Get("Styles/kit/icons").ReadText();
         var sounds = SoundBank.Standard(new ClipLibrary(AssetTable.BuiltIn));
 
-        AssertAllFound("\"(?<name>(?:Fx|Ground|Layout|Splash|Styles|Thumbs)/[\\w/]+)\"", name => AssetTable.BuiltIn.Find(name) is not null);
-        AssertAllFound(@"(?:HudKit\.|\.With)Icon" + FirstArgument, name => Regex.IsMatch(icons, $@"\.icon--{name}[ ,]"));
-        AssertAllFound(@"GameAudio\.(?:Play|Theme|SetLoop|AttachHum)" + FirstArgument, name => sounds.Get(name) is not null);
+        AssertAllFound(
+            "\"(?<name>(?:Fx|Ground|Layout|Splash|Styles|Thumbs)/[\\w/]+)\"",
+            name => AssetTable.BuiltIn.Find(name) is not null
+        );
+        AssertAllFound(
+            @"(?:HudKit\.|\.With)Icon" + FirstArgument,
+            name => Regex.IsMatch(icons, $@"\.icon--{name}[ ,]")
+        );
+        AssertAllFound(
+            @"GameAudio\.(?:Play|Theme|SetLoop|AttachHum)" + FirstArgument,
+            name => sounds.Get(name) is not null
+        );
     }
 
     [Fact]
@@ -39,7 +51,11 @@ public sealed class AssetTests
 
         Assert.All(
             names,
-            name => Assert.True(Texture.Load(name) is { } picture && picture[picture.Width / 2, picture.Height / 2].A > 0, name)
+            name =>
+                Assert.True(
+                    Texture.Load(name) is { } picture && picture[picture.Width / 2, picture.Height / 2].A > 0,
+                    name
+                )
         );
     }
 
@@ -51,7 +67,10 @@ public sealed class AssetTests
         [
             palette.WorkerModel,
             palette.TurretModel,
-            .. Enum.GetValues<UnitClass>().SelectMany(unitClass => VisualPalette.UnitLookFromTier.Select(tier => palette.UnitModel(unitClass, tier))),
+            .. Enum.GetValues<UnitClass>()
+                .SelectMany(unitClass =>
+                    VisualPalette.UnitLookFromTier.Select(tier => palette.UnitModel(unitClass, tier))
+                ),
             .. StarterCores.Create().Select(hero => HeroModels.Find(HeroModels.Folder + hero.Id)),
         ];
 

@@ -6,8 +6,15 @@ public static partial class Sculpting
     private const int CurveSteps = 14;
 
     /// <summary>A bar with bevelled edges.</summary>
-    public static MeshNode Beam(this Node parent, string name, Vector3 from, Vector3 to, float width, float depth, Material material) =>
-        parent.Block(name, default, new(width, Vector3.Distance(from, to), depth), material).Spanning(from, to);
+    public static MeshNode Beam(
+        this Node parent,
+        string name,
+        Vector3 from,
+        Vector3 to,
+        float width,
+        float depth,
+        Material material
+    ) => parent.Block(name, default, new(width, Vector3.Distance(from, to), depth), material).Spanning(from, to);
 
     /// <summary>A round horn, cut off where it is <paramref name="tip"/> of its thickness.</summary>
     public static MeshNode Spike(

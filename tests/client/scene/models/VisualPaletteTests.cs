@@ -1,3 +1,5 @@
+using Zarvikon.Core;
+
 namespace Zarvikon.Game.Tests;
 
 public sealed class VisualPaletteTests

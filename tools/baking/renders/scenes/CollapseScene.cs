@@ -67,7 +67,17 @@ internal static class CollapseScene
     {
         var steel = Metal("Armor", 0x56627C);
         var sector = casing.AddGroup("Sector", new(0, 2.5f, -2)).Turned(pitch: 15, yaw: 25);
-        sector.Plate("Plate", default, 0.8f, steel, new(-0.3f, -1), new(0.45f, -0.8f), new(1.3f, 1), new(0, 1.4f), new(-1.25f, 0.95f));
+        sector.Plate(
+            "Plate",
+            default,
+            0.8f,
+            steel,
+            new(-0.3f, -1),
+            new(0.45f, -0.8f),
+            new(1.3f, 1),
+            new(0, 1.4f),
+            new(-1.25f, 0.95f)
+        );
         sector.Box("Light", new(0, 0.65f, -0.4f), new(1.5f, 0.14f, 0.1f), Live);
         sector.Box("Trace", new(0, 0.1f, -0.4f), new(0.1f, 1, 0.1f), Live);
         sector.Fanned(6, 60);
