@@ -18,6 +18,7 @@ public static class GameStart
         RobotVoice.Reset();
         BaseLifeView.LastDefeatAt = 0;
         MapMarks.Forget();
+        BattleHistory.Forget();
         app.LoadScene(BuildScene);
     }
 

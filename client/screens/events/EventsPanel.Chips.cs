@@ -20,6 +20,18 @@ public sealed partial class EventsPanel
         return row;
     }
 
+    /// <summary>The chips of a prize whose resources grow with the core level, as the player would get it now.</summary>
+    public static Element Chips(ItemRules? rules, ChapterReward prize) =>
+        Chips(
+            rules,
+            new EventRewardSpec
+            {
+                bundle = RewardShown.Scale(prize.bundle),
+                signals = prize.signals,
+                items = prize.items,
+            }
+        );
+
     public static Element Chip(Element icon, string text) =>
         HudKit
             .Box("zv-chip", "zv-events__chip")

@@ -16,7 +16,7 @@ public sealed partial class BaseSceneController
         if (wave.raid?.ToReport(me) is not { } report)
             return;
         report.Kind = BattleKind.Rust;
-        BattleFiled?.Invoke(report, InvasionText.ReportTitle(wave, me));
+        BattleHistory.Current.Add(report, InvasionText.ReportTitle(wave, me));
         Tell(new News(InvasionText.WaveLine(wave, me), wave.held));
     }
 
@@ -47,7 +47,7 @@ public sealed partial class BaseSceneController
         var news = new RaidNews(raid, me, away, order);
         if (news.LostAtHome)
             BaseLifeView.LastDefeatAt = Math.Max(BaseLifeView.LastDefeatAt, raid.at);
-        BattleFiled?.Invoke(news.Report, news.Title);
+        BattleHistory.Current.Add(news.Report, news.Title);
         Tell(news.Outcome);
         Hud?.ShowReport(news.Report, simulated: false);
     }

@@ -5,12 +5,6 @@ public sealed partial class BaseSceneController
     /// <summary>The buildings whose work has been announced, or was under way at the start.</summary>
     private readonly HashSet<int> _busy = [];
 
-    /// <summary>A battle for the history, with its title.</summary>
-    public event Action<BattleReport, string>? BattleFiled;
-
-    /// <summary>A better title for a battle that was filed.</summary>
-    public event Action<BattleReport, string>? BattleRenamed;
-
     public void Tell(News? news)
     {
         if (news is { } line)
@@ -79,7 +73,7 @@ public sealed partial class BaseSceneController
     }
 
     private void OnFought(BattleReport report) =>
-        BattleFiled?.Invoke(
+        BattleHistory.Current.Add(
             report,
             report.Kind == BattleKind.Rust ? L.T("معركة ضد الصدأ", "Battle against the Rust") : L.T("معركة", "Battle")
         );
@@ -87,7 +81,7 @@ public sealed partial class BaseSceneController
     private void OnMarchArrived(March march, Site? site, BattleReport? report)
     {
         if (report is not null && MarchNews.BattleTitle(march, site) is { } title)
-            BattleRenamed?.Invoke(report, title);
+            BattleHistory.Current.Rename(report, title);
         if (march.kind == MarchKind.Reinforce && site is not null)
             GameAudio.Play("reinforce");
         Tell(MarchNews.Arrived(march, site, fought: report is not null));

@@ -13,6 +13,24 @@ public static partial class BattleReplay
         return RobotsLost(side, Starts(side), attacker ? report.AttackerAfterBarrage : report.DefenderAfterBarrage);
     }
 
+    /// <summary>The robots that a side lost in the round at this place of the log.</summary>
+    public static long RoundLost(BattleReport report, int index, bool attacker)
+    {
+        var round = report.Log[index];
+        if (!CanReplay(report))
+            return attacker ? round.AttackerLost : round.DefenderLost;
+
+        var side = attacker ? report.Attacker : report.Defender;
+        var afterBarrage = attacker ? report.AttackerAfterBarrage : report.DefenderAfterBarrage;
+        var before =
+            index > 0 ? Left(report.Log[index - 1])
+            : HasBarrageCounts(report) ? afterBarrage
+            : Starts(side);
+        return RobotsLost(side, before, Left(round));
+
+        List<long> Left(RoundLog log) => attacker ? log.AttackerLeft : log.DefenderLeft;
+    }
+
     private static bool HasBarrageCounts(BattleReport report) =>
         report.AttackerAfterBarrage.Count == report.Attacker.Count
         && report.DefenderAfterBarrage.Count == report.Defender.Count;

@@ -115,4 +115,7 @@ public static partial class BattleText
         };
 
     public static string Loss(long lost) => lost > 0 ? $"-{EconomyText.Short(lost)}" : "0";
+
+    /// <summary>A power or a damage as a short whole number.</summary>
+    public static string Figure(double amount) => EconomyText.Short((long)Math.Round(amount));
 }

@@ -32,6 +32,7 @@ public static class AccountWipe
             device.Preferences.Remove(key);
         device.Preferences.Save();
         MapMarks.Forget();
+        BattleHistory.Forget();
 
         var deleted = ClearFiles(device.Files.Root);
         Log.Info($"[ZARVIK] The deleted account was forgotten on this phone ({deleted} file(s)).");
