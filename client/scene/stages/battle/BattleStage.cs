@@ -15,7 +15,6 @@ public sealed class BattleStage : Behaviour
 
     private readonly Random _random = new(7);
     private readonly Camera _camera;
-    private readonly Texture _groundPicture;
     private readonly StageShots _shots;
     private readonly StageArmy _attacker;
     private readonly StageArmy _defender;
@@ -45,8 +44,7 @@ public sealed class BattleStage : Behaviour
         _shots = new StageShots(stage);
 
         var enemy = report.Kind == BattleKind.Rust ? StageSide.Rust : StageSide.Enemy;
-        _groundPicture = StageGround.Paint(enemy);
-        StageGround.Lay(stage, palette, _groundPicture);
+        StageGround.Lay(stage, palette, enemy);
 
         long biggest =
             report.Attacker.Concat(report.Defender).Max(result => result.Fighter.core ? null : (long?)result.Start)
@@ -121,7 +119,6 @@ public sealed class BattleStage : Behaviour
     {
         _camera.Target = null;
         Texture.Dispose();
-        _groundPicture.Dispose();
     }
 
     private void Pose(float time, float seconds)

@@ -8,24 +8,37 @@ internal static class StageGround
     private const float Span = 26;
     private const float SeamShare = 0.012f;
 
+    // The deck's plates give the soft colours a sharp surface; their seams are moved onto the grid's lines. The rim
+    // fades out, as the swaying camera can just see it.
+    private const string Plating = """
+        vec3 surfaceColor(vec2 uv) {
+            float steel = _Deck((uv - 0.5 / 64.0) * 4.0).g;
+            vec2 fromMiddle = abs(uv - 0.5);
+            return _Colors(uv).rgb * steel * 18.0 * (1.0 - smoothstep(0.3, 0.5, max(fromMiddle.x, fromMiddle.y)));
+        }
+        """;
+
     private static readonly Color Middle = new(0.05f, 0.07f, 0.12f);
     private static readonly Color Seam = new(0.2f, 0.26f, 0.34f);
     private static readonly Color GridLine = new(0.03f, 0.04f, 0.05f, 0);
 
-    public static Texture Paint(StageSide enemy)
-    {
-        var picture = Texture.Paint("Battle Ground", Pixels, Pixels, (column, row) => ColorAt(column, row, enemy));
-        picture.Sampling = new TextureSampling(Repeat: false, TextureFilter.Bilinear);
-        return picture;
-    }
-
-    public static void Lay(Node stage, VisualPalette? palette, Texture picture)
+    public static void Lay(Node stage, VisualPalette? palette, StageSide enemy)
     {
         if (palette is null)
             return;
-        var material = palette.WorldGround with { Name = "Battle Ground (runtime)", Texture = picture };
-        stage.Shape("Ground", Shapes.Quad, Vector3.Zero, new(Span, Span, 1), material).Turned(pitch: 90).CastsShadow =
-            false;
+        var colors = Texture.Paint("Battle Ground", Pixels, Pixels, (column, row) => ColorAt(column, row, enemy));
+        colors.Sampling = new TextureSampling(Repeat: false, TextureFilter.Bilinear);
+        var plating = Texture.Load("Ground/deck") is { } deck
+            ? new SurfaceShader("Battle Plating", Plating) { Textures = [("_Colors", colors), ("_Deck", deck)] }
+            : null;
+        var material = palette.WorldGround with { Name = "Battle Ground (runtime)", Texture = colors, Shader = plating };
+        var ground = stage.Shape("Ground", Shapes.Quad, Vector3.Zero, new(Span, Span, 1), material).Turned(pitch: 90);
+        ground.CastsShadow = false;
+        ground.Destroyed += () =>
+        {
+            colors.Dispose();
+            plating?.Dispose();
+        };
     }
 
     private static Color ColorAt(int column, int row, StageSide enemy)

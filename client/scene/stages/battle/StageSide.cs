@@ -6,7 +6,7 @@ internal sealed class StageSide
     private const float ShotGain = 2.2f;
 
     // A part this bright takes the enemy's paint at full strength.
-    private const float FullPaintBrightness = 0.75f;
+    private const float FullPaintBrightness = 0.68f;
 
     private static readonly Color MineColor = new(0.25f, 0.8f, 1);
     private static readonly Color EnemyColor = new(1, 0.35f, 0.3f);
@@ -45,7 +45,7 @@ internal sealed class StageSide
         {
             var (red, green, blue, _) = part.Material.Color;
             float brightness = MathF.Min(1, (red + green + blue) / 3 / FullPaintBrightness);
-            part.Recolor = new Recolor(paint.Scaled(brightness), part.Material.Emission == Color.Black ? null : lamps);
+            part.Recolor = new Recolor(paint.Scaled(brightness * brightness), part.Material.Emission == Color.Black ? null : lamps);
         }
     }
 }

@@ -1,0 +1,93 @@
+using Zarvikon.Core;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class BattleStageTests : IDisposable
+{
+    private const float StepSeconds = 2.4f;
+
+    private readonly GameDriver _game = GameDriver.Start(new GameSetup { Launch = _ => FxKit.Init(VisualPalette.Standard) });
+    private readonly BattleStage _stage;
+
+    /// <summary>The player defends with turrets, a stack that has no model, and a small and a huge stack.</summary>
+    public BattleStageTests()
+    {
+        var report = new BattleReport
+        {
+            Attacker = [Result(new() { unitClass = UnitClass.Armor }, 6000)],
+            Defender =
+            [
+                Result(new() { structure = true }, 5),
+                Result(new() { unitClass = UnitClass.Artillery }, 500),
+                Result(new() { unitClass = UnitClass.Drone }, 100),
+                Result(new() { unitClass = UnitClass.Armor }, 10_000),
+            ],
+        };
+        var model = VisualPalette.Standard.TurretModel;
+        _stage = BattleStage.Create(report, VisualPalette.Standard, fighter => fighter.unitClass == UnitClass.Artillery ? null : model, 90, 72);
+        _game.Pass(1);
+
+        static FighterResult Result(Fighter fighter, long count) => new() { Fighter = fighter, Start = count };
+    }
+
+    [Fact]
+    public void Stacks_get_bodies_by_their_size_with_the_players_army_in_front()
+    {
+        Assert.Equal((3, 1, 6, 5), (Shown("Mine turret"), Shown("Mine Drone"), Shown("Mine Armor"), Shown("Enemy Armor")));
+        Assert.All(Named("Mine Armor"), body => Assert.Equal(-2, body.Position.Z));
+        Assert.All(Named("Enemy Armor"), body => Assert.Equal(2, body.Position.Z));
+    }
+
+    [Theory]
+    [InlineData(5001, 4)]
+    [InlineData(5000, 3)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void A_round_of_fire_leaves_a_stacks_share_of_its_bodies(long left, int bodies)
+    {
+        Show(left, animate: true);
+        Assert.Equal(6, Shown("Mine Armor"));
+        _game.WaitUntil(() => Shown("Shot") > 0, StepSeconds);
+
+        _game.Pass(StepSeconds);
+        Assert.Equal((bodies, 0), (Shown("Mine Armor"), Shown("Shot")));
+    }
+
+    [Theory]
+    [InlineData(3000, false, 2)]
+    [InlineData(3000, true, 2)]
+    [InlineData(10_000, false, 6)]
+    public void Leaving_a_round_midway_does_not_count_its_dying_twice(long left, bool animate, int bodies)
+    {
+        Show(5000, animate: true);
+        _game.Pass(0.5);
+        Show(left, animate);
+        if (!animate)
+            Assert.Equal((bodies, 0), (Shown("Mine Armor"), Shown("Shot")));
+
+        _game.Pass(StepSeconds);
+        Assert.Equal(bodies, Shown("Mine Armor"));
+    }
+
+    [Fact]
+    public void The_fight_waits_while_paused_and_keeps_to_the_speed()
+    {
+        Show(0, animate: true);
+        _stage.Paused = true;
+        _game.Pass(5);
+        Assert.Equal(6, Shown("Mine Armor"));
+
+        (_stage.Paused, _stage.Speed) = (false, 2);
+        _game.Pass(StepSeconds / 2);
+        Assert.Equal(0, Shown("Mine Armor"));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private void Show(long armorLeft, bool animate) =>
+        _stage.Show(new ReplayStep { Attacker = [6000], Defender = [5, 500, 100, armorLeft] }, animate, StepSeconds);
+
+    private IEnumerable<Node> Named(string name) => _stage.Node.Children.Where(node => node.Name == name && node.Active);
+
+    private int Shown(string name) => Named(name).Count();
+}
