@@ -48,7 +48,7 @@ internal sealed class ParticleSheetBaker : IAssetBaker
     }
 
     private static float Ring(Vector2 at) =>
-        Falloff(at.Length() - 0.8f, 0.05f) + 0.3f * Falloff(at.Length() - 0.72f, 0.15f);
+        Falloff(at.Length() - 0.8f, 0.03f) + 0.16f * Falloff(at.Length() - 0.73f, 0.12f);
 
     private static float Falloff(float distance, float width) => MathF.Exp(-distance * distance / (width * width));
 }

@@ -14,7 +14,7 @@ internal static class StageGround
         vec3 surfaceColor(vec2 uv) {
             float steel = _Deck((uv - 0.5 / 64.0) * 4.0).g;
             vec2 fromMiddle = abs(uv - 0.5);
-            return _Colors(uv).rgb * steel * 18.0 * (1.0 - smoothstep(0.3, 0.5, max(fromMiddle.x, fromMiddle.y)));
+            return _Colors(uv).rgb * steel * 24.0 * (1.0 - smoothstep(0.3, 0.5, max(fromMiddle.x, fromMiddle.y)));
         }
         """;
 
