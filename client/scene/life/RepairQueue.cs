@@ -66,7 +66,10 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
             var home = streets.Cell(cell);
             bot.Place(home, heading: streets.Center(building) - home);
             Darken(bot.Body);
-            FxLibrary.Smoke(bot.Body, size: 0.35f, perSecond: 3).Play();
+            var smoke = FxLibrary.Smoke(bot.Body, size: 0.35f, perSecond: 3);
+            // From its feet, the smoke would have faded before it was out of the body.
+            smoke.WorldPosition = home with { Y = bot.Body.MeasureMeshes()?.Max.Y ?? 0 };
+            smoke.Play();
             _wounded.Add(bot);
         }
     }

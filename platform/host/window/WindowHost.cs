@@ -8,6 +8,9 @@ namespace Zarvikon.Platform;
 /// <summary>Runs an app in a desktop window, in real time, until it quits.</summary>
 public static class WindowHost
 {
+    /// <summary>Logged once, when there is first something to see.</summary>
+    public const string FirstFrameMessage = "The first frame is on screen.";
+
     /// <summary>Gives the process's exit code. What keeps the app from starting is told in one line.</summary>
     /// <param name="name">The window's title and the name of the data folder.</param>
     /// <param name="icon">The name of a built-in picture.</param>
@@ -53,6 +56,8 @@ public static class WindowHost
             var now = clock.Elapsed;
             app.RunFrame((now - lastFrame).TotalSeconds, renderer);
             window.Surface.Present();
+            if (nextFrame == TimeSpan.Zero)
+                Log.Info(FirstFrameMessage);
             lastFrame = now;
 
             // Frames keep to a beat, so that oversleeping does not add up; one that is late starts a new beat.

@@ -19,13 +19,19 @@ public static class FullBase
         (Turret, 6, 10, 0),    (Turret, 3, 18, 0),
     ];
 
+    /// <summary>A device that has it as its save.</summary>
+    public static GameSetup Setup { get; } = new() { Prepare = device => Save(device.Files) };
+
+    public static void Save(DataFolder files) => files.Replace(BaseSaveService.FileName, RecordJson.Write(Layout(), pretty: true));
+
     /// <summary>As saved at <see cref="GameSetup.Noon"/>, an hour after everything was last collected.</summary>
-    public static BaseLayout Layout()
+    private static BaseLayout Layout()
     {
         long now = GameSetup.Noon.ToUnixTimeSeconds();
         return new BaseLayout
         {
             savedAt = now,
+            faction = nameof(Faction.Titan),
             nextId = Buildings.Length + 1,
             buildings = [.. Buildings.Select((row, index) => new PlacedBuilding { id = index + 1, typeId = row.Type, level = row.Level, x = row.X, y = row.Y, producedSince = now - 3600 })],
             wallet = new ResourceBundle(energy: 400_000, alloy: 400_000, data: 90_000, quantum: 2000, credits: 3000),
