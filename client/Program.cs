@@ -1,6 +1,3 @@
 using Zarvikon.Game;
 
-// Building the pack takes a moment on a cold start, so it is done while the window opens.
-_ = Task.Run(() => ShippedBalance.Hash);
-
-return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch);
+return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch, beforeWindow: HeadStart.Begin);

@@ -22,7 +22,12 @@ internal sealed class BaseBenchmark : IBenchmark
         var frames = new Samples(costs.Select(cost => cost.Total.TotalMilliseconds));
         var own = new Samples(costs.Select(cost => cost.OwnCode.TotalMilliseconds));
 
-        yield return new Figure($"25 buildings, {costs[^1].Scene.Triangles} triangles: median frame", frames.MedianMilliseconds, 20, "ms");
+        yield return new Figure(
+            $"25 buildings, {costs[^1].Scene.Triangles} triangles: median frame",
+            frames.MedianMilliseconds,
+            20,
+            "ms"
+        );
         yield return new Figure("  99th percentile", frames.PercentileMilliseconds(99), 33, "ms");
         // Unlike the frame's length, this hardly changes when other programs keep the machine busy.
         yield return new Figure("  processor time of all threads", processor, 20 * Environment.ProcessorCount, "ms");
@@ -31,12 +36,14 @@ internal sealed class BaseBenchmark : IBenchmark
 
         FrameCost[] Play(int count) =>
             [
-                .. Enumerable.Range(0, count).Select(frame =>
-                {
-                    var (sin, cos) = MathF.SinCos(MathF.Tau * frame / count);
-                    camera.LookAt(new Vector3(sin, 0, cos) * 4);
-                    return game.MeasureFrame(FrameSeconds);
-                }),
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(frame =>
+                    {
+                        var (sin, cos) = MathF.SinCos(MathF.Tau * frame / count);
+                        camera.LookAt(new Vector3(sin, 0, cos) * 4);
+                        return game.MeasureFrame(FrameSeconds);
+                    }),
             ];
     }
 }

@@ -21,7 +21,12 @@ internal sealed class StartupBenchmark : IBenchmark
         // The graphics driver keeps its compiled shaders in the same home, so the first start is a cold one.
         yield return new Figure("first frame of the very first start", Start(), BudgetMilliseconds, "ms");
         var later = new Samples(Enumerable.Range(0, LaterStarts).Select(_ => Start()));
-        yield return new Figure("first frame of later starts, median", later.MedianMilliseconds, BudgetMilliseconds, "ms");
+        yield return new Figure(
+            "first frame of later starts, median",
+            later.MedianMilliseconds,
+            BudgetMilliseconds,
+            "ms"
+        );
 
         double Start()
         {
@@ -35,7 +40,10 @@ internal sealed class StartupBenchmark : IBenchmark
             };
             var clock = Stopwatch.StartNew();
             using var game = new ChildProcess("dotnet", [typeof(GameStart).Assembly.Location], environment);
-            game.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains(WindowHost.FirstFrameMessage), "its first frame");
+            game.WaitUntil(
+                () => File.Exists(log) && File.ReadAllText(log).Contains(WindowHost.FirstFrameMessage),
+                "its first frame"
+            );
             return clock.Elapsed.TotalMilliseconds;
         }
     }

@@ -3,6 +3,9 @@ namespace Zarvikon.Game;
 /// <summary>Dresses the deck under the grid and the waste around it, and puts up the wall.</summary>
 public static class BaseGround
 {
+    public const string DeckPicture = "Ground/deck";
+    public const string WastePicture = "Ground/waste";
+
     private const float DeckCells = 8;
     private const float WasteSpan = 19;
     private const float PlainWasteSpan = 8;
@@ -13,7 +16,7 @@ public static class BaseGround
     private static readonly Color LineGlow = new Color(0.1f, 0.85f, 1) * 1.6f;
 
     public static void Apply(Node environment, int gridCells) =>
-        Apply(environment, gridCells, Texture.Load("Ground/deck"), Texture.Load("Ground/waste"));
+        Apply(environment, gridCells, Texture.Load(DeckPicture), Texture.Load(WastePicture));
 
     /// <summary>Plates drawn in code stand in for a missing picture. Without the deck's there is no wall.</summary>
     public static void Apply(Node environment, int gridCells, Texture? deck, Texture? waste)

@@ -5,6 +5,7 @@ public sealed class BaseLifeView(
     BaseEconomy economy,
     Manufacturing army,
     RepairWorkshop workshop,
+    BuildingCatalog catalog,
     BaseGridView grid,
     VisualPalette palette
 ) : Behaviour
@@ -29,7 +30,7 @@ public sealed class BaseLifeView(
             new Yards(army, streets, bots, random, Time.Now),
             _traffic,
             new RepairQueue(workshop, streets, bots),
-            new DefeatSmoke(Node, economy, streets),
+            new DefeatSmoke(Node, economy, catalog, streets),
         ];
         army.BatchCompleted += OnBatch;
     }

@@ -68,7 +68,10 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
             Darken(bot.Body);
             var smoke = FxLibrary.Smoke(bot.Body, size: 0.35f, perSecond: 3);
             // From its feet, the smoke would have faded before it was out of the body.
-            smoke.WorldPosition = home with { Y = bot.Body.MeasureMeshes()?.Max.Y ?? 0 };
+            smoke.WorldPosition = home with
+            {
+                Y = bot.Body.MeasureMeshes()?.Max.Y ?? 0,
+            };
             smoke.Play();
             _wounded.Add(bot);
         }

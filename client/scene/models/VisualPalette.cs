@@ -6,7 +6,7 @@ namespace Zarvikon.Game;
 public sealed partial record VisualPalette
 {
     /// <summary>The palette that the game ships with; <c>with</c> makes a variant.</summary>
-    public static VisualPalette Standard => field ??= WithSites(WithRobots(new VisualPalette()));
+    public static VisualPalette Standard { get; } = WithSites(WithRobots(new VisualPalette()));
 
     public Material MetalDark { get; init; } = Metal("Metal Dark", 0x465268);
     public Material MetalMid { get; init; } = Metal("Metal Mid", 0x93A2BA);

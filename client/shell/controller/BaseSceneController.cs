@@ -8,6 +8,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
 {
     private const float TickInterval = 0.25f;
 
+    private readonly string? _keptRulesHash;
     private readonly Node _environment;
     private readonly SceneMood _mood;
     private readonly BaseWorkersView _workers;
@@ -22,10 +23,10 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         root.Attach(new LocalNotices(this));
         FxKit.Init(Palette);
 
-        (Rules, RulesHash) =
+        (Rules, _keptRulesHash) =
             ServerLink.Enabled && ServerRulesCache.TryLoad(out var kept)
                 ? (kept.pack!, kept.hash)
-                : (ShippedBalance.Pack, ShippedBalance.Hash);
+                : (ShippedBalance.Pack, null);
         Session = LoadSession();
         RewardShown.CoreLevel = () => Economy.CoreLevel;
         Actions = new GameActions(Session) { Blocked = () => ServerLink.MustWait };
@@ -41,7 +42,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         _workers = buildings.AddGroup("Workers").Attach(new BaseWorkersView(Economy, Grid, Palette));
         buildings
             .AddGroup("Base Life")
-            .Attach(new BaseLifeView(Economy, Session.Army, Session.Workshop, Grid, Palette));
+            .Attach(new BaseLifeView(Economy, Session.Army, Session.Workshop, Catalog, Grid, Palette));
 
         Map = root.AddGroup("World Map").Attach(new WorldMapView(Session.World, Palette, camera));
         Map.Node.Active = false;
@@ -57,7 +58,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     public VisualPalette Palette { get; } = VisualPalette.Standard;
 
     public RulesPack Rules { get; }
-    public string RulesHash { get; }
+    public string RulesHash => _keptRulesHash ?? ShippedBalance.Hash;
     public GameSession Session { get; }
     public GameActions Actions { get; }
 

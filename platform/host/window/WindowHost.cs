@@ -14,8 +14,11 @@ public static class WindowHost
     /// <summary>Gives the process's exit code. What keeps the app from starting is told in one line.</summary>
     /// <param name="name">The window's title and the name of the data folder.</param>
     /// <param name="icon">The name of a built-in picture.</param>
-    public static int Run(string name, string icon, Action<App> launch)
+    /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
+    public static int Run(string name, string icon, Action<App> launch, Action? beforeWindow = null)
     {
+        QuickStart.Begin(DataFolder.DefaultRoot(name));
+        beforeWindow?.Invoke();
         try
         {
             SDL_SetAppMetadata(name, default(Utf8String), name);

@@ -22,7 +22,8 @@ public static class FullBase
     /// <summary>A device that has it as its save.</summary>
     public static GameSetup Setup { get; } = new() { Prepare = device => Save(device.Files) };
 
-    public static void Save(DataFolder files) => files.Replace(BaseSaveService.FileName, RecordJson.Write(Layout(), pretty: true));
+    public static void Save(DataFolder files) =>
+        files.Replace(BaseSaveService.FileName, RecordJson.Write(Layout(), pretty: true));
 
     /// <summary>As saved at <see cref="GameSetup.Noon"/>, an hour after everything was last collected.</summary>
     private static BaseLayout Layout()
@@ -33,7 +34,21 @@ public static class FullBase
             savedAt = now,
             faction = nameof(Faction.Titan),
             nextId = Buildings.Length + 1,
-            buildings = [.. Buildings.Select((row, index) => new PlacedBuilding { id = index + 1, typeId = row.Type, level = row.Level, x = row.X, y = row.Y, producedSince = now - 3600 })],
+            buildings =
+            [
+                .. Buildings.Select(
+                    (row, index) =>
+                        new PlacedBuilding
+                        {
+                            id = index + 1,
+                            typeId = row.Type,
+                            level = row.Level,
+                            x = row.X,
+                            y = row.Y,
+                            producedSince = now - 3600,
+                        }
+                ),
+            ],
             wallet = new ResourceBundle(energy: 400_000, alloy: 400_000, data: 90_000, quantum: 2000, credits: 3000),
             army = [new(UnitClass.Armor, 7, 900), new(UnitClass.Drone, 4, 400), new(UnitClass.Artillery, 3, 250)],
             wounded = [new(UnitClass.Armor, 4, 160)],

@@ -44,7 +44,7 @@ internal sealed class ParticleSheetBaker : IAssetBaker
     private static float Smoke(Vector2 at)
     {
         var billow = Clouds((at + Vector2.One) / 2, 4, seed: 5);
-        return Ease(0.9f, 0.2f, at.Length() - 0.28f * billow) * (0.8f + 0.35f * billow);
+        return Ease(0.95f, 0.45f, at.Length() - 0.28f * billow) * (0.95f + 0.35f * billow);
     }
 
     private static float Ring(Vector2 at) =>

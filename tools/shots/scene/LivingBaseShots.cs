@@ -26,7 +26,9 @@ internal sealed class LivingBaseShots : IShotSet
         game.Pass(2);
         SaveAt(Center("foundry"), "life-yard-walk-out");
 
-        var yards = root.All<Node>().Where(node => node.Name is "Yard Drone" or "Yard Artillery").ToDictionary(node => node, node => node.Position);
+        var yards = root.All<Node>()
+            .Where(node => node.Name is "Yard Drone" or "Yard Artillery")
+            .ToDictionary(node => node, node => node.Position);
         game.WaitUntil(() => OnPatrol() is not null, withinSeconds: 300);
         SaveAt(OnPatrol()!.Position, "life-patrol");
 

@@ -23,7 +23,12 @@ internal sealed class StageShots : IShotSet
             var stage = BattleStage.Create(report, VisualPalette.Standard, ModelOf, 900, 720);
             var frame = Frame(game, stage.Texture);
             game.Pass(1);
-            var step = new ReplayStep { Round = 1, Attacker = [.. report.Attacker.Select(result => result.Start * 3 / 4)], Defender = [.. report.Defender.Select(result => result.Start / 2)] };
+            var step = new ReplayStep
+            {
+                Round = 1,
+                Attacker = [.. report.Attacker.Select(result => result.Start * 3 / 4)],
+                Defender = [.. report.Defender.Select(result => result.Start / 2)],
+            };
             stage.Show(step, animate: true, seconds: 2.4f);
             game.Pass(0.6);
             stage.Skill(attacker: true, "bastion");
@@ -36,7 +41,10 @@ internal sealed class StageShots : IShotSet
     private static void Hero(Shoot shoot)
     {
         using var game = Start(shoot);
-        var frame = Frame(game, HeroStage3D.Show("bastion") ?? throw new InvalidOperationException("The hero has no model."));
+        var frame = Frame(
+            game,
+            HeroStage3D.Show("bastion") ?? throw new InvalidOperationException("The hero has no model.")
+        );
         HeroStage3D.Wire(frame, "bastion");
         shoot.Save(game, "stage-hero");
         game.Drag(game.ScreenCenter, game.ScreenCenter + new Vector2(50, 0));
@@ -59,11 +67,14 @@ internal sealed class StageShots : IShotSet
     }
 
     private static Node? ModelOf(Fighter fighter) =>
-        fighter.structure ? VisualPalette.Standard.TurretModel : VisualPalette.Standard.UnitModel(fighter.unitClass, fighter.tier);
+        fighter.structure
+            ? VisualPalette.Standard.TurretModel
+            : VisualPalette.Standard.UnitModel(fighter.unitClass, fighter.tier);
 
     private static BattleReport Report(BattleKind kind)
     {
-        FighterResult[] defences = kind == BattleKind.Rust ? [] : [Of(new() { structure = true }, 3), Hero("raptor"), Hero("hermit")];
+        FighterResult[] defences =
+            kind == BattleKind.Rust ? [] : [Of(new() { structure = true }, 3), Hero("raptor"), Hero("hermit")];
         return new BattleReport
         {
             Kind = kind,
@@ -73,7 +84,10 @@ internal sealed class StageShots : IShotSet
         };
 
         static FighterResult[] Army(int tier) =>
-            [.. Enum.GetValues<UnitClass>().Select(unit => Of(new() { unitClass = unit, tier = tier }, 900 - 250 * (int)unit))];
+            [
+                .. Enum.GetValues<UnitClass>()
+                    .Select(unit => Of(new() { unitClass = unit, tier = tier }, 900 - 250 * (int)unit)),
+            ];
         static FighterResult Hero(string id) => Of(new() { core = true, coreId = id }, 1);
         static FighterResult Of(Fighter fighter, long count) => new() { Fighter = fighter, Start = count };
     }

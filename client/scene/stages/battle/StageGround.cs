@@ -28,10 +28,15 @@ internal static class StageGround
             return;
         var colors = Texture.Paint("Battle Ground", Pixels, Pixels, (column, row) => ColorAt(column, row, enemy));
         colors.Sampling = new TextureSampling(Repeat: false, TextureFilter.Bilinear);
-        var plating = Texture.Load("Ground/deck") is { } deck
+        var plating = Texture.Load(BaseGround.DeckPicture) is { } deck
             ? new SurfaceShader("Battle Plating", Plating) { Textures = [("_Colors", colors), ("_Deck", deck)] }
             : null;
-        var material = palette.WorldGround with { Name = "Battle Ground (runtime)", Texture = colors, Shader = plating };
+        var material = palette.WorldGround with
+        {
+            Name = "Battle Ground (runtime)",
+            Texture = colors,
+            Shader = plating,
+        };
         var ground = stage.Shape("Ground", Shapes.Quad, Vector3.Zero, new(Span, Span, 1), material).Turned(pitch: 90);
         ground.CastsShadow = false;
         ground.Destroyed += () =>

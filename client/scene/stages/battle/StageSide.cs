@@ -45,7 +45,10 @@ internal sealed class StageSide
         {
             var (red, green, blue, _) = part.Material.Color;
             float brightness = MathF.Min(1, (red + green + blue) / 3 / FullPaintBrightness);
-            part.Recolor = new Recolor(paint.Scaled(brightness * brightness), part.Material.Emission == Color.Black ? null : lamps);
+            part.Recolor = new Recolor(
+                paint.Scaled(brightness * brightness),
+                part.Material.Emission == Color.Black ? null : lamps
+            );
         }
     }
 }

@@ -66,7 +66,8 @@ public sealed class FxKitTests
         Assert.Equal([10], Places());
 
         static void Hit(int x) => FxKit.Play(FxBurst.Hit, new Vector3(x, 0, 0), size: 1);
-        IEnumerable<int> Places() => game.App.Scene.Root.Child("FX Pool")!.Children.Select(burst => (int)burst.Position.X);
+        IEnumerable<int> Places() =>
+            game.App.Scene.Root.Child("FX Pool")!.Children.Select(burst => (int)burst.Position.X);
     }
 
     private static GameDriver Start(int megabytes = 8192) =>

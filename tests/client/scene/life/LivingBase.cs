@@ -14,7 +14,17 @@ internal sealed class LivingBase : IDisposable
         layout.buildings[0].level = 10;
         layout.wallet = new ResourceBundle(50_000, 50_000, 5000, 0, 5000);
         foreach (var (type, x, y) in buildings)
-            layout.buildings.Add(new() { id = layout.nextId++, typeId = type, level = 9, x = x, y = y, producedSince = now });
+            layout.buildings.Add(
+                new()
+                {
+                    id = layout.nextId++,
+                    typeId = type,
+                    level = 9,
+                    x = x,
+                    y = y,
+                    producedSince = now,
+                }
+            );
         Session = new GameSession(ShippedBalance.Pack, layout, now);
         Game = GameDriver.Start(new GameSetup { Launch = Launch });
     }
@@ -51,6 +61,6 @@ internal sealed class LivingBase : IDisposable
         app.Scene.Root.AddGroup("Grid").Attach(_grid);
         var views = app.Scene.Root.AddGroup("Views");
         views.Attach(new BaseFxView(Session.Economy, catalog, _grid, palette));
-        views.Attach(new BaseLifeView(Session.Economy, Session.Army, Session.Workshop, _grid, palette));
+        views.Attach(new BaseLifeView(Session.Economy, Session.Army, Session.Workshop, catalog, _grid, palette));
     }
 }

@@ -6,7 +6,9 @@ public sealed class BattleStageTests : IDisposable
 {
     private const float StepSeconds = 2.4f;
 
-    private readonly GameDriver _game = GameDriver.Start(new GameSetup { Launch = _ => FxKit.Init(VisualPalette.Standard) });
+    private readonly GameDriver _game = GameDriver.Start(
+        new GameSetup { Launch = _ => FxKit.Init(VisualPalette.Standard) }
+    );
     private readonly BattleStage _stage;
 
     /// <summary>The player defends with turrets, a stack that has no model, and a small and a huge stack.</summary>
@@ -24,7 +26,13 @@ public sealed class BattleStageTests : IDisposable
             ],
         };
         var model = VisualPalette.Standard.TurretModel;
-        _stage = BattleStage.Create(report, VisualPalette.Standard, fighter => fighter.unitClass == UnitClass.Artillery ? null : model, 90, 72);
+        _stage = BattleStage.Create(
+            report,
+            VisualPalette.Standard,
+            fighter => fighter.unitClass == UnitClass.Artillery ? null : model,
+            90,
+            72
+        );
         _game.Pass(1);
 
         static FighterResult Result(Fighter fighter, long count) => new() { Fighter = fighter, Start = count };
@@ -33,7 +41,10 @@ public sealed class BattleStageTests : IDisposable
     [Fact]
     public void Stacks_get_bodies_by_their_size_with_the_players_army_in_front()
     {
-        Assert.Equal((3, 1, 6, 5), (Shown("Mine turret"), Shown("Mine Drone"), Shown("Mine Armor"), Shown("Enemy Armor")));
+        Assert.Equal(
+            (3, 1, 6, 5),
+            (Shown("Mine turret"), Shown("Mine Drone"), Shown("Mine Armor"), Shown("Enemy Armor"))
+        );
         Assert.All(Named("Mine Armor"), body => Assert.Equal(-2, body.Position.Z));
         Assert.All(Named("Enemy Armor"), body => Assert.Equal(2, body.Position.Z));
     }
@@ -87,7 +98,8 @@ public sealed class BattleStageTests : IDisposable
     private void Show(long armorLeft, bool animate) =>
         _stage.Show(new ReplayStep { Attacker = [6000], Defender = [5, 500, 100, armorLeft] }, animate, StepSeconds);
 
-    private IEnumerable<Node> Named(string name) => _stage.Node.Children.Where(node => node.Name == name && node.Active);
+    private IEnumerable<Node> Named(string name) =>
+        _stage.Node.Children.Where(node => node.Name == name && node.Active);
 
     private int Shown(string name) => Named(name).Count();
 }

@@ -5,7 +5,10 @@ public sealed class HeroStageTests : IDisposable
     private const string Hero = "bastion";
 
     private readonly GameDriver _game = GameDriver.Start(
-        new GameSetup { Launch = app => app.Scene.Root.Attach(new GameAudio(SoundBank.Standard(app.Clips), () => true)) }
+        new GameSetup
+        {
+            Launch = app => app.Scene.Root.Attach(new GameAudio(SoundBank.Standard(app.Clips), () => true)),
+        }
     );
 
     private bool Drawing => _game.App.Scene.Root.Find("Hero Camera") is { Active: true };
