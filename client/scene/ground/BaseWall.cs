@@ -60,8 +60,9 @@ public static partial class BaseWall
             else
                 line.Box("Post", new(joint, 0.65f, 0), new(0.3f, 1.3f, 0.72f), Dark);
         }
+        // With an odd number of panels the opening is not in the middle of its side.
         if (gated)
-            line.Box("Gate Sill", new(0, 0.012f, 0), new(3.3f, 0.02f, 1), Cap);
+            line.Box("Gate Sill", new(Segment * (count / 2) - half, 0.012f, 0), new(3.3f, 0.02f, 1), Cap);
     }
 
     private static void AddPanel(Node line, float x, Material material)

@@ -10,7 +10,7 @@ internal static class DeckPicture
     private const int Cell = Plate / 2;
 
     // Dark and blue, because the scene tints it brighter and warmer.
-    private static readonly Vector3 Steel = new(0.165f, 0.22f, 0.31f);
+    private static readonly Vector3 Steel = new(0.135f, 0.18f, 0.255f);
     private static readonly Vector3 Rust = new(0.24f, 0.19f, 0.17f);
 
     /// <summary>Each plate's four cells: "." bare, "t" tread, "v" vent, "h" hatch.</summary>

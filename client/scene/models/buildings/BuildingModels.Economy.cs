@@ -7,9 +7,9 @@ public static partial class BuildingModels
         var paint = Finishes.Paint("Reactor Paint", 0xC8962C);
         reactor.Drop("Body", "Cap", "Band 1", "Band 2");
         reactor.Prism("Foot", 8, new(0, 0.42f, 0), new(2.5f, 0.6f, 2.5f), Plating, top: 0.86f);
-        reactor.Prism("Plasma", 8, new(0, 1.45f, 0), new(1.5f, 1.5f, 1.5f), Palette.EnergyGlow);
-        reactor.Prism("Coil", 8, new(0, 1.02f, 0), new(1.95f, 0.3f, 1.95f), Dark).Repeated(2, new(0, 0.58f, 0));
-        reactor.Prism("Head", 8, new(0, 2.32f, 0), new(2.15f, 0.6f, 2.15f), Steel, top: 0.72f);
+        reactor.Prism("Plasma", 8, new(0, 1.45f, 0), new(1.8f, 1.5f, 1.8f), Palette.EnergyGlow);
+        reactor.Prism("Coil", 8, new(0, 1.02f, 0), new(1.95f, 0.2f, 1.95f), Dark).Repeated(2, new(0, 0.58f, 0));
+        reactor.Prism("Head", 8, new(0, 2.32f, 0), new(1.95f, 0.6f, 1.95f), Steel, top: 0.78f);
         reactor.Prism("Throat", 8, new(0, 2.7f, 0), new(1.2f, 0.2f, 1.2f), Dark);
         reactor.Prism("Eye", 8, new(0, 2.81f, 0), new(0.66f, 0.04f, 0.66f), Palette.EnergyGlow);
         reactor.Beam("Clamp", new(0.98f, 0.15f, 0.98f), new(0.72f, 2.45f, 0.72f), 0.3f, 0.3f, paint).Around(4);
@@ -23,7 +23,7 @@ public static partial class BuildingModels
         refinery.Drop("Hall", "Stack", "Stack Light", "Window Strip");
         refinery.BevelledBox("Hall", new(-0.45f, 0.87f, 0), new(2.5f, 1.5f, 2.3f), Plating, Bevel);
         refinery
-            .Wedge("Roof", new(-0.45f, 1.87f, -0.7f), new(2.4f, 0.5f, 0.7f), Steel)
+            .Wedge("Roof", new(-0.45f, 1.87f, -0.7f), new(2.4f, 0.5f, 0.7f), Dark)
             .Turned(yaw: 180)
             .Repeated(3, new(0, 0, 0.7f));
         refinery

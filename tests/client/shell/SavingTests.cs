@@ -1,0 +1,90 @@
+using Zarvikon.Core;
+
+namespace Zarvikon.Game.Tests;
+
+public class SavingTests
+{
+    private const double AutosaveSeconds = 15.1;
+
+    private static string Saved => File.ReadAllText(BaseSaveService.FilePath);
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"buildings\": [{\"id\": 1, \"typeId\": \"co")]
+    [InlineData("{\"buildings\": [{\"id\": 2, \"typeId\": \"reactor\", \"level\": 9}]}")]
+    public void A_save_that_cannot_be_used_is_kept_aside_and_a_new_base_begins(string save)
+    {
+        using var game = GameDriver.Start(new GameSetup { Prepare = device => device.Files.Replace(BaseSaveService.FileName, save) });
+        game.Restart();
+
+        Assert.Equal(StarterEconomy.Core, Assert.Single(game.Session.State.Buildings).typeId);
+        Assert.Equal(save, File.ReadAllText(BaseSaveService.FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_last_save_and_is_tried_again_unprompted()
+    {
+        using var game = GameDriver.Start();
+        string before = Saved;
+        var obstacle = Directory.CreateDirectory(BaseSaveService.FilePath + ".tmp");
+        game.Do(() => game.Controller.DebugGrant(new() { credits = 7 }));
+
+        game.ExpectError("Could not save the base", () => game.Pass(AutosaveSeconds));
+        Assert.Equal(before, Saved);
+
+        obstacle.Delete();
+        game.Pass(AutosaveSeconds);
+        Assert.Equal(307, BaseSaveService.Load()!.wallet.credits);
+    }
+
+    [Fact]
+    public void Any_successful_command_is_saved_when_the_interval_is_over_and_an_idle_game_is_not()
+    {
+        using var game = GameDriver.Start();
+        string atStart = Saved;
+
+        // A check-in touches no wallet, building or army.
+        game.Do(() => Assert.True(game.Controller.Actions.Do(GameCommand.VipCheckIn()).Ok));
+        game.Pass(AutosaveSeconds - 1);
+        Assert.Equal(atStart, Saved);
+        game.Pass(1);
+        string checkedIn = Saved;
+        Assert.NotEqual(atStart, checkedIn);
+
+        game.Do(() => Assert.False(game.Controller.Actions.Do(GameCommand.VipCheckIn()).Ok));
+        game.Pass(AutosaveSeconds);
+        Assert.Equal(checkedIn, Saved);
+    }
+
+    [Fact]
+    public void A_language_switch_keeps_what_was_just_done_and_shows_no_second_splash()
+    {
+        using var game = GameDriver.Start();
+        game.PassSplash();
+        var first = game.Controller;
+
+        game.Do(() => first.DebugGrant(new() { credits = 7 }));
+        game.Do(() => Language.Set(Lang.Arabic));
+        game.Do(() => game.Controller.DebugGrant(new() { credits = 10 }));
+        game.Do(() => Language.Set(Lang.English));
+
+        Assert.NotSame(first, game.Controller);
+        Assert.Equal(317, game.Session.Economy.Wallet.credits);
+        Assert.False(game.Shows("Loading"));
+    }
+
+    [Fact]
+    public void The_old_session_never_overwrites_the_servers_copy()
+    {
+        using var game = GameDriver.Start();
+        var servers = RecordJson.Copy(game.Session.ToLayout(GameClock.Now));
+        servers.wallet.credits = 42;
+
+        game.Do(() => game.Controller.ReplaceSave(servers));
+        game.Minimise(TimeSpan.FromMinutes(1));
+        game.Restart();
+
+        Assert.Equal(42, game.Session.Economy.Wallet.credits);
+    }
+}
