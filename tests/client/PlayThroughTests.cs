@@ -96,8 +96,9 @@ public class PlayThroughTests
         game.TapAt(game.PointOf(game.Session.Economy.Core!));
         var ghost = game.App.Scene.Root.Find("Ghost Fusion Reactor")!.All<MeshNode>();
         Assert.All(ghost, piece => Assert.Same(VisualPalette.Standard.GhostInvalid, piece.Material));
+        game.WaitFor("Spot not available");
         game.Do(() => Assert.False(game.Controller.Placement.Confirm()));
-        Assert.True(game.Shows("This spot is taken, pick another"));
+        game.WaitFor("This spot is taken, pick another");
 
         game.TapAt(game.PointOf(FreeSpot));
         game.Tap(Target.Named("confirmButton"));

@@ -20,6 +20,7 @@ internal sealed class BaseShots : IShotSet
     {
         using var game = shoot.Start(new GameSetup { Plan = GamePlan.Late });
         game.PassSplash();
+        game.App.Ui.Style.Visible = false;
         shoot.Save(game, "base-day");
 
         var camera = game.Controller.Camera;
@@ -76,7 +77,7 @@ internal sealed class BaseShots : IShotSet
         game.Do(() => placement.BeginPlace(game.Controller.Catalog.Get(StarterEconomy.Reactor)));
         game.Do(() => placement.SetGhostCenter(new(-2, 0, -2)));
         shoot.Save(game, "base-place-blocked");
-        game.Do(() => placement.SetGhostCenter(new(-3, 0, -7)));
+        game.Do(() => placement.SetGhostCenter(new(-5, 0, 1)));
         shoot.Save(game, "base-place");
         game.Do(() => placement.Confirm());
         shoot.Save(game, "base-building", settleSeconds: 3);

@@ -13,7 +13,9 @@ internal sealed class StartShots : IShotSet
         ServerLink.RequiredOverride = true;
         try
         {
-            using var game = shoot.Start(new GameSetup { Prepare = device => device.Preferences.Set(ServerLink.UrlKey, NobodyListens) });
+            using var game = shoot.Start(
+                new GameSetup { Prepare = device => device.Preferences.Set(ServerLink.UrlKey, NobodyListens) }
+            );
             shoot.Save(game, "start-splash", settleSeconds: 3);
             game.PassSplash();
             game.WaitForAnswer(() => ServerLink.Instance?.State == LinkState.Failed);

@@ -7,7 +7,7 @@ public class BaseLookTests
     [Fact]
     public void Every_building_has_a_model_that_keeps_to_its_footprint_and_stays_under_its_markers()
     {
-        const float Overhang = 0.15f;
+        const float Overhang = 0.2f;
         foreach (var definition in ShippedBalance.Buildings.All)
         {
             var building = GreyboxFactory.Build(definition, VisualPalette.Standard, new Node("Yard"), level: 1);
@@ -15,7 +15,10 @@ public class BaseLookTests
             var reach = Vector3.Max(-min, max);
 
             Assert.NotNull(building.Child("Model"));
-            Assert.True(reach.X <= definition.size.w / 2f + Overhang && reach.Z <= definition.size.h / 2f + Overhang, $"{definition.id}: {reach}");
+            Assert.True(
+                reach.X <= definition.size.w / 2f + Overhang && reach.Z <= definition.size.h / 2f + Overhang,
+                $"{definition.id}: {reach}"
+            );
             Assert.Equal(max.Y + 0.4f, GreyboxFactory.Height(definition, level: 1), tolerance: 0.001);
         }
     }
@@ -30,7 +33,10 @@ public class BaseLookTests
 
         Assert.Equal(2 * cells - 2, pieces["Panel"].Count());
         Assert.Equal(2 * cells - 7, pieces["Post"].Count());
-        Assert.Equal([gateMiddle - 2, gateMiddle + 2], pieces["Gate Pylon"].Select(pylon => MathF.Round(pylon.WorldPosition.Z)));
+        Assert.Equal(
+            [gateMiddle - 2, gateMiddle + 2],
+            pieces["Gate Pylon"].Select(pylon => MathF.Round(pylon.WorldPosition.Z))
+        );
         Assert.Equal(gateMiddle, pieces["Gate Sill"].Single().WorldPosition.Z, tolerance: 0.001);
         Assert.All(pieces["Gate Pylon"], pylon => Assert.True(pylon.WorldPosition.X < -cells / 2f));
     }

@@ -47,7 +47,7 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void Spreading_two_fingers_comes_closer_and_selects_nothing()
     {
-        _game.Pinch(_game.ScreenCenter, fromDistance: 100, toDistance: 200);
+        _game.Pinch(_game.ScreenCenter - new Vector2(0, 60), fromDistance: 100, toDistance: 200);
 
         Assert.Equal(22, Camera.Distance, tolerance: 0.01);
         Assert.Equal(0, _game.Controller.Placement.SelectedId);
@@ -89,13 +89,19 @@ public sealed class CameraTests : IDisposable
         _game.Do(scene.ToggleWorld);
         _game.Do(scene.ToggleWorld);
         _game.Pass(1);
-        Assert.Equal((true, true, false, 190f), (scene.InWorld, scene.Map.Node.IsShown, scene.Views.Node.IsShown, Camera.Distance));
+        Assert.Equal(
+            (true, true, false, 190f),
+            (scene.InWorld, scene.Map.Node.IsShown, scene.Views.Node.IsShown, Camera.Distance)
+        );
         _game.TapAt(_game.PointOf(_game.Session.Economy.Core!));
         Assert.Equal(0, scene.Placement.SelectedId);
 
         _game.Do(scene.ToggleWorld);
         _game.Pass(1);
         Assert.Equal((false, true), (scene.Map.Node.IsShown, scene.Views.Node.IsShown));
-        Assert.Equal(before, (Camera.Cam.Position, Camera.MinDistance, Camera.MaxDistance, Camera.Bounds, Camera.Cam.Far));
+        Assert.Equal(
+            before,
+            (Camera.Cam.Position, Camera.MinDistance, Camera.MaxDistance, Camera.Bounds, Camera.Cam.Far)
+        );
     }
 }

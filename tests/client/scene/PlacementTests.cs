@@ -75,7 +75,15 @@ public sealed class PlacementTests : IDisposable
     public void A_building_that_the_catalogue_lacks_cannot_be_lifted()
     {
         var tool = Scene.Node.Attach(
-            new BasePlacement(_game.Session.Economy, Scene.Actions, new BuildingCatalog(), Scene.Palette, Scene.Grid, Scene.Views, Scene.Camera)
+            new BasePlacement(
+                _game.Session.Economy,
+                Scene.Actions,
+                new BuildingCatalog(),
+                Scene.Palette,
+                Scene.Grid,
+                Scene.Views,
+                Scene.Camera
+            )
         );
         tool.Select(Core.id);
 

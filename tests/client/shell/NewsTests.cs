@@ -10,13 +10,61 @@ public class NewsTests
     private const long Ally = 3;
 
     [Theory]
-    [InlineData(Defender, true, 1, null, "Defense against Ash", "While you were away: Ash attacked your base and raided 500 Energy, 20 Alloy", false)]
-    [InlineData(Defender, false, 1, null, "Defense against Ash", "While you were away: Your base held off Ash's attack", true)]
-    [InlineData(Ally, true, 1, null, "Defense of Dune's base against Ash", "While you were away: Your reinforcements fell defending Dune's base", false)]
-    [InlineData(Attacker, false, 1, null, "Attack on Dune's base", "Your squad lost to the defense of Dune's base", false)]
-    [InlineData(Attacker, true, 2, null, "Rally on Dune's base", "Rally won at Dune's base · your share 500 Energy, 20 Alloy is on its way back", true)]
+    [InlineData(
+        Defender,
+        true,
+        1,
+        null,
+        "Defense against Ash",
+        "While you were away: Ash attacked your base and raided 500 Energy, 20 Alloy",
+        false
+    )]
+    [InlineData(
+        Defender,
+        false,
+        1,
+        null,
+        "Defense against Ash",
+        "While you were away: Your base held off Ash's attack",
+        true
+    )]
+    [InlineData(
+        Ally,
+        true,
+        1,
+        null,
+        "Defense of Dune's base against Ash",
+        "While you were away: Your reinforcements fell defending Dune's base",
+        false
+    )]
+    [InlineData(
+        Attacker,
+        false,
+        1,
+        null,
+        "Attack on Dune's base",
+        "Your squad lost to the defense of Dune's base",
+        false
+    )]
+    [InlineData(
+        Attacker,
+        true,
+        2,
+        null,
+        "Rally on Dune's base",
+        "Rally won at Dune's base · your share 500 Energy, 20 Alloy is on its way back",
+        true
+    )]
     [InlineData(Defender, true, 2, SiteKind.Beacon, null, "Rally won · the beacon fell", true)]
-    public void A_raid_is_told_from_the_players_side(long me, bool attackerWon, int attackers, SiteKind? hold, string? title, string toast, bool positive)
+    public void A_raid_is_told_from_the_players_side(
+        long me,
+        bool attackerWon,
+        int attackers,
+        SiteKind? hold,
+        string? title,
+        string toast,
+        bool positive
+    )
     {
         var raid = new RaidSummary
         {
@@ -44,7 +92,12 @@ public class NewsTests
     [Fact]
     public void Only_a_won_radar_mission_lists_its_experience()
     {
-        var march = new March { kind = MarchKind.Radar, signals = 1, xp = 40 };
+        var march = new March
+        {
+            kind = MarchKind.Radar,
+            signals = 1,
+            xp = 40,
+        };
         string Line() => MarchNews.Returned(march, default, ShippedBalance.Pack.items).Text;
 
         Wording.Reads("The squad returned with 1 Encrypted Signal", Line);
@@ -75,8 +128,10 @@ public class NewsTests
     public void An_attack_sounds_the_alarm_only_while_it_is_still_to_arrive(long seconds, bool warns)
     {
         using var game = GameDriver.Start();
+        game.PassSplash();
 
         game.Do(() => game.Controller.OnIncoming(new IncomingRaid { arriveAt = GameClock.Now + seconds }));
+        game.Pass(0.3);
 
         Assert.Equal(warns, game.SoundsPlayed.Contains("alarm_attack"));
         Assert.Equal(warns, game.Shows(Target.Containing("Warning: Another Commander sent an attack")));

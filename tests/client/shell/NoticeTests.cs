@@ -16,13 +16,19 @@ public class NoticeTests
     [InlineData("10:00 a, 10:01 b, 10:02 c, 10:03 d", "10:03 a · b · c · …")]
     [InlineData("22:59 a, 23:30 b, 30:00 c", "22:59 a, 32:00 b, 32:00 c")]
     [InlineData("23:00 shield until 25:00", "")]
-    [InlineData("10:00 a, 11:00 b, 12:00 c, 13:00 d, 14:00 e, 15:00 f, 16:00 g, 20:00 shield until 22:00", "10:00 a, 11:00 b, 12:00 c, 13:00 d, 14:00 e, 20:00 shield")]
+    [InlineData(
+        "10:00 a, 11:00 b, 12:00 c, 13:00 d, 14:00 e, 15:00 f, 16:00 g, 20:00 shield until 22:00",
+        "10:00 a, 11:00 b, 12:00 c, 13:00 d, 14:00 e, 20:00 shield"
+    )]
     public void Notices_merge_keep_out_of_the_night_and_stay_few(string due, string expected)
     {
-        var events = due.Split(", ").Select(one => one.Split(' ')).Select(words =>
-            words is [var time, var body, _, var deadline]
-                ? new NotifyDue(NotifyKind.Shield, At(time), body, At(deadline))
-                : new NotifyDue(NotifyKind.Build, At(words[0]), words[1]));
+        var events = due.Split(", ")
+            .Select(one => one.Split(' '))
+            .Select(words =>
+                words is [var time, var body, _, var deadline]
+                    ? new NotifyDue(NotifyKind.Shield, At(time), body, At(deadline))
+                    : new NotifyDue(NotifyKind.Build, At(words[0]), words[1])
+            );
 
         var plan = NotifyPlan.Plan(events, Morning, Zone);
 
@@ -35,7 +41,10 @@ public class NoticeTests
     public void An_invasion_is_announced_by_the_devices_clock_and_never_for_the_night(string start, string? body)
     {
         const long ServerAhead = 5000;
-        Wording.Reads(body, () => NotifyPlan.Invasion(At(start) + ServerAhead, Morning + ServerAhead, Morning, Zone)?.Body);
+        Wording.Reads(
+            body,
+            () => NotifyPlan.Invasion(At(start) + ServerAhead, Morning + ServerAhead, Morning, Zone)?.Body
+        );
     }
 
     [Theory]
@@ -45,7 +54,15 @@ public class NoticeTests
     [InlineData("out", 7, "")]
     public void A_duel_tells_of_what_is_still_to_come(string state, int rival, string times)
     {
-        var duel = new DuelMessage { state = state, theirs = { id = rival }, combatFrom = At("10:00"), combatUntil = At("11:00"), endsAt = At("12:00"), nextAt = At("14:00") };
+        var duel = new DuelMessage
+        {
+            state = state,
+            theirs = { id = rival },
+            combatFrom = At("10:00"),
+            combatUntil = At("11:00"),
+            endsAt = At("12:00"),
+            nextAt = At("14:00"),
+        };
 
         Assert.Equal(times, string.Join(' ', NotifyPlan.Duel(duel, Morning, Morning).Select(due => Clock(due.At))));
     }
@@ -90,7 +107,10 @@ public class NoticeTests
     }
 
     private static long At(string time) =>
-        new DateTimeOffset(2030, 1, 9, 0, 0, 0, Zone).AddHours(int.Parse(time[..2])).AddMinutes(int.Parse(time[3..])).ToUnixTimeSeconds();
+        new DateTimeOffset(2030, 1, 9, 0, 0, 0, Zone)
+            .AddHours(int.Parse(time[..2]))
+            .AddMinutes(int.Parse(time[3..]))
+            .ToUnixTimeSeconds();
 
     private static string Clock(long at)
     {

@@ -15,7 +15,9 @@ public class SavingTests
     [InlineData("{\"buildings\": [{\"id\": 2, \"typeId\": \"reactor\", \"level\": 9}]}")]
     public void A_save_that_cannot_be_used_is_kept_aside_and_a_new_base_begins(string save)
     {
-        using var game = GameDriver.Start(new GameSetup { Prepare = device => device.Files.Replace(BaseSaveService.FileName, save) });
+        using var game = GameDriver.Start(
+            new GameSetup { Prepare = device => device.Files.Replace(BaseSaveService.FileName, save) }
+        );
         game.Restart();
 
         Assert.Equal(StarterEconomy.Core, Assert.Single(game.Session.State.Buildings).typeId);
@@ -41,11 +43,13 @@ public class SavingTests
     [Fact]
     public void Any_successful_command_is_saved_when_the_interval_is_over_and_an_idle_game_is_not()
     {
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(
+            new GameSetup { Arrange = session => session.Vip.CheckIn(GameSetup.Noon.ToUnixTimeSeconds()) }
+        );
         string atStart = Saved;
 
-        // A check-in touches no wallet, building or army.
-        game.Do(() => Assert.True(game.Controller.Actions.Do(GameCommand.VipCheckIn()).Ok));
+        // Tomorrow's check-in touches no wallet, building or army; the HUD makes it by itself.
+        game.Clock.Advance(TimeSpan.FromDays(1));
         game.Pass(AutosaveSeconds - 1);
         Assert.Equal(atStart, Saved);
         game.Pass(1);

@@ -22,7 +22,13 @@ public sealed class StartScreenTests : IDisposable
     {
         using var server = new TestServer();
         ServerLink.RequiredOverride = true;
-        using var game = GameDriver.Start(new GameSetup { Clock = server.Clock, Prepare = device => device.Preferences.Set(ServerLink.UrlKey, "http://127.0.0.1:1") });
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Clock = server.Clock,
+                Prepare = device => device.Preferences.Set(ServerLink.UrlKey, "http://127.0.0.1:1"),
+            }
+        );
 
         game.Pass(6.5);
         Assert.False(StartScreen.Finished);
