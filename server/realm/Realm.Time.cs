@@ -30,7 +30,7 @@ public sealed partial class Realm
             await Write(() => Tick(player));
         await Write(_feed.RefreshBases);
         foreach (var player in players)
-            await Write(() => _feed.Refresh(player));
+            await Write(() => _feed.RefreshInTurn(player));
     }
 
     private void Tick(Player player)

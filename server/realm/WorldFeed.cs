@@ -3,6 +3,9 @@ namespace Zarvikon.Server;
 /// <summary>Works out each player's "world", and sends it whenever it differs from the last one they were sent.</summary>
 internal sealed class WorldFeed(Realm realm)
 {
+    /// <summary>How many players a second are sent a world in which only other bases have changed.</summary>
+    private const int BaseNewsPerSecond = 20;
+
     /// <summary>Never changed once made, and the same object while a base looks the same.</summary>
     private List<PlayerBaseInfo> _bases = [];
 
@@ -10,7 +13,7 @@ internal sealed class WorldFeed(Realm realm)
     {
         RefreshBases();
         foreach (var player in realm.Players)
-            Refresh(player);
+            Refresh(player, forBases: true);
     }
 
     public void RefreshBases() =>
@@ -30,8 +33,18 @@ internal sealed class WorldFeed(Realm realm)
             }
         );
 
+    /// <summary>
+    /// In a crowd some base changes every second, and telling everybody each time would be the square of the crowd.
+    /// So the players take turns for that, while whatever is aimed at one of them goes out at once.
+    /// </summary>
+    public void RefreshInTurn(Player player)
+    {
+        var roundSeconds = Math.Max(1, _bases.Count / BaseNewsPerSecond);
+        Refresh(player, forBases: (realm.Now + player.Id) % roundSeconds == 0);
+    }
+
     /// <summary>The world of a player who is away matters only while marches are out in it.</summary>
-    public void Refresh(Player player)
+    private void Refresh(Player player, bool forBases)
     {
         if (!player.IsOnline && player.Session.World.Marches.Count == 0)
             return;
@@ -40,7 +53,7 @@ internal sealed class WorldFeed(Realm realm)
             "The world feed",
             () =>
             {
-                if (Next(player) is { } world)
+                if (Next(player, forBases) is { } world)
                     player.Deliver(world, world);
             }
         );
@@ -50,16 +63,16 @@ internal sealed class WorldFeed(Realm realm)
     public WorldMessage Start(Player player)
     {
         player.WorldSent = ([], "");
-        return Next(player)!;
+        return Next(player, forBases: true)!;
     }
 
-    private WorldMessage? Next(Player player)
+    private WorldMessage? Next(Player player, bool forBases)
     {
         var filled = new WorldMessage();
         realm.Tell(family => family.FillWorld(player, filled));
         var rest = RecordJson.Write(filled);
         var others = _bases.FindAll(info => info.playerId != player.Id);
-        if (rest == player.WorldSent.Filled && others.SequenceEqual(player.WorldSent.Others))
+        if (rest == player.WorldSent.Filled && (!forBases || others.SequenceEqual(player.WorldSent.Others)))
             return null;
 
         // Read back from its text, it shares nothing with the families' documents.

@@ -43,7 +43,7 @@ internal sealed class ServerBenchmark : IBenchmark
         return waits.SelectMany(each => each.Skip(WarmUpSeconds));
     }
 
-    /// <returns>How many milliseconds each command waited for its answer.</returns>
+    /// <returns>How many milliseconds each stored command waited for its answer.</returns>
     private static async Task<List<double>> Play(TestServer server, TestAccount account, int index)
     {
         await Task.Delay(TimeSpan.FromSeconds((double)index / Players));
@@ -56,20 +56,14 @@ internal sealed class ServerBenchmark : IBenchmark
         var state = RecordJson.Read<StateMessage>(
             await Ask(new ClientMessage { t = "hello", rules = ShippedBalance.Hash })
         );
-        var session = new GameSession(server.Realm.Pack, state.layout, state.now);
-        MapOverlays.None.With(state.World).LayOn(session.World);
-        var commands = new RandomCommands(seed: index) { ServerOrders = false, NonsenseShare = 0 };
-
         List<double> waits = [];
-        while (waits.Count < WarmUpSeconds + MeasuredSeconds && await timer.WaitForNextTickAsync())
+        foreach (var message in PlanCommands(server.Realm.Pack, state, seed: index))
         {
-            var message = new ClientMessage { t = "cmd", at = DateTimeOffset.UtcNow.ToUnixTimeSeconds() };
-            do message.cmd = commands.Next(session, message.at);
-            while (!CommandRunner.Apply(session, message.cmd, message.at).Ok);
-
+            await timer.WaitForNextTickAsync();
             var sent = Stopwatch.GetTimestamp();
-            await Ask(message);
-            waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+            var ack = RecordJson.Read<AckMessage>(await Ask(message));
+            if (ack.ok)
+                waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", default);
@@ -85,6 +79,23 @@ internal sealed class ServerBenchmark : IBenchmark
                 default
             );
             return await answers.Reader.ReadAsync();
+        }
+    }
+
+    /// <summary>One for each second to come, each of which will succeed. Planned ahead, so as not to be measured.</summary>
+    private static List<ClientMessage> PlanCommands(RulesPack pack, StateMessage state, int seed)
+    {
+        var session = new GameSession(pack, state.layout, state.now);
+        MapOverlays.None.With(state.World).LayOn(session.World);
+        var commands = new RandomCommands(seed) { ServerOrders = false, NonsenseShare = 0 };
+        return [.. Enumerable.Range(0, WarmUpSeconds + MeasuredSeconds).Select(second => Plan(state.now + second))];
+
+        ClientMessage Plan(long at)
+        {
+            var message = new ClientMessage { t = "cmd", at = at };
+            while (!CommandRunner.Apply(session, message.cmd, at).Ok)
+                message.cmd = commands.Next(session, at);
+            return message;
         }
     }
 
