@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // The HUD's side of going to the world map and back.
 public sealed partial class BaseHud
 {
-    private IWorldHud? _worldHud;
+    private WorldHud? _worldHud;
     private Action? _toggleWorld;
     private Action? _onWorld;
 
@@ -12,10 +12,11 @@ public sealed partial class BaseHud
     private bool WorldPanelIsOpen => _worldHud is { HasPanel: true };
 
     /// <param name="toggle">Starts the switch between base and map, which calls <see cref="SetWorldMode"/> on its way.</param>
-    public void BindWorld(IWorldHud worldHud, Action toggle)
+    public void BindWorld(WorldMapView view, Action toggle)
     {
-        (_worldHud, _toggleWorld) = (worldHud, toggle);
-        worldHud.Attach(_root, _panelHost);
+        _toggleWorld = toggle;
+        _worldHud = new WorldHud(_context, view, _camera, OnWorldPanelChanged, ShowReport, toggle, () => OpenSheet(Sheet.History));
+        _worldHud.Attach(_root, _panelHost);
         RefreshAll();
     }
 
@@ -30,7 +31,7 @@ public sealed partial class BaseHud
         RefreshAll();
     }
 
-    public void OnWorldPanelChanged()
+    private void OnWorldPanelChanged()
     {
         if (WorldPanelIsOpen)
             CurrentSheet = Sheet.World;

@@ -130,6 +130,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         try
         {
             var hud = root.AddGroup("HUD").Attach(new BaseHud(context, Camera, Views));
+            hud.BindWorld(Map, ToggleWorld);
             Purchases.Toast = hud.ShowToast;
             return hud;
         }

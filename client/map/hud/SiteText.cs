@@ -1,0 +1,83 @@
+namespace Zarvikon.Game;
+
+/// <summary>The names and short phrases that the map's labels and panels share.</summary>
+internal static class SiteText
+{
+    /// <summary>Between the items of a list.</summary>
+    public static string Comma => L.T("، ", ", ");
+
+    public static string Cell(int x, int y) => $"X {x} · Y {y}";
+
+    public static string CountOf(long count, long most) => L.T($"{count} من {most}", $"{count} of {most}");
+
+    public static string Power(double power) => EconomyText.Short((long)Math.Round(power));
+
+    public static string SiteIcon(Site site) =>
+        site.Kind switch
+        {
+            SiteKind.PlayerBase => site.IsRival ? "profile" : "home",
+            SiteKind.RustNest => "rust-lair",
+            SiteKind.ResourceNode => HudKit.IconName(site.Resource),
+            SiteKind.Beacon => "beacon",
+            _ => "pin",
+        };
+
+    public static string MarkName(Site site) =>
+        site switch
+        {
+            { IsRival: true, Name: null or "" } => L.T("قاعدة لاعب", "Player base"),
+            { IsRival: true } => L.T("قاعدة ", "Base of ") + L.Name(site.Name),
+            { Kind: SiteKind.None } => L.T("أرض ", "Ground ") + Cell(site.X, site.Y),
+            _ => $"{WorldText.SiteName(site)} {site.Level}",
+        };
+
+    /// <summary>Null for any site but a radar target that is still waiting.</summary>
+    public static RadarTask? RadarTaskOf(this WorldService world, Site site) =>
+        RadarRules.IsRadarId(site.Id) ? world.Radar.Find(site.Id - RadarRules.IdOffset) : null;
+
+    public static string TargetName(WorldService world, Site site) =>
+        world.RadarTaskOf(site) is { } task
+            ? $"{RadarText.Name(task.kind)} · {RadarText.Rarity(task.rarity)}"
+            : WorldText.SiteName(site);
+
+    /// <summary>How the terrain on the way changes the travel time; empty when it does not.</summary>
+    public static string PathNote(WorldMap map, Site site)
+    {
+        double distance = map.DistanceFromBase(site);
+        if (distance <= 0 || !map.Rules.Terrain)
+            return "";
+        long percent = Share.WholePercent(map.PathFromBase(site) / distance - 1);
+        return percent switch
+        {
+            0 => "",
+            < 0 => L.T($" · الطريق أسرع \u200E{-percent}%\u200E", $" · route {-percent}% faster"),
+            _ => L.T($" · الطريق أبطأ \u200E{percent}%\u200E", $" · route {percent}% slower"),
+        };
+    }
+
+    /// <summary>The robots among fighters by class and tier, the largest stack first.</summary>
+    public static List<UnitStack> Stacks(IEnumerable<Fighter> fighters)
+    {
+        List<UnitStack> stacks = [];
+        foreach (var fighter in fighters.Where(fighter => fighter.IsRobot))
+            WorldService.Merge(stacks, fighter.unitClass, fighter.tier, fighter.count);
+        return [.. stacks.OrderByDescending(stack => stack.count)];
+    }
+
+    public static string Composition(IReadOnlyList<UnitStack> stacks, bool exact)
+    {
+        string about = exact ? "" : "~";
+        var parts = stacks.Select(stack =>
+            $"{about}{EconomyText.Short(stack.count)} {ClassShort(stack.unitClass)} {ArmyText.Tier(stack.tier)}"
+        );
+        return stacks.Count == 0 ? "—" : string.Join(EconomyText.Separator, parts);
+    }
+
+    public static string ClassShort(UnitClass unitClass) =>
+        unitClass switch
+        {
+            UnitClass.Armor => L.T("مدرعات", "Armor"),
+            UnitClass.Drone => L.T("درونات", "Drones"),
+            _ => L.T("مدفعية", "Artillery"),
+        };
+}

@@ -1,0 +1,40 @@
+namespace Zarvikon.Game;
+
+/// <summary>What a label on the map says, and how.</summary>
+internal readonly record struct LabelLook(string Text, string ColorClass)
+{
+    /// <summary>Only a level over a nest or a node; every other label names a landmark.</summary>
+    public bool Solo { get; init; }
+    public bool Cleared { get; init; }
+    public bool Selected { get; init; }
+    public bool Region { get; init; }
+    public bool Rich { get; init; }
+}
+
+/// <summary>A label that may stand for another site in every frame.</summary>
+internal sealed class PooledLabel
+{
+    private LabelLook _look;
+
+    public Label Root { get; } = HudKit.Text("", "world-label");
+
+    public void Show(LabelLook look)
+    {
+        HudKit.Show(Root, true);
+        if (look == _look)
+            return;
+        if (_look.ColorClass is { } oldColor)
+            Root.RemoveClass(oldColor);
+        _look = look;
+
+        Root.Text = look.Text;
+        Root.Style.TextDirection = look.Solo ? TextDirection.LeftToRight : Language.Direction;
+        Root.AddClass(look.ColorClass);
+        Root.SetClass("latin", look.Solo);
+        Root.SetClass("is-landmark", !look.Solo);
+        Root.SetClass("is-cleared", look.Cleared);
+        Root.SetClass("is-selected", look.Selected);
+        Root.SetClass("is-region", look.Region);
+        Root.SetClass("is-rich", look.Rich);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Zarvikon.Game;
+
+/// <summary>The labels that follow sites, regions and marches across the screen.</summary>
+internal sealed partial class WorldLabels(WorldMapView view, BaseCameraController camera)
+{
+    /// <summary>From further away, only landmarks and rich nodes keep their labels.</summary>
+    private const float LabelDistance = 280;
+
+    // Shares of the screen: a site's label may hang over the edge, a region's name must be inside it.
+    private const float SiteOverhang = 0.05f;
+    private const float RegionOverhang = -0.02f;
+    private const float RoomUnderTopBar = 70;
+
+    private readonly List<PooledLabel> _labels = [];
+    private readonly List<Label> _marchLabels = [];
+    private int _used;
+    private float _topLimit;
+
+    public Element Root { get; } = HudKit.Box("world-labels");
+
+    /// <summary>Sites and regions show no label on or near it.</summary>
+    public Element? TopBar { get; set; }
+
+    private WorldService World => view.World;
+
+    public void Place(long now)
+    {
+        _topLimit = TopBar is null ? 0 : TopBar.WorldBounds.Bottom + RoomUnderTopBar;
+        _used = 0;
+        PlaceSites(now);
+        if (camera.Distance > WorldMapView.RegionDistance)
+            PlaceRegions();
+        for (int index = _used; index < _labels.Count; index++)
+            HudKit.Show(_labels[index].Root, false);
+        PlaceMarches(now);
+    }
+
+    private static void MoveTo(Element label, Vector2 point)
+    {
+        label.Style.Left = point.X;
+        label.Style.Top = point.Y;
+    }
+
+    private void PlaceSites(long now)
+    {
+        foreach (var site in view.ShownSites)
+        {
+            bool rich = site.Kind == SiteKind.ResourceNode && World.Map.IsRich(site, now);
+            bool small = site.IsSolo || RadarRules.IsRadarId(site.Id);
+            if (camera.Distance > LabelDistance && small && !rich)
+                continue;
+            if (OnScreen(view.LabelAnchor(site), SiteOverhang) is { } point)
+                Put(LookOf(site, rich, now), point);
+        }
+    }
+
+    private void PlaceRegions()
+    {
+        view.ToCell(camera.Focus, out int focusX, out int focusY);
+        foreach (var region in World.Map.Regions)
+        {
+            World.Map.NearestIn(region, focusX, focusY, out double x, out double y);
+            if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point)
+                Put(new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true }, point);
+        }
+    }
+
+    private void PlaceMarches(long now)
+    {
+        int used = 0;
+        foreach (var march in World.Marches)
+        {
+            if (march.state is MarchState.Gathering or MarchState.Engaged || !view.MarchAnchor(march.id, out var anchor))
+                continue;
+            if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is not { } point)
+                continue;
+            if (used == _marchLabels.Count)
+                _marchLabels.Add(HudKit.Text("", "world-label", "world-label--march").AddTo(Root));
+            var label = _marchLabels[used++];
+            label.Text = MarchText(march, now);
+            HudKit.Show(label, true);
+            MoveTo(label, point);
+        }
+        for (; used < _marchLabels.Count; used++)
+            HudKit.Show(_marchLabels[used], false);
+    }
+
+    /// <summary>The panel point of a scene point; null when no label belongs there.</summary>
+    private Vector2? OnScreen(Vector3 anchor, float overhang)
+    {
+        var ui = App.Current.Ui;
+        if (ui.WorldToPanel(camera.Cam, anchor) is not { } point || point.Y < _topLimit)
+            return null;
+        var fromMiddle = Vector2.Abs(point / ui.PanelSize - new Vector2(0.5f));
+        return MathF.Max(fromMiddle.X, fromMiddle.Y) <= 0.5f + overhang ? point : null;
+    }
+
+    private void Put(LabelLook look, Vector2 point)
+    {
+        if (_used == _labels.Count)
+        {
+            _labels.Add(new PooledLabel());
+            // Under the clocks of the marches, whenever those were made.
+            Root.Insert(_used, _labels[_used].Root);
+        }
+        var label = _labels[_used++];
+        label.Show(look);
+        MoveTo(label.Root, point);
+    }
+}
