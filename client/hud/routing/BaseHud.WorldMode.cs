@@ -15,7 +15,15 @@ public sealed partial class BaseHud
     public void BindWorld(WorldMapView view, Action toggle)
     {
         _toggleWorld = toggle;
-        _worldHud = new WorldHud(_context, view, _camera, OnWorldPanelChanged, ShowReport, toggle, () => OpenSheet(Sheet.History));
+        _worldHud = new WorldHud(
+            _ctx,
+            view,
+            _camera,
+            OnWorldPanelChanged,
+            ShowReport,
+            toggle,
+            () => OpenSheet(Sheet.History)
+        );
         _worldHud.Attach(_root, _panelHost);
         RefreshAll();
     }

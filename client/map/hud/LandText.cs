@@ -8,18 +8,29 @@ internal static class LandText
         reason switch
         {
             "bad" => L.T("قريب جداً من حافة القطاع", "Too close to the sector's edge"),
-            "away" => L.T("اجمع جيشك أولاً: كل الزحوف يجب أن تعود", "Bring your army home first: all marches must return"),
+            "away" => L.T(
+                "اجمع جيشك أولاً: كل الزحوف يجب أن تعود",
+                "Bring your army home first: all marches must return"
+            ),
             "core" => WorldText.RingName(ring)
                 + L.T(" تحتاج القلب في المستوى ", " needs Core level ")
                 + Relocation.CoreFor(world.Rules, ring),
-            "cost" => L.T("الموارد لا تكفي: ", "Not enough resources: ") + EconomyText.Bundle(Relocation.CostFor(world.Rules, ring)),
+            "cost" => L.T("الموارد لا تكفي: ", "Not enough resources: ")
+                + EconomyText.Bundle(Relocation.CostFor(world.Rules, ring)),
             "rust" => L.T(
                 "موجة صدأ في طريقها إلى قاعدتك: انقل القاعدة بعد انتهاء الاجتياح",
                 "A Rust wave is on its way to your base: relocate after the Invasion ends"
             ),
-            "incoming" => L.T("هجوم في طريقه إلى قاعدتك: انتظر حتى يصل", "An attack is on its way to your base: wait until it arrives"),
-            "occupied" => L.T("المربع غير فارغ، أو ملاصق لقاعدة أو منارة أو معلم", "The block is not empty, or touches a base, beacon or landmark"),
-            "cooldown" => L.T("يتاح بعد ", "Available in ") + EconomyText.Duration(Math.Max(0, Relocation.NextAt(world) - GameClock.Now)),
+            "incoming" => L.T(
+                "هجوم في طريقه إلى قاعدتك: انتظر حتى يصل",
+                "An attack is on its way to your base: wait until it arrives"
+            ),
+            "occupied" => L.T(
+                "المربع غير فارغ، أو ملاصق لقاعدة أو منارة أو معلم",
+                "The block is not empty, or touches a base, beacon or landmark"
+            ),
+            "cooldown" => L.T("يتاح بعد ", "Available in ")
+                + EconomyText.Duration(Math.Max(0, Relocation.NextAt(world) - GameClock.Now)),
             "territory" => L.T("داخل أرض تحالف آخر", "Inside another alliance's territory"),
             _ => ExplainLand(reason),
         };
@@ -31,7 +42,10 @@ internal static class LandText
                 "المربع غير فارغ أو قريب جداً من قاعدة. تحتاج المنارة مربعاً خالياً.",
                 "The block is not empty or too close to a base. A beacon needs an empty block."
             ),
-            "territory" => L.T("أرض هذه المنارة ستلامس أرض تحالف آخر.", "This beacon's territory would touch another alliance's territory."),
+            "territory" => L.T(
+                "أرض هذه المنارة ستلامس أرض تحالف آخر.",
+                "This beacon's territory would touch another alliance's territory."
+            ),
             "far" => L.T(
                 "المنارة الجديدة يجب أن تلامس أرض تحالفك (بجوار منارة قائمة).",
                 "A new beacon must touch your alliance's territory (next to an active beacon)."

@@ -43,5 +43,6 @@ internal static class Sector
         map.Beacons.Where(beacon => beacon.allianceId == alliance)
             .Select(beacon => beacon.allianceTag)
             .Concat(map.Rivals.Where(rival => rival.AllianceId == alliance).Select(rival => rival.AllianceTag))
-            .FirstOrDefault(tag => !string.IsNullOrEmpty(tag)) ?? "?";
+            .FirstOrDefault(tag => !string.IsNullOrEmpty(tag))
+        ?? "?";
 }

@@ -44,7 +44,7 @@ internal static class SiteText
     public static string PathNote(WorldMap map, Site site)
     {
         double distance = map.DistanceFromBase(site);
-        if (distance <= 0 || !map.Rules.Terrain)
+        if (distance <= 0 || !map.Rules.TerrainOn)
             return "";
         long percent = Share.WholePercent(map.PathFromBase(site) / distance - 1);
         return percent switch

@@ -17,7 +17,10 @@ public sealed partial class WorldHud
     private Element BuildBar() =>
         HudKit
             .Box("world-bar", "zv-world-bar")
-            .WithChildren(ZvKit.Grow(), new Button("", OpenTools, "zv-world-chip", "zv-world-chip--coords") { _coords });
+            .WithChildren(
+                ZvKit.Grow(),
+                new Button("", OpenTools, "zv-world-chip", "zv-world-chip--coords") { _coords }
+            );
 
     private Element BuildSideButtons() =>
         HudKit

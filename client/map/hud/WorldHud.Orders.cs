@@ -8,7 +8,10 @@ public sealed partial class WorldHud
         if (BaseOf(playerId) is { } site)
             ShowSite(site);
         else
-            _ctx.Toast(L.T("قاعدة هذا الحليف غير ظاهرة على الخريطة بعد", "This ally's base is not on the map yet"), false);
+            _ctx.Toast(
+                L.T("قاعدة هذا الحليف غير ظاهرة على الخريطة بعد", "This ally's base is not on the map yet"),
+                false
+            );
     }
 
     public void JoinRally(int rallyId, long leaderId)
@@ -16,7 +19,10 @@ public sealed partial class WorldHud
         if (BaseOf(leaderId) is { } site)
             SendTo(site, SendOrder.Joining(rallyId));
         else
-            _ctx.Toast(L.T("قاعدة قائد الحشد غير ظاهرة على الخريطة بعد", "The rally leader's base is not on the map yet"), false);
+            _ctx.Toast(
+                L.T("قاعدة قائد الحشد غير ظاهرة على الخريطة بعد", "The rally leader's base is not on the map yet"),
+                false
+            );
     }
 
     internal void Recall(int marchId)

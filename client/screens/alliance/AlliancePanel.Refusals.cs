@@ -15,12 +15,17 @@ public sealed partial class AlliancePanel
             "limit" => L.T("بلغت الحد المسموح لليوم", "You reached today's limit"),
             "charges" => L.T("نفدت شحنات التبرع: تعود واحدة كل ", "Out of donation charges: one returns every ")
                 + EconomyText.Duration(Rules.donationChargeSeconds),
-            "pact_full" => L.T("بلغ أحد التحالفين حدّه من المعاهدات (5)", "One of the alliances reached its pact limit (5)"),
+            "pact_full" => L.T(
+                "بلغ أحد التحالفين حدّه من المعاهدات (5)",
+                "One of the alliances reached its pact limit (5)"
+            ),
             "attack_limit" => L.T("هاجمت هذا القائد 3 مرات خلال يوم", "You attacked this commander 3 times in a day"),
             "kick_limit" => L.T("بلغت حد الطرد اليومي للضباط ", "You reached the officers' daily kick limit ")
                 + $"({Rules.officerKicksPerDay})",
-            "beacon_limit" => L.T("بلغت حد إزالة المنارات اليومي للضباط ", "You reached the officers' daily beacon removal limit ")
-                + $"({Rules.officerBeaconRemovalsPerDay})",
+            "beacon_limit" => L.T(
+                "بلغت حد إزالة المنارات اليومي للضباط ",
+                "You reached the officers' daily beacon removal limit "
+            ) + $"({Rules.officerBeaconRemovalsPerDay})",
             _ => null,
         };
 
@@ -57,7 +62,10 @@ public sealed partial class AlliancePanel
             "not_found" => L.T("لم يعد موجوداً", "It no longer exists"),
             "in_alliance" => L.T("اللاعب في تحالف بالفعل", "The player is already in an alliance"),
             "no_alliance" => L.T("انضم إلى تحالف أولاً", "Join an alliance first"),
-            "pact_exists" => L.T("بين التحالفين معاهدة أو عرض معاهدة بالفعل", "The two alliances already have a pact or a pact offer"),
+            "pact_exists" => L.T(
+                "بين التحالفين معاهدة أو عرض معاهدة بالفعل",
+                "The two alliances already have a pact or a pact offer"
+            ),
             _ => L.T("تعذّر تنفيذ الطلب", "Couldn't complete the request"),
         };
 }

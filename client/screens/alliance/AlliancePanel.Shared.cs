@@ -11,7 +11,10 @@ public sealed partial class AlliancePanel
     /// <summary>The number on the alliance button: helps to give, applicants, goal rewards and gifts.</summary>
     public static int Pending(ServerLink? link) =>
         link is { Online: true, Alliance: { id: not 0 } alliance }
-            ? CanHelp(alliance, link.PlayerId) + alliance.applicants.Count + GoalsReady(link.Goals) + alliance.gifts.Count
+            ? CanHelp(alliance, link.PlayerId)
+                + alliance.applicants.Count
+                + GoalsReady(link.Goals)
+                + alliance.gifts.Count
             : 0;
 
     /// <summary>How many requests of other members this player has not helped yet.</summary>
@@ -19,7 +22,9 @@ public sealed partial class AlliancePanel
         alliance.helps.Count(request => request.playerId != playerId && !request.helpers.Contains(playerId));
 
     public static int GoalsReady(AllianceGoalsMessage? goals) =>
-        goals is { alliance: not 0 } ? goals.goals.Concat(goals.last).Count(goal => goal.reward.state == RewardState.Ready) : 0;
+        goals is { alliance: not 0 }
+            ? goals.goals.Concat(goals.last).Count(goal => goal.reward.state == RewardState.Ready)
+            : 0;
 
     /// <summary>A member's hero, or the plain figure; with a dot when it is known whether they are online.</summary>
     public static Element Avatar(bool? online = null, string? coreId = null)

@@ -55,10 +55,22 @@ public sealed partial class AlliancePanel
                 $"أوصى {L.Name(text)} ببحث «{TechName(tag)}»: تبرعاتكم له تُحسب بنقاط أكثر.",
                 $"{L.Name(text)} recommended the research “{TechName(tag)}”: your donations to it earn more points."
             ),
-            "pact_made" => L.T($"عقد تحالف [{tag}] وتحالف [{text}] معاهدة عدم اعتداء.", $"Alliances [{tag}] and [{text}] signed a non-aggression pact."),
-            "pact_end" => L.T($"أنهى تحالف [{tag}] معاهدة عدم الاعتداء مع [{text}].", $"Alliance [{tag}] ended its non-aggression pact with [{text}]."),
-            "pact_break" => L.T($"خرق تحالف [{tag}] معاهدة عدم الاعتداء وهاجم [{text}].", $"Alliance [{tag}] broke its non-aggression pact and attacked [{text}]."),
-            "base_moved" => L.T($"نقل {L.Name(tag)} قاعدته إلى {text}.", $"{L.Name(tag)} relocated their base to {text}."),
+            "pact_made" => L.T(
+                $"عقد تحالف [{tag}] وتحالف [{text}] معاهدة عدم اعتداء.",
+                $"Alliances [{tag}] and [{text}] signed a non-aggression pact."
+            ),
+            "pact_end" => L.T(
+                $"أنهى تحالف [{tag}] معاهدة عدم الاعتداء مع [{text}].",
+                $"Alliance [{tag}] ended its non-aggression pact with [{text}]."
+            ),
+            "pact_break" => L.T(
+                $"خرق تحالف [{tag}] معاهدة عدم الاعتداء وهاجم [{text}].",
+                $"Alliance [{tag}] broke its non-aggression pact and attacked [{text}]."
+            ),
+            "base_moved" => L.T(
+                $"نقل {L.Name(tag)} قاعدته إلى {text}.",
+                $"{L.Name(tag)} relocated their base to {text}."
+            ),
             _ => text,
         };
     }

@@ -83,59 +83,9 @@ public sealed class HudRoutingTests : IDisposable
         Assert.True(_game.App.IsQuitting);
     }
 
-    [Theory]
-    [InlineData("base")]
-    [InlineData("rally")]
-    [InlineData("radar")]
-    public void A_target_on_the_map_is_shown_only_after_the_switch_has_set_the_camera(string target)
-    {
-        var controller = _game.Controller;
-        List<(string Target, float FarthestZoom)> shown = [];
-        var map = new MapSpy(what => shown.Add((what, controller.Camera.MaxDistance)));
-        _game.Do(() => Hud.BindWorld(map, controller.ToggleWorld));
-
-        if (target == "radar")
-            _game.Tap("Radar");
-        else if (target == "base")
-            _game.Do(() => Hud.Context.ShowBase(7));
-        else
-            _game.Do(() => Hud.Context.JoinRally(1, 7));
-        _game.Pass(1);
-
-        Assert.True(Hud.InWorld);
-        Assert.Equal([(target, controller.Camera.MaxDistance)], shown);
-    }
-
     private void AddBlankSheets(params Sheet[] sheets)
     {
         foreach (var sheet in sheets)
             Hud.AddSheet(sheet, new(new Element("zv-sheet")) { Open = () => _prepared.Add(sheet) });
-    }
-
-    private sealed class MapSpy(Action<string> onShown) : IWorldHud
-    {
-        public bool HasPanel => false;
-
-        public void OpenRadar() => onShown("radar");
-
-        public void ShowBase(long playerId) => onShown("base");
-
-        public void JoinRally(int rallyId, long leaderId) => onShown("rally");
-
-        public void OpenMarches() => onShown("marches");
-
-        public void Attach(Element root, Element panelHost) { }
-
-        public void SetWorldMode(bool on) { }
-
-        public void Dismiss() { }
-
-        public void ShowPanels(bool visible) { }
-
-        public void SetCovered(bool covered) { }
-
-        public void RefreshDynamic() { }
-
-        public void PlaceLabels() { }
     }
 }

@@ -26,7 +26,9 @@ internal static class IntelRows
     }
 
     private static string Robots(List<UnitStack> stacks) =>
-        stacks.Count == 0 ? L.T("لا روبوتات في القاعدة", "No robots in the base") : SiteText.Composition(stacks, exact: false);
+        stacks.Count == 0
+            ? L.T("لا روبوتات في القاعدة", "No robots in the base")
+            : SiteText.Composition(stacks, exact: false);
 
     private static string Turrets(List<int> levels) =>
         levels.Count == 0
@@ -37,7 +39,10 @@ internal static class IntelRows
     {
         var heroes = intel
             .fighters.Where(fighter => fighter.core)
-            .Select((hero, index) => CoreText.Name(hero.coreId) + L.T(" م", " Lv ") + intel.coreLevels.ElementAtOrDefault(index))
+            .Select(
+                (hero, index) =>
+                    CoreText.Name(hero.coreId) + L.T(" م", " Lv ") + intel.coreLevels.ElementAtOrDefault(index)
+            )
             .ToList();
         if (heroes.Count > 0)
             return string.Join(SiteText.Comma, heroes);

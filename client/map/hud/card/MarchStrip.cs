@@ -12,7 +12,10 @@ internal sealed class MarchStrip
     public MarchStrip(Action<int> recall)
     {
         _recall = ZvKit.Button(L.T("استدعاء", "Recall"), () => recall(_marchId), "zv-btn--small");
-        Root.Add(ZvKit.Row(_state, ZvKit.Grow(), _clock), ZvKit.Row(_progress, _recall).WithClass("zv-world__march-row"));
+        Root.Add(
+            ZvKit.Row(_state, ZvKit.Grow(), _clock),
+            ZvKit.Row(_progress, _recall).WithClass("zv-world__march-row")
+        );
     }
 
     public Element Root { get; } = ZvKit.Card("ally").WithClass("zv-world__march");

@@ -13,7 +13,10 @@ internal sealed class QuickFacts
         {
             var (value, caption) = (HudKit.Text("", "st-site__value"), HudKit.Text("", "st-site__caption"));
             _cells.Add((value, caption));
-            Root.Add(cell > 0 ? HudKit.Box("st-site__divider") : null, HudKit.Box("st-site__cell").WithChildren(value, caption));
+            Root.Add(
+                cell > 0 ? HudKit.Box("st-site__divider") : null,
+                HudKit.Box("st-site__cell").WithChildren(value, caption)
+            );
         }
     }
 

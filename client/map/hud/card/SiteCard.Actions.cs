@@ -108,7 +108,10 @@ internal sealed partial class SiteCard
             _ctx.Toast(L.T("حُفظت العلامة · تجدها في أدوات الخريطة", "Mark saved · find it in the map tools"), true);
         else
             _ctx.Toast(
-                L.T($"العلامات ممتلئة ({MapMarks.Max}): احذف واحدة من أدوات الخريطة", $"Marks are full ({MapMarks.Max}): delete one in the map tools"),
+                L.T(
+                    $"العلامات ممتلئة ({MapMarks.Max}): احذف واحدة من أدوات الخريطة",
+                    $"Marks are full ({MapMarks.Max}): delete one in the map tools"
+                ),
                 false
             );
         RefreshMarkButton();

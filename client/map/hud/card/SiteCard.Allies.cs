@@ -52,6 +52,9 @@ internal sealed partial class SiteCard
         string leader = L.Name(rally.leaderName);
         string target = HoldText.RallyTarget(rally, Map);
         string clock = MarchClock.Until(rally.launchAt, now);
-        return L.T($"يجمع {leader} حشداً على {target} · ينطلق بعد {clock}", $"{leader} is rallying on {target} · sets out in {clock}");
+        return L.T(
+            $"يجمع {leader} حشداً على {target} · ينطلق بعد {clock}",
+            $"{leader} is rallying on {target} · sets out in {clock}"
+        );
     }
 }

@@ -27,7 +27,11 @@ internal sealed partial class SiteCard
         if (tag.Length > 0)
             AddAllianceRow(ally);
         if (Map.IsPact(_site))
-            AddRow(L.T("المعاهدة", "Pact"), L.T("بين تحالفيكما معاهدة عدم اعتداء", "Your alliances have a non-aggression pact"), good: true);
+            AddRow(
+                L.T("المعاهدة", "Pact"),
+                L.T("بين تحالفيكما معاهدة عدم اعتداء", "Your alliances have a non-aggression pact"),
+                good: true
+            );
         if (ally)
             RefreshAllyBase(now);
         else
@@ -51,7 +55,9 @@ internal sealed partial class SiteCard
         string value =
             allies.Count == 0
                 ? L.T("لا أحد", "None")
-                : ArabicCount.Short(robots, ArabicCount.Robot) + L.T(" من ", " from ") + ArabicCount.Genitive(allies.Count, ArabicCount.Ally);
+                : ArabicCount.Short(robots, ArabicCount.Robot)
+                    + L.T(" من ", " from ")
+                    + ArabicCount.Genitive(allies.Count, ArabicCount.Ally);
         AddRow(L.T("تعزيزات الحلفاء", "Ally reinforcements"), value, good: robots > 0);
     }
 

@@ -60,9 +60,19 @@ internal sealed partial class SiteCard
         if (Sector.InAlliance)
             OfferBeaconRally(now);
         else if (Sector.Online)
-            SetNote(L.T("المنارة تسقط بحشد تحالف. انضم إلى تحالف أولاً.", "A beacon falls to an alliance rally. Join an alliance first."));
+            SetNote(
+                L.T(
+                    "المنارة تسقط بحشد تحالف. انضم إلى تحالف أولاً.",
+                    "A beacon falls to an alliance rally. Join an alliance first."
+                )
+            );
         else if (Map.IsPact(_site))
-            SetNote(L.T("منارة تحالف بينكم وبينه معاهدة عدم اعتداء.", "A beacon of an alliance you have a non-aggression pact with."));
+            SetNote(
+                L.T(
+                    "منارة تحالف بينكم وبينه معاهدة عدم اعتداء.",
+                    "A beacon of an alliance you have a non-aggression pact with."
+                )
+            );
     }
 
     private void OfferBeaconRally(long now)

@@ -50,7 +50,10 @@ internal sealed partial class SiteCard
         {
             AddRow(label, TerritoryOf(owner));
             _quick.SetKeyFact(caption, TagOf(owner));
-            SetStatus(L.T("أرض فارغة · داخل أرض تحالف آخر", "Empty ground · in another alliance's territory"), bad: true);
+            SetStatus(
+                L.T("أرض فارغة · داخل أرض تحالف آخر", "Empty ground · in another alliance's territory"),
+                bad: true
+            );
         }
     }
 
@@ -58,7 +61,15 @@ internal sealed partial class SiteCard
     private string OfferBeacon(AllianceView alliance)
     {
         int most = LandRules.BeaconMax(alliance.techLevels);
-        string? reason = LandRules.CheckBeacon(Map, Sector.AllBases(Map), Map.Beacons, Map.MyAlliance, Block.X, Block.Y, most);
+        string? reason = LandRules.CheckBeacon(
+            Map,
+            Sector.AllBases(Map),
+            Map.Beacons,
+            Map.MyAlliance,
+            Block.X,
+            Block.Y,
+            most
+        );
         AddRow(L.T("منارات التحالف", "Alliance beacons"), SiteText.CountOf(alliance.beacons.Count, most));
         Offer(_land, L.T("ارفع منارة هنا", "Raise beacon here"), enabled: reason is null);
         if (reason is not null)
@@ -81,7 +92,13 @@ internal sealed partial class SiteCard
         _land.Enabled = false;
     }
 
-    private ClientMessage BlockOperation(string operation) => new() { op = operation, x = Block.X, y = Block.Y };
+    private ClientMessage BlockOperation(string operation) =>
+        new()
+        {
+            op = operation,
+            x = Block.X,
+            y = Block.Y,
+        };
 
     private void OnLandAnswer(OpAck answer)
     {
@@ -94,7 +111,11 @@ internal sealed partial class SiteCard
         if (answer.op == AllianceOps.BeaconPlace)
         {
             GameAudio.Play("build_start");
-            _ctx.Toast(L.T("بدأ بناء منارة الإشارة · تكتمل بعد ", "Signal beacon construction started · completes in ") + BeaconBuildTime, true);
+            _ctx.Toast(
+                L.T("بدأ بناء منارة الإشارة · تكتمل بعد ", "Signal beacon construction started · completes in ")
+                    + BeaconBuildTime,
+                true
+            );
         }
         else
         {

@@ -10,7 +10,10 @@ internal sealed partial class SiteCard
         if (spec.landRadius > 0)
         {
             string square = Square(spec.landRadius);
-            return L.T($"أرض {square} مربعات حوله لتحالف مالكه", $"{square} blocks of territory around it for its owner's alliance");
+            return L.T(
+                $"أرض {square} مربعات حوله لتحالف مالكه",
+                $"{square} blocks of territory around it for its owner's alliance"
+            );
         }
         return spec.income.IsZero
             ? L.T("حكم الموسم لمن يملكه عند نهايته", "Rule of the Season to whoever holds it at its end")
@@ -47,8 +50,14 @@ internal sealed partial class SiteCard
         {
             SetNote(
                 Sector.Online
-                    ? L.T("المعاقل تؤخذ بحشد التحالف. انضم إلى تحالف أولاً.", "Strongholds are taken by an alliance rally. Join an alliance first.")
-                    : L.T("المعاقل تحتاج الاتصال بالخادم وتحالفاً تحشد معه.", "Strongholds need a server connection and an alliance to rally with.")
+                    ? L.T(
+                        "المعاقل تؤخذ بحشد التحالف. انضم إلى تحالف أولاً.",
+                        "Strongholds are taken by an alliance rally. Join an alliance first."
+                    )
+                    : L.T(
+                        "المعاقل تحتاج الاتصال بالخادم وتحالفاً تحشد معه.",
+                        "Strongholds need a server connection and an alliance to rally with."
+                    )
             );
         }
     }
@@ -57,7 +66,9 @@ internal sealed partial class SiteCard
     {
         if (!Sector.Online)
             return L.T("يُعرف عند الاتصال بالخادم", "Known once connected to the server");
-        return IsHeld ? $"{L.Name(_site.Name)} {SiteTag(own)}" : L.T("لا أحد · يحرسه الصدأ", "No one · guarded by the Rust");
+        return IsHeld
+            ? $"{L.Name(_site.Name)} {SiteTag(own)}"
+            : L.T("لا أحد · يحرسه الصدأ", "No one · guarded by the Rust");
     }
 
     private bool IsProtected(long now) => IsHeld && now < _site.ShieldUntil;
@@ -73,14 +84,20 @@ internal sealed partial class SiteCard
         if (Sector.InAlliance && spec.max > 0)
         {
             string count = SiteText.CountOf(HeldOfKind(), spec.max);
-            AddRow(L.T("ما يملكه تحالفك من نوعه", "Your alliance holds of this kind"), count, missing: IsMaxed(spec) && !own);
+            AddRow(
+                L.T("ما يملكه تحالفك من نوعه", "Your alliance holds of this kind"),
+                count,
+                missing: IsMaxed(spec) && !own
+            );
         }
         if (!own)
             AddSupplyRow();
         if (World.HoldGuard(LandRules.holds, _site) is { } guard)
             AddGuardRows(guard, spec.guardLevel);
         if (IsHeld)
-            _guard.Add(HudKit.InfoRow(L.T("المرابطون", "Stationed"), StationedText(own), good: own && _site.Garrison > 0));
+            _guard.Add(
+                HudKit.InfoRow(L.T("المرابطون", "Stationed"), StationedText(own), good: own && _site.Garrison > 0)
+            );
     }
 
     private void AddHoldStatusRow(bool own, long now)
@@ -106,7 +123,8 @@ internal sealed partial class SiteCard
         if (_site.Garrison < 1)
             return L.T("لا أحد", "None");
         string room = EconomyText.Short(_site.GarrisonRoom);
-        return ArabicCount.Short(_site.Garrison, ArabicCount.Robot) + (own ? L.T($" · تتسع لـ {room} آخر", $" · room for {room} more") : "");
+        return ArabicCount.Short(_site.Garrison, ArabicCount.Robot)
+            + (own ? L.T($" · تتسع لـ {room} آخر", $" · room for {room} more") : "");
     }
 
     private void OfferHoldRally(HoldSpec? spec, long now)

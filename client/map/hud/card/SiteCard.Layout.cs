@@ -106,7 +106,9 @@ internal sealed partial class SiteCard
         HudKit.Show(_statusRow, compact);
         HudKit.Show(_about, compact);
         HudKit.Show(_more, !compact || _moreOpen);
-        _moreButton.Text = _moreOpen ? L.T("إخفاء التفاصيل ›", "Hide details ›") : L.T("كل التفاصيل ›", "All details ›");
+        _moreButton.Text = _moreOpen
+            ? L.T("إخفاء التفاصيل ›", "Hide details ›")
+            : L.T("كل التفاصيل ›", "All details ›");
     }
 
     private void SetStatus(string text, bool bad = false)

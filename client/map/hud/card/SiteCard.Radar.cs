@@ -5,7 +5,12 @@ internal sealed partial class SiteCard
 {
     private void RefreshRadarSite(RadarTask task, long now)
     {
-        SetHeading(RadarText.Name(task.kind), RadarText.Icon(task.kind), RadarText.Rarity(task.rarity), RadarText.RarityClass(task.rarity));
+        SetHeading(
+            RadarText.Name(task.kind),
+            RadarText.Icon(task.kind),
+            RadarText.Rarity(task.rarity),
+            RadarText.RarityClass(task.rarity)
+        );
         SetCompactLayout(L.T("هدف من الرادار", "Radar target"), RadarText.About(task.kind));
         _quick.SetKeyFact(L.T("المهمة", "Mission"), RadarText.Fight(task.kind));
 

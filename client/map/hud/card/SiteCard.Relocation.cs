@@ -14,7 +14,16 @@ internal sealed partial class SiteCard
         var ring = World.Rules.RingAt(x, y);
         string? ownReason = Relocation.CheckGame(_ctx.Game, blockX, blockY, now, out var pay, out var cost);
         string? reason =
-            Relocation.CheckSpot(World.SharedMap, Sector.AllBases(Map), Map.Beacons, Sector.PlayerId, Map.MyAlliance, blockX, blockY, now)
+            Relocation.CheckSpot(
+                World.SharedMap,
+                Sector.AllBases(Map),
+                Map.Beacons,
+                Sector.PlayerId,
+                Map.MyAlliance,
+                blockX,
+                blockY,
+                now
+            )
             ?? ThreatReason()
             ?? ownReason;
         if (reason == "same")
@@ -24,7 +33,11 @@ internal sealed partial class SiteCard
         string value = reason is null ? MovePrice(pay, cost) : LandText.ExplainMove(World, reason, ring);
         AddRow(L.T("نقل القاعدة", "Relocate base"), value, good: possible);
         bool armed = possible && _moveArmed == Block;
-        Offer(_move, armed ? L.T("تأكيد النقل", "Confirm relocation") : L.T("انقل قاعدتك هنا", "Relocate base here"), possible);
+        Offer(
+            _move,
+            armed ? L.T("تأكيد النقل", "Confirm relocation") : L.T("انقل قاعدتك هنا", "Relocate base here"),
+            possible
+        );
         _move.SetClass("is-armed", armed);
         return possible ? MoveNote(Map.TerrainAt(x, y), ring, now) : null;
     }
@@ -39,7 +52,10 @@ internal sealed partial class SiteCard
     private string MovePrice(RelocatePay pay, ResourceBundle cost) =>
         pay switch
         {
-            RelocatePay.Free => L.T("مجاناً (أول نقل تحت درع المبتدئين)", "Free (first move under the Beginner Shield)"),
+            RelocatePay.Free => L.T(
+                "مجاناً (أول نقل تحت درع المبتدئين)",
+                "Free (first move under the Beginner Shield)"
+            ),
             RelocatePay.Item => ItemText.Name(_ctx.Bag.Rules, Relocation.Item) + L.T(" من الحقيبة", " from the Bag"),
             _ => EconomyText.Bundle(cost),
         };
@@ -53,7 +69,10 @@ internal sealed partial class SiteCard
             $"Your base will stand on {ground}. No other relocation for {cooldown}."
         );
         if (ring != Ring.Outer && _ctx.Pvp.HasBeginnerShield(now))
-            note += L.T(" النقل إلى عمق القطاع يُنهي درع المبتدئين.", " Relocating deeper into the sector ends the Beginner Shield.");
+            note += L.T(
+                " النقل إلى عمق القطاع يُنهي درع المبتدئين.",
+                " Relocating deeper into the sector ends the Beginner Shield."
+            );
         return note;
     }
 

@@ -8,16 +8,25 @@ internal sealed partial class SiteCard
         AddShieldRow(now);
         AddArmyPowerRow();
         long loot = Share.WholePercent(_ctx.Pvp.Rules.lootShare);
-        AddRow(L.T("الغنيمة", "Loot"), L.T($"حتى {loot}% من الموارد خارج القبو المحمي", $"Up to {loot}% of resources outside the Vault"));
+        AddRow(
+            L.T("الغنيمة", "Loot"),
+            L.T($"حتى {loot}% من الموارد خارج القبو المحمي", $"Up to {loot}% of resources outside the Vault")
+        );
         AddAttacksRow(now);
         if (Map.DuelRival != 0 && _site.AllianceId == Map.DuelRival)
-            AddRow(L.T("المبارزة", "Duel"), L.T("من التحالف الخصم هذا الأسبوع", "From this week's rival alliance"), missing: true);
+            AddRow(
+                L.T("المبارزة", "Duel"),
+                L.T("من التحالف الخصم هذا الأسبوع", "From this week's rival alliance"),
+                missing: true
+            );
         AddIntelRows(now);
 
         if (Sector.Online)
             OfferScout();
         if (Sector.InAlliance)
-            OfferRally(!_site.IsShielded(now) && (Map.DuelOpen(_site, now) || !_ctx.Pvp.AttackLimitReached(_site.Owner, now)));
+            OfferRally(
+                !_site.IsShielded(now) && (Map.DuelOpen(_site, now) || !_ctx.Pvp.AttackLimitReached(_site.Owner, now))
+            );
         HudKit.Show(_simulate, _shownIntel is not null);
 
         string? refusal = OfferSoloMarch(MarchKind.Attack, now);
@@ -59,7 +68,14 @@ internal sealed partial class SiteCard
         string label = L.T("هجماتك اليوم", "Your attacks today");
         if (Map.DuelOpen(_site, now))
         {
-            AddRow(label, L.T("يوم القتال في المبارزة: بلا حد على التحالف الخصم", "Duel combat day: no limit on the rival alliance"), good: true);
+            AddRow(
+                label,
+                L.T(
+                    "يوم القتال في المبارزة: بلا حد على التحالف الخصم",
+                    "Duel combat day: no limit on the rival alliance"
+                ),
+                good: true
+            );
             return;
         }
         string count = SiteText.CountOf(_ctx.Pvp.AttacksOn(_site.Owner, now), _ctx.Pvp.Rules.attacksPerTarget);

@@ -23,7 +23,8 @@ internal sealed partial class SiteCard
 
     private string DistanceText() => ArabicCount.Of((long)Math.Round(Map.DistanceFromBase(_site)), ArabicCount.Cell);
 
-    private long? TravelSeconds() => _choice.FullSquad() is { Count: > 0 } squad ? World.TravelSeconds(_site, squad) : null;
+    private long? TravelSeconds() =>
+        _choice.FullSquad() is { Count: > 0 } squad ? World.TravelSeconds(_site, squad) : null;
 
     /// <summary>The alliance whose territory covers the site; 0 for none.</summary>
     private int LandOwner(long now) => LandRules.LandAt(Map.Beacons, Block.X, Block.Y, now);
@@ -48,7 +49,10 @@ internal sealed partial class SiteCard
         AddRegionRow(now);
         AddDistanceRow();
         if (TravelSeconds() is { } travel)
-            AddRow(L.T("زمن وصول جيشك", "Army travel time"), EconomyText.Duration(travel) + SiteText.PathNote(Map, _site));
+            AddRow(
+                L.T("زمن وصول جيشك", "Army travel time"),
+                EconomyText.Duration(travel) + SiteText.PathNote(Map, _site)
+            );
     }
 
     private void AddRegionRow(long now)
@@ -59,10 +63,13 @@ internal sealed partial class SiteCard
             if (Sector.Online && RegionOwner(region, now) is var owner and not 0)
                 AddControlRow(owner);
         }
-        if (World.Rules.Terrain)
+        if (World.Rules.TerrainOn)
         {
             var terrain = Map.TerrainOf(_site);
-            AddRow(L.T("التضاريس", "Terrain"), $"{WorldText.TerrainName(terrain)} · {WorldText.TerrainNote(terrain, World.Rules)}");
+            AddRow(
+                L.T("التضاريس", "Terrain"),
+                $"{WorldText.TerrainName(terrain)} · {WorldText.TerrainNote(terrain, World.Rules)}"
+            );
         }
     }
 
@@ -88,7 +95,7 @@ internal sealed partial class SiteCard
     /// <summary>It takes the status line from any other row.</summary>
     private void AddSupplyRow()
     {
-        if (!World.Rules.Supply)
+        if (!World.Rules.SupplyOn)
             return;
         bool inRange = Map.InSupply(_site.X, _site.Y);
         long penalty = Share.WholePercent(World.Rules.SupplyPenalty);
@@ -104,8 +111,14 @@ internal sealed partial class SiteCard
 
     private void AddRustRows(BattleSide rust, int level, string label, string powerLabel) =>
         _guard.Add(
-            HudKit.InfoRow(label, $"{ArabicCount.Short(rust.Robots, ArabicCount.Machine)} · {BattleText.RustName(level)}"),
-            HudKit.InfoRow(L.T("التكوين", "Composition"), SiteText.Composition(SiteText.Stacks(rust.Fighters), exact: true)),
+            HudKit.InfoRow(
+                label,
+                $"{ArabicCount.Short(rust.Robots, ArabicCount.Machine)} · {BattleText.RustName(level)}"
+            ),
+            HudKit.InfoRow(
+                L.T("التكوين", "Composition"),
+                SiteText.Composition(SiteText.Stacks(rust.Fighters), exact: true)
+            ),
             HudKit.InfoRow(powerLabel, SiteText.Power(rust.Power))
         );
 }

@@ -33,14 +33,20 @@ internal sealed partial class SiteCard
         SetNote(OfferSoloMarch(node ? MarchKind.Gather : MarchKind.Attack, now) ?? (known ? null : VisionNote));
     }
 
-    private void SetDefenseUnknown() => _quick.SetKeyFact(L.T("قوة الدفاع", "Defense power"), L.T("مجهولة", "Unknown"), muted: true);
+    private void SetDefenseUnknown() =>
+        _quick.SetKeyFact(L.T("قوة الدفاع", "Defense power"), L.T("مجهولة", "Unknown"), muted: true);
 
     /// <summary>Offers to attack or to gather, and says why that cannot be done now whatever the squad.</summary>
     private string? OfferSoloMarch(MarchKind kind, long now)
     {
         var check = CheckSite(kind, now);
         bool blocked =
-            check is EconomyResult.Busy or EconomyResult.Cleared or EconomyResult.NoSlot or EconomyResult.Shielded or EconomyResult.AttackLimit;
+            check
+            is EconomyResult.Busy
+                or EconomyResult.Cleared
+                or EconomyResult.NoSlot
+                or EconomyResult.Shielded
+                or EconomyResult.AttackLimit;
         OfferMarch(kind, kind == MarchKind.Gather ? L.T("جمع", "Gather") : L.T("هجوم", "Attack"), enabled: !blocked);
         return blocked ? WorldText.Explain(check) : null;
     }
@@ -97,6 +103,9 @@ internal sealed partial class SiteCard
     {
         long amount = LandRules.territoryPerNodeLevel * Math.Max(1, _site.Level);
         string income = $"{EconomyText.Short(amount)} {EconomyText.Name(_site.Resource)}";
-        return L.T($"أرض تحالفك · تدرّ {income} على كل عضو كل ساعة", $"Your alliance's territory · gives each member {income} per hour");
+        return L.T(
+            $"أرض تحالفك · تدرّ {income} على كل عضو كل ساعة",
+            $"Your alliance's territory · gives each member {income} per hour"
+        );
     }
 }

@@ -14,7 +14,13 @@ internal sealed partial class SiteCard
     private Site _site;
     private ScoutIntel? _shownIntel;
 
-    public SiteCard(WorldHud hud, HudContext context, SquadChoice choice, Action<BattleReport, bool> showReport, Action enterBase)
+    public SiteCard(
+        WorldHud hud,
+        HudContext context,
+        SquadChoice choice,
+        Action<BattleReport, bool> showReport,
+        Action enterBase
+    )
     {
         (_hud, _ctx, _choice, _showReport) = (hud, context, choice, showReport);
         _site = Map.Base;
@@ -72,12 +78,17 @@ internal sealed partial class SiteCard
 
     /// <summary>Why no further squad can leave for this site; null when one can.</summary>
     private string? SlotRefusal(MarchKind kind, long now) =>
-        CheckSite(kind, now) is var check and (EconomyResult.Busy or EconomyResult.NoSlot) ? WorldText.Explain(check) : null;
+        CheckSite(kind, now) is var check and (EconomyResult.Busy or EconomyResult.NoSlot)
+            ? WorldText.Explain(check)
+            : null;
 
     /// <summary>Offers to reinforce, and says why that cannot be done now.</summary>
     private string? OfferReinforcement(long now)
     {
-        string? refusal = _site.GarrisonRoom > 0 ? SlotRefusal(MarchKind.Reinforce, now) : WorldText.Explain(EconomyResult.GarrisonFull);
+        string? refusal =
+            _site.GarrisonRoom > 0
+                ? SlotRefusal(MarchKind.Reinforce, now)
+                : WorldText.Explain(EconomyResult.GarrisonFull);
         OfferMarch(MarchKind.Reinforce, L.T("تعزيز", "Reinforce"), enabled: refusal is null);
         return refusal;
     }

@@ -9,7 +9,9 @@ internal static class MarchClock
         march.state switch
         {
             MarchState.Engaged or MarchState.Stationed => NoEnd,
-            MarchState.Mustering => Sector.Link?.RallyById(march.rallyId) is { } rally ? Until(rally.launchAt, now) : NoEnd,
+            MarchState.Mustering => Sector.Link?.RallyById(march.rallyId) is { } rally
+                ? Until(rally.launchAt, now)
+                : NoEnd,
             _ => Until(WorldService.LegEnd(march), now),
         };
 

@@ -57,7 +57,8 @@ internal sealed class MarchRow
         if (!march.cargo.IsZero)
             yield return L.T("يحمل ", "carrying ") + CargoText(march.cargo);
         if (march.signals > 0)
-            yield return march.signals + L.T(" إشارة مشفّرة", march.signals == 1 ? " Encrypted Signal" : " Encrypted Signals");
+            yield return march.signals
+                + L.T(" إشارة مشفّرة", march.signals == 1 ? " Encrypted Signal" : " Encrypted Signals");
         if (march.cores)
             yield return L.T("مع التشكيل", "with the formation");
     }
@@ -65,6 +66,8 @@ internal sealed class MarchRow
     private static string CargoText(ResourceBundle cargo) =>
         string.Join(
             SiteText.Comma,
-            EconomyText.NonZero(cargo).Select(resource => $"{EconomyText.Short(cargo[resource])} {EconomyText.Plain(resource)}")
+            EconomyText
+                .NonZero(cargo)
+                .Select(resource => $"{EconomyText.Short(cargo[resource])} {EconomyText.Plain(resource)}")
         );
 }

@@ -17,7 +17,12 @@ internal sealed class MarchesPanel
         (_hud, _world) = (hud, world);
         _noMarchesCard.Add(
             HudKit.Icon("marches"),
-            ZvKit.Hint(L.T("لا توجد زحوف الآن. المس موقعاً على الخريطة لترسل إليه فرقة.", "No marches now. Tap a site on the map to send a squad there."))
+            ZvKit.Hint(
+                L.T(
+                    "لا توجد زحوف الآن. المس موقعاً على الخريطة لترسل إليه فرقة.",
+                    "No marches now. Tap a site on the map to send a squad there."
+                )
+            )
         );
         var history = ZvKit.Button(L.T("سجل المعارك", "Battle Log"), openHistory, "zv-world__history");
         history.Insert(0, HudKit.Icon("history", "zv-btn__icon"));

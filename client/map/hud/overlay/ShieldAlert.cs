@@ -17,7 +17,10 @@ internal sealed class ShieldAlert(PvpState pvp)
         }
 
         long now = GameClock.Now;
-        var coming = Sector.Incoming.Where(raid => raid.arriveAt > now - LingerSeconds).OrderBy(raid => raid.arriveAt).ToList();
+        var coming = Sector
+            .Incoming.Where(raid => raid.arriveAt > now - LingerSeconds)
+            .OrderBy(raid => raid.arriveAt)
+            .ToList();
         var attack = coming.Find(raid => !ServerLink.IsRust(raid));
         var wave = attack is null ? coming.FirstOrDefault() : null;
         Root.SetClass("is-danger", attack is not null);
@@ -34,7 +37,11 @@ internal sealed class ShieldAlert(PvpState pvp)
     private static string? WaveText(IncomingRaid? wave, long now) =>
         wave is null
             ? null
-            : InvasionText.Strip(ServerLink.RustWave(wave), Math.Max(1, Sector.Link?.Invasion.waves ?? 1), wave.arriveAt - now);
+            : InvasionText.Strip(
+                ServerLink.RustWave(wave),
+                Math.Max(1, Sector.Link?.Invasion.waves ?? 1),
+                wave.arriveAt - now
+            );
 
     private string? ShieldText(long now)
     {

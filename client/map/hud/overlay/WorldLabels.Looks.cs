@@ -39,9 +39,11 @@ internal sealed partial class WorldLabels
             { IsRival: true } => RivalLabel(site, now),
             { Kind: SiteKind.None } => WorldText.SiteName(site),
             { Kind: SiteKind.PlayerBase } => L.T("قاعدتك", "Your base"),
-            { Kind: SiteKind.Beacon } => WorldText.SiteName(site) + (now < site.ReadyAt ? L.T(" · قيد البناء", " · Building") : ""),
+            { Kind: SiteKind.Beacon } => WorldText.SiteName(site)
+                + (now < site.ReadyAt ? L.T(" · قيد البناء", " · Building") : ""),
             { IsHold: true } => WorldText.SiteName(site) + TagSuffix(site),
-            { IsSolo: true } => (World.IsKnown(site) ? $"{site.Level}" : "?") + (rich ? $" ×{World.Rules.RichFactor:0.#}" : ""),
+            { IsSolo: true } => (World.IsKnown(site) ? $"{site.Level}" : "?")
+                + (rich ? $" ×{World.Rules.RichFactor:0.#}" : ""),
             _ => $"{WorldText.SiteName(site)} {site.Level}",
         };
 

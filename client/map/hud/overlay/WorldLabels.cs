@@ -70,7 +70,10 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         int used = 0;
         foreach (var march in World.Marches)
         {
-            if (march.state is MarchState.Gathering or MarchState.Engaged || !view.MarchAnchor(march.id, out var anchor))
+            if (
+                march.state is MarchState.Gathering or MarchState.Engaged
+                || !view.MarchAnchor(march.id, out var anchor)
+            )
                 continue;
             if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is not { } point)
                 continue;

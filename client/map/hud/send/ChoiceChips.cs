@@ -9,7 +9,9 @@ internal sealed class ChoiceChips<T>
     public ChoiceChips(IEnumerable<T> values, Func<T, string> text, Action<T> choose)
     {
         foreach (var value in values)
-            _chips[value] = ZvKit.Button(text(value), () => choose(value), "zv-btn--small", "zv-world__chip").AddTo(Root);
+            _chips[value] = ZvKit
+                .Button(text(value), () => choose(value), "zv-btn--small", "zv-world__chip")
+                .AddTo(Root);
     }
 
     public Element Root { get; } = HudKit.Box("zv-world__chips");

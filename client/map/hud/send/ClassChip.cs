@@ -25,6 +25,8 @@ internal sealed class ClassChip
         bool excluded = choice.Excluded.Contains(_class);
         Root.SetClass("is-selected", owned && !excluded);
         Root.SetClass("is-locked", !owned);
-        _count.Text = excluded ? "—" : EconomyText.Short(squad.Where(stack => stack.unitClass == _class).Sum(stack => stack.count));
+        _count.Text = excluded
+            ? "—"
+            : EconomyText.Short(squad.Where(stack => stack.unitClass == _class).Sum(stack => stack.count));
     }
 }

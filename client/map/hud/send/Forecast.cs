@@ -99,5 +99,6 @@ internal sealed record Forecast(string Title, string Detail, bool? Wins = null)
             _ => BattleText.Outcome(report),
         };
 
-    private static long Damaged(BattleReport report) => BattleReport.Sum(report.Player, fighter => fighter.Lost, robotsOnly: true);
+    private static long Damaged(BattleReport report) =>
+        BattleReport.Sum(report.Player, fighter => fighter.Lost, robotsOnly: true);
 }

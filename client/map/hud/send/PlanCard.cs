@@ -48,5 +48,8 @@ internal sealed class PlanCard
     private static string RetreatEffect(int percent) =>
         percent == 0
             ? L.T(" تقاتل الفرقة حتى النهاية.", " The squad fights to the end.")
-            : L.T($" تعود الفرقة إن خسرت {percent}% من قوة روبوتاتها.", $" The squad turns back if it loses {percent}% of its robots' power.");
+            : L.T(
+                $" تعود الفرقة إن خسرت {percent}% من قوة روبوتاتها.",
+                $" The squad turns back if it loses {percent}% of its robots' power."
+            );
 }

@@ -32,7 +32,9 @@ internal sealed class PresetsCard
 
     public void RefreshPresets()
     {
-        _presetSaveButton.Text = _presetSaving ? L.T("اختر خانة… (إلغاء)", "Pick a slot… (cancel)") : L.T("حفظ الحالية", "Save current");
+        _presetSaveButton.Text = _presetSaving
+            ? L.T("اختر خانة… (إلغاء)", "Pick a slot… (cancel)")
+            : L.T("حفظ الحالية", "Save current");
         _presetSaveButton.SetClass("is-saving", _presetSaving);
         foreach (var (slot, chip) in _presetChips.Index())
         {

@@ -24,7 +24,9 @@ internal sealed partial class SendPanel
 
     private Element BuildClassesCard()
     {
-        _classChips.AddRange(ArmyRules.Classes.Select(each => new ClassChip(_ctx.Units, each, () => ToggleClass(each))));
+        _classChips.AddRange(
+            ArmyRules.Classes.Select(each => new ClassChip(_ctx.Units, each, () => ToggleClass(each)))
+        );
         var chips = HudKit.Box("zv-world__classes").WithChildren([.. _classChips.Select(chip => chip.Root)]);
         return WorldSheet.TitledCard(L.T("أصناف الفرقة", "Squad classes")).WithChildren(chips);
     }

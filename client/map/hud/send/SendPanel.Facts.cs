@@ -28,7 +28,9 @@ internal sealed partial class SendPanel
         else if (Order.Kind == MarchKind.Reinforce)
             AddRoomRow(site.GarrisonRoom, total);
 
-        string way = Order.JoinsRally ? L.T("الوصول إلى نقطة التجمع", "Reach the muster point") : L.T("زمن الوصول", "Travel time");
+        string way = Order.JoinsRally
+            ? L.T("الوصول إلى نقطة التجمع", "Reach the muster point")
+            : L.T("زمن الوصول", "Travel time");
         AddRow(way, EconomyText.Duration(travel));
         AddRow(L.T("الأبطأ يحدد السرعة", "Slowest sets the speed"), SlowestName(squad));
         if (Order.Kind == MarchKind.Gather)
@@ -42,7 +44,10 @@ internal sealed partial class SendPanel
         string wait = EconomyText.Duration(_choice.RallyWait);
         AddRow(
             L.T("الانطلاق", "Departure"),
-            L.T($"بعد {wait} · ثم يسير الحشد بسرعة أبطأ فرقه", $"In {wait} · then the rally moves at its slowest squad's speed")
+            L.T(
+                $"بعد {wait} · ثم يسير الحشد بسرعة أبطأ فرقه",
+                $"In {wait} · then the rally moves at its slowest squad's speed"
+            )
         );
     }
 
@@ -51,7 +56,11 @@ internal sealed partial class SendPanel
         string target = HoldText.RallyTarget(rally, World.Map);
         string players = ArabicCount.Of(rally.members.Count, ArabicCount.Player);
         AddRow(L.T("الحشد", "Rally"), $"{L.Name(rally.leaderName)}{L.T(" على ", " on ")}{target} · {players}");
-        AddRow(L.T("ينطلق بعد", "Sets out in"), MarchClock.Until(rally.launchAt, now), missing: now + travel > rally.launchAt);
+        AddRow(
+            L.T("ينطلق بعد", "Sets out in"),
+            MarchClock.Until(rally.launchAt, now),
+            missing: now + travel > rally.launchAt
+        );
     }
 
     private void AddRoomRow(long room, long robots) =>
@@ -71,7 +80,8 @@ internal sealed partial class SendPanel
         AddReturnRow(seconds + 2 * travel);
     }
 
-    private void AddReturnRow(long seconds) => AddRow(L.T("العودة الكاملة بعد", "Fully back in"), EconomyText.Duration(seconds));
+    private void AddReturnRow(long seconds) =>
+        AddRow(L.T("العودة الكاملة بعد", "Fully back in"), EconomyText.Duration(seconds));
 
     private string SlowestName(List<UnitStack> squad)
     {

@@ -30,7 +30,10 @@ internal sealed partial class SendPanel
         GameAudio.Play("march_start");
         RobotVoice.Say(Order.Kind == MarchKind.Attack ? RobotVoice.Kind.Attack : RobotVoice.Kind.March);
         string heroes = march.cores ? L.T(" مع التشكيل", " with the formation") : "";
-        _ctx.Toast(setOut + heroes + L.T(" · تصل بعد ", " · arrives in ") + EconomyText.Duration(march.travelSeconds), true);
+        _ctx.Toast(
+            setOut + heroes + L.T(" · تصل بعد ", " · arrives in ") + EconomyText.Duration(march.travelSeconds),
+            true
+        );
         if (Order.Kind == MarchKind.Radar)
             _hud.Close();
         else
@@ -45,7 +48,14 @@ internal sealed partial class SendPanel
             MarchKind.Reinforce => GameCommand.Reinforce(site.Id, squad),
             MarchKind.Radar => GameCommand.RadarSend(site.Id - RadarRules.IdOffset, squad, Leads(site)),
             MarchKind.Rally => GameCommand.Rally(site.Id, Order.RallyId, squad, Leads(site)),
-            MarchKind.Attack => GameCommand.Send(site.Id, MarchKind.Attack, squad, Leads(site), _choice.Focus, _choice.Retreat),
+            MarchKind.Attack => GameCommand.Send(
+                site.Id,
+                MarchKind.Attack,
+                squad,
+                Leads(site),
+                _choice.Focus,
+                _choice.Retreat
+            ),
             _ => GameCommand.Send(site.Id, MarchKind.Gather, squad),
         };
     }
@@ -89,7 +99,14 @@ internal sealed partial class SendPanel
         }
 
         var outcome = _ctx.Actions.Do(
-            GameCommand.Rally(WorldMap.OwnBaseId, answer.id, _pendingRally, _pendingLead, _choice.Focus, _choice.Retreat)
+            GameCommand.Rally(
+                WorldMap.OwnBaseId,
+                answer.id,
+                _pendingRally,
+                _pendingLead,
+                _choice.Focus,
+                _choice.Retreat
+            )
         );
         if (!outcome.Ok)
         {
@@ -100,7 +117,13 @@ internal sealed partial class SendPanel
         GameAudio.Play("march_start");
         RobotVoice.Say(RobotVoice.Kind.Attack);
         string wait = EconomyText.Duration(_choice.RallyWait);
-        _ctx.Toast(L.T($"بدأ الحشد · ينطلق بعد {wait} مع من ينضم من التحالف", $"Rally started · sets out in {wait} with allies who join"), true);
+        _ctx.Toast(
+            L.T(
+                $"بدأ الحشد · ينطلق بعد {wait} مع من ينضم من التحالف",
+                $"Rally started · sets out in {wait} with allies who join"
+            ),
+            true
+        );
         _hud.OpenCard();
     }
 }

@@ -40,9 +40,11 @@ internal sealed class SquadChoice(WorldService world)
         return battles.Simulate(attacker, defender, BattleKind.Players);
     }
 
-    public bool Matches(MarchPresets.Preset? preset) => MarchPresets.Matches(preset, Share, Excluded, WithCores, Focus, Retreat);
+    public bool Matches(MarchPresets.Preset? preset) =>
+        MarchPresets.Matches(preset, Share, Excluded, WithCores, Focus, Retreat);
 
-    public void SaveTo(MarchPresets presets, int slot) => presets.Save(slot, Share, Excluded, WithCores, Focus, Retreat);
+    public void SaveTo(MarchPresets presets, int slot) =>
+        presets.Save(slot, Share, Excluded, WithCores, Focus, Retreat);
 
     public void Adopt(MarchPresets.Preset preset)
     {
@@ -52,5 +54,6 @@ internal sealed class SquadChoice(WorldService world)
         (Share, WithCores, Focus, Retreat) = (share, withCores, focus, retreat);
     }
 
-    private List<UnitStack> Pick(int share) => world.Pick(share / (double)WholeShare, unitClass => !Excluded.Contains(unitClass));
+    private List<UnitStack> Pick(int share) =>
+        world.Pick(share / (double)WholeShare, unitClass => !Excluded.Contains(unitClass));
 }
