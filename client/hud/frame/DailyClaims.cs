@@ -13,7 +13,8 @@ internal sealed class DailyClaims(HudContext context, Celebration celebration)
     /// <param name="uptime">Seconds since the app started.</param>
     public void Claim(long now, float uptime)
     {
-        if (ServerLink.MustWait)
+        // A claim made while the two games are being compared would make them differ, again after every reload.
+        if (ServerLink.MustWait || ServerLink.Instance?.State is LinkState.Connecting or LinkState.Syncing)
             return;
         if (uptime >= _vipCheckAt && context.Game.Vip.CanCheckIn(now))
         {
