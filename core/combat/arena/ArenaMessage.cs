@@ -36,5 +36,12 @@ public static class ArenaOps
     public const string List = "arena_list";
     public const string Fight = "arena_fight";
 
+    /// <summary>The id of a <see cref="List"/> that asks for other rivals than the last ones.</summary>
+    public const int OtherRivals = 1;
+
+    // Why a fight is refused.
+    public const string NoFightsLeft = "limit";
+    public const string NoHeroes = "no_heroes";
+
     public static bool Is(string? op) => OpName.HasPrefix(op, "arena_");
 }

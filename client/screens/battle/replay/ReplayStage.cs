@@ -1,0 +1,76 @@
+namespace Zarvikon.Game;
+
+/// <summary>The window onto the 3D battle, with each side's heroes at its edge. The battle music lasts as long as it.</summary>
+internal sealed class ReplayStage
+{
+    private const string Music = "music_battle";
+    private const int PictureWidth = 900;
+    private const int PictureHeight = 720;
+    private const float HeroSize = 92;
+    private const int FlashMilliseconds = 900;
+
+    private readonly BuildingCatalog _buildings;
+    private readonly Element _foeHeroes = HudKit.Box("st-stage__heroes", "st-stage__heroes--foe");
+    private readonly Element _myHeroes = HudKit.Box("st-stage__heroes", "st-stage__heroes--mine");
+    private (BattleStage Stage, BattleReport Report)? _raised;
+
+    public ReplayStage(BuildingCatalog buildings)
+    {
+        _buildings = buildings;
+        Root = HudKit.Box("st-stage").WithChildren(_foeHeroes, _myHeroes);
+    }
+
+    public Element Root { get; }
+
+    public void Raise(BattleReport report)
+    {
+        Drop();
+        var stage = BattleStage.Create(report, VisualPalette.Standard, ModelOf, PictureWidth, PictureHeight);
+        _raised = (stage, report);
+        Root.Style.Picture = stage.Texture;
+        FillHeroes(_myHeroes, report.Player);
+        FillHeroes(_foeHeroes, report.Enemy);
+        GameAudio.Theme(Music, on: true);
+    }
+
+    public void Drop()
+    {
+        _raised?.Stage.Node.Destroy();
+        _raised = null;
+        Root.Style.Picture = Picture.None;
+        GameAudio.Theme(Music, on: false);
+    }
+
+    public void SetSpeed(float speed) => _raised?.Stage.Speed = speed;
+
+    public void Show(ReplayStep step, bool animate, float seconds)
+    {
+        if (_raised is not var (stage, report))
+            return;
+
+        stage.Show(step, animate, seconds);
+        if (!animate || step.Round < 1)
+            return;
+        foreach (var skill in report.Skills.Where(skill => skill.Round == step.Round))
+        {
+            stage.Skill(skill.Attacker, skill.CoreId);
+            var heroes = skill.Attacker == report.PlayerIsAttacker ? _myHeroes : _foeHeroes;
+            if (heroes.Find(skill.CoreId) is { } card)
+                card.WithClass("is-firing").After(FlashMilliseconds, () => card.RemoveClass("is-firing"));
+        }
+    }
+
+    private static void FillHeroes(Element row, List<FighterResult> side)
+    {
+        row.Clear();
+        row.AddRange(side.Where(result => result.Fighter.core).Select(result => HeroCard(result.Fighter.coreId)));
+    }
+
+    private static Element HeroCard(string coreId) =>
+        HudKit.Box("st-stage__hero").Named(coreId).WithChildren(ReportPanel.CoreBadge(coreId, HeroSize));
+
+    private Node? ModelOf(Fighter fighter) =>
+        fighter.structure
+            ? BuildingModels.Find(_buildings.Get(fighter.structureId)?.model) ?? VisualPalette.Standard.TurretModel
+            : VisualPalette.Standard.UnitModel(fighter.unitClass, fighter.tier);
+}
