@@ -26,7 +26,8 @@ public sealed partial class ArenaPanel
     {
         var challenge = ZvKit.Primary(L.T("تحدَّ", "Challenge"), () => Challenge(rival)).WithClass("st-arena__go");
         challenge.Enabled = canFight;
-        var info = HudKit.Box("st-arena__rival-info")
+        var info = HudKit
+            .Box("st-arena__rival-info")
             .WithChildren(
                 HudKit.Text(NameOf(rival), "st-arena__rival-name"),
                 HudKit.Box("st-arena__faces").WithChildren([.. rival.heroes.Select(Face)]),
@@ -48,7 +49,8 @@ public sealed partial class ArenaPanel
     }
 
     private static Element TopRow(int place, ArenaRival rival) =>
-        HudKit.Box("st-arena__top")
+        HudKit
+            .Box("st-arena__top")
             .WithClassIf(rival.id == PlayerId, "is-me")
             .WithChildren(
                 HudKit.Number($"{place}", "st-arena__top-place"),

@@ -6,13 +6,18 @@ public sealed partial class ArenaPanel
     private Element HeadCard(ArenaMessage message, long now)
     {
         int league = Arena.League;
-        var card = ZvKit.Card()
+        var card = ZvKit
+            .Card()
             .WithClass("st-arena__head", $"st-arena__head--league-{league}")
             .WithChildren(
                 ZvKit.Row(
                     HudKit.Icon("medal", "st-arena__medal"),
-                    HudKit.Box("st-arena__league")
-                        .WithChildren(Small(L.T("دوري", "League")), HudKit.Text(MailTexts.Leagues[league], "st-arena__league-name")),
+                    HudKit
+                        .Box("st-arena__league")
+                        .WithChildren(
+                            Small(L.T("دوري", "League")),
+                            HudKit.Text(MailTexts.Leagues[league], "st-arena__league-name")
+                        ),
                     ZvKit.Grow(),
                     Stat(L.T("نقاطك", "Your points"), Arena.Points),
                     message.place > 0 ? Stat(L.T("ترتيبك", "Your rank"), message.place) : null,
@@ -22,7 +27,9 @@ public sealed partial class ArenaPanel
         if (league + 1 < ArenaRules.Leagues.Length)
             AddWayUp(card, league);
         return card.WithChildren(
-            HudKit.Box("st-arena__prize").WithChildren(HudKit.Icon("gem", "st-arena__prize-icon"), Small(PrizeText(league, now)))
+            HudKit
+                .Box("st-arena__prize")
+                .WithChildren(HudKit.Icon("gem", "st-arena__prize-icon"), Small(PrizeText(league, now)))
         );
     }
 
@@ -33,7 +40,10 @@ public sealed partial class ArenaPanel
         string name = MailTexts.Leagues[league + 1];
         card.Add(
             ZvKit.Progress((double)(Arena.Points - lower) / (next - lower)).WithClass("st-arena__bar"),
-            ZvKit.Row(Small(L.T($"دوري {name} عند", $"{name} league at")), HudKit.Number($"{next}", "st-arena__small-n"))
+            ZvKit.Row(
+                Small(L.T($"دوري {name} عند", $"{name} league at")),
+                HudKit.Number($"{next}", "st-arena__small-n")
+            )
         );
     }
 
@@ -54,11 +64,15 @@ public sealed partial class ArenaPanel
             ? CampaignPanel.WatchButton(() => _showReport(battle.ToReport(PlayerId), true))
             : null;
         string delta = message.delta > 0 ? $"+{message.delta}" : $"{message.delta}";
-        return ZvKit.Card(message.won ? "ally" : "enemy")
+        return ZvKit
+            .Card(message.won ? "ally" : "enemy")
             .WithClass("st-arena__result")
             .WithChildren(
                 ZvKit.Row(
-                    HudKit.Text(message.won ? L.T("انتصرت على", "You beat") : L.T("خسرت أمام", "You lost to"), "st-arena__result-title"),
+                    HudKit.Text(
+                        message.won ? L.T("انتصرت على", "You beat") : L.T("خسرت أمام", "You lost to"),
+                        "st-arena__result-title"
+                    ),
                     HudKit.Text(L.Name(message.rival), "st-arena__result-name"),
                     ZvKit.Grow(),
                     HudKit.Number(delta, "st-arena__delta", message.delta < 0 ? "is-down" : "is-up")

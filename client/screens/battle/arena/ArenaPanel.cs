@@ -73,14 +73,20 @@ public sealed partial class ArenaPanel
     {
         var body = _sheet.Body;
         body.Clear();
-        body.Add(HudKit.Text(AboutText, "st-arena__about"), HeadCard(message, now), message.fought ? ResultCard(message) : null);
+        body.Add(
+            HudKit.Text(AboutText, "st-arena__about"),
+            HeadCard(message, now),
+            message.fought ? ResultCard(message) : null
+        );
         if (!_asked)
         {
             body.Add(Notice(L.T("الساحة تحتاج اتصالاً بالخادم.", "The Arena needs a connection to the server.")));
         }
         else if (!_ctx.Cores.HasFormation)
         {
-            body.Add(Notice(L.T("ضع بطلاً في التشكيل لتدخل الساحة.", "Put a hero in the formation to enter the Arena.")));
+            body.Add(
+                Notice(L.T("ضع بطلاً في التشكيل لتدخل الساحة.", "Put a hero in the formation to enter the Arena."))
+            );
         }
         else
         {

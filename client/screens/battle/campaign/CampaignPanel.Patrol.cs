@@ -17,7 +17,8 @@ public sealed partial class CampaignPanel
         var collect = ZvKit.Button(L.T("اجمع الخبرة", "Collect XP"), TakePatrol, "zv-btn--reward", "st-camp__fight");
         collect.Enabled = hasHeroes && xp > 0 && Campaign.CanPatrol(now);
 
-        return ZvKit.Card()
+        return ZvKit
+            .Card()
             .WithClass("st-camp__patrol")
             .WithChildren(
                 ZvKit.Row(
@@ -35,7 +36,14 @@ public sealed partial class CampaignPanel
                     ZvKit.Grow(),
                     PatrolText(FullText(Campaign.PatrolUntilFull(now)))
                 ),
-                hasHeroes ? null : Warning(L.T("ضع أبطالاً في التشكيلة ليكسبوا هذه الخبرة.", "Put heroes in the formation to earn this XP.")),
+                hasHeroes
+                    ? null
+                    : Warning(
+                        L.T(
+                            "ضع أبطالاً في التشكيلة ليكسبوا هذه الخبرة.",
+                            "Put heroes in the formation to earn this XP."
+                        )
+                    ),
                 collect
             );
     }
@@ -54,7 +62,13 @@ public sealed partial class CampaignPanel
             return;
         }
         GameAudio.Play("reward_claim");
-        _ctx.Toast(L.T($"عادت الدورية: {xp} خبرة لكل بطل في التشكيلة", $"The patrol is back: {xp} XP for each hero in the formation"), true);
+        _ctx.Toast(
+            L.T(
+                $"عادت الدورية: {xp} خبرة لكل بطل في التشكيلة",
+                $"The patrol is back: {xp} XP for each hero in the formation"
+            ),
+            true
+        );
         Refresh(GameClock.Now);
     }
 }

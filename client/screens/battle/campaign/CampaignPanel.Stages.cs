@@ -10,7 +10,8 @@ public sealed partial class CampaignPanel
         var fight = ZvKit.Primary(L.T("قتال", "Fight"), Fight).WithClass("st-camp__fight");
         fight.Enabled = squad.Robots > 0;
 
-        return ZvKit.Card()
+        return ZvKit
+            .Card()
             .WithClass("st-camp__stage")
             .WithClassIf(CampaignRules.IsBoss(stage), "is-boss")
             .WithChildren(
@@ -23,7 +24,8 @@ public sealed partial class CampaignPanel
                 ),
                 ZvKit.Progress((double)Campaign.Cleared / CampaignRules.Stages).WithClass("st-camp__bar"),
                 HudKit.Box("st-camp__mix").WithChildren([.. force.Fighters.Select(MixChip)]),
-                HudKit.Box("st-camp__powers")
+                HudKit
+                    .Box("st-camp__powers")
                     .WithChildren(
                         Power(L.T("قوتك", "Your power"), squad.Power, "is-mine"),
                         HudKit.Text(L.T("ضد", "VS"), "st-camp__vs"),
@@ -46,9 +48,14 @@ public sealed partial class CampaignPanel
     }
 
     private Element NextRow(int stage) =>
-        HudKit.Box("st-camp__row")
+        HudKit
+            .Box("st-camp__row")
             .WithClassIf(CampaignRules.IsBoss(stage), "is-boss")
-            .WithChildren(HudKit.Number($"{stage}", "st-camp__row-n"), Prize(stage).WithClass("st-camp__row-chips"), BossTag(stage));
+            .WithChildren(
+                HudKit.Number($"{stage}", "st-camp__row-n"),
+                Prize(stage).WithClass("st-camp__row-chips"),
+                BossTag(stage)
+            );
 
     private Element Prize(int stage) => EventsPanel.Chips(_ctx.Bag.Rules, CampaignRules.Reward(stage));
 
@@ -58,13 +65,18 @@ public sealed partial class CampaignPanel
         CampaignRules.IsBoss(stage) ? ZvKit.Tag(L.T("معقل", "Stronghold"), "bad") : null;
 
     private static Element MixChip(Fighter fighter) =>
-        HudKit.Box("st-camp__chip")
+        HudKit
+            .Box("st-camp__chip")
             .WithChildren(
                 HudKit.Icon(HudKit.IconName(fighter.unitClass), "st-camp__chip-icon"),
                 HudKit.Number(EconomyText.Short(fighter.count), "st-camp__chip-n")
             );
 
     private static Element Power(string label, double power, string side) =>
-        HudKit.Box("st-camp__power", side)
-            .WithChildren(HudKit.Text(label, "st-camp__power-label"), HudKit.Number(BattleText.Figure(power), "st-camp__power-n"));
+        HudKit
+            .Box("st-camp__power", side)
+            .WithChildren(
+                HudKit.Text(label, "st-camp__power-label"),
+                HudKit.Number(BattleText.Figure(power), "st-camp__power-n")
+            );
 }

@@ -52,11 +52,20 @@ public sealed partial class CampaignPanel
         );
         if (Campaign.AllCleared)
         {
-            body.Add(HudKit.Text(L.T("أنهيت كل مراحل الحملة.", "You finished every stage of the campaign."), "st-camp__done"));
+            body.Add(
+                HudKit.Text(L.T("أنهيت كل مراحل الحملة.", "You finished every stage of the campaign."), "st-camp__done")
+            );
             return;
         }
-        body.Add(StageCard(squad), HudKit.Text(L.T("المراحل التالية", "Next stages"), "zv-section", "st-camp__next-title"));
-        for (int stage = Campaign.Next + 1; stage <= Math.Min(CampaignRules.Stages, Campaign.Next + StagesAhead); stage++)
+        body.Add(
+            StageCard(squad),
+            HudKit.Text(L.T("المراحل التالية", "Next stages"), "zv-section", "st-camp__next-title")
+        );
+        for (
+            int stage = Campaign.Next + 1;
+            stage <= Math.Min(CampaignRules.Stages, Campaign.Next + StagesAhead);
+            stage++
+        )
             body.Add(NextRow(stage));
     }
 
@@ -67,13 +76,27 @@ public sealed partial class CampaignPanel
     private Element ResultCard(BattleReport report)
     {
         var (title, note) = report.PlayerWon
-            ? (L.T("انتصرت", "You won"), L.T("أخذت جائزة المرحلة وفُتحت المرحلة التالية", "You took the stage prize and the next stage is open"))
-            : (L.T("لم تنجح هذه المرة", "Not this time"), L.T("قوِّ جيشك أو غيّر أصنافه ثم حاول من جديد", "Strengthen your army or change its classes, then try again"));
-        return ZvKit.Card(report.PlayerWon ? "ally" : "enemy")
+            ? (
+                L.T("انتصرت", "You won"),
+                L.T("أخذت جائزة المرحلة وفُتحت المرحلة التالية", "You took the stage prize and the next stage is open")
+            )
+            : (
+                L.T("لم تنجح هذه المرة", "Not this time"),
+                L.T(
+                    "قوِّ جيشك أو غيّر أصنافه ثم حاول من جديد",
+                    "Strengthen your army or change its classes, then try again"
+                )
+            );
+        return ZvKit
+            .Card(report.PlayerWon ? "ally" : "enemy")
             .WithClass("st-camp__result")
             .WithChildren(
-                HudKit.Box("st-camp__result-text")
-                    .WithChildren(HudKit.Text(title, "st-camp__result-title"), HudKit.Text(note, "st-camp__result-note")),
+                HudKit
+                    .Box("st-camp__result-text")
+                    .WithChildren(
+                        HudKit.Text(title, "st-camp__result-title"),
+                        HudKit.Text(note, "st-camp__result-note")
+                    ),
                 WatchButton(() => _showReport(report, true))
             );
     }

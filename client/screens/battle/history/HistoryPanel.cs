@@ -35,11 +35,17 @@ public sealed class HistoryPanel
     }
 
     private static Element EmptyCard() =>
-        ZvKit.Card()
+        ZvKit
+            .Card()
             .WithClass("zv-history__empty")
             .WithChildren(
                 HudKit.Icon("battle"),
-                ZvKit.Hint(L.T("لا معارك بعد. تُحفظ هنا كل معركة حقيقية تخوضها.", "No battles yet. Every real battle you fight is saved here."))
+                ZvKit.Hint(
+                    L.T(
+                        "لا معارك بعد. تُحفظ هنا كل معركة حقيقية تخوضها.",
+                        "No battles yet. Every real battle you fight is saved here."
+                    )
+                )
             );
 
     private Button Row(BattleEntry entry, long now)
@@ -61,7 +67,10 @@ public sealed class HistoryPanel
         report switch
         {
             { PlayerWon: true } => ("is-win", null),
-            { Outcome: BattleOutcome.Draw } or { AttackerRetreated: true, PlayerIsAttacker: true } => ("is-even", "warn"),
+            { Outcome: BattleOutcome.Draw } or { AttackerRetreated: true, PlayerIsAttacker: true } => (
+                "is-even",
+                "warn"
+            ),
             _ => ("is-loss", "bad"),
         };
 

@@ -14,7 +14,8 @@ internal sealed class BattleLinks
         _ctx = context;
         _campaign = Link("", "rust-lair", Sheet.Campaign).WithClass("zv-btn--primary", "zv-battle__campaign");
         _convoys = Link("", "marches", Sheet.Convoys).WithClass("zv-battle__convoys");
-        var pair = HudKit.Box("zv-battle__pair")
+        var pair = HudKit
+            .Box("zv-battle__pair")
             .WithChildren(
                 Link(L.T("ساحة الأبطال", "Hero Arena"), "cores", Sheet.Arena),
                 Link(L.T("لوحات الترتيب", "Leaderboards"), "medal", Sheet.Ranks)

@@ -3,7 +3,10 @@ namespace Zarvikon.Game;
 public sealed partial class BattlePanel
 {
     internal static string NoRobotsText =>
-        L.T("لا تملك روبوتات بعد. اصنعها في المصانع ثم عد إلى هنا.", "You have no robots yet. Produce them in the factories, then come back here.");
+        L.T(
+            "لا تملك روبوتات بعد. اصنعها في المصانع ثم عد إلى هنا.",
+            "You have no robots yet. Produce them in the factories, then come back here."
+        );
 
     private static string IntroText =>
         L.T(

@@ -24,14 +24,19 @@ public sealed partial class BattlePanel
         _links = new BattleLinks(context, open);
         _threat = new ThreatPicker(Refresh);
         _share = new SharePicker(Refresh);
-        _actions = ZvKit.Row(ZvKit.Primary(L.T("قتال", "Fight"), Fight), ZvKit.Button(L.T("محاكاة", "Simulate"), Simulate));
+        _actions = ZvKit.Row(
+            ZvKit.Primary(L.T("قتال", "Fight"), Fight),
+            ZvKit.Button(L.T("محاكاة", "Simulate"), Simulate)
+        );
 
         var sheet = new ZvSheet(L.T("ساحة القتال", "Battlefield"), "battle", close);
         sheet.Fixed.Add(ZvKit.Hint(IntroText).WithClass("zv-battle__intro"));
         sheet.Body.Add(
             _links.Root,
             _threat.Root,
-            ZvKit.Row(_mine.Root, HudKit.Text(L.T("ضد", "VS"), "zv-battle__vs"), _enemy.Root).WithClass("zv-battle__versus"),
+            ZvKit
+                .Row(_mine.Root, HudKit.Text(L.T("ضد", "VS"), "zv-battle__vs"), _enemy.Root)
+                .WithClass("zv-battle__versus"),
             _share.Root,
             _predictionBox.WithChildren(_prediction, _predictionDetail),
             _empty
@@ -85,7 +90,8 @@ public sealed partial class BattlePanel
         private readonly Label _power = HudKit.Number("0", "zv-battle__side-power");
 
         public SideCard(string accent) =>
-            Root = ZvKit.Card(accent)
+            Root = ZvKit
+                .Card(accent)
                 .WithClass("zv-battle__side")
                 .WithChildren(_name, _info, ZvKit.Row(HudKit.Icon("power", "zv-battle__side-icon"), _power));
 

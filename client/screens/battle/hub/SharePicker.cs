@@ -19,9 +19,14 @@ internal sealed class SharePicker
     public SharePicker(Action onChange)
     {
         _slider.ValueChanged += value => Choose((int)Math.Round((double)value / Step) * Step);
-        _quick.AddRange(QuickShares.Select(share => ZvKit.Button($"{share}%", () => Choose(share), "zv-btn--small").LeftToRight()));
+        _quick.AddRange(
+            QuickShares.Select(share => ZvKit.Button($"{share}%", () => Choose(share), "zv-btn--small").LeftToRight())
+        );
         var title = ZvKit.Label(L.T("حجم الفرقة من جيشك", "Squad size, of your army"));
-        Root = ZvKit.Card().WithClass("zv-battle__size").WithChildren(ZvKit.Row(title, ZvKit.Grow(), _value), _slider, _quick);
+        Root = ZvKit
+            .Card()
+            .WithClass("zv-battle__size")
+            .WithChildren(ZvKit.Row(title, ZvKit.Grow(), _value), _slider, _quick);
         Select(Whole);
 
         void Choose(int percent)

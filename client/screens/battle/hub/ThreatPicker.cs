@@ -11,7 +11,9 @@ internal sealed class ThreatPicker
     {
         _onChange = onChange;
         _chips.AddRange(Enumerable.Range(1, StarterRust.Levels).Select(LevelChip));
-        Root = ZvKit.Card().WithChildren(ZvKit.Row(ZvKit.Label(L.T("مستوى التهديد", "Threat level")), ZvKit.Grow(), _name), _chips);
+        Root = ZvKit
+            .Card()
+            .WithChildren(ZvKit.Row(ZvKit.Label(L.T("مستوى التهديد", "Threat level")), ZvKit.Grow(), _name), _chips);
         Select(1);
     }
 

@@ -16,10 +16,12 @@ internal sealed class ReplayBar
     {
         (_start, _attacker, _index) = (result.Start, attacker, index);
         _fill = HudKit.Box("zv-r-rrow__fill", ReportParts.SideClass(mine));
-        Root = HudKit.Box("zv-r-rrow")
+        Root = HudKit
+            .Box("zv-r-rrow")
             .WithChildren(
                 ReportParts.FighterIcon(result.Fighter, IconSize),
-                HudKit.Box("zv-r-rrow__mid")
+                HudKit
+                    .Box("zv-r-rrow__mid")
                     .WithChildren(
                         HudKit.Text(name, "zv-r-rrow__name"),
                         ZvKit.Row(HudKit.Box("zv-r-rrow__track").WithChildren(_fill), _count)

@@ -27,7 +27,8 @@ internal sealed partial class ReplayView
             _stage.Root,
             ZvKit.Card().WithClass("zv-replay__head").WithChildren(_title, _marks, _events),
             _sides,
-            ZvKit.Row(
+            ZvKit
+                .Row(
                     _playButton,
                     _speedButton,
                     ZvKit.Button(L.T("تخطَّ", "Skip"), () => Go(LastStep)),
@@ -72,7 +73,8 @@ internal sealed partial class ReplayView
         _bars.Clear();
         _sides.Clear();
         _sides.Offset = 0;
-        HudKit.Box("zv-replay__sides")
+        HudKit
+            .Box("zv-replay__sides")
             .WithChildren(
                 ReplaySide(myTitle, report.Player, attacked, mine: true),
                 ReplaySide(ReportParts.EnemyName(report), report.Enemy, !attacked, mine: false)

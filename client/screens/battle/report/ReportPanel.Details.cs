@@ -8,7 +8,8 @@ public sealed partial class ReportPanel
 
     private void AddDetails(BattleReport report, bool simulated)
     {
-        var details = HudKit.Box("st-report__more")
+        var details = HudKit
+            .Box("st-report__more")
             .WithChildren(
                 WhyCard(report, simulated),
                 SideBlock(PlayerTitle(report), report.Player, report.PlayerPower, mine: true),

@@ -15,7 +15,8 @@ public sealed partial class ReportPanel
     }
 
     private static Element Legend() =>
-        HudKit.Box("zv-r-round-legend")
+        HudKit
+            .Box("zv-r-round-legend")
             .WithChildren(
                 HudKit.Box("zv-r-round-legend__swatch", "is-dealt"),
                 HudKit.Text(L.T("ضررك", "Your damage"), "zv-r-round-legend__label"),
@@ -29,16 +30,27 @@ public sealed partial class ReportPanel
     {
         var round = report.Log[index];
         bool attacked = report.PlayerIsAttacker;
-        var (dealt, taken) = attacked ? (round.AttackerDamage, round.DefenderDamage) : (round.DefenderDamage, round.AttackerDamage);
-        return HudKit.Box("zv-r-round-row")
+        var (dealt, taken) = attacked
+            ? (round.AttackerDamage, round.DefenderDamage)
+            : (round.DefenderDamage, round.AttackerDamage);
+        return HudKit
+            .Box("zv-r-round-row")
             .WithChildren(
                 HudKit.Number($"{round.Round}", "zv-r-round-row__index"),
-                HudKit.Box("zv-r-round-row__bars").WithChildren(Bar(dealt / scale, "is-dealt"), Bar(taken / scale, "is-taken")),
-                HudKit.Box("zv-r-round-row__losses").WithChildren(Loss(attacked, "is-mine"), Loss(!attacked, "is-theirs"))
+                HudKit
+                    .Box("zv-r-round-row__bars")
+                    .WithChildren(Bar(dealt / scale, "is-dealt"), Bar(taken / scale, "is-taken")),
+                HudKit
+                    .Box("zv-r-round-row__losses")
+                    .WithChildren(Loss(attacked, "is-mine"), Loss(!attacked, "is-theirs"))
             );
 
         Label Loss(bool attacker, string whose) =>
-            HudKit.Number(BattleText.Loss(BattleReplay.RoundLost(report, index, attacker)), "zv-r-round-row__loss", whose);
+            HudKit.Number(
+                BattleText.Loss(BattleReplay.RoundLost(report, index, attacker)),
+                "zv-r-round-row__loss",
+                whose
+            );
     }
 
     private static Element Bar(double share, string kind)

@@ -23,13 +23,16 @@ public sealed partial class ReportPanel
 
     private static Element Totals(List<FighterResult> side, bool mine)
     {
-        var totals = HudKit.Box("zv-r-totals")
+        var totals = HudKit
+            .Box("zv-r-totals")
             .WithChildren(
                 StatBox(L.T("الروبوتات", "Robots"), Robots(side, result => result.Start), null),
                 StatBox(L.T("الناجون", "Survivors"), Robots(side, result => result.Survivors), "is-good")
             );
         if (!mine)
-            return totals.WithChildren(StatBox(L.T("المدمَّر", "Destroyed"), Robots(side, result => result.Lost), "is-bad"));
+            return totals.WithChildren(
+                StatBox(L.T("المدمَّر", "Destroyed"), Robots(side, result => result.Lost), "is-bad")
+            );
 
         long dead = Robots(side, result => result.Dead);
         return totals.WithChildren(
@@ -39,11 +42,16 @@ public sealed partial class ReportPanel
     }
 
     private static Element StatBox(string label, long value, string? tone) =>
-        HudKit.Box("zv-r-stat")
-            .WithChildren(HudKit.Text(label, "zv-r-stat__label"), HudKit.Number(EconomyText.Short(value), "zv-r-stat__value", tone));
+        HudKit
+            .Box("zv-r-stat")
+            .WithChildren(
+                HudKit.Text(label, "zv-r-stat__label"),
+                HudKit.Number(EconomyText.Short(value), "zv-r-stat__value", tone)
+            );
 
     private static Element HeadRow(bool mine) =>
-        HudKit.Box("zv-r-row", "zv-r-row--head")
+        HudKit
+            .Box("zv-r-row", "zv-r-row--head")
             .WithChildren(
                 HudKit.Text(L.T("الفرقة", "Squad"), "zv-r-row__name"),
                 HudKit.Text(L.T("البداية", "Start"), "zv-r-row__num"),
@@ -58,7 +66,8 @@ public sealed partial class ReportPanel
             robots ? EconomyText.Short(result.Lost)
             : result.Lost < 1 ? Nothing
             : L.T("معطّل", "Damaged");
-        return HudKit.Box("zv-r-row")
+        return HudKit
+            .Box("zv-r-row")
             .WithChildren(
                 ReportParts.FighterIcon(result.Fighter, RowIconSize),
                 HudKit.Text(BattleText.Name(result.Fighter, _ctx.Units), "zv-r-row__name"),

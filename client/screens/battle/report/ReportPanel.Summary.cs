@@ -4,7 +4,8 @@ namespace Zarvikon.Game;
 public sealed partial class ReportPanel
 {
     private static Element Banner(BattleReport report) =>
-        ZvKit.Card(report.PlayerWon ? "ally" : "enemy")
+        ZvKit
+            .Card(report.PlayerWon ? "ally" : "enemy")
             .WithClass("zv-r-banner", report.PlayerWon ? "is-win" : "is-loss")
             .WithChildren(
                 Lineup(report),
@@ -18,7 +19,8 @@ public sealed partial class ReportPanel
 
     /// <summary>The banner's picture: the robots that made up most of each side, face to face.</summary>
     private static Element Lineup(BattleReport report) =>
-        HudKit.Box("zv-r-banner__lineup")
+        HudKit
+            .Box("zv-r-banner__lineup")
             .WithChildren(
                 Champion(report.Player, report.PlayerWon),
                 HudKit.Icon(report.PlayerWon ? "medal" : "battle", "zv-r-banner__emblem"),
@@ -33,7 +35,10 @@ public sealed partial class ReportPanel
     }
 
     private static Label SimulationNote() =>
-        HudKit.Text(L.T("محاكاة فقط: لم يتغير شيء في جيشك.", "Simulation only: nothing changed in your army."), "zv-r-sim");
+        HudKit.Text(
+            L.T("محاكاة فقط: لم يتغير شيء في جيشك.", "Simulation only: nothing changed in your army."),
+            "zv-r-sim"
+        );
 
     private static Element Summary(BattleReport report)
     {
@@ -46,7 +51,8 @@ public sealed partial class ReportPanel
                 ? L.T("من ", "of ") + EconomyText.Short(foeStart)
                 : L.T("دُمّرت كلها", "All destroyed");
 
-        return ZvKit.Card()
+        return ZvKit
+            .Card()
             .WithClass("st-report__sum")
             .WithChildren(
                 SumCell(L.T("خسائرك", "Your losses"), lost, LossNote(lost, wounded), "is-warn"),
@@ -62,7 +68,8 @@ public sealed partial class ReportPanel
         : EconomyText.Short(wounded) + L.T(" منها للإصلاح", " of them to repair");
 
     private static Element SumCell(string caption, long value, string note, string tone) =>
-        HudKit.Box("st-site__cell")
+        HudKit
+            .Box("st-site__cell")
             .WithChildren(
                 HudKit.Text(caption, "st-report__caption"),
                 HudKit.Number(EconomyText.Short(value), "st-report__value", tone),

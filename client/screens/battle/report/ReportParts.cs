@@ -10,9 +10,12 @@ internal static class ReportParts
 
     /// <param name="beside">What stands at the far end of the card's head.</param>
     public static Element SideCard(string title, bool mine, params ReadOnlySpan<Element?> beside) =>
-        ZvKit.Card()
+        ZvKit
+            .Card()
             .WithClass("zv-r-side", SideClass(mine))
-            .WithChildren(HudKit.Box("zv-r-side__head").WithChildren(HudKit.Text(title, "zv-r-side__title")).WithChildren(beside));
+            .WithChildren(
+                HudKit.Box("zv-r-side__head").WithChildren(HudKit.Text(title, "zv-r-side__title")).WithChildren(beside)
+            );
 
     public static Element FighterIcon(Fighter fighter, float size) =>
         fighter.structure ? HudKit.Box("zv-r-row__turret")

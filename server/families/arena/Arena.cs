@@ -1,0 +1,109 @@
+namespace Zarvikon.Server;
+
+/// <summary>The hero arena: it offers other players as rivals, decides the fights and turns the weeks.</summary>
+public sealed partial class Arena(Realm realm) : Family(realm)
+{
+    private const int RivalsOffered = 3;
+    private const int TopShown = 10;
+
+    private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("arena");
+
+    public override IEnumerable<Operation> Operations => [new(ArenaOps.List, List), new(ArenaOps.Fight, Fight)];
+
+    private static ArenaRival Describe(Player player) =>
+        new()
+        {
+            id = player.Id,
+            name = player.Name,
+            points = player.Session.Arena.Points,
+            power = (long)Math.Round(player.Session.Cores.Power),
+            heroes = player.Session.Cores.Formation().ConvertAll(hero => hero.Id),
+        };
+
+    private OpResult List(Player player, ClientMessage ask)
+    {
+        var browsing = _browsing[player.Id];
+        browsing.page = ask.id == ArenaOps.OtherRivals ? browsing.page + 1 : 0;
+        player.Send(View(player));
+        return OpResult.Done;
+    }
+
+    private OpResult Fight(Player player, ClientMessage ask)
+    {
+        if (!player.Session.Cores.HasFormation)
+            return OpResult.Refused(ArenaOps.NoHeroes);
+        if (Realm.Find(ask.target) is not { } rival || !CanBeFoughtBy(rival, player))
+            return OpResult.Refused("not_found");
+
+        // A player's game may run a moment ahead of the server's, and a fight in the new week must not hide the old.
+        if (NextWeek(player) <= ArenaRules.WeekOf(player.Now))
+            TurnWeek(player);
+
+        var (won, battle) = Decide(player, rival);
+        int before = player.Session.Arena.Points;
+        var result = new GameCommand
+        {
+            kind = CommandKind.ArenaResult,
+            won = won,
+            level = rival.Session.Arena.Points,
+        };
+        if (!player.Order(result).Ok)
+            return OpResult.Refused(ArenaOps.NoFightsLeft);
+
+        var view = View(player);
+        (view.fought, view.won, view.rival, view.battle) = (true, won, rival.Name, battle);
+        view.delta = player.Session.Arena.Points - before;
+        player.Send(view);
+        return OpResult.Done;
+    }
+
+    private static bool CanBeFoughtBy(Player rival, Player player) =>
+        rival != player && rival.Session.Cores.HasFormation;
+
+    private (bool Won, RaidSummary Battle) Decide(Player player, Player rival)
+    {
+        var units = player.Session.Army.Rules;
+        var report = player.Session.Battles.Simulate(
+            ArenaRules.Side(player.Session.Cores, units, player: true),
+            ArenaRules.Side(rival.Session.Cores, units, player: false),
+            BattleKind.Players
+        );
+        bool won = ArenaRules.Won(report);
+
+        // The arena judges by losses, not by who is left standing, and the report must name the same winner.
+        report.Outcome = won ? BattleOutcome.AttackerWon : BattleOutcome.DefenderWon;
+        report.Time = Now;
+        var battle = RaidSummary.Of(report);
+        (battle.attackerId, battle.attackerName) = (player.Id, player.Name);
+        (battle.defenderId, battle.defenderName) = (rival.Id, rival.Name);
+        return (won, battle);
+    }
+
+    private ArenaMessage View(Player player)
+    {
+        var ladder = Ladders.Ranked(Realm.Players, RankKinds.Arena);
+        return new ArenaMessage
+        {
+            rivals = [.. RivalsOf(player).Select(Describe)],
+            top = [.. ladder.Take(TopShown).Select(entry => Describe(entry.Player))],
+            place = ladder.FindIndex(entry => entry.Player == player) + 1,
+        };
+    }
+
+    /// <summary>The nearest in points first; asking for others pages outwards, and round again.</summary>
+    private Player[] RivalsOf(Player player)
+    {
+        var pages = Realm
+            .Players.Where(rival => CanBeFoughtBy(rival, player))
+            .OrderBy(rival => Math.Abs(rival.Session.Arena.Points - player.Session.Arena.Points))
+            .ThenBy(rival => rival.Id)
+            .Chunk(RivalsOffered)
+            .ToList();
+        return pages.Count == 0 ? [] : pages[_browsing[player.Id].page % pages.Count];
+    }
+
+    private sealed class Browsing
+    {
+        public int page;
+    }
+}
