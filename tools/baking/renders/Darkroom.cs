@@ -24,7 +24,7 @@ internal sealed class Darkroom : IDisposable
         return picture;
     }
 
-    /// <summary>Writes the picture as WebP, which keeps transparency at a tenth of a PNG's size, and disposes of it.</summary>
+    /// <summary>Writes the picture as WebP, which is small and keeps transparency, and disposes of it.</summary>
     public static void Save(SKBitmap picture, string assetsFolder, string name)
     {
         string path = Path.Combine(assetsFolder, name + ".webp");

@@ -7,7 +7,7 @@ internal static class Studio
 {
     private const float FieldOfView = 20;
 
-    /// <summary>A camera on a copy of the model, with <paramref name="span"/> units round <paramref name="focus"/> in view.</summary>
+    /// <summary>A camera on a copy of the model, whose view is <paramref name="span"/> high at the focus.</summary>
     public static Camera Aim(Node model, Vector3 focus, float span, float pitch, float yaw, Color rim)
     {
         var root = new Scene().Root;

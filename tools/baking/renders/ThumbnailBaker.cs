@@ -21,7 +21,11 @@ internal sealed class ThumbnailBaker : IAssetBaker
         foreach (var building in ShippedBalance.Buildings.All)
         {
             var model = GreyboxFactory.Build(building, palette, new Node("Turntable"), level: 1);
-            Save(building.id, Studio.Fit(model, pitch: 26, yaw: -30, Rim));
+            // From the side that the base shows, and in its light.
+            var camera = Studio.Fit(model, pitch: 28, yaw: 30, Rim);
+            camera.Lighting = new Lighting();
+            BaseEnvironment.Light(camera.Lighting);
+            Save(building.id, camera);
         }
         foreach (var unitClass in Enum.GetValues<UnitClass>())
         {

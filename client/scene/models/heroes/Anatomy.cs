@@ -9,10 +9,10 @@ internal enum Hand
     Open,
 }
 
-/// <summary>The limbs and bodies that heroes are posed from: an iron frame under armour. +x is the hero's right.</summary>
+/// <summary>What heroes are posed from: an iron frame under armour, in centimetres. +x is the hero's right.</summary>
 internal static class Anatomy
 {
-    /// <summary>A chest with a neck 30 above its middle, hips 44 below, and its front a third of its width out.</summary>
+    /// <summary>A chest with a neck 30 above, hips 44 below, and its front a third of its width out.</summary>
     public static Node Torso(this Node hero, Vector3 at, float width, Material armor)
     {
         var torso = hero.AddGroup("Torso", at);

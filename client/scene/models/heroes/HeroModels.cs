@@ -1,6 +1,6 @@
 namespace Zarvikon.Game;
 
-/// <summary>The heroes' models, by resource name. They face -x, with their feet at 0, and are made on first need.</summary>
+/// <summary>The heroes' models, by resource name. They face -x, stand at 0, and are made on first need.</summary>
 public static class HeroModels
 {
     public const string Folder = "Heroes3D/";

@@ -31,7 +31,7 @@ public static partial class Sculpting
         return parent.Shape(name, builder.Build(name), at, Vector3.One, material);
     }
 
-    /// <summary>A round sheet through sections, such as a hood. It leaves a gap of so many degrees at the front.</summary>
+    /// <summary>A round sheet through sections, such as a hood, with a gap of some degrees at the front.</summary>
     public static MeshNode Shell(
         this Node parent,
         string name,

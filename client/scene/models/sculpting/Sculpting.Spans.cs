@@ -4,6 +4,7 @@ namespace Zarvikon.Game;
 public static partial class Sculpting
 {
     private const int CurveSteps = 14;
+    private const int TubeSides = 8;
 
     /// <summary>A bar with bevelled edges.</summary>
     public static MeshNode Beam(
@@ -43,7 +44,7 @@ public static partial class Sculpting
         params Vector3[] path
     ) => Tube(parent.AddGroup(name), thickness, endThickness: 0, material, path);
 
-    /// <summary>The point at a share of a Bézier curve, which joins the path's ends and leans towards the rest.</summary>
+    /// <summary>A point of the Bézier curve that joins the path's ends and leans towards the rest.</summary>
     public static Vector3 Curve(ReadOnlySpan<Vector3> path, float share) =>
         path.Length == 1 ? path[0] : Vector3.Lerp(Curve(path[..^1], share), Curve(path[1..], share), share);
 
@@ -57,7 +58,7 @@ public static partial class Sculpting
                 ),
         ];
 
-    /// <summary>Centres a piece between two points with its y axis along them, and its front as far forward as can be.</summary>
+    /// <summary>Centres a piece between two points, with its y axis along them and its front kept forward.</summary>
     public static T Spanning<T>(this T piece, Vector3 from, Vector3 to)
         where T : Node
     {
@@ -77,14 +78,9 @@ public static partial class Sculpting
             var (from, to) = (Curve(path, near), Curve(path, far));
             float thickness = ThicknessAt(near);
             // Each length starts a little inside the last, which closes the gap on the outside of a bend.
-            tube.Spike(
-                tube.Name,
-                Vector3.Lerp(from, to, -0.12f),
-                to,
-                thickness,
-                material,
-                ThicknessAt(far) / thickness
-            );
+            from = Vector3.Lerp(from, to, -0.12f);
+            var size = new Vector3(thickness, Vector3.Distance(from, to), thickness);
+            tube.Prism(tube.Name, TubeSides, default, size, material, ThicknessAt(far) / thickness).Spanning(from, to);
         }
         return tube;
 

@@ -19,7 +19,7 @@ public static class BaseEnvironment
         lighting.FogColor = Sky;
     }
 
-    /// <summary>The surroundings of a square grid centred on the origin. Deck and ground are still to be textured.</summary>
+    /// <summary>The surroundings of a square grid centred on the origin, with deck and ground still bare.</summary>
     public static Node Build(Node parent, int gridCells)
     {
         var environment = parent.AddGroup("Environment");
@@ -42,7 +42,7 @@ public static class BaseEnvironment
         return environment;
     }
 
-    /// <summary>A flat unit square with a square hole, so that no ground is drawn only to be covered by the deck.</summary>
+    /// <summary>A flat unit square with a square hole, so that no ground is drawn under the deck.</summary>
     private static Mesh Frame(float holeShare)
     {
         var builder = new MeshBuilder();

@@ -72,7 +72,7 @@ internal static class Props
         return human.Merged();
     }
 
-    /// <summary>A machine of the Rust, 2 tall: a furnace of a mouth on six legs, with shards growing from its back.</summary>
+    /// <summary>A machine of the Rust, 2 tall: a burning mouth on six legs, with shards on its back.</summary>
     public static Node Devourer()
     {
         var beast = new Node("Devourer");

@@ -2,7 +2,7 @@ using static Zarvikon.Game.HeroMaterials;
 
 namespace Zarvikon.Game;
 
-/// <summary>The maestro: tailcoat, wild hair and a raised baton, before an organ of aerials that sends out waves.</summary>
+/// <summary>The maestro: wild hair and a raised baton, before an organ that sends out signal waves.</summary>
 internal static class ConductorModel
 {
     private static readonly Material Tailcoat = Finishes.Paint("Tailcoat", 0x283462);

@@ -6,11 +6,12 @@ namespace Zarvikon.Game;
 internal static class EnvoyModel
 {
     private static readonly Material Robe = Finishes.Matte("Midnight Robe", 0x28428C);
+    private static readonly Material Cloak = Finishes.Matte("Plum Cloak", 0x8A3060);
 
     public static void Build(Node hero)
     {
         hero.Drape("Robe", default, gap: 0, Robe, new(22, 78, 62), new(84, 50, 40), new(132, 54, 36), new(146, 24, 22));
-        hero.Drape("Cloak", default, gap: 130, Ivory, new(34, 122, 76, -10), new(100, 88, 54, -4), new(140, 72, 44));
+        hero.Drape("Cloak", default, gap: 130, Cloak, new(34, 122, 76, -10), new(100, 88, 54, -4), new(140, 72, 44));
         var hem = hero.AddGroup("Hem");
         hem.Blade("Tatter", new(0, 24, 28), 4, Robe, new(-11, 0), new(11, 0), new(0, -24)).Around(9);
         hero.Plate("Stole", new(0, 0, 28), 5, Gold, new(-9, 134), new(9, 134), new(11, 50), new(0, 34), new(-11, 50))
@@ -32,8 +33,8 @@ internal static class EnvoyModel
     private static void Face(Node head)
     {
         head.Sphere("Void", new(0, 0, -1), new(32, 38, 26), Soot);
-        head.Shell("Hood", default, gap: 105, Ivory, new(-20, 32, 30), new(-6, 44, 42), new(12, 38, 40));
-        head.Shell("Hood Peak", default, gap: 30, Ivory, new(11, 39, 41), new(22, 22, 30), new(36, 0, 0, -4));
+        head.Shell("Hood", default, gap: 105, Cloak, new(-20, 32, 30), new(-6, 44, 42), new(12, 38, 40));
+        head.Shell("Hood Peak", default, gap: 0, Cloak, new(11, 39, 41), new(20, 26, 32), new(25, 0, 0, -6));
         head.Plate("Half Mask", new(0, 0, 13), 9, Gold, new(0, 14), new(11, 12), new(14, 1), new(9, -12), new(0, -19));
         head.Block("Eye Hole", new(6.5f, 2, 17), new(9, 5, 2), Soot).Turned(roll: 14);
         head.Box("Eye", new(6.5f, 2, 18), new(6.5f, 2.2f, 1), Azure).Turned(roll: 14);
