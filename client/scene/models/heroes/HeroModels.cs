@@ -39,9 +39,12 @@ public static class HeroModels
     private static Node Make(string id, Action<Node> recipe)
     {
         var template = new Node(id);
-        var figure = template.AddGroup("Figure").Turned(yaw: TemplateYaw).Sized(UnitsPerCentimetre);
-        recipe(figure);
-        figure.Position = new(0, -figure.MeasureMeshes().GetValueOrDefault().Min.Y, 0);
-        return template.Merged();
+        recipe(template.AddGroup("Figure").Turned(yaw: TemplateYaw).Sized(UnitsPerCentimetre));
+
+        // Only the merged meshes measure exactly: the box round a tilted piece reaches below the piece.
+        float lowest = template.Merged().MeasureMeshes().GetValueOrDefault().Min.Y;
+        foreach (var part in template.Children)
+            part.Position = new(0, -lowest, 0);
+        return template;
     }
 }
