@@ -36,9 +36,10 @@ need_packages() {
 }
 
 # Builds a project or the solution, and speaks only of failures.
+# The projects form a chain, so starting more build processes costs more than it gains.
 build() {
   local output
-  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet --tl:off 2>&1); then
+  if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet --tl:off -maxcpucount:1 2>&1); then
     echo "$output" >&2
     exit 1
   fi
