@@ -126,6 +126,7 @@ public sealed class SceneRenderer : IDisposable
         var lighting = camera.Lighting ?? scene.Lighting;
         long start = Stopwatch.GetTimestamp();
         _plan.Build(scene.Root, camera, lighting, new Vector2(buffers.Scene.Width, buffers.Scene.Height));
+        _plan.TakeRehearsals(scene);
         Stats = Stats.Plus(_plan, Stopwatch.GetElapsedTime(start));
         _pipeline.Draw(_plan, camera.Background, lighting.PostWeight, buffers, output);
     }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zarvikon.Platform;
 
 /// <summary>A tree of nodes under one light. It is plain data, and works without any graphics.</summary>
@@ -19,6 +21,14 @@ public sealed class Scene : IDisposable
 
     /// <summary>Seeded, so that a scene stepped the same way gives the same picture.</summary>
     internal Random Random { get; } = new(1);
+
+    internal ConcurrentQueue<Material> Unrehearsed { get; } = [];
+
+    /// <summary>
+    /// Has the next picture compile an opaque material's shaders and upload its textures, showing nothing, so that its
+    /// first real use does not stall. Any thread may ask.
+    /// </summary>
+    public void Rehearse(Material material) => Unrehearsed.Enqueue(material);
 
     /// <summary>Moves the particles on.</summary>
     public void Advance(float seconds) => Advance(Root, seconds);

@@ -19,6 +19,7 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
     private const float RefreshAfterMoving = 4;
 
     private readonly MapMaterials _materials = new(palette);
+    private Task<GroundSurface> _surface = GroundSurface.Prepare(world.Map, palette, App.Current.Scene);
     private MapGround? _ground;
     private float _nextRefresh;
     private Vector3 _lastFocus;
@@ -61,7 +62,7 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         Node.Active = on;
         if (!on)
             return;
-        _ground ??= new MapGround(Node, world.Map, palette);
+        _ground ??= new MapGround(Node, world.Map, _surface.Result.Material, palette);
         Refresh();
     }
 
@@ -107,7 +108,6 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         world.Relocated -= OnRelocated;
         world.Radar.Changed -= RefreshSoon;
         FxKit.QualityChanged -= OnQualityChanged;
-        _ground?.Dispose();
     }
 
     private void RefreshSoon() => _nextRefresh = 0;
@@ -118,8 +118,10 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         ForgetSites();
         Select(null);
         Land.Clear();
-        _ground?.Dispose();
+        _ground?.Destroy();
         _ground = null;
+        _surface.Result.Dispose();
+        _surface = GroundSurface.Prepare(world.Map, palette, App.Current.Scene);
 
         // While the map is hidden the camera is the base's, and gets the map's bounds on the way back here.
         if (!Node.Active)

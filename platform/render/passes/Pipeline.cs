@@ -31,6 +31,12 @@ internal sealed class Pipeline : IDisposable
         _shadows.Draw(plan.Shadows.Casters);
         Clear(buffers.Scene, background);
         _meshes.Draw(plan.Opaque, plan.LightFeatures);
+        if (!plan.Rehearsals.Batches.IsEmpty)
+        {
+            // Shadows end at a distance, so zooming out switches from the one shader to the other.
+            _meshes.Draw(plan.Rehearsals, ShaderFeatures.Shadows);
+            _meshes.Draw(plan.Rehearsals, ShaderFeatures.None);
+        }
 
         SetState(depthTest: true, cull: true, blend: true);
         _meshes.Draw(plan.Blended, plan.LightFeatures);

@@ -16,6 +16,9 @@ internal sealed class FramePlan(int shadowMapSize)
 
     public MeshBatches Opaque { get; } = new();
     public MeshBatches Blended { get; } = new();
+
+    /// <summary>Meshes of no size, drawn only to make their materials ready.</summary>
+    public MeshBatches Rehearsals { get; } = new();
     public ShadowPlan Shadows { get; } = new(shadowMapSize);
     public SpritePlan Sprites { get; } = new();
     public FrameUniforms Uniforms { get; private set; }
@@ -41,11 +44,20 @@ internal sealed class FramePlan(int shadowMapSize)
         Uniforms = new FrameUniforms(viewProjection, _view.Eye, lighting, Shadows, _pointLights);
     }
 
+    /// <summary>Takes over the materials that the scene wants rehearsed.</summary>
+    public void TakeRehearsals(Scene scene)
+    {
+        while (scene.Unrehearsed.TryDequeue(out var material))
+            Rehearsals.Add(new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false), default, order: 0);
+        Rehearsals.Close();
+    }
+
     /// <summary>Lets go of every node and resource.</summary>
     public void Clear()
     {
         Opaque.Clear();
         Blended.Clear();
+        Rehearsals.Clear();
         Shadows.Clear();
         Sprites.Clear();
         _pointLights.Clear();

@@ -26,7 +26,7 @@ internal sealed class GroundSurface : IDisposable
     private readonly Texture _colors;
     private readonly Texture? _control;
 
-    public GroundSurface(WorldMap map, VisualPalette palette)
+    private GroundSurface(WorldMap map, VisualPalette palette)
     {
         var source = AssetTable.BuiltIn.Find(ShaderName);
         var pictures = LoadPictures();
@@ -53,6 +53,19 @@ internal sealed class GroundSurface : IDisposable
     }
 
     public Material Material { get; }
+
+    /// <summary>
+    /// Paints on another thread, and then has the shaders compiled. Left to the moment the map is entered, the two would
+    /// freeze the camera's flight.
+    /// </summary>
+    public static Task<GroundSurface> Prepare(WorldMap map, VisualPalette palette, Scene scene) =>
+        Task.Run(() =>
+        {
+            var surface = new GroundSurface(map, palette);
+            scene.Rehearse(surface.Material);
+            scene.Rehearse(palette.MetalDark);
+            return surface;
+        });
 
     public void Dispose()
     {

@@ -1,7 +1,7 @@
 namespace Zarvikon.Game;
 
 /// <summary>The ground of the whole sector, with the lines of its rings and regions, as seen from one base.</summary>
-internal sealed class MapGround : IDisposable
+internal sealed class MapGround
 {
     private const float GroundLevel = -0.02f;
     private const float CircleLevel = 0.06f;
@@ -15,18 +15,16 @@ internal sealed class MapGround : IDisposable
     private readonly WorldMap _map;
     private readonly Node _root;
     private readonly Node _regionEdges;
-    private readonly GroundSurface _surface;
 
-    public MapGround(Node parent, WorldMap map, VisualPalette palette)
+    public MapGround(Node parent, WorldMap map, Material surface, VisualPalette palette)
     {
         _map = map;
         _root = parent.AddGroup("Ground");
-        _surface = new GroundSurface(map, palette);
 
         var rules = map.Rules;
         var center = map.ToScene(rules.Center, rules.Center);
         var size = new Vector3(new Vector2(rules.Size * WorldMapView.Cell), 1);
-        var quad = _root.Shape("Sector Ground", Shapes.Quad, center.Raised(GroundLevel), size, _surface.Material);
+        var quad = _root.Shape("Sector Ground", Shapes.Quad, center.Raised(GroundLevel), size, surface);
         quad.Turned(pitch: 90).CastsShadow = false;
 
         var home = map.ToScene(map.BaseX, map.BaseY);
@@ -41,11 +39,7 @@ internal sealed class MapGround : IDisposable
 
     public void ShowRegionEdges(bool on) => _regionEdges.Active = on;
 
-    public void Dispose()
-    {
-        _root.Destroy();
-        _surface.Dispose();
-    }
+    public void Destroy() => _root.Destroy();
 
     private void Circle(string name, Vector3 center, double cells, float width, Material material, int points)
     {
