@@ -37,6 +37,14 @@ internal sealed class MapSceneShots : IShotSet
                 Save($"map-site-{kind}".ToLowerInvariant(), site.X, site.Y, Near);
         }
 
+        foreach (var task in game.Session.World.Radar.Tasks.DistinctBy(task => task.kind))
+        {
+            var target = game.Map.RadarSite(task)!;
+            game.Map.Select(target);
+            Save($"map-site-radar-{task.kind}".ToLowerInvariant(), target.X, target.Y, Near);
+        }
+        game.Map.Select(null);
+
         game.Do(() => Settle(game.Session.World));
         Save("map-borders", x, y, Far);
         Save("map-neighbours", x, y + 14, distance: 110);
