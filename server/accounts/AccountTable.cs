@@ -44,7 +44,9 @@ internal sealed class AccountTable(Storage storage)
 
     public void ClearCode(long id) => storage.Execute("UPDATE accounts SET code = NULL WHERE id = $1", id);
 
-    /// <summary>The bans in force, by player. They are read each time, as the server's keeper writes them by hand.</summary>
+    /// <summary>
+    /// The bans in force, by player. They are read each time, as the server's keeper writes them by hand.
+    /// </summary>
     public Dictionary<long, BannedMessage> Bans(long now) =>
         storage
             .Query(

@@ -36,16 +36,22 @@ public abstract class Family(Realm realm)
     /// <summary>The player's socket has closed.</summary>
     public virtual void OnOffline(Player player) { }
 
-    /// <summary>The account is being deleted. The player can still be found, and their own documents still read.</summary>
+    /// <summary>
+    /// The account is being deleted. The player can still be found, and their own documents still read.
+    /// </summary>
     public virtual void OnDeleted(Player player) { }
 
-    /// <summary>A reason to refuse a command that the rules alone cannot judge, or null. The client then resyncs.</summary>
+    /// <summary>
+    /// A reason to refuse a command that the rules alone cannot judge, or null. The client then resyncs.
+    /// </summary>
     public virtual string? Refusal(Player player, GameCommand command) => null;
 
     /// <summary>A command of the player's has succeeded.</summary>
     public virtual void OnCommand(Player player, GameCommand command, CommandOutcome outcome) { }
 
-    /// <summary>The passing of time has changed the session. See <see cref="Player.Advance"/> for how late that can be.</summary>
+    /// <summary>
+    /// The passing of time has changed the session. See <see cref="Player.Advance"/> for how late that can be.
+    /// </summary>
     public virtual void OnTick(Player player) { }
 
     /// <summary>A deed of a command, an order, a tick or <see cref="Player.Score"/>; each is told once.</summary>
@@ -54,7 +60,9 @@ public abstract class Family(Realm realm)
     /// <summary>Adds to what everybody sees of this player's base. It only reads.</summary>
     public virtual void DescribeBase(Player player, PlayerBaseInfo info) { }
 
-    /// <summary>Adds raids, garrisons, beacons or holds to this player's world, which is sent if it differs. It only reads.</summary>
+    /// <summary>
+    /// Adds raids, garrisons, beacons or holds to this player's world, which is sent if it differs. It only reads.
+    /// </summary>
     public virtual void FillWorld(Player player, WorldMessage world) { }
 }
 

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>What a client may ask for by name. The player is the socket's own; the message is not to be trusted.</summary>
+/// <summary>
+/// What a client may ask for by name. The player is the socket's own; the message is not to be trusted.
+/// </summary>
 public sealed record Operation(string Name, Func<Player, ClientMessage, OpResult> Run);
 
 /// <summary>How an operation ended. A refusal takes back everything that it had changed, ordered or sent.</summary>

@@ -32,7 +32,9 @@ internal sealed class Connection(Player player)
             Close();
     }
 
-    /// <summary>Takes no more messages; those already given still go out, if the other side will have them soon.</summary>
+    /// <summary>
+    /// Takes no more messages; those already given still go out, if the other side will have them soon.
+    /// </summary>
     public void Close()
     {
         IsClosed = true;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>How much one socket may still ask of the server: far more than fingers can, and refilled with time.</summary>
+/// <summary>
+/// How much one socket may still ask of the server: far more than fingers can, and refilled with time.
+/// </summary>
 internal sealed class MessageBudget
 {
     private const long Most = 300;

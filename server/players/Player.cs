@@ -13,13 +13,17 @@ public sealed partial class Player
 
     public long Id { get; }
 
-    /// <summary>Only to be read, and not to be kept: it changes by <see cref="Order"/> and <see cref="Advance"/>.</summary>
+    /// <summary>
+    /// Only to be read, and not to be kept: it changes by <see cref="Order"/> and <see cref="Advance"/>.
+    /// </summary>
     public GameSession Session { get; private set; }
     public PlayerCard Card => _realm.Cards[Id];
     public string Name => Card.name;
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
 
-    /// <summary>The time at which an order given now is applied: the turn's, unless this player's game is past that.</summary>
+    /// <summary>
+    /// The time at which an order given now is applied: the turn's, unless this player's game is past that.
+    /// </summary>
     public long Now => Math.Max(_tickedTo, IsOnline ? _realm.Present : _realm.Now);
 
     /// <summary>No command may be dated earlier.</summary>

@@ -16,7 +16,9 @@ public sealed partial class Realm
             await Beat();
     }
 
-    /// <summary>Brings everything up to the clock, one player at a time, so that commands get their turns in between.</summary>
+    /// <summary>
+    /// Brings everything up to the clock, one player at a time, so that commands get their turns in between.
+    /// </summary>
     public async Task Beat()
     {
         var players = await Write(() =>

@@ -46,7 +46,9 @@ public sealed partial class Realm
             return CurrentTurn;
         }).HasStoredChanges;
 
-    /// <summary>Logs a failure in place of passing it on, so that one fault does not stop the game for everybody.</summary>
+    /// <summary>
+    /// Logs a failure in place of passing it on, so that one fault does not stop the game for everybody.
+    /// </summary>
     internal bool Guarded(string what, Action work)
     {
         try
@@ -63,7 +65,9 @@ public sealed partial class Realm
 
     internal void Tell(Action<Family> hook) => _families.ForEach(hook);
 
-    /// <summary>Scores are not saved, so they are counted in the turn that stores the session which earned them.</summary>
+    /// <summary>
+    /// Scores are not saved, so they are counted in the turn that stores the session which earned them.
+    /// </summary>
     private void TellProgress(Turn turn)
     {
         while (turn.Players.FirstOrDefault(player => Find(player.Id) is not null && player.HasNews) is { } player)

@@ -54,7 +54,9 @@ public sealed partial class Realm
 
     private long ClockNow => _settings.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The families of that class or interface. Not for a family's constructor: they are still being made.</summary>
+    /// <summary>
+    /// The families of that class or interface. Not for a family's constructor: they are still being made.
+    /// </summary>
     public IEnumerable<T> Families<T>() => _families.OfType<T>();
 
     /// <summary>Another family, to call within the same turn.</summary>

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>Works out each player's "world", and sends it whenever it differs from the last one they were sent.</summary>
+/// <summary>
+/// Works out each player's "world", and sends it whenever it differs from the last one they were sent.
+/// </summary>
 internal sealed class WorldFeed(Realm realm)
 {
     /// <summary>How many players a second are sent a world in which only other bases have changed.</summary>

@@ -28,7 +28,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids => [.. _live.Keys];
 
-    /// <summary>The document with that id, made empty if there is none. For an id from a client, use <see cref="Find"/>.</summary>
+    /// <summary>
+    /// The document with that id, made empty if there is none. For an id from a client, use <see cref="Find"/>.
+    /// </summary>
     public T this[long id]
     {
         get => Find(id) ?? (_realm.Turn is null ? new T() : this[id] = new T());

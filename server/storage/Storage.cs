@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Zarvikon.Server;
 
-/// <summary>The database. The first write begins a transaction, which lasts until it is committed or rolled back.</summary>
+/// <summary>
+/// The database. The first write begins a transaction, which lasts until it is committed or rolled back.
+/// </summary>
 public sealed class Storage : IDisposable
 {
     public const string FileName = "zarvikon.db";

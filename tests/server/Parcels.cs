@@ -1,6 +1,8 @@
 namespace Zarvikon.Server.Tests;
 
-/// <summary>A small family that uses all that a real one can: a player posts credits, which arrive some seconds later.</summary>
+/// <summary>
+/// A small family that uses all that a real one can: a player posts credits, which arrive some seconds later.
+/// </summary>
 public sealed class Parcels(Realm realm) : Family(realm)
 {
     public const string Post = "parcel_post";

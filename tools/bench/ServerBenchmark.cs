@@ -82,7 +82,9 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    /// <summary>One for each second to come, each of which will succeed. Planned ahead, so as not to be measured.</summary>
+    /// <summary>
+    /// One for each second to come, each of which will succeed. Planned ahead, so as not to be measured.
+    /// </summary>
     private static List<ClientMessage> PlanCommands(RulesPack pack, StateMessage state, int seed)
     {
         var session = new GameSession(pack, state.layout, state.now);
@@ -99,7 +101,9 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Reads everything, but decodes only states and acknowledgements: the crowd shares the server's cores.</summary>
+    /// <summary>
+    /// Reads everything, but decodes only states and acknowledgements: the crowd shares the server's cores.
+    /// </summary>
     private static async Task Listen(WebSocket socket, ChannelWriter<string> answers)
     {
         var buffer = new byte[256 * 1024];

@@ -1,6 +1,8 @@
 namespace Zarvikon.Game;
 
-/// <summary>The loaded game as the <see cref="ServerLink"/> sees it: the session to keep in step, and whom to tell.</summary>
+/// <summary>
+/// The loaded game as the <see cref="ServerLink"/> sees it: the session to keep in step, and whom to tell.
+/// </summary>
 public interface ILinkedGame
 {
     GameSession Session { get; }

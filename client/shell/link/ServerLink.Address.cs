@@ -44,7 +44,9 @@ public sealed partial class ServerLink
         }
     }
 
-    /// <summary>A typed address as scheme, host and port; none when it is anything more or less than a server's.</summary>
+    /// <summary>
+    /// A typed address as scheme, host and port; none when it is anything more or less than a server's.
+    /// </summary>
     public static string? CleanUrl(string? typed)
     {
         const string Separator = "://";

@@ -18,7 +18,9 @@ public sealed partial class ServerLink
     private float? _retryAt;
     private DateTimeOffset? _pausedAt;
 
-    /// <summary>How many messages the open socket has been given to send, and has handed over; none without one.</summary>
+    /// <summary>
+    /// How many messages the open socket has been given to send, and has handed over; none without one.
+    /// </summary>
     public (int Sent, int Received)? Traffic => _socket is { IsOpen: true } socket ? socket.Traffic : null;
 
     private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
@@ -122,7 +124,9 @@ public sealed partial class ServerLink
 
     private void Post(ClientMessage message) => _socket?.Send(RecordJson.Write(message));
 
-    /// <summary>Posts a request and calls <paramref name="answer"/> in a later frame, if the link still lives.</summary>
+    /// <summary>
+    /// Posts a request and calls <paramref name="answer"/> in a later frame, if the link still lives.
+    /// </summary>
     private async void Post(
         string path,
         object request,

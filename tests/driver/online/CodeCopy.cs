@@ -4,7 +4,9 @@ using System.Runtime.Loader;
 
 namespace Zarvikon.Driver;
 
-/// <summary>A second copy of our own assemblies, with statics of its own. The runtime and the libraries are shared.</summary>
+/// <summary>
+/// A second copy of our own assemblies, with statics of its own. The runtime and the libraries are shared.
+/// </summary>
 internal sealed class CodeCopy() : AssemblyLoadContext(nameof(CodeCopy))
 {
     private const BindingFlags AnyField = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -21,7 +23,9 @@ internal sealed class CodeCopy() : AssemblyLoadContext(nameof(CodeCopy))
             ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(name).Location)
             : null;
 
-    /// <summary>The value as the copy can hold it. Objects of our own classes stay behind, and arrive as null.</summary>
+    /// <summary>
+    /// The value as the copy can hold it. Objects of our own classes stay behind, and arrive as null.
+    /// </summary>
     /// <param name="carried">The closures so far: one may hold a lambda that holds it in turn.</param>
     private object? Carry(object? value, Dictionary<object, object> carried)
     {

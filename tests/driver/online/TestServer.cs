@@ -5,7 +5,7 @@ using Zarvikon.Server;
 namespace Zarvikon.Driver;
 
 /// <summary>
-/// The real server on a loopback port, with a clock that moves only when told to. It beats only in <see cref="Settle"/>.
+/// The real server on a loopback port, with a clock that moves only when told to. It beats only when it settles.
 /// Any error that it logs ends the run. Disposing of it also ends every client that it has made.
 /// </summary>
 public sealed partial class TestServer : IDisposable
@@ -38,7 +38,9 @@ public sealed partial class TestServer : IDisposable
     public string DataFolder => _folder.Root;
     public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>Its constants may be read at any time; for the rest there are <see cref="Read"/> and <see cref="Do"/>.</summary>
+    /// <summary>
+    /// Its constants may be read at any time; for the rest there are <see cref="Read"/> and <see cref="Do"/>.
+    /// </summary>
     public Realm Realm => _server.Realm;
 
     public T Read<T>(Func<Realm, T> read) => Await(() => Realm.Write(() => read(Realm)));
@@ -58,7 +60,9 @@ public sealed partial class TestServer : IDisposable
         WaitForQuiet();
     }
 
-    /// <summary>Sets the clock forward by seconds or by weeks; the server catches up on its duties in their order.</summary>
+    /// <summary>
+    /// Sets the clock forward by seconds or by weeks; the server catches up on its duties in their order.
+    /// </summary>
     public void Pass(TimeSpan time)
     {
         WaitForQuiet();
@@ -68,7 +72,9 @@ public sealed partial class TestServer : IDisposable
 
     public void PassTo(long time) => Pass(TimeSpan.FromSeconds(time - Now));
 
-    /// <summary>Stops, stays down that long, and starts again on the same port and files. The clients come back.</summary>
+    /// <summary>
+    /// Stops, stays down that long, and starts again on the same port and files. The clients come back.
+    /// </summary>
     public void Restart(TimeSpan down = default, Func<ServerSettings, ServerSettings>? adjust = null)
     {
         WaitForQuiet();

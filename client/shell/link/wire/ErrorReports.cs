@@ -31,7 +31,9 @@ public sealed class ErrorReports
         _waiting.Enqueue($"{(entry.Exception is null ? "Error" : "Exception")}: {entry.Message}{string.Concat(stack)}");
     }
 
-    /// <summary>The next report that may be sent at <paramref name="now"/>, signed with the device and the version.</summary>
+    /// <summary>
+    /// The next report that may be sent at <paramref name="now"/>, signed with the device and the version.
+    /// </summary>
     public bool TryTake(float now, [NotNullWhen(true)] out string? report)
     {
         if (!_waiting.IsEmpty && now >= _windowEnd)

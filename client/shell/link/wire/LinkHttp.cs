@@ -34,7 +34,9 @@ public static class LinkHttp
         }
     }
 
-    /// <summary>The token goes to the chosen server and nowhere it points to; no proxy can reach this machine's own.</summary>
+    /// <summary>
+    /// The token goes to the chosen server and nowhere it points to; no proxy can reach this machine's own.
+    /// </summary>
     public static SocketsHttpHandler HandlerFor(Uri address) =>
         new() { AllowAutoRedirect = false, UseProxy = !address.IsLoopback };
 }

@@ -33,7 +33,9 @@ public sealed class LinkSocket : IDisposable
     public bool IsOpen { get; private set; }
     public (int Sent, int Received) Traffic => _traffic;
 
-    /// <returns>The status of the server's answer: <see cref="HttpStatusCode.SwitchingProtocols"/> once it is open.</returns>
+    /// <returns>
+    /// The status of the server's answer: <see cref="HttpStatusCode.SwitchingProtocols"/> once it is open.
+    /// </returns>
     public async Task<HttpStatusCode> Open(string serverUrl, string token)
     {
         var url = serverUrl.TrimEnd('/').Replace("https://", "wss://").Replace("http://", "ws://");
