@@ -45,7 +45,7 @@ public sealed partial class Player
 
     internal void TickTo(long time)
     {
-        if (time < _tickedTo)
+        if (time < _tickedTo || (time == _tickedTo && _waiting.Count == 0))
             return;
 
         var before = Sum();
