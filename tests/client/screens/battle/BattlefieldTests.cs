@@ -1,0 +1,102 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class BattlefieldTests
+{
+    private static readonly Target Result = Target.OfClass("st-report__sum");
+
+    [Fact]
+    public void A_fight_goes_as_simulated_and_only_the_fight_is_in_the_log_after_a_restart()
+    {
+        using var game = OpenHub(GamePlan.Early);
+        game.Tap(Target.OfClass("zv-battle__level").At(3));
+        game.Slide(Target.OfClass("zv-battle__slider"), 0.7f);
+        Assert.Equal("75%", game.TextOf("zv-battle__share"));
+
+        game.Tap("Simulate");
+        var simulated = game.TextsIn(Result);
+        Assert.True(game.Shows("Simulation Result"));
+        Assert.False(game.Shows("Repair Workshop"));
+        Assert.Equal(0, game.Session.Workshop.WaitingTotal);
+
+        game.Back();
+        game.Tap("Fight");
+        Assert.Equal(simulated, game.TextsIn(Result));
+        Assert.Equal($"{game.Session.Workshop.WaitingTotal}", game.TextOf("st-report__value"));
+        Assert.True(game.Shows("Repair Workshop"));
+
+        game.Restart(away: TimeSpan.FromHours(1));
+        game.WaitUntil(() => StartScreen.Finished);
+        game.Do(() => game.Hud.OpenSheet(Sheet.History));
+        game.Pass(0.3);
+        Assert.Single(game.FindAll(Target.OfClass("zv-history__row")));
+        game.Tap("Battle against the Rust");
+        Assert.Equal(simulated, game.TextsIn(Result));
+        game.Back();
+        Assert.Equal(Sheet.History, game.Hud.CurrentSheet);
+    }
+
+    [Fact]
+    public void The_details_stay_open_for_the_same_report_and_close_for_another()
+    {
+        using var game = OpenHub(GamePlan.Early);
+        game.Tap("Simulate");
+        game.Tap("All details ›");
+
+        game.Tap("Replay");
+        game.Tap("Report");
+        Assert.True(game.Shows("Why"));
+
+        game.Back();
+        game.Tap("Simulate");
+        Assert.False(game.Shows("Why"));
+    }
+
+    [Fact]
+    public void Without_robots_there_is_nothing_to_fight_with()
+    {
+        using var game = OpenHub(GamePlan.Early with { RobotsPerStack = 0, CampaignStages = 0 });
+
+        Assert.False(game.Shows(Target.OfClass("zv-battle__prediction")));
+        Assert.False(game.Find("Fight").EnabledInTree);
+        Assert.False(game.Find("Simulate").EnabledInTree);
+
+        game.Tap("Rust Campaign: stage 1");
+        Assert.False(game.Find("Fight").EnabledInTree);
+        Assert.False(game.Shows("Heroes' Patrol"));
+    }
+
+    [Fact]
+    public void A_campaign_stage_is_won_watched_and_patrolled()
+    {
+        using var game = OpenHub(GamePlan.Early);
+        game.Tap("Rust Campaign: stage 5");
+
+        game.Tap("Fight");
+        game.Tap("Tap to continue");
+        Assert.Equal("6", game.TextOf("st-camp__stage-n"));
+
+        game.Tap("Watch the battle");
+        Assert.True(game.Shows("Simulation Result"));
+        game.Back();
+        game.WaitFor("You won");
+        Assert.Empty(BattleHistory.Current.Battles);
+
+        game.Skip(TimeSpan.FromHours(8));
+        game.WaitFor("Full");
+        game.Tap("Collect XP");
+        Assert.True(game.Shows("The patrol is back: 216 XP for each hero in the formation"));
+        Assert.False(game.Find("Collect XP").EnabledInTree);
+    }
+
+    private static GameDriver OpenHub(GamePlan plan)
+    {
+        var game = HudGame.Start(plan);
+        game.Tap(Target.Named("dockBattle"));
+        return game;
+    }
+}

@@ -1,0 +1,98 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Platform;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class ReplayScreenTests : IDisposable
+{
+    private readonly GameDriver _game = HudGame.Start(GamePlan.Early);
+
+    // A close fight, which goes the full ten rounds.
+    public ReplayScreenTests()
+    {
+        _game.Tap(Target.Named("dockBattle"));
+        _game.Tap(Target.OfClass("zv-battle__level").At(5));
+        _game.Tap("Fight");
+        _game.Tap("Replay");
+    }
+
+    private Node? Stage => _game.App.Scene.Root.Child("Battle Stage");
+    private string StepTitle => _game.TextOf("zv-replay__head");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_replay_plays_at_both_speeds_with_its_heroes_skills()
+    {
+        Assert.Equal(("Before the battle", "music_battle"), (StepTitle, GameAudio.CurrentTheme));
+        Assert.Equal(2, Stage?.Attached<BattleStage>()?.HeroCount);
+        Assert.DoesNotContain(_game.SoundsPlayed, sound => sound.Contains("replay_hit", StringComparison.Ordinal));
+
+        SecondsToNextStep();
+        Assert.Equal(2.5, SecondsToNextStep(), tolerance: 0.05);
+        Assert.Contains(_game.SoundsPlayed, sound => sound.Contains("replay_hit", StringComparison.Ordinal));
+
+        _game.Tap("×2");
+        SecondsToNextStep();
+        Assert.Equal(1.2, SecondsToNextStep(), tolerance: 0.05);
+        Assert.Equal(2, Stage?.Attached<BattleStage>()?.Speed);
+
+        _game.WaitFor(Target.OfClass("is-firing"));
+        Assert.Contains(_game.Texts, text => text.StartsWith("• Your hero ", StringComparison.Ordinal));
+        _game.Tap("Pause");
+        string paused = StepTitle;
+        _game.Pass(3);
+        Assert.Equal(paused, StepTitle);
+        Assert.False(_game.Shows(Target.OfClass("is-firing")));
+    }
+
+    [Fact]
+    public void Skipping_shows_the_survivors_and_offers_to_start_again()
+    {
+        var report = BattleHistory.Current.Battles[0].report;
+
+        _game.Tap("Skip");
+
+        Assert.Equal($"Round {report.Rounds} of {report.Rounds}", StepTitle);
+        Assert.Equal(
+            report.Player.Concat(report.Enemy).Select(result => $"{result.Survivors}"),
+            _game.FindAll(Target.OfClass("zv-r-rrow__count")).Cast<Label>().Select(count => count.Text)
+        );
+        _game.Tap("Restart");
+        Assert.Equal("Before the battle", StepTitle);
+        Assert.True(_game.Shows("Pause"));
+    }
+
+    [Fact]
+    public void Every_way_out_ends_the_stage_and_the_music()
+    {
+        _game.Tap("Report");
+        AssertEnded(Sheet.Report);
+
+        _game.Tap("Replay");
+        _game.Tap("Pause");
+        _game.Back();
+        AssertEnded(Sheet.Battle);
+
+        _game.Tap("Simulate");
+        _game.Tap("Replay");
+        _game.Tap(Target.OfClass("zv-close").Within(Target.OfClass("zv-report")));
+        AssertEnded(Sheet.Battle);
+    }
+
+    private void AssertEnded(Sheet sheet)
+    {
+        _game.Pass(0.3);
+        Assert.Equal((sheet, null, null), (_game.Hud.CurrentSheet, Stage, GameAudio.CurrentTheme));
+    }
+
+    private double SecondsToNextStep()
+    {
+        var (title, since) = (StepTitle, _game.App.Time.Now);
+        _game.WaitUntil(() => StepTitle != title);
+        return _game.App.Time.Now - since;
+    }
+}
