@@ -96,5 +96,8 @@ public sealed class ArenaTests : IDisposable
         client.Op(new ClientMessage { op = ArenaOps.Fight, target = target });
 
     private TestAccount SignUpWith(int points) =>
-        _server.SignUp(GamePlan.Early, layout => (layout.arenaPoints, layout.arenaDay) = (points, GameDay.Of(_server.Now)));
+        _server.SignUp(
+            GamePlan.Early,
+            layout => (layout.arenaPoints, layout.arenaDay) = (points, GameDay.Of(_server.Now))
+        );
 }

@@ -20,7 +20,10 @@ public sealed class ArenaScreenTests
         server.Settle();
         game.WaitFor("You beat");
         Assert.Equal("+25", game.TextOf("st-arena__delta"));
-        Assert.Equal(["1025", "Your points", "1", "Your rank", "4", "Fights today"], game.FindAll(Target.OfClass("st-arena__stat")).SelectMany(stat => game.TextsIn(stat)));
+        Assert.Equal(
+            ["1025", "Your points", "1", "Your rank", "4", "Fights today"],
+            game.FindAll(Target.OfClass("st-arena__stat")).SelectMany(stat => game.TextsIn(stat))
+        );
 
         Assert.True(rival.Op(new ClientMessage { op = ArenaOps.Fight, target = ServerLink.Instance!.PlayerId }).ok);
         game.WaitUntil(() => !game.Shows("Tap to continue"));

@@ -85,5 +85,6 @@ public sealed class BattleHistoryTests : IDisposable
 
     private static BattleReport Battle(long time, double power = 100) => new() { Time = time, AttackerPower = power };
 
-    private bool WasLogged(string text) => _game.Logged.Any(line => line.Message.Contains(text, StringComparison.Ordinal));
+    private bool WasLogged(string text) =>
+        _game.Logged.Any(line => line.Message.Contains(text, StringComparison.Ordinal));
 }

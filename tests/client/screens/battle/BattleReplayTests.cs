@@ -58,16 +58,45 @@ public sealed class BattleReplayTests
             Rounds = 2,
             AttackerPower = 1000.5,
             DefenderPower = 801.5,
-            Attacker = [new() { Fighter = new() { core = true, coreId = "torch" }, Start = 1 }, new() { Start = 100 }],
+            Attacker =
+            [
+                new()
+                {
+                    Fighter = new() { core = true, coreId = "torch" },
+                    Start = 1,
+                },
+                new() { Start = 100 },
+            ],
             Defender = [new() { Start = 50 }],
             AttackerBarrageLost = 10,
             AttackerAfterBarrage = [1, 90],
             DefenderAfterBarrage = [45],
             Log =
             [
-                new() { Round = 1, AttackerLost = 31, AttackerLeft = [0, 60], DefenderLeft = [30] },
-                new() { Round = 2, AttackerLeft = [0, 68], DefenderLeft = [20] },
+                new()
+                {
+                    Round = 1,
+                    AttackerLost = 31,
+                    AttackerLeft = [0, 60],
+                    DefenderLeft = [30],
+                },
+                new()
+                {
+                    Round = 2,
+                    AttackerLeft = [0, 68],
+                    DefenderLeft = [20],
+                },
             ],
-            Skills = [new() { Round = 2, Attacker = true, CoreId = "torch", Skill = CoreSkill.Repair, Revived = 8 }],
+            Skills =
+            [
+                new()
+                {
+                    Round = 2,
+                    Attacker = true,
+                    CoreId = "torch",
+                    Skill = CoreSkill.Repair,
+                    Revived = 8,
+                },
+            ],
         };
 }

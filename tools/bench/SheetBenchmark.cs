@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Game;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Tools;
+
+/// <summary>Opening each sheet of a late game again: building, styling and laying it out, without the painting.</summary>
+internal sealed class SheetBenchmark : IBenchmark
+{
+    private const double BudgetMilliseconds = 8;
+    private const int Openings = 30;
+
+    public IEnumerable<Figure> Run()
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late });
+        game.WaitUntil(() => StartScreen.Finished);
+        for (int battle = 0; battle < BattleHistory.Kept; battle++)
+        {
+            game.Do(() => game.Controller.Actions.Do(GameCommand.RustFight(sharePercent: 100, StarterRust.Levels)));
+            game.Skip(TimeSpan.FromMinutes(1));
+        }
+
+        foreach (var sheet in Enum.GetValues<Sheet>().Except([Sheet.None, Sheet.World]))
+        {
+            var open = OpenerOf(sheet, game);
+            game.Do(open);
+            if (game.Hud.CurrentSheet == sheet)
+                yield return new Figure($"opening {sheet} again", Measure(game, open), BudgetMilliseconds, "ms");
+        }
+    }
+
+    /// <summary>Most sheets open by name; one that needs a subject has a row here.</summary>
+    private static Action OpenerOf(Sheet sheet, GameDriver game) =>
+        sheet switch
+        {
+            Sheet.Report => () => game.Hud.ShowReport(BattleHistory.Current.Battles[0].report, simulated: false),
+            _ => () => game.Hud.OpenSheet(sheet),
+        };
+
+    private static double Measure(GameDriver game, Action open)
+    {
+        List<double> milliseconds = [];
+        for (int opening = 0; opening < Openings; opening++)
+        {
+            game.Do(game.Hud.CloseSheet);
+            game.Pass(0.3);
+            game.Do(() =>
+            {
+                long start = Stopwatch.GetTimestamp();
+                open();
+                game.App.Ui.Refresh();
+                milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            });
+        }
+        return new Samples(milliseconds).MedianMilliseconds;
+    }
+}
