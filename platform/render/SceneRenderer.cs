@@ -28,7 +28,7 @@ public sealed class SceneRenderer : IDisposable
         _quality = quality;
         _gl.ResetState();
         _resources = new GpuResources(_gl, quality);
-        _pipeline = new Pipeline(_gl, _resources, quality.ShadowMapSize);
+        _pipeline = new Pipeline(_gl, _resources, quality);
         _plan = new FramePlan(quality.ShadowMapSize);
     }
 

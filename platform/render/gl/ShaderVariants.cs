@@ -19,6 +19,7 @@ internal enum ShaderFeatures
     Shrink = 1 << 8,
     Last = 1 << 9,
     Supersampled = 1 << 10,
+    SoftShadows = 1 << 11,
 }
 
 /// <summary>

@@ -11,11 +11,13 @@ internal sealed class Pipeline : IDisposable
     private readonly SpritePass _sprites;
     private readonly FinishPass _finish;
     private readonly uint _uniforms;
+    private readonly ShaderFeatures _shadowEdges;
 
-    public Pipeline(GL gl, GpuResources resources, int shadowMapSize)
+    public Pipeline(GL gl, GpuResources resources, RenderQuality quality)
     {
         _gl = gl;
-        _shadows = new ShadowPass(gl, resources, shadowMapSize);
+        _shadows = new ShadowPass(gl, resources, quality.ShadowMapSize);
+        _shadowEdges = quality.SoftShadows ? ShaderFeatures.SoftShadows : ShaderFeatures.None;
         _meshes = new MeshPass(gl, resources, _shadows.Map);
         _sprites = new SpritePass(gl, resources);
         _finish = new FinishPass(gl);
@@ -30,7 +32,7 @@ internal sealed class Pipeline : IDisposable
         SetState(depthTest: true, cull: true, blend: false);
         _shadows.Draw(plan.Shadows.Casters);
         Clear(buffers.Scene, background);
-        _meshes.Draw(plan.Opaque, plan.LightFeatures);
+        _meshes.Draw(plan.Opaque, plan.LightFeatures | _shadowEdges);
         if (!plan.Rehearsals.Batches.IsEmpty)
         {
             // Shadows end at a distance, so zooming out switches from the one shader to the other.

@@ -8,17 +8,21 @@ struct Surface {
 
 uniform sampler2DShadow uShadowMap;
 
-// Four filtered taps on a tilted square give an edge about three texels soft.
 float sunlightAt(vec3 position, vec3 normal, float distanceToEye) {
     vec3 at = (uWorldToShadow * vec4(position + normal * uShadowNormalOffset, 1.0)).xyz;
     at.z = min(at.z, 1.0);
+#ifdef SOFT_SHADOWS
+    // Four filtered taps on a tilted square give an edge about three texels soft.
     vec3 across = vec3(0.95, 0.4, 0.0) * uShadowTexel;
     vec3 along = vec3(-across.y, across.x, 0.0);
-    float light = texture(uShadowMap, at + across) + texture(uShadowMap, at - across)
-        + texture(uShadowMap, at + along) + texture(uShadowMap, at - along);
+    float light = 0.25 * (texture(uShadowMap, at + across) + texture(uShadowMap, at - across)
+        + texture(uShadowMap, at + along) + texture(uShadowMap, at - along));
+#else
+    float light = texture(uShadowMap, at);
+#endif
     float faded = clamp(distanceToEye / uShadowReach * 5.0 - 4.0, 0.0, 1.0);
     // A little sun stays in the shade, as if bounced, so that shapes there can still be read.
-    return mix(light * 0.25, 1.0, max(faded, 0.1));
+    return mix(light, 1.0, max(faded, 0.1));
 }
 
 vec3 ambientFrom(vec3 direction) {

@@ -39,7 +39,7 @@ public sealed partial class SceneRendererTests : IDisposable
     {
         using var renderer = new SceneRenderer(
             _surface,
-            new(1024, asOnGraphicsCard, asOnGraphicsCard, asOnGraphicsCard)
+            new(1024, asOnGraphicsCard, asOnGraphicsCard, asOnGraphicsCard, asOnGraphicsCard)
         );
         Color[] corners = [Red, Green, Blue, Color.White];
         var texture = Texture.Paint("Corners", 2, 2, (x, y) => corners[y * 2 + x]);
