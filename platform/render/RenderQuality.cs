@@ -1,7 +1,13 @@
 namespace Zarvikon.Platform;
 
 /// <summary>What the machine can afford.</summary>
-internal sealed record RenderQuality(int ShadowMapSize, bool SoftShadows, bool Supersamples, bool BlendsMipmaps, bool Anisotropic)
+internal sealed record RenderQuality(
+    int ShadowMapSize,
+    bool SoftShadows,
+    bool Supersamples,
+    bool BlendsMipmaps,
+    bool Anisotropic
+)
 {
     // A larger picture is on a dense screen, where steps in edges hardly show.
     private const int MostPixelsToSupersample = 1080 * 1920;

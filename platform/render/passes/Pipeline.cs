@@ -36,8 +36,8 @@ internal sealed class Pipeline : IDisposable
         if (!plan.Rehearsals.Batches.IsEmpty)
         {
             // Shadows end at a distance, so zooming out switches from the one shader to the other.
-            _meshes.Draw(plan.Rehearsals, ShaderFeatures.Shadows);
-            _meshes.Draw(plan.Rehearsals, ShaderFeatures.None);
+            _meshes.Draw(plan.Rehearsals, ShaderFeatures.Shadows | _shadowEdges);
+            _meshes.Draw(plan.Rehearsals, _shadowEdges);
         }
 
         SetState(depthTest: true, cull: true, blend: true);
