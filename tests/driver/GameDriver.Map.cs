@@ -1,3 +1,5 @@
+using Zarvikon.Core;
+
 namespace Zarvikon.Driver;
 
 public sealed partial class GameDriver
@@ -20,5 +22,15 @@ public sealed partial class GameDriver
         Controller.Camera.Distance = distance;
         Controller.Camera.LookAt(Map.ToWorld(x, y));
         Step();
+    }
+
+    /// <summary>Closes whatever panel is open, brings a site close under the camera, and taps it.</summary>
+    public void TapSite(Site site)
+    {
+        while (Hud.CurrentSheet != BaseHud.Sheet.None)
+            Back();
+        LookAtCell(site.X, site.Y, distance: 90);
+        Pass(FrameSeconds * 2);
+        TapAt(PointOf(Map.ToWorld(site.X, site.Y)));
     }
 }

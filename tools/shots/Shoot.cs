@@ -12,8 +12,11 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
     public string Language => language;
 
     /// <summary>Starts the game in this shoot's language and size.</summary>
-    public GameDriver Start(GameSetup? setup = null) =>
-        GameDriver.Start((setup ?? new GameSetup()) with { Language = language, PixelSize = pixelSize });
+    public GameDriver Start(GameSetup? setup = null) => GameDriver.Start(Setup(setup));
+
+    /// <summary>The same for a game that a server starts.</summary>
+    public GameSetup Setup(GameSetup? setup = null) =>
+        (setup ?? new GameSetup()) with { Language = language, PixelSize = pixelSize };
 
     /// <summary>Lets the screen settle, saves it as NAME.png, and prints what is amiss on it.</summary>
     public void Save(GameDriver game, string name, double settleSeconds = SettleSeconds)

@@ -101,7 +101,7 @@ public sealed partial class BaseHud
         if (WorldPanelIsOpen)
         {
             _worldHud?.Dismiss();
-            RefreshAll();
+            OnWorldPanelChanged();
         }
         else if (_placement.Selected is not null)
         {

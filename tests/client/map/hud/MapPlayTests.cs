@@ -1,0 +1,204 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+/// <summary>A lone player's errands on the map, played by taps.</summary>
+public sealed class MapPlayTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.Start(
+        new GameSetup { Plan = GamePlan.Mid with { Marches = 0, Busy = false } }
+    );
+
+    public MapPlayTests()
+    {
+        _game.PassSplash();
+        _game.Tap("Map");
+        _game.Pass(0.7);
+    }
+
+    private WorldService World => _game.Session.World;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_squad_marches_on_a_nest_wins_as_forecast_and_comes_home_with_the_salvage()
+    {
+        var nest = Nearest(SiteKind.RustNest);
+        _game.TapSite(nest);
+        Assert.True(_game.Shows("Nest power"));
+        _game.Tap("Attack");
+        Assert.StartsWith("Forecast: victory in ", _game.TextOf("zv-world__prediction"));
+
+        _game.Tap("March");
+        var march = Assert.Single(World.Marches);
+        Assert.True(march.cores);
+        Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
+        var clock = _game.Find(Target.OfClass("world-label--march"));
+        var (place, time) = (clock.WorldBounds.Center, _game.TextOf("world-label--march"));
+        _game.Pass(1.2);
+        Assert.NotEqual(place, clock.WorldBounds.Center);
+        Assert.NotEqual(time, _game.TextOf("world-label--march"));
+
+        SkipTo(march.arriveAt);
+        Assert.True(_game.Shows(Target.Containing("Cleared · returns in ")));
+        Assert.True(_game.Shows(Target.OfClass("is-cleared")));
+        Assert.False(_game.Shows("Loot"));
+        var salvage = march.cargo;
+        var before = _game.Session.Economy.Wallet;
+        SkipTo(march.returnAt);
+
+        Assert.False(salvage.IsZero);
+        Assert.Equal(before[ResourceType.Alloy] + salvage[ResourceType.Alloy], _game.Session.Economy.Wallet[ResourceType.Alloy]);
+        Assert.False(_game.Shows(Target.OfClass("world-label--march")));
+        Assert.False(_game.Shows("Recall"));
+    }
+
+    [Fact]
+    public void Gatherers_are_recalled_from_the_list_whose_rows_lead_to_their_targets()
+    {
+        var node = Nearest(SiteKind.ResourceNode);
+        _game.TapSite(node);
+        _game.Tap("Gather");
+        Assert.False(_game.Shows(Target.Containing("Hero formation leads")));
+        _game.Tap("March");
+        var march = Assert.Single(World.Marches);
+        SkipTo(march.arriveAt);
+        SkipTo((march.arriveAt + march.workEnd) / 2);
+        _game.Back();
+        _game.Tap("My base");
+
+        _game.Tap("Marches");
+        _game.Tap("Recall");
+        Assert.Null(_game.Map.Selected);
+        Assert.True(_game.Shows(Target.Containing(" · carrying ")));
+        Assert.False(_game.Shows("Recall"));
+        _game.Tap(Target.OfClass("zv-world__row"));
+        Assert.Same(node, _game.Map.Selected);
+
+        SkipTo(march.returnAt);
+        Assert.True(_game.Shows(Target.Containing("No marches now.")));
+    }
+
+    [Fact]
+    public void A_nest_out_of_sight_gives_nothing_away_until_it_is_scouted()
+    {
+        var nest = _game.Session.SitesByDistance(SiteKind.RustNest).First(site => !World.IsKnown(site));
+        _game.TapSite(nest);
+        Assert.True(_game.Shows("Level ?"));
+        Assert.False(_game.Shows("Simulate"));
+        _game.Tap("Attack");
+        Assert.True(_game.Shows("Forecast unknown: the site is not scouted"));
+        Assert.False(_game.Shows(Target.OfClass("is-win")) || _game.Shows(Target.OfClass("is-loss")));
+        _game.Back();
+
+        _game.Tap(Target.Containing("Scout ").Within(Target.OfClass("zv-world__actions")));
+        SkipTo(World.Marches[0].arriveAt);
+
+        Assert.True(_game.Shows($"Level {nest.Level}"));
+        Assert.True(_game.Shows("Simulate"));
+    }
+
+    [Fact]
+    public void The_radar_opens_from_the_base_and_its_mission_is_sent_by_name()
+    {
+        _game.Tap("Base");
+        _game.Pass(0.7);
+        int waiting = World.Radar.Count;
+
+        _game.Tap("Radar");
+        _game.Tap(((Target)"On the map").At(0));
+        string name = _game.TextsIn(Target.OfClass("zv-sheet__title"))[0];
+        _game.Tap("Send");
+        Assert.True(_game.Shows("Your squad returns whole"));
+        _game.Tap("Send");
+
+        Assert.StartsWith($"Squad set out to {name} · ", _game.TextOf("toast"));
+        Assert.Equal(MarchKind.Radar, Assert.Single(World.Marches).kind);
+        Assert.Equal(waiting - 1, World.Radar.Count);
+        Assert.Equal(BaseHud.Sheet.None, _game.Hud.CurrentSheet);
+    }
+
+    [Fact]
+    public void Presets_marks_and_the_filter_survive_a_restart()
+    {
+        var nest = Nearest(SiteKind.RustNest);
+        _game.TapSite(nest);
+        _game.Tap(Target.OfClass("st-site__pin"));
+        _game.Tap("Attack");
+        _game.Tap(Target.OfClass("zv-world__class").At(0));
+        _game.Tap("At 50% loss");
+        _game.Slide(Target.OfClass("count-slider"), 0.25f);
+        _game.Tap("2 · Save here");
+        _game.Tap(Target.OfClass("zv-close").At(1));
+        _game.Tap("Tools");
+        _game.Tap("Nodes");
+
+        _game.Restart();
+        _game.EnterMap();
+        Assert.DoesNotContain(_game.Map.ShownSites, site => site.Kind == SiteKind.ResourceNode);
+        _game.Tap("Tools");
+        _game.Type(Target.Named("goX"), "400");
+        _game.Type(Target.Named("goY"), "77");
+        _game.Tap(Target.OfClass("zv-world__go"));
+        _game.Tap("X 400 · Y 77");
+        _game.Tap(((Target)"Go").Beside("Delete"));
+        Assert.True(_game.Find(Target.OfClass("st-site__pin")).HasClass("is-on"));
+        _game.Tap("Attack");
+        _game.Tap("2 · 30% · Drones+Artillery · Heroes · Retreat 50%");
+        var squad = World.Pick(0.3, unitClass => unitClass != UnitClass.Armor);
+        _game.Tap("March");
+
+        var march = Assert.Single(World.Marches);
+        Assert.Equal((nest.Id, 50, squad.Sum(stack => stack.count)), (march.siteId, march.retreat, march.Robots));
+    }
+
+    [Fact]
+    public void Back_steps_from_the_send_panel_to_the_card_to_the_map_with_its_dock_to_the_base()
+    {
+        _game.TapSite(Nearest(SiteKind.RustNest));
+        _game.Tap("Attack");
+
+        _game.Back();
+        _game.WaitFor("Nest power");
+        _game.Back();
+        _game.WaitFor("Marches", withinSeconds: 1);
+        Assert.Null(_game.Map.Selected);
+        _game.Back();
+        _game.WaitFor("Map", withinSeconds: 1);
+        Assert.False(_game.Shows(Target.OfClass("world-label")));
+    }
+
+    [Theory]
+    [InlineData(260, true, false)]
+    [InlineData(280, true, true)]
+    [InlineData(281, false, true)]
+    public void From_afar_the_names_of_regions_take_the_place_of_the_nests_labels(float distance, bool nests, bool regions)
+    {
+        _game.LookAtCell(World.Map.BaseX, World.Map.BaseY, distance);
+        _game.Pass(0.3);
+
+        Assert.Equal(nests, _game.FindAll(Target.OfClass("is-rust")).Any(label => !label.HasClass("is-landmark")));
+        Assert.Equal(regions, _game.Shows(Target.OfClass("is-region")));
+    }
+
+    [Fact]
+    public void A_label_keeps_up_with_its_site_while_the_camera_glides()
+    {
+        _game.Drag(_game.ScreenCenter, _game.ScreenCenter + new Vector2(20, 30), fling: true);
+        Assert.True(_game.Controller.Camera.IsGliding);
+
+        var box = _game.Find("Your base").WorldBounds;
+        var foot = _game.App.Ui.PanelToWindow(new Vector2(box.Center.X, box.Bottom));
+        Assert.InRange(Vector2.Distance(foot, _game.PointOf(_game.Map.LabelAnchor(World.Map.Base))), 0, 1);
+    }
+
+    private Site Nearest(SiteKind kind) =>
+        _game.Session.SitesByDistance(kind).First(site => !World.IsCleared(site, GameClock.Now));
+
+    private void SkipTo(long time)
+    {
+        _game.Skip(TimeSpan.FromSeconds(time - GameClock.Now));
+        _game.Pass(0.6);
+    }
+}

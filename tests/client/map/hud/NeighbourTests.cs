@@ -1,0 +1,128 @@
+using Zarvikon.Core;
+
+namespace Zarvikon.Game.Tests;
+
+/// <summary>The cards and panels for what a server tells of: other players, their land and their raids.</summary>
+public sealed class NeighbourTests : IDisposable
+{
+    private readonly Neighbourhood _sector = new();
+
+    private GameDriver Game => _sector.Game;
+
+    public void Dispose() => _sector.Dispose();
+
+    [Fact]
+    public void From_the_base_a_players_base_is_shown_centred_and_a_rally_is_opened_for_joining()
+    {
+        var ally = _sector.BaseOf(Neighbourhood.Ally);
+        Game.Do(() => Game.Hud.Context.ShowBase(Neighbourhood.Ally));
+        Game.Pass(1);
+        Assert.Equal("Nadir", Game.TextOf("zv-sheet__title"));
+        Assert.Equal(Game.Map.ToWorld(ally.X, ally.Y), Game.Controller.Camera.Focus);
+
+        Game.Back();
+        Game.Back();
+        Game.Pass(1);
+        Game.Do(() => Game.Hud.Context.JoinRally(Neighbourhood.RallyId, Neighbourhood.Ally));
+        Game.WaitFor("Reach the muster point");
+        Assert.Equal(Game.Map.ToWorld(ally.X, ally.Y), Game.Controller.Camera.Focus);
+        Assert.True(Game.Find("Join rally").Enabled);
+
+        _sector.Alliance.rallies.Clear();
+        _sector.Tell();
+        Game.WaitFor("This rally has set out or was cancelled");
+        Assert.False(Game.Find("Join rally").Enabled);
+    }
+
+    [Fact]
+    public void The_send_panel_follows_its_target_and_closes_when_that_vanishes()
+    {
+        Game.EnterMap();
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Rival));
+        _sector.TellIntel();
+        Game.WaitFor("Simulate", withinSeconds: 1);
+        Game.Tap("Attack");
+        Assert.StartsWith("Rough forecast: ", Game.TextOf("zv-world__prediction"));
+
+        var rival = _sector.World.players.Single(player => player.playerId == Neighbourhood.Rival);
+        rival.shieldUntil = _sector.Now + 3600;
+        _sector.Tell();
+        Assert.False(Game.Find("March").Enabled);
+
+        _sector.World.players.Remove(rival);
+        _sector.Tell();
+        Game.Pass(0.3);
+        Assert.False(Game.Shows("March"));
+        Assert.Equal(BaseHud.Sheet.None, Game.Hud.CurrentSheet);
+    }
+
+    [Fact]
+    public void A_players_attack_outranks_a_rust_wave_and_either_keeps_the_base_where_it_is()
+    {
+        Game.EnterMap();
+        Game.TapSite(_sector.FreeGround());
+        Game.Tap("All details ›");
+        Assert.True(Game.Find("Relocate base here").Enabled);
+
+        _sector.World.incoming.Add(new IncomingRaid { marchId = -1, arriveAt = _sector.Now + 60 });
+        _sector.Tell();
+        Assert.True(Game.Find(Target.OfClass("world-shield")).HasClass("is-rust"));
+        Assert.True(Game.Shows(Target.Containing("A Rust wave is on its way to your base")));
+
+        _sector.World.incoming.Add(new IncomingRaid { attackerId = Neighbourhood.Rival, marchId = 1, arriveAt = _sector.Now + 90 });
+        _sector.Tell();
+        Assert.Equal("Attack incoming on your base · arrives in 1:30", Game.TextOf("world-shield"));
+        Assert.True(Game.Shows("An attack is on its way to your base: wait until it arrives"));
+        Assert.False(Game.Find("Relocate base here").Enabled);
+
+        Game.Skip(TimeSpan.FromSeconds(95));
+        Game.Pass(0.3);
+        Assert.False(Game.Shows(Target.OfClass("world-shield")));
+    }
+
+    [Fact]
+    public void Each_card_offers_what_the_alliances_standing_allows()
+    {
+        var holds = _sector.World.holds.ConvertAll(hold => _sector.Map.Get(hold.siteId)!);
+        (Site Site, string Button, bool Enabled, string Says)[] cards =
+        [
+            (_sector.BaseOf(Neighbourhood.Ally), "Join rally", true, "Nadir is rallying on "),
+            (_sector.BaseOf(Neighbourhood.Partner), "Attack despite pact", true, "Attacking cancels it"),
+            (_sector.Beacon(Neighbourhood.OwnBeacon), "Remove beacon", true, "5 × 5"),
+            (_sector.Beacon(Neighbourhood.RivalBeacon), "Rally", true, "Falls only to a rally"),
+            (_sector.Beacon(Neighbourhood.NewRivalBeacon), "Rally", false, "Completes in "),
+            (holds[0], "Reinforce", true, "room for 3800 more"),
+            (holds[1], "Rally", true, "Night Raiders [RAID]"),
+            (holds[2], "Rally", false, "Opens in week "),
+        ];
+        Game.EnterMap();
+
+        Assert.All(
+            cards,
+            card =>
+            {
+                Game.TapSite(card.Site);
+                Assert.Equal(card.Enabled, Game.Find(card.Button).Enabled);
+                Assert.True(Game.Shows(Target.Containing(card.Says)), card.Says);
+            }
+        );
+    }
+
+    // This server knows of no alliance, so it refuses.
+    [Fact]
+    public void A_request_locks_its_button_and_a_refusal_frees_it()
+    {
+        Game.EnterMap();
+        Game.TapSite(_sector.Beacon(Neighbourhood.OwnBeacon));
+        var remove = Game.Find("Remove beacon");
+        bool locked = false;
+        remove.Clicked += () => locked = !remove.Enabled;
+
+        Game.Tap(remove);
+        _sector.Settle();
+
+        Assert.True(locked);
+        Assert.True(remove.Enabled);
+        Assert.False(Game.Find(Target.OfClass("toast")).HasClass("is-positive"));
+    }
+}
