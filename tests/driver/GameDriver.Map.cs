@@ -5,6 +5,7 @@ namespace Zarvikon.Driver;
 public sealed partial class GameDriver
 {
     private const double SwitchSeconds = 0.7;
+    private const double CardSeconds = 0.25;
 
     public WorldMapView Map => Controller.Map;
 
@@ -32,5 +33,6 @@ public sealed partial class GameDriver
         LookAtCell(site.X, site.Y, distance: 90);
         Pass(FrameSeconds * 2);
         TapAt(PointOf(Map.ToWorld(site.X, site.Y)));
+        Pass(CardSeconds);
     }
 }

@@ -16,7 +16,11 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
 
     /// <summary>The same for a game that a server starts.</summary>
     public GameSetup Setup(GameSetup? setup = null) =>
-        (setup ?? new GameSetup()) with { Language = language, PixelSize = pixelSize };
+        (setup ?? new GameSetup()) with
+        {
+            Language = language,
+            PixelSize = pixelSize,
+        };
 
     /// <summary>Lets the screen settle, saves it as NAME.png, and prints what is amiss on it.</summary>
     public void Save(GameDriver game, string name, double settleSeconds = SettleSeconds)

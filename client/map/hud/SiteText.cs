@@ -70,7 +70,8 @@ internal static class SiteText
         var parts = stacks.Select(stack =>
             $"{about}{EconomyText.Short(stack.count)} {ClassShort(stack.unitClass)} {ArmyText.Tier(stack.tier)}"
         );
-        return stacks.Count == 0 ? "—" : string.Join(EconomyText.Separator, parts);
+        // Without the right-to-left mark, a Latin "T4" would pull the next stack's count to its own side.
+        return stacks.Count == 0 ? "—" : string.Join(L.T("\u200F", "") + EconomyText.Separator, parts);
     }
 
     public static string ClassShort(UnitClass unitClass) =>

@@ -31,7 +31,12 @@ public sealed class Neighbourhood : IDisposable
         _playerId = account.PlayerId;
         Game = _server.Play(account, setup);
         Game.WaitUntil(() => StartScreen.Finished);
-        World = new WorldMessage { players = Players(), beacons = Beacons(), holds = Holds() };
+        World = new WorldMessage
+        {
+            players = Players(),
+            beacons = Beacons(),
+            holds = Holds(),
+        };
         Alliance = OurAlliance();
         Tell();
     }
@@ -62,7 +67,9 @@ public sealed class Neighbourhood : IDisposable
             select (x, y, ground);
         return blocks
             .Where(block => Map.DistanceFromBase(block.ground) > RadarRules.MaxRange + rules.BlockSize)
-            .First(block => Relocation.CheckSpot(shared, World.players, Map.Beacons, _playerId, Ours, block.x, block.y, Now) is null)
+            .First(block =>
+                Relocation.CheckSpot(shared, World.players, Map.Beacons, _playerId, Ours, block.x, block.y, Now) is null
+            )
             .ground;
     }
 
@@ -129,7 +136,12 @@ public sealed class Neighbourhood : IDisposable
         [
             Held(towers[0], Ours, "ZVK", "Steel Dawn"),
             Held(towers[1], Theirs, "RAID", "Night Raiders"),
-            new HoldInfo { siteId = heart.Id, kind = heart.Kind, opensAt = Now + 200 * Hour },
+            new HoldInfo
+            {
+                siteId = heart.Id,
+                kind = heart.Kind,
+                opensAt = Now + 200 * Hour,
+            },
         ];
 
         static HoldInfo Held(Site site, int alliance, string tag, string name) =>
@@ -155,7 +167,15 @@ public sealed class Neighbourhood : IDisposable
             targetId = Rival,
             targetName = "Vex",
             launchAt = Now + 300,
-            members = [new() { playerId = Ally, name = "Nadir", robots = 900 }],
+            members =
+            [
+                new()
+                {
+                    playerId = Ally,
+                    name = "Nadir",
+                    robots = 900,
+                },
+            ],
         };
         return new AllianceView
         {
@@ -165,7 +185,15 @@ public sealed class Neighbourhood : IDisposable
             myRank = 4,
             rallies = [rally],
             beacons = [World.beacons[0]],
-            pacts = [new() { allianceId = InPact, tag = "MOON", active = true }],
+            pacts =
+            [
+                new()
+                {
+                    allianceId = InPact,
+                    tag = "MOON",
+                    active = true,
+                },
+            ],
         };
     }
 }

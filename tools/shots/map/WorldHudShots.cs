@@ -34,7 +34,9 @@ internal sealed class WorldHudShots : IShotSet
 
         game.TapSite(world.Map.Base);
         shoot.Save(game, "world-own-base");
-        game.TapSite(world.Map.Sites.First(site => site is { IsSolo: false, IsHold: false, Kind: not SiteKind.PlayerBase }));
+        game.TapSite(
+            world.Map.Sites.First(site => site is { IsSolo: false, IsHold: false, Kind: not SiteKind.PlayerBase })
+        );
         shoot.Save(game, "world-boss");
         game.TapSite(game.Session.SitesByDistance(SiteKind.ZarvikFacility).First());
         shoot.Save(game, "world-hold-offline");

@@ -21,7 +21,15 @@ internal sealed class WorldOnlineShots : IShotSet
         sector.World.incoming.Add(new IncomingRaid { marchId = -2, arriveAt = sector.Now + 95 });
         sector.Send(new InvasionMessage { waves = 5 }, sector.World);
         shoot.Save(game, "online-rust-wave");
-        sector.World.incoming.Add(new IncomingRaid { attackerId = Neighbourhood.Rival, attackerName = "Vex", marchId = 1, arriveAt = sector.Now + 140 });
+        sector.World.incoming.Add(
+            new IncomingRaid
+            {
+                attackerId = Neighbourhood.Rival,
+                attackerName = "Vex",
+                marchId = 1,
+                arriveAt = sector.Now + 140,
+            }
+        );
         sector.Tell();
         shoot.Save(game, "online-attack", settleSeconds: 4);
     }

@@ -6,7 +6,7 @@ internal sealed partial class SiteCard
     private readonly ServerRequest _moveRequest;
     private (int X, int Y)? _moveArmed;
 
-    /// <summary>Offers the move, and says what would come of it when it can be made.</summary>
+    /// <summary>Offers the move, and says what would come of it or why it cannot be made.</summary>
     private string? RefreshMove(long now)
     {
         var (blockX, blockY) = Block;
@@ -39,7 +39,7 @@ internal sealed partial class SiteCard
             possible
         );
         _move.SetClass("is-armed", armed);
-        return possible ? MoveNote(Map.TerrainAt(x, y), ring, now) : null;
+        return possible ? MoveNote(Map.TerrainAt(x, y), ring, now) : value;
     }
 
     private static string? ThreatReason()

@@ -49,7 +49,10 @@ public sealed class MapPlayTests : IDisposable
         SkipTo(march.returnAt);
 
         Assert.False(salvage.IsZero);
-        Assert.Equal(before[ResourceType.Alloy] + salvage[ResourceType.Alloy], _game.Session.Economy.Wallet[ResourceType.Alloy]);
+        Assert.Equal(
+            before[ResourceType.Alloy] + salvage[ResourceType.Alloy],
+            _game.Session.Economy.Wallet[ResourceType.Alloy]
+        );
         Assert.False(_game.Shows(Target.OfClass("world-label--march")));
         Assert.False(_game.Shows("Recall"));
     }
@@ -173,7 +176,11 @@ public sealed class MapPlayTests : IDisposable
     [InlineData(260, true, false)]
     [InlineData(280, true, true)]
     [InlineData(281, false, true)]
-    public void From_afar_the_names_of_regions_take_the_place_of_the_nests_labels(float distance, bool nests, bool regions)
+    public void From_afar_the_names_of_regions_take_the_place_of_the_nests_labels(
+        float distance,
+        bool nests,
+        bool regions
+    )
     {
         _game.LookAtCell(World.Map.BaseX, World.Map.BaseY, distance);
         _game.Pass(0.3);

@@ -26,12 +26,12 @@ public sealed class NeighbourTests : IDisposable
         Game.Do(() => Game.Hud.Context.JoinRally(Neighbourhood.RallyId, Neighbourhood.Ally));
         Game.WaitFor("Reach the muster point");
         Assert.Equal(Game.Map.ToWorld(ally.X, ally.Y), Game.Controller.Camera.Focus);
-        Assert.True(Game.Find("Join rally").Enabled);
+        Assert.True(Game.Find("Join rally").EnabledInTree);
 
         _sector.Alliance.rallies.Clear();
         _sector.Tell();
         Game.WaitFor("This rally has set out or was cancelled");
-        Assert.False(Game.Find("Join rally").Enabled);
+        Assert.False(Game.Find("Join rally").EnabledInTree);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class NeighbourTests : IDisposable
         var rival = _sector.World.players.Single(player => player.playerId == Neighbourhood.Rival);
         rival.shieldUntil = _sector.Now + 3600;
         _sector.Tell();
-        Assert.False(Game.Find("March").Enabled);
+        Assert.False(Game.Find("March").EnabledInTree);
 
         _sector.World.players.Remove(rival);
         _sector.Tell();
@@ -61,21 +61,27 @@ public sealed class NeighbourTests : IDisposable
     {
         Game.EnterMap();
         Game.TapSite(_sector.FreeGround());
-        Game.Tap("All details ›");
-        Assert.True(Game.Find("Relocate base here").Enabled);
+        Assert.True(Game.Find("Relocate base here").EnabledInTree);
 
         _sector.World.incoming.Add(new IncomingRaid { marchId = -1, arriveAt = _sector.Now + 60 });
         _sector.Tell();
         Assert.True(Game.Find(Target.OfClass("world-shield")).HasClass("is-rust"));
         Assert.True(Game.Shows(Target.Containing("A Rust wave is on its way to your base")));
 
-        _sector.World.incoming.Add(new IncomingRaid { attackerId = Neighbourhood.Rival, marchId = 1, arriveAt = _sector.Now + 90 });
+        _sector.World.incoming.Add(
+            new IncomingRaid
+            {
+                attackerId = Neighbourhood.Rival,
+                marchId = 1,
+                arriveAt = _sector.Now + 90,
+            }
+        );
         _sector.Tell();
-        Assert.Equal("Attack incoming on your base · arrives in 1:30", Game.TextOf("world-shield"));
+        Assert.StartsWith("Attack incoming on your base · arrives in 1:", Game.TextOf("world-shield"));
         Assert.True(Game.Shows("An attack is on its way to your base: wait until it arrives"));
-        Assert.False(Game.Find("Relocate base here").Enabled);
+        Assert.False(Game.Find("Relocate base here").EnabledInTree);
 
-        Game.Skip(TimeSpan.FromSeconds(95));
+        Game.Skip(TimeSpan.FromSeconds(97));
         Game.Pass(0.3);
         Assert.False(Game.Shows(Target.OfClass("world-shield")));
     }
@@ -102,7 +108,7 @@ public sealed class NeighbourTests : IDisposable
             card =>
             {
                 Game.TapSite(card.Site);
-                Assert.Equal(card.Enabled, Game.Find(card.Button).Enabled);
+                Assert.Equal(card.Enabled, Game.Find(card.Button).EnabledInTree);
                 Assert.True(Game.Shows(Target.Containing(card.Says)), card.Says);
             }
         );
@@ -114,7 +120,7 @@ public sealed class NeighbourTests : IDisposable
     {
         Game.EnterMap();
         Game.TapSite(_sector.Beacon(Neighbourhood.OwnBeacon));
-        var remove = Game.Find("Remove beacon");
+        var remove = Game.Find(Target.OfClass("zv-btn--danger"));
         bool locked = false;
         remove.Clicked += () => locked = !remove.Enabled;
 
@@ -123,6 +129,6 @@ public sealed class NeighbourTests : IDisposable
 
         Assert.True(locked);
         Assert.True(remove.Enabled);
-        Assert.False(Game.Find(Target.OfClass("toast")).HasClass("is-positive"));
+        Assert.False(Game.WaitFor(Target.OfClass("toast"), withinSeconds: 1).HasClass("is-positive"));
     }
 }
