@@ -49,7 +49,7 @@ public sealed class ArenaScreenTests
         game.Do(() => ServerLink.Instance!.SendOp(new ClientMessage { op = ArenaOps.Fight, target = 999 }));
         server.Settle();
 
-        Assert.True(game.Shows("The fight failed, try again"));
+        game.WaitFor("The fight failed, try again");
         Assert.Empty(oldToasts);
     }
 

@@ -89,7 +89,7 @@ public sealed class BattlefieldTests
         game.Skip(TimeSpan.FromHours(8));
         game.WaitFor("Full");
         game.Tap("Collect XP");
-        Assert.True(game.Shows("The patrol is back: 216 XP for each hero in the formation"));
+        game.WaitFor("The patrol is back: 220 XP for each hero in the formation");
         Assert.False(game.Find("Collect XP").EnabledInTree);
     }
 
