@@ -35,4 +35,31 @@ public sealed partial class GameDriver
         TapAt(PointOf(Map.ToWorld(site.X, site.Y)));
         Pass(CardSeconds);
     }
+
+    /// <summary>The middle of the nearest block that the base may move to and that no radar target can stand on.</summary>
+    public Site FreeGround()
+    {
+        var (world, link) = (Session.World, ServerLink.Instance!);
+        var (map, rules) = (world.Map, world.Rules);
+        var grounds =
+            from x in Enumerable.Range(0, map.BlocksPerSide)
+            from y in Enumerable.Range(0, map.BlocksPerSide)
+            let ground = new Site { X = rules.BlockMiddle(x), Y = rules.BlockMiddle(y) }
+            where map.DistanceFromBase(ground) > RadarRules.MaxRange + rules.BlockSize
+            orderby map.DistanceFromBase(ground)
+            where
+                Relocation.CheckSpot(
+                    world.SharedMap,
+                    link.Players,
+                    map.Beacons,
+                    link.PlayerId,
+                    map.MyAlliance,
+                    x,
+                    y,
+                    GameClock.Now
+                )
+                    is null
+            select ground;
+        return grounds.First();
+    }
 }

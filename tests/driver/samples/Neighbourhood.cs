@@ -54,25 +54,6 @@ public sealed class Neighbourhood : IDisposable
 
     public Site Beacon(int id) => Map.Get(WorldMap.BeaconIdOffset + id)!;
 
-    /// <summary>The nearest block to which the base may move.</summary>
-    public Site FreeGround()
-    {
-        var rules = Map.Rules;
-        var shared = Game.Session.World.SharedMap;
-        var blocks =
-            from x in Enumerable.Range(0, Map.BlocksPerSide)
-            from y in Enumerable.Range(0, Map.BlocksPerSide)
-            let ground = new Site { X = rules.BlockMiddle(x), Y = rules.BlockMiddle(y) }
-            orderby Map.DistanceFromBase(ground)
-            select (x, y, ground);
-        return blocks
-            .Where(block => Map.DistanceFromBase(block.ground) > RadarRules.MaxRange + rules.BlockSize)
-            .First(block =>
-                Relocation.CheckSpot(shared, World.players, Map.Beacons, _playerId, Ours, block.x, block.y, Now) is null
-            )
-            .ground;
-    }
-
     public void Tell() => Send(Alliance, World);
 
     public void TellIntel()

@@ -67,7 +67,7 @@ internal sealed class WorldOnlineShots : IShotSet
     private static void TakeLand(Shoot shoot, Neighbourhood sector)
     {
         var game = sector.Game;
-        game.TapSite(sector.FreeGround());
+        game.TapSite(game.FreeGround());
         game.Tap(Details);
         game.Tap(Target.OfClass("zv-world__move"));
         shoot.Save(game, "online-ground");

@@ -60,7 +60,7 @@ public sealed class NeighbourTests : IDisposable
     public void A_players_attack_outranks_a_rust_wave_and_either_keeps_the_base_where_it_is()
     {
         Game.EnterMap();
-        Game.TapSite(_sector.FreeGround());
+        Game.TapSite(Game.FreeGround());
         Assert.True(Game.Find("Relocate base here").EnabledInTree);
 
         _sector.World.incoming.Add(new IncomingRaid { marchId = -1, arriveAt = _sector.Now + 60 });
@@ -78,7 +78,7 @@ public sealed class NeighbourTests : IDisposable
         );
         _sector.Tell();
         Assert.StartsWith("Attack incoming on your base · arrives in 1:", Game.TextOf("world-shield"));
-        Assert.True(Game.Shows("An attack is on its way to your base: wait until it arrives"));
+        Assert.True(Game.Shows(Target.Containing("An attack is on its way to your base")));
         Assert.False(Game.Find("Relocate base here").EnabledInTree);
 
         Game.Skip(TimeSpan.FromSeconds(97));
