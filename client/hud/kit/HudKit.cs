@@ -57,6 +57,14 @@ public static partial class HudKit
                 Text(value, "info-row__value", good ? "is-good" : null, missing ? "is-missing" : null).Named(valueName)
             );
 
+    /// <summary>A price as chips, which say how much the wallet holds of whatever it lacks.</summary>
+    public static Element CostList(ResourceBundle cost, ResourceBundle wallet)
+    {
+        var list = Box("cost-list");
+        FillCosts(list, cost, wallet);
+        return list;
+    }
+
     /// <summary>Refills a container with a chip for each resource of the cost.</summary>
     /// <param name="onlyMark">Marks what the wallet lacks without saying how much it holds.</param>
     public static void FillCosts(Element container, ResourceBundle cost, ResourceBundle wallet, bool onlyMark = false)

@@ -60,6 +60,8 @@ public static partial class EconomyText
     public static IEnumerable<ResourceType> NonZero(ResourceBundle bundle) =>
         Shown.Append(ResourceType.Credits).Where(resource => bundle[resource] > 0);
 
+    public static string OpensWithCore(int level) => L.T($"يُفتح مع القلب {level}", $"Opens with Core {level}");
+
     public static string LevelLabel(int level) =>
         level > 0 ? L.T($"المستوى {level}", $"Level {level}") : L.T("قيد الإنشاء", "Under construction");
 

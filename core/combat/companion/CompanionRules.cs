@@ -6,7 +6,7 @@ public sealed class CompanionRules
     public const string ChipId = "companion_chip";
     public const int Levels = 100;
 
-    private const int LevelsPerPartLevel = 10;
+    public const int LevelsPerPartLevel = 10;
 
     // A level costs some hours of a full base's output; the last level costs LastLevelGrowth times as many hours.
     private const double FirstLevelHours = 2;
