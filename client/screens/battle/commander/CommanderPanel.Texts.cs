@@ -79,5 +79,6 @@ public sealed partial class CommanderPanel
         return Flat(skill) ? $"\u200E+{value:0}" : CoreText.Plus(value);
     }
 
-    private static string What(SkillSpec skill) => string.Join(L.T(" و", " and "), skill.stats.Select(ArmyText.StatName));
+    private static string What(SkillSpec skill) =>
+        string.Join(L.T(" و", " and "), skill.stats.Select(ArmyText.StatName));
 }

@@ -46,7 +46,9 @@ public sealed partial class CompanionPanel
             .Box("st-comp__part-top")
             .WithChildren(
                 HudKit.Box("st-comp__part-icon").WithChildren(HudKit.Icon(icon)),
-                HudKit.Box("st-comp__part-words").WithChildren(HudKit.Text(PartName(index), "st-comp__part-name"), bonus)
+                HudKit
+                    .Box("st-comp__part-words")
+                    .WithChildren(HudKit.Text(PartName(index), "st-comp__part-name"), bonus)
             );
         string standing = L.T($"المستوى {level}/{Rules.partMaxLevel}", $"Level {level}/{Rules.partMaxLevel}");
         var step = open
@@ -68,7 +70,10 @@ public sealed partial class CompanionPanel
         {
             int needed = Companion.PartCap * CompanionRules.LevelsPerPartLevel;
             return PartNote(
-                L.T($"ارفع الرفيق إلى المستوى {needed} لترقيتها", $"Raise the Companion to level {needed} to upgrade it")
+                L.T(
+                    $"ارفع الرفيق إلى المستوى {needed} لترقيتها",
+                    $"Raise the Companion to level {needed} to upgrade it"
+                )
             );
         }
 

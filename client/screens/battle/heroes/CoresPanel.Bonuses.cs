@@ -38,7 +38,9 @@ public sealed partial class CoresPanel
     private Element SynergyRow(int heroes, bool reached)
     {
         string what =
-            Cores.Rules.SynergyDefense[heroes] > 0 ? L.T("هجوم ودفاع ", "Attack and defense ") : L.T("هجوم ", "Attack ");
+            Cores.Rules.SynergyDefense[heroes] > 0
+                ? L.T("هجوم ودفاع ", "Attack and defense ")
+                : L.T("هجوم ", "Attack ");
         return HudKit.InfoRow(
             ArabicCount.Of(heroes, ArabicCount.Core) + L.T(" من فصيل واحد", " of one faction"),
             what + CoreText.Plus(Cores.Rules.SynergyAttack[heroes]),

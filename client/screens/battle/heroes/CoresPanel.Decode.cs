@@ -7,7 +7,8 @@ public sealed partial class CoresPanel
 
     private static string ShardCount(int shards) => $"{shards} {ArabicCount.Unit(shards, ArabicCount.Shard)}";
 
-    private void BuildDecode() => _body.Add(SignalsBox(), _lastDecode is null ? null : ResultBox(_lastDecode), OddsBox());
+    private void BuildDecode() =>
+        _body.Add(SignalsBox(), _lastDecode is null ? null : ResultBox(_lastDecode), OddsBox());
 
     private Element SignalsBox()
     {

@@ -79,7 +79,12 @@ public sealed partial class CoresPanel
         if (check == EconomyResult.MaxLevel)
             return box.WithChildren(Note(L.T("أعلى مستوى للمهارة", "Max skill level")));
 
-        var raise = ActionButton(L.T("ارفع المهارة", "Raise skill"), check, GameCommand.SkillUpCore(hero.Id), UpgradeSound);
+        var raise = ActionButton(
+            L.T("ارفع المهارة", "Raise skill"),
+            check,
+            GameCommand.SkillUpCore(hero.Id),
+            UpgradeSound
+        );
         if (check == EconomyResult.Locked)
             raise.Text = L.T("ارفع النجوم أولاً", "Raise stars first");
         double next = Cores.Rules.SkillPower(hero.Skill, hero.Rarity, level, skillLevel + 1);
