@@ -59,21 +59,23 @@ internal static class MinimapPicture
         Color ColorAt(int x, int y)
         {
             double radius = WorldRules.Distance(CellOf(x), CellOf(y), rules.Center, rules.Center);
-            if (radius > rules.Center)
-                return Color.Clear;
-            if (radius < HeartCells)
-                return HeartColor;
-            if (IsOn(rules.InnerRadius) || IsOn(rules.MiddleRadius) || IsOn(rules.Center))
-                return LineColor;
-
             var ground =
                 radius > rules.MiddleRadius ? OuterGround
                 : radius > rules.InnerRadius ? MiddleGround
                 : InnerGround;
-            return WithRegion(ground, regions, x, y).WithAlpha(GroundAlpha);
+            double toLine = Math.Min(
+                Math.Min(Math.Abs(radius - rules.InnerRadius), Math.Abs(radius - rules.MiddleRadius)),
+                rules.Center - radius
+            );
 
-            bool IsOn(double ring) => Math.Abs(radius - ring) < LineTexels * cellsPerTexel;
+            var color = WithRegion(ground, regions, x, y).WithAlpha(GroundAlpha);
+            color = Color.Lerp(color, LineColor, Covered(toLine, within: LineTexels * cellsPerTexel));
+            color = Color.Lerp(color, HeartColor, Covered(radius, within: HeartCells));
+            return color.WithAlpha(color.A * Covered(radius, within: rules.Center));
         }
+
+        // The picture is shown enlarged, so edges are softened over one texel.
+        float Covered(double cells, double within) => (float)Math.Clamp((within - cells) / cellsPerTexel + 0.5, 0, 1);
     }
 
     private static Color WithRegion(Color ground, Region?[,] regions, int x, int y)
