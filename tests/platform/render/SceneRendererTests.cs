@@ -149,6 +149,20 @@ public sealed partial class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_rehearsed_material_is_made_ready_without_being_seen()
+    {
+        var material = Unlit(Red) with { Texture = Texture.Paint("Dot", 1, 1, (_, _) => Red) };
+        _scene.Rehearse(material);
+        var picture = Draw();
+        int ready = _renderer.ResourceCount;
+
+        Root.Shape("Card", Shapes.Quad, default, new(4), material);
+        AssertHue(Red, Draw()[Side / 2, Side / 2]);
+        Assert.Equal(Color.Black, picture[Side / 2, Side / 2]);
+        Assert.Equal(ready, _renderer.ResourceCount);
+    }
+
+    [Fact]
     public void State_left_behind_by_the_interface_does_not_change_the_picture()
     {
         Root.Sphere("Ball", default, new(4), Grey);

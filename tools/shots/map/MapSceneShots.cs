@@ -22,6 +22,9 @@ internal sealed class MapSceneShots : IShotSet
 
         // By then the sample game's own marches are home.
         game.Skip(TimeSpan.FromDays(2));
+        var targets = game.Session.World.Radar.Tasks;
+        foreach (var (task, kind) in targets.Zip(Enum.GetValues<RadarKind>()))
+            (task.kind, task.rarity) = (kind, (RadarRarity)kind);
         game.EnterMap();
         var map = game.Session.World.Map;
         var (x, y) = (map.BaseX, map.BaseY);
@@ -37,7 +40,7 @@ internal sealed class MapSceneShots : IShotSet
                 Save($"map-site-{kind}".ToLowerInvariant(), site.X, site.Y, Near);
         }
 
-        foreach (var task in game.Session.World.Radar.Tasks.DistinctBy(task => task.kind))
+        foreach (var task in targets.DistinctBy(task => task.kind))
         {
             var target = game.Map.RadarSite(task)!;
             game.Map.Select(target);
