@@ -70,7 +70,9 @@ public sealed partial class TestServer : IDisposable
         Settle();
     }
 
-    public void PassTo(long time) => Pass(TimeSpan.FromSeconds(time - Now));
+    /// <summary>To the very start of that second, whatever fractions the games' frames have added.</summary>
+    public void PassTo(long time) =>
+        Pass(time > Now ? DateTimeOffset.FromUnixTimeSeconds(time) - Clock.GetUtcNow() : TimeSpan.Zero);
 
     /// <summary>
     /// Stops, stays down that long, and starts again on the same port and files. The clients come back.

@@ -21,7 +21,8 @@ public sealed class LinkSyncTests : LinkRig
             {
                 while (!Controller.Actions.Do(commands.Next(Controller.Session, GameClock.Now)).Ok) { }
             });
-            Server.Pass(TimeSpan.FromSeconds(commands.NextPause()));
+            // Whole seconds, so that every run plays the same game however many frames the waiting took.
+            Server.PassTo(Server.Now + commands.NextPause());
             if (done == 300)
                 Server.Restart();
             if (done == 600)
