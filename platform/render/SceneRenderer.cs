@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
 
         var (width, height) = _surface.PixelSize;
         var screen = new DrawTarget(_surface.Framebuffer, width, height);
-        if (scene.MainCamera is { IsShown: true } camera)
+        if (scene.MainCamera is { IsShown: true } camera && scene.IsCovered?.Invoke() != true)
             Draw(scene, camera, ScreenBuffers(width, height), screen);
         else
         {

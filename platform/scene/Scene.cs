@@ -16,6 +16,9 @@ public sealed class Scene : IDisposable
     /// <summary>The camera that fills the screen. Cameras with a target of their own need only be in the tree.</summary>
     public Camera? MainCamera { get; set; }
 
+    /// <summary>Asked each frame. While it holds, the main camera draws only its background.</summary>
+    public Func<bool>? IsCovered { get; set; }
+
     /// <summary>In pixels. The host keeps it in step with the window.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 1920);
 

@@ -30,6 +30,7 @@ internal sealed class ReplayStage
         Root.Style.Picture = stage.Texture;
         FillHeroes(_myHeroes, report.Player);
         FillHeroes(_foeHeroes, report.Enemy);
+        App.Current.Scene.IsCovered = SheetHidesTheBase;
         GameAudio.Theme(Music, on: true);
     }
 
@@ -37,6 +38,7 @@ internal sealed class ReplayStage
     {
         _raised?.Stage.Node.Destroy();
         _raised = null;
+        App.Current.Scene.IsCovered = null;
         Root.Style.Picture = Picture.None;
         GameAudio.Theme(Music, on: false);
     }
@@ -68,6 +70,10 @@ internal sealed class ReplayStage
 
     private static Element HeroCard(string coreId) =>
         HudKit.Box("st-stage__hero").Named(coreId).WithChildren(ReportPanel.CoreBadge(coreId, HeroSize));
+
+    // Two 3D views at once are too much for a slow machine. Only a wide window shows the base beside the sheet.
+    private bool SheetHidesTheBase() =>
+        ZvSheet.OnScreen(Root) && Root.Closest("zv-sheet")?.Size.X >= App.Current.Ui.PanelSize.X;
 
     private Node? ModelOf(Fighter fighter) =>
         fighter.structure

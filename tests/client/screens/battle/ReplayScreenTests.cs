@@ -74,6 +74,7 @@ public sealed class ReplayScreenTests : IDisposable
 
         _game.Tap("Replay");
         _game.Tap("Pause");
+        Assert.True(_game.App.Scene.IsCovered?.Invoke());
         _game.Back();
         AssertEnded(Sheet.Battle);
 
@@ -87,6 +88,7 @@ public sealed class ReplayScreenTests : IDisposable
     {
         _game.Pass(0.3);
         Assert.Equal((sheet, null, null), (_game.Hud.CurrentSheet, Stage, GameAudio.CurrentTheme));
+        Assert.Null(_game.App.Scene.IsCovered);
     }
 
     private double SecondsToNextStep()
