@@ -37,6 +37,7 @@ internal sealed class SheetBenchmark : IBenchmark
         sheet switch
         {
             Sheet.Report => () => game.Hud.ShowReport(BattleHistory.Current.Battles[0].report, simulated: false),
+            Sheet.Factory => () => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)),
             _ => () => game.Hud.OpenSheet(sheet),
         };
 

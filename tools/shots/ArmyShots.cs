@@ -36,7 +36,7 @@ internal sealed class ArmyShots : IShotSet
         game.Open(BaseHud.Sheet.Army);
         game.Tap(L.T("تصنيع روبوتات", "Produce robots"));
         shoot.Save(game, "factory-running");
-        game.Do(() => game.Controller.Hud?.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
         game.Slide(Target.OfClass("count-slider"), 0.3f);
         shoot.Save(game, "factory");
         game.Tap(Target.OfClass("zv-tab").At(1));

@@ -43,6 +43,8 @@ internal sealed class HeroShots : IShotSet
         using var game = shoot.StartClear(GamePlan.Mid, Undecided);
         game.Open(BaseHud.Sheet.Cores);
         shoot.Save(game, "heroes-mid");
+        game.Tap(L.T("الدعم", "Support"));
+        shoot.Save(game, "heroes-filtered");
         game.Tap(L.T("التشكيل", "Formation"));
         shoot.Save(game, "formation-mid");
         game.Tap(L.T("اختر فصيلك", "Choose faction"));

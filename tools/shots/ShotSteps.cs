@@ -20,7 +20,7 @@ internal static class ShotSteps
 
     public static void Open(this GameDriver game, BaseHud.Sheet sheet)
     {
-        game.Do(() => game.Controller.Hud?.OpenSheet(sheet));
+        game.Do(() => game.Hud.OpenSheet(sheet));
         game.Pass(SlideSeconds);
     }
 }
