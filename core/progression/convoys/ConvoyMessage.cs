@@ -38,11 +38,18 @@ public sealed class ConvoyMessage
 /// <summary>The server operations of convoy raids.</summary>
 public static class ConvoyOps
 {
-    /// <summary>With <c>id</c> 1, asks for a fresh choice of targets.</summary>
     public const string List = "convoy_list";
 
     /// <summary>Takes the owner in <c>target</c> and the convoy in <c>id</c>.</summary>
     public const string Raid = "convoy_raid";
+
+    /// <summary>The id of a <see cref="List"/> that asks for other targets than the last ones.</summary>
+    public const int OtherConvoys = 1;
+
+    // Why a raid is refused.
+    public const string NoRaidsLeft = "limit";
+    public const string NoHeroes = "no_heroes";
+    public const string Gone = "gone";
 
     public static bool Is(string? op) => OpName.HasPrefix(op, "convoy_");
 }

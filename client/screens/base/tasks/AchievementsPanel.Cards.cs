@@ -1,0 +1,62 @@
+namespace Zarvikon.Game;
+
+public sealed partial class AchievementsPanel
+{
+    private Element Card(int index)
+    {
+        var spec = AchievementRules.All[index];
+        int taken = State.Taken(index);
+        bool ready = IsReady(index);
+        var card = ZvKit.Card(ready ? "warn" : null).WithClass("st-ach__card", ready ? "is-ready" : null);
+        card.Add(
+            ZvKit.Row(
+                HudKit.Icon(IconOf(spec.kind), "st-ach__icon"),
+                HudKit.Text(Title(spec.kind), "st-ach__name"),
+                ZvKit.Grow(),
+                ClaimKit.Count(taken, spec.steps.Length, "st-ach__steps")
+            )
+        );
+        if (State.Finished(index))
+            return card.WithClass("is-done").WithChildren(ZvKit.Tag(L.T("اكتمل", "Complete"), "good"));
+
+        long target = spec.steps[taken];
+        long reached = Math.Min(Value(index), target);
+        return card.WithChildren(
+            ZvKit.Progress((double)reached / target).WithClass("st-ach__bar"),
+            ZvKit.Row(
+                EventsPanel.Chips(_ctx.Bag.Rules, AchievementRules.Reward(taken)),
+                ClaimKit.Count(reached, target, "st-ach__count"),
+                ready ? ClaimKit.Claim(() => Claim(index), "st-ach__take") : null
+            )
+        );
+    }
+
+    private static string Title(AchKind kind) =>
+        kind switch
+        {
+            AchKind.Core => L.T("مستوى القلب", "Core level"),
+            AchKind.Robots => L.T("روبوتات في جيشك", "Robots in your army"),
+            AchKind.Research => L.T("مستويات الأبحاث", "Research levels"),
+            AchKind.Heroes => L.T("أبطال أيقظتهم", "Heroes awakened"),
+            AchKind.Decodes => L.T("إشارات فككت تشفيرها", "Signals decoded"),
+            AchKind.RustWins => L.T("انتصارات على الصدأ", "Wins against the Rust"),
+            AchKind.Gathers => L.T("رحلات الجمع من الخريطة", "Gathering trips on the map"),
+            AchKind.Campaign => L.T("مراحل حملة الصدأ", "Rust Campaign stages"),
+            AchKind.ArenaWins => L.T("انتصارات ساحة الأبطال", "Hero Arena wins"),
+            _ => L.T("مرات جمع إنتاج المباني", "Building output collections"),
+        };
+
+    private static string IconOf(AchKind kind) =>
+        kind switch
+        {
+            AchKind.Core => "core",
+            AchKind.Robots => "army",
+            AchKind.Research => "research",
+            AchKind.Heroes or AchKind.ArenaWins => "cores",
+            AchKind.Decodes => "signal",
+            AchKind.RustWins => "rust_lair",
+            AchKind.Gathers => "gather",
+            AchKind.Campaign => "battle",
+            _ => "energy",
+        };
+}
