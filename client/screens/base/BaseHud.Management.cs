@@ -43,13 +43,21 @@ public sealed partial class BaseHud
 
     private void AddTaskSheets()
     {
-        var tasks = new ChaptersPanel(_ctx, CloseSheet, () => OpenSheet(Sheet.Login), () => OpenSheet(Sheet.Achievements));
+        var tasks = new ChaptersPanel(
+            _ctx,
+            CloseSheet,
+            () => OpenSheet(Sheet.Login),
+            () => OpenSheet(Sheet.Achievements)
+        );
         var gift = new LoginPanel(_ctx, CloseSheet);
         var achievements = new AchievementsPanel(_ctx, () => OpenSheet(Sheet.Chapters));
 
         AddSheet(Sheet.Chapters, new(tasks.Root) { Open = tasks.Open, Refresh = tasks.Refresh });
         AddSheet(Sheet.Login, new(gift.Root) { Open = gift.Open, Refresh = gift.Refresh });
-        AddSheet(Sheet.Achievements, new(achievements.Root) { Open = achievements.Open, Refresh = achievements.Refresh });
+        AddSheet(
+            Sheet.Achievements,
+            new(achievements.Root) { Open = achievements.Open, Refresh = achievements.Refresh }
+        );
         AddBadge(
             Badge.Tasks,
             () => ChaptersPanel.Waiting(_ctx) + AchievementsPanel.Waiting(_ctx) + (LoginPanel.Waiting(_ctx) ? 1 : 0)

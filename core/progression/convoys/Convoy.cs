@@ -31,6 +31,16 @@ public sealed class Convoy
     public ResourceBundle Left => (cargo - lost).AtLeastZero() with { quantum = 0, credits = 0 };
 
     public bool Back(long now) => now >= end;
+
+    /// <summary>Whether that player could rob it now.</summary>
+    public EconomyResult CheckRaid(long raiderId, long now)
+    {
+        if (Back(now))
+            return EconomyResult.NotFound;
+        if (Raids >= ConvoyRules.MaxRaided)
+            return EconomyResult.CountLimit;
+        return raiderIds.Contains(raiderId) ? EconomyResult.AttackLimit : EconomyResult.Ok;
+    }
 }
 
 /// <summary>A convoy that the player could send now.</summary>

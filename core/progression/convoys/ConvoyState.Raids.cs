@@ -6,12 +6,11 @@ public sealed partial class ConvoyState
     public EconomyResult Raided(int id, long raiderId, string? raider, long now, out ResourceBundle taken)
     {
         taken = default;
-        if (Find(id) is not { } convoy || convoy.Back(now))
+        if (Find(id) is not { } convoy)
             return EconomyResult.NotFound;
-        if (convoy.Raids >= ConvoyRules.MaxRaided)
-            return EconomyResult.CountLimit;
-        if (convoy.raiderIds.Contains(raiderId))
-            return EconomyResult.AttackLimit;
+        var check = convoy.CheckRaid(raiderId, now);
+        if (check != EconomyResult.Ok)
+            return check;
 
         // A share of the cargo as it was sent, so the second raider gets as much as the first.
         taken = ConvoyRules.Share(convoy.cargo);

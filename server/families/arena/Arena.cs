@@ -10,6 +10,17 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     public override IEnumerable<Operation> Operations => [new(ArenaOps.List, List), new(ArenaOps.Fight, Fight)];
 
+    /// <summary>Heroes against heroes, each side leading the same squad. It changes nothing.</summary>
+    internal static BattleReport Simulate(Player player, Player rival)
+    {
+        var units = player.Session.Army.Rules;
+        return player.Session.Battles.Simulate(
+            ArenaRules.Side(player.Session.Cores, units, player: true),
+            ArenaRules.Side(rival.Session.Cores, units, player: false),
+            BattleKind.Players
+        );
+    }
+
     private static ArenaRival Describe(Player player) =>
         new()
         {
@@ -62,12 +73,7 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     private (bool Won, RaidSummary Battle) Decide(Player player, Player rival)
     {
-        var units = player.Session.Army.Rules;
-        var report = player.Session.Battles.Simulate(
-            ArenaRules.Side(player.Session.Cores, units, player: true),
-            ArenaRules.Side(rival.Session.Cores, units, player: false),
-            BattleKind.Players
-        );
+        var report = Simulate(player, rival);
         bool won = ArenaRules.Won(report);
 
         // The arena judges by losses, not by who is left standing, and the report must name the same winner.

@@ -37,7 +37,10 @@ internal sealed record BagEntry(string Key, string Icon, string Name, long Count
         if (Spec is not null)
             return ItemText.Effect(Spec);
         if (Hero is null)
-            return L.T("تُفكّ في شاشة الأبطال فتعطيك شظايا بطل.", "Decoded on the Heroes screen to give you hero shards.");
+            return L.T(
+                "تُفكّ في شاشة الأبطال فتعطيك شظايا بطل.",
+                "Decoded on the Heroes screen to give you hero shards."
+            );
 
         string name = CoreText.Name(Hero);
         bool owned = heroes.Owns(Hero.Id);
@@ -60,7 +63,10 @@ internal sealed record BagEntry(string Key, string Icon, string Name, long Count
         foreach (var hero in heroes.Specs)
         {
             string name = L.T("شظايا " + CoreText.Name(hero), CoreText.Name(hero) + " shards");
-            yield return new(ItemStack.ShardPrefix + hero.Id, "shard", name, heroes.State(hero.Id)?.shards ?? 0) { Hero = hero };
+            yield return new(ItemStack.ShardPrefix + hero.Id, "shard", name, heroes.State(hero.Id)?.shards ?? 0)
+            {
+                Hero = hero,
+            };
         }
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class BagPanel
     private void BuildHeroes(Element card, ItemSpec item)
     {
         bool isXp = item.kind == ItemKind.HeroXp;
-        var candidates = _ctx.Cores.Specs.Where(each => isXp ? _ctx.Cores.Owns(each.Id) : each.Rarity == item.rarity).ToList();
+        var candidates = _ctx
+            .Cores.Specs.Where(each => isXp ? _ctx.Cores.Owns(each.Id) : each.Rarity == item.rarity)
+            .ToList();
         if (candidates.Count == 0)
         {
             Nothing(card, L.T("لا بطل عندك يأخذه الآن", "No hero of yours can take it now"));

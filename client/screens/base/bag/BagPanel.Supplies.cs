@@ -24,7 +24,9 @@ public sealed partial class BagPanel
             "يسقط الدرع إن هاجمت لاعباً، ولا يُفعَّل وهجومك على لاعب في الطريق.",
             "The shield drops if you attack a player, and can't be activated while your attack on a player is on the way."
         );
-        _sheet.SetAction(ZvKit.Primary(L.T("فعّل الدرع", "Activate shield"), () => Use(GameCommand.UseBagItem(shield.id, 1))));
+        _sheet.SetAction(
+            ZvKit.Primary(L.T("فعّل الدرع", "Activate shield"), () => Use(GameCommand.UseBagItem(shield.id, 1)))
+        );
     }
 
     private void BuildBox(Element card, ItemSpec box)
@@ -32,14 +34,21 @@ public sealed partial class BagPanel
         var economy = _ctx.Eco;
         var content = economy.ScaleReward(box.bundle);
         var room = (economy.Caps - economy.Wallet).AtLeastZero();
-        var resources = ResourceBundle.Types.Where(resource => content[resource] > 0).ToList();
-        long fit = resources.Select(resource => room[resource] / content[resource]).Append(_ctx.Bag.Count(box.id)).Min();
+        var resources = EconomyText.NonZero(content).ToList();
+        long fit = resources
+            .Select(resource => room[resource] / content[resource])
+            .Append(_ctx.Bag.Count(box.id))
+            .Min();
 
         if (!resources.All(economy.IsResourceUnlocked))
             Nothing(card, Explain(EconomyResult.Locked));
         else if (fit == 0)
             Nothing(card, L.T("المخازن لا تتّسع له الآن", "Storage has no room for it now"));
         else
-            OfferAllOrOne(fit, count => L.T($"افتح {count}", $"Open {count}"), count => GameCommand.UseBagItem(box.id, count));
+            OfferAllOrOne(
+                fit,
+                count => L.T($"افتح {count}", $"Open {count}"),
+                count => GameCommand.UseBagItem(box.id, count)
+            );
     }
 }

@@ -97,7 +97,9 @@ public sealed partial class BagPanel
             .Box("st-bag__timer")
             .WithChildren(
                 HudKit.Box("zv-bag__timer-box").WithChildren(HudKit.Icon(icon)),
-                HudKit.Box("zv-bag__timer-text").WithChildren(ZvKit.Label(name), ZvKit.Hint(L.T("باقٍ " + time, time + " left")))
+                HudKit
+                    .Box("zv-bag__timer-text")
+                    .WithChildren(ZvKit.Label(name), ZvKit.Hint(L.T("باقٍ " + time, time + " left")))
             );
     }
 

@@ -39,7 +39,11 @@ public sealed partial class BagPanel
 
     private void BuildRelocator(Element card)
     {
-        Hint(card, "المس مربعاً فارغاً على الخريطة واختر «انقل قاعدتك هنا».", "Tap an empty tile on the map and choose “Relocate base here”.");
+        Hint(
+            card,
+            "المس مربعاً فارغاً على الخريطة واختر «انقل قاعدتك هنا».",
+            "Tap an empty tile on the map and choose “Relocate base here”."
+        );
         LeadTo(L.T("افتح الخريطة", "Open map"), _openMap);
     }
 

@@ -34,7 +34,10 @@ public sealed partial class ConvoyPanel
         if (Convoys.SendsLeft(now) <= 0)
         {
             string wait = EconomyText.Duration(GameDay.UntilNext(now));
-            return L.T($"أرسلت قوافل اليوم كلها. تتجدد بعد {wait}.", $"You sent all of today's convoys. They renew in {wait}.");
+            return L.T(
+                $"أرسلت قوافل اليوم كلها. تتجدد بعد {wait}.",
+                $"You sent all of today's convoys. They renew in {wait}."
+            );
         }
         return Convoys.All.Count >= ConvoyRules.MaxKept
             ? L.T("استلم قافلة عادت لترسل غيرها.", "Claim a returned convoy to send another.")

@@ -40,7 +40,9 @@ public sealed partial class ConvoyPanel
         foreach (var target in targets)
             yield return TargetCard(target, now, canRaid: Convoys.RaidsLeft(now) > 0 && !_waiting);
         if (targets.Count == 0)
-            yield return Notice(L.T("لا قوافل في الطريق الآن. عد بعد قليل.", "No convoys on the road now. Come back soon."));
+            yield return Notice(
+                L.T("لا قوافل في الطريق الآن. عد بعد قليل.", "No convoys on the road now. Come back soon.")
+            );
         yield return ZvKit.Button(L.T("قوافل أخرى", "Other convoys"), AskForOthers, "st-convoy__again");
     }
 
@@ -64,8 +66,14 @@ public sealed partial class ConvoyPanel
     {
         string name = NameOf(target.name);
         string left = EconomyText.Duration(target.end - now);
-        string where = L.T($"القلب {target.coreLevel} · تصل بعد {left}", $"Core {target.coreLevel} · arrives in {left}");
-        string raids = L.T($"نُهبت {target.raids} من {ConvoyRules.MaxRaided}", $"Raided {target.raids} of {ConvoyRules.MaxRaided}");
+        string where = L.T(
+            $"القلب {target.coreLevel} · تصل بعد {left}",
+            $"Core {target.coreLevel} · arrives in {left}"
+        );
+        string raids = L.T(
+            $"نُهبت {target.raids} من {ConvoyRules.MaxRaided}",
+            $"Raided {target.raids} of {ConvoyRules.MaxRaided}"
+        );
         var guard = HudKit
             .Box("st-convoy__guard")
             .WithChildren(
@@ -75,7 +83,8 @@ public sealed partial class ConvoyPanel
                 target.raids > 0 ? HudKit.Text(raids, "st-convoy__small", "st-convoy__gap") : null
             );
         var raid = Go(L.T("انهب", "Raid"), canRaid, () => Raid(target));
-        return Card(target.rarity, L.T($"قافلة {name}", $"{name}'s convoy"), where, raid).WithChildren(guard, Chips(target.loot, []));
+        return Card(target.rarity, L.T($"قافلة {name}", $"{name}'s convoy"), where, raid)
+            .WithChildren(guard, Chips(target.loot, []));
     }
 
     private static bool Request(ClientMessage message) => ServerLink.Instance?.SendOp(message) == true;
@@ -91,7 +100,14 @@ public sealed partial class ConvoyPanel
 
     private void Raid(ConvoyTarget target)
     {
-        _waiting = Request(new ClientMessage { op = ConvoyOps.Raid, target = target.owner, id = target.id });
+        _waiting = Request(
+            new ClientMessage
+            {
+                op = ConvoyOps.Raid,
+                target = target.owner,
+                id = target.id,
+            }
+        );
         Redraw();
     }
 

@@ -81,7 +81,9 @@ public sealed partial class ConvoyPanel
             );
 
     private static Element Stat(string label, string value) =>
-        HudKit.Box("st-convoy__stat").WithChildren(HudKit.Number(value, "st-convoy__stat-n"), HudKit.Text(label, "st-convoy__small"));
+        HudKit
+            .Box("st-convoy__stat")
+            .WithChildren(HudKit.Number(value, "st-convoy__stat-n"), HudKit.Text(label, "st-convoy__small"));
 
     /// <summary>A card in the look of the radar's, with its button, if any, at the end of its top row.</summary>
     private static Element Card(ConvoyRarity rarity, string name, string where, Button? action)
@@ -97,7 +99,10 @@ public sealed partial class ConvoyPanel
                 HudKit.Box("st-radar__text").WithChildren(nameRow, HudKit.Text(where, "st-radar__where")),
                 action
             );
-        return ZvKit.Card().WithClass("st-radar__row", "st-convoy__card", RadarText.RarityClasses[rank]).WithChildren(top);
+        return ZvKit
+            .Card()
+            .WithClass("st-radar__row", "st-convoy__card", RadarText.RarityClasses[rank])
+            .WithChildren(top);
     }
 
     private static Button Go(string text, bool enabled, Action onClick) =>

@@ -92,7 +92,8 @@ internal sealed class ResearchDetail
             yield return Row(text, Lab.Level(needed.typeId) >= needed.level);
         }
 
-        static Element Row(string text, bool met) => HudKit.InfoRow(L.T("يتطلب", "Requires"), text, good: met, missing: !met);
+        static Element Row(string text, bool met) =>
+            HudKit.InfoRow(L.T("يتطلب", "Requires"), text, good: met, missing: !met);
     }
 
     private void ShowButton(ResearchNode node, ResearchLevelSpec? next)

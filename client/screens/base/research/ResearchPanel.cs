@@ -19,7 +19,10 @@ public sealed class ResearchPanel
         _ctx = context;
         _sheet = new ZvSheet(L.T("مختبر الأبحاث", "Research Lab"), "research", close);
         _timer = new TimerBar(() => Do(GameCommand.FinishResearch()));
-        _tabs = new ZvTabs(tab => ShowBranch(ResearchRules.Branches[tab]), [.. ResearchRules.Branches.Select(BranchName)]);
+        _tabs = new ZvTabs(
+            tab => ShowBranch(ResearchRules.Branches[tab]),
+            [.. ResearchRules.Branches.Select(BranchName)]
+        );
         _tree = new ResearchTreeView(context, node => Select(node == _selected ? null : node));
         _detail = new ResearchDetail(context, Start, fold: () => Select(null));
 
@@ -64,7 +67,8 @@ public sealed class ResearchPanel
         Root.SetClass("has-detail", _selected is not null);
     }
 
-    private string BranchName(ResearchBranch branch) => L.Data(_ctx.Research.Branch(branch)?.nameAr) ?? branch.ToString();
+    private string BranchName(ResearchBranch branch) =>
+        L.Data(_ctx.Research.Branch(branch)?.nameAr) ?? branch.ToString();
 
     private string WhyClosed()
     {
@@ -72,7 +76,10 @@ public sealed class ResearchPanel
         {
             string name = BranchName(Branch);
             int level = Lab.Rules.LabLevelFor(Branch);
-            return L.T($"فرع «{name}» يُفتح عند المختبر المستوى {level}", $"The “{name}” branch opens at Lab level {level}");
+            return L.T(
+                $"فرع «{name}» يُفتح عند المختبر المستوى {level}",
+                $"The “{name}” branch opens at Lab level {level}"
+            );
         }
 
         int core = _ctx.Eco.Rules.Get(Lab.Rules.LabTypeId)?.UnlockCoreLevel ?? 0;

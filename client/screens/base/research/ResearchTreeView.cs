@@ -20,14 +20,14 @@ internal sealed class ResearchTreeView
 
     private readonly HudContext _ctx;
     private readonly Action<ResearchNode> _onTap;
-    private readonly Drawing _lines = new Drawing("tree-lines").Unpickable();
+    private readonly Drawing _lines;
     private readonly List<NodeCard> _cards = [];
     private int _levelsDrawn;
 
     public ResearchTreeView(HudContext context, Action<ResearchNode> onTap)
     {
         (_ctx, _onTap) = (context, onTap);
-        _lines.OnDraw = DrawLines;
+        _lines = new Drawing("tree-lines") { OnDraw = DrawLines, Pickable = false };
     }
 
     public Element Root { get; } = HudKit.Box("tree-canvas");

@@ -68,7 +68,10 @@ public sealed partial class ChaptersPanel
                 HudKit.Box("st-chap__chest-icon").WithChildren(HudKit.Icon("gift")),
                 HudKit
                     .Box("st-chap__chest-what")
-                    .WithChildren(HudKit.Text(L.T("صندوق الفصل", "Chapter Chest"), "st-chap__chest-name"), Chips(reward))
+                    .WithChildren(
+                        HudKit.Text(L.T("صندوق الفصل", "Chapter Chest"), "st-chap__chest-name"),
+                        Chips(reward)
+                    )
             );
 
     private Element TaskCard(ChapterTask task, int index)

@@ -61,10 +61,16 @@ public sealed partial class ChaptersPanel
         return $"{Chapters.Chapter}|{string.Join('|', tasks)}";
     }
 
-    private bool TaskReady(ChapterTask task, int index) => !Chapters.IsTaken(index) && ChapterState.IsDone(_ctx.Game, task);
+    private bool TaskReady(ChapterTask task, int index) =>
+        !Chapters.IsTaken(index) && ChapterState.IsDone(_ctx.Game, task);
 
     private List<int> ReadyTasks() =>
-        [.. (Chapters.Current?.tasks ?? []).Index().Where(each => TaskReady(each.Item, each.Index)).Select(each => each.Index)];
+        [
+            .. (Chapters.Current?.tasks ?? [])
+                .Index()
+                .Where(each => TaskReady(each.Item, each.Index))
+                .Select(each => each.Index),
+        ];
 
     private void Claim(int task)
     {
@@ -93,7 +99,9 @@ public sealed partial class ChaptersPanel
     }
 
     private static string ClaimedText(int count) =>
-        count == 1 ? L.T("استلمت المكافأة", "Reward claimed") : L.T($"استلمت {count} مكافآت", $"{count} rewards claimed");
+        count == 1
+            ? L.T("استلمت المكافأة", "Reward claimed")
+            : L.T($"استلمت {count} مكافآت", $"{count} rewards claimed");
 
     private void Announce(string text)
     {

@@ -51,7 +51,10 @@ public sealed class LoginPanel
                 "هدية اليوم جاهزة. كل يوم تعود فيه تأخذ الهدية التالية.",
                 "Today's gift is ready. Each day you come back you get the next one."
             )
-            : L.T("أخذت هدية اليوم. عد غداً للهدية التالية.", "You claimed today's gift. Come back tomorrow for the next one.");
+            : L.T(
+                "أخذت هدية اليوم. عد غداً للهدية التالية.",
+                "You claimed today's gift. Come back tomorrow for the next one."
+            );
     }
 
     private Element DayCard(ChapterReward gift, int day, bool today)
@@ -73,7 +76,12 @@ public sealed class LoginPanel
         return ZvKit
             .Card(today ? "warn" : null)
             .WithClass("st-login__day", taken ? "is-taken" : null, today ? "is-today" : null, last ? "is-last" : null)
-            .WithChildren(number, contents, taken ? ClaimKit.Claimed() : null, today ? ClaimKit.Claim(Claim, "st-login__take") : null);
+            .WithChildren(
+                number,
+                contents,
+                taken ? ClaimKit.Claimed() : null,
+                today ? ClaimKit.Claim(Claim, "st-login__take") : null
+            );
     }
 
     private void Claim()

@@ -11,7 +11,9 @@ public sealed partial class WorkshopPanel
             return;
         _shown = totals;
         _list.Clear();
-        _list.AddRange(WaitingStacks().Select(stack => Row(stack, ZvKit.Tag(L.T("بانتظار الإصلاح", "Awaiting repair"), "warn"))));
+        _list.AddRange(
+            WaitingStacks().Select(stack => Row(stack, ZvKit.Tag(L.T("بانتظار الإصلاح", "Awaiting repair"), "warn")))
+        );
         _list.AddRange(Workshop.Repairing.Select(stack => Row(stack, ZvKit.Tag(L.T("قيد الإصلاح", "In repair")))));
         HudKit.Show(_list, Workshop.Used > 0);
     }

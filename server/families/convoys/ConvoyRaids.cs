@@ -1,0 +1,96 @@
+namespace Zarvikon.Server;
+
+/// <summary>Offers the convoys of players of a similar core level as targets, and decides the raids on them.</summary>
+public sealed class ConvoyRaids(Realm realm) : Family(realm)
+{
+    private const int TargetsOffered = 4;
+
+    private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("convoys");
+
+    public override IEnumerable<Operation> Operations => [new(ConvoyOps.List, List), new(ConvoyOps.Raid, Raid)];
+
+    private static IEnumerable<Convoy> OpenTo(Player raider, Player owner)
+    {
+        int levelsApart = Math.Abs(owner.Session.Economy.CoreLevel - raider.Session.Economy.CoreLevel);
+        return owner == raider || levelsApart > ConvoyRules.LevelBand
+            ? []
+            : owner.Session.Convoys.All.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
+    }
+
+    private static ConvoyTarget Describe(Player owner, Convoy convoy) =>
+        new()
+        {
+            owner = owner.Id,
+            name = owner.Name,
+            coreLevel = owner.Session.Economy.CoreLevel,
+            power = (long)Math.Round(owner.Session.Cores.Power),
+            id = convoy.id,
+            rarity = convoy.rarity,
+            end = convoy.end,
+            loot = ConvoyRules.Share(convoy.cargo),
+            raids = convoy.Raids,
+        };
+
+    private OpResult List(Player player, ClientMessage ask)
+    {
+        if (ask.id == ConvoyOps.OtherConvoys)
+            _browsing[player.Id].page++;
+        player.Send(View(player));
+        return OpResult.Done;
+    }
+
+    private OpResult Raid(Player player, ClientMessage ask)
+    {
+        if (player.Session.Convoys.RaidsLeft(player.Now) <= 0)
+            return OpResult.Refused(ConvoyOps.NoRaidsLeft);
+        if (!player.Session.Cores.HasFormation)
+            return OpResult.Refused(ConvoyOps.NoHeroes);
+        if (Realm.Find(ask.target) is not { } owner || !OpenTo(player, owner).Any(convoy => convoy.id == ask.id))
+            return OpResult.Refused(ConvoyOps.Gone);
+
+        bool won = ArenaRules.Won(Arena.Simulate(player, owner));
+        var result = new GameCommand
+        {
+            kind = CommandKind.ConvoyLoot,
+            won = won,
+            bundle = won ? Rob(owner, ask.id, player) : default,
+        };
+        var loot = player.Order(result).Collected;
+
+        var view = View(player);
+        (view.raided, view.won, view.owner, view.loot) = (true, won, owner.Name, loot);
+        player.Send(view);
+        return OpResult.Done;
+    }
+
+    /// <summary>Takes the raider's share off the convoy, and returns it.</summary>
+    private static ResourceBundle Rob(Player owner, int convoyId, Player raider)
+    {
+        var robbery = new GameCommand
+        {
+            kind = CommandKind.ConvoyRaided,
+            id = convoyId,
+            count = raider.Id,
+            typeId = raider.Name,
+        };
+        return owner.Order(robbery).Collected;
+    }
+
+    /// <summary>The rarest first; asking for others pages onwards, and round again.</summary>
+    private ConvoyMessage View(Player player)
+    {
+        var pages = Realm
+            .Players.SelectMany(owner => OpenTo(player, owner), (owner, convoy) => (Owner: owner, Convoy: convoy))
+            .OrderByDescending(target => target.Convoy.rarity)
+            .ThenBy(target => (target.Convoy.start, target.Owner.Id))
+            .Chunk(TargetsOffered)
+            .ToList();
+        var page = pages.Count == 0 ? [] : pages[_browsing[player.Id].page % pages.Count];
+        return new ConvoyMessage { targets = [.. page.Select(target => Describe(target.Owner, target.Convoy))] };
+    }
+
+    private sealed class Browsing
+    {
+        public int page;
+    }
+}
