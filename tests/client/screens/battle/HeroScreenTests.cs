@@ -80,7 +80,10 @@ public sealed class HeroScreenTests
             .Select(name => cores.Specs.Single(hero => CoreText.Name(hero) == ((Label)name).Text))
             .ToList();
         Assert.Equal(cores.Specs.Count(hero => hero.Role == CoreRole.Guardian), listed.Count);
-        Assert.Equal(("ironsmith", CoreRarity.Legendary), (listed[0].Id, listed[1].Rarity));
+        Assert.Equal(
+            [(true, CoreRarity.Legendary), (true, CoreRarity.Rare), (false, CoreRarity.Legendary)],
+            listed.Take(3).Select(hero => (cores.Owns(hero.Id), hero.Rarity))
+        );
     }
 
     [Fact]
