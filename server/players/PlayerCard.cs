@@ -5,6 +5,7 @@ public sealed class PlayerCard
 {
     public string name = "";
     public string avatar = "";
+    public int renames;
     public long joinedAt;
 
     /// <summary>When they last came or went.</summary>

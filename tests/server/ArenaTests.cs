@@ -72,6 +72,10 @@ public sealed class ArenaTests : IDisposable
 
         _server.Restart(TimeSpan.FromDays(15));
         Assert.Equal(1100, _server.Read(realm => realm.Find(player.Id)!.Session.Arena.Points));
+
+        // Only the week that was fought in has a prize, by the league in which it ended.
+        var prize = Assert.Single(player.Last<MailMessage>().items, mail => mail.title == MailTexts.ArenaPrizeTitle.Ar);
+        Assert.Equal((110, 6), (prize.reward?.bundle.credits, prize.reward?.items.Single().count));
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 namespace Zarvikon.Core;
 
 /// <summary>What chests, convoys, the radar and the shop have in common when they size and hand over goods.</summary>
-internal static class Payout
+public static class Payout
 {
     /// <summary>A tidy amount, or nothing when there is less than one unit.</summary>
     public static long Tidy(double amount) => amount < 1 ? 0 : StarterEconomy.Nice(amount);

@@ -1,6 +1,6 @@
 namespace Zarvikon.Server;
 
-// Each Monday, the points of everyone who has ever fought go halfway back to the start.
+// Each Monday, those who fought that week get a prize, and every fighter's points go halfway back to the start.
 public sealed partial class Arena
 {
     public override IEnumerable<Duty> Duties() =>
@@ -17,6 +17,23 @@ public sealed partial class Arena
     /// <summary>The first week that this player has neither fought in nor been reset for.</summary>
     private static long NextWeek(Player player) => Math.Max(player.Session.Arena.Week, WeekOfLastFight(player)) + 1;
 
-    private static void TurnWeek(Player player) =>
-        player.Order(new GameCommand { kind = CommandKind.ArenaWeek, count = NextWeek(player) });
+    private void TurnWeek(Player player)
+    {
+        var week = NextWeek(player);
+        if (WeekOfLastFight(player) == week - 1)
+            SendPrize(player);
+        player.Order(new GameCommand { kind = CommandKind.ArenaWeek, count = week });
+    }
+
+    private void SendPrize(Player player)
+    {
+        var arena = player.Session.Arena;
+        var prize = new EventRewardSpec
+        {
+            bundle = ResourceBundle.Of(ResourceType.Credits, ArenaRules.WeeklyGems[arena.League]),
+            items = [new("hero_xp", ArenaRules.WeeklyHeroXp[arena.League])],
+        };
+        var body = MailTexts.ArenaPrizeBody(arena.League, arena.Points, ArenaRules.StartPoints);
+        Realm.Family<Mail>().Post(player, MailTexts.ArenaPrizeTitle.Ar, body, prize, "medal");
+    }
 }

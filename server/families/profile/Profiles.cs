@@ -1,0 +1,80 @@
+namespace Zarvikon.Server;
+
+/// <summary>The name and the picture that other players know a player by.</summary>
+public sealed class Profiles(Realm realm) : Family(realm)
+{
+    private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
+
+    public override IEnumerable<Operation> Operations =>
+        [new(ProfileOps.Name, Rename), new(ProfileOps.Avatar, ChangePicture)];
+
+    /// <summary>To be sent again by whoever changes the player's card.</summary>
+    public static ProfileMessage View(Player player)
+    {
+        var card = player.Card;
+        return new ProfileMessage
+        {
+            name = card.name,
+            avatar = card.avatar,
+            renames = card.renames,
+            renameCost = ProfileRules.CostAfter(card.renames),
+            wins = card.wins,
+            losses = card.losses,
+            defends = card.defends,
+        };
+    }
+
+    public override IEnumerable<object> Records(Player player) => [View(player)];
+
+    private OpResult Rename(Player player, ClientMessage ask)
+    {
+        var name = ProfileRules.Clean(ask.name);
+        if (NameRefusal(player, name) is { } reason)
+            return OpResult.Refused(reason);
+        if (!TryCharge(player, ProfileRules.CostAfter(player.Card.renames)))
+            return OpResult.Refused("no_credits");
+
+        player.Card.name = name;
+        player.Card.renames++;
+        return Show(player);
+    }
+
+    private string? NameRefusal(Player player, string name)
+    {
+        if (ProfileRules.CheckName(name) is { } malformed)
+            return malformed;
+        if (name == player.Name)
+            return "name_same";
+        if (_filter.IsBlocked(name))
+            return "name_bad";
+        return IsTaken(name, player) ? "name_taken" : null;
+    }
+
+    /// <summary>Every default name is kept for the player whose id it holds, also for one who has yet to join.</summary>
+    private bool IsTaken(string name, Player asker) =>
+        ProfileRules.IsDefaultName(name, out var owner)
+            ? owner != asker.Id
+            : Realm.Players.Any(other => other != asker && name.Equals(other.Name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>A donation is the one order that only takes from the wallet.</summary>
+    private static bool TryCharge(Player player, long credits)
+    {
+        var price = ResourceBundle.Of(ResourceType.Credits, credits);
+        return price.IsZero || player.Order(new GameCommand { kind = CommandKind.AllianceDonate, bundle = price }).Ok;
+    }
+
+    private OpResult ChangePicture(Player player, ClientMessage ask)
+    {
+        if (ask.text.Length > 0 && !player.Session.Cores.Owns(ask.text))
+            return OpResult.Refused("not_owned");
+
+        player.Card.avatar = StarterCores.Renamed(ask.text);
+        return Show(player);
+    }
+
+    private OpResult Show(Player player)
+    {
+        player.Send(View(player));
+        return OpResult.Done;
+    }
+}
