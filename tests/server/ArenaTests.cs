@@ -28,6 +28,14 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Beating_a_rival_with_more_points_gains_more()
+    {
+        Fight(_strong, SignUpWith(points: 1200).PlayerId);
+
+        Assert.Equal(1035, _strong.Session.Arena.Points);
+    }
+
+    [Fact]
     public void A_fight_needs_heroes_on_both_sides_another_player_and_one_of_the_day_s_five()
     {
         var heroless = _server.Join(GamePlan.Early, layout => layout.formation = []);

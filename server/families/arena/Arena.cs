@@ -56,7 +56,7 @@ public sealed partial class Arena(Realm realm) : Family(realm)
         {
             kind = CommandKind.ArenaResult,
             won = won,
-            level = rival.Session.Arena.Points,
+            count = rival.Session.Arena.Points,
         };
         if (!player.Order(result).Ok)
             return OpResult.Refused(ArenaOps.NoFightsLeft);

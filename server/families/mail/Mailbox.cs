@@ -6,9 +6,6 @@ internal sealed class Mailbox
     public List<MailItem> letters = [];
     public long lastId;
 
-    /// <summary>When this player last wrote to their alliance.</summary>
-    public long wroteAt;
-
     public IEnumerable<MailItem> Kept(long now) => letters.Where(letter => letter.expiresAt > now);
 
     public MailItem? Find(long id, long now) => Kept(now).FirstOrDefault(letter => letter.id == id);
