@@ -19,6 +19,8 @@ public sealed class LinkSyncTests : LinkRig
         {
             game.App.Invoke(() =>
             {
+                // The next command is chosen by what the session holds, which must not depend on a frame's tick.
+                Controller.Session.Tick(GameClock.Now);
                 while (!Controller.Actions.Do(commands.Next(Controller.Session, GameClock.Now)).Ok) { }
             });
             // Whole seconds, so that every run plays the same game however many frames the waiting took.
