@@ -14,6 +14,7 @@ public sealed class LinkSyncTests : LinkRig
         var game = Server.Play(Server.SignUp(GamePlan.Mid));
         var commands = new RandomCommands(seed: 3) { ServerOrders = false, NonsenseShare = 0 };
         var start = Server.Now;
+        LetDailyClaimsRun();
 
         for (var done = 1; done <= 1000; done++)
         {
@@ -28,13 +29,22 @@ public sealed class LinkSyncTests : LinkRig
             if (done == 300)
                 Server.Restart();
             if (done == 600)
+            {
                 game.Restart();
-            Server.Settle();
+                LetDailyClaimsRun();
+            }
         }
 
         Assert.True(Link.Online);
         Assert.True(Server.Now - start > 3 * GameDay.Seconds);
         Assert.Equal((1, 0), (Count(game, Taking), Count(game, "resyncing")));
+
+        void LetDailyClaimsRun()
+        {
+            Server.Settle();
+            game.Pass(1);
+            Server.Settle();
+        }
     }
 
     [Fact]
