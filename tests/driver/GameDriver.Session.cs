@@ -32,4 +32,8 @@ public sealed partial class GameDriver
         _setup.Arrange?.Invoke(session);
         App.Device.Files.Replace(BaseSaveService.FileName, RecordJson.Write(session.ToLayout(now), pretty: false));
     }
+
+    /// <summary>The tile of an item in the open bag.</summary>
+    public Target BagTile(string itemId) =>
+        ((Target)ItemText.Name(Session.Bag.Rules, itemId)).Within(Target.OfClass("st-bag__grid"));
 }

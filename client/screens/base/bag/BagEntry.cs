@@ -54,11 +54,8 @@ internal sealed record BagEntry(string Key, string Icon, string Name, long Count
 
     private static IEnumerable<BagEntry> Gather(Bag bag, CoreRoster heroes)
     {
-        foreach (var (id, count) in bag.All)
-        {
-            if (bag.Rules.Spec(id) is { } spec)
-                yield return new(id, ItemText.Icon(spec), ItemText.Name(spec), count) { Spec = spec };
-        }
+        foreach (var spec in bag.Rules.items)
+            yield return new(spec.id, ItemText.Icon(spec), ItemText.Name(spec), bag.Count(spec.id)) { Spec = spec };
         yield return new(SignalsKey, "signal", L.T("إشارة مشفّرة", "Encrypted Signal"), heroes.Signals);
         foreach (var hero in heroes.Specs)
         {

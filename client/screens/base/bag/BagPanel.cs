@@ -112,16 +112,30 @@ public sealed partial class BagPanel
     private Button Tile(BagEntry entry) =>
         new("", () => Select(entry), "zv-bag__tile")
         {
-            HudKit.Icon(entry.Icon, "zv-bag__tile-icon"),
+            Art(entry).WithClass("zv-bag__tile-icon"),
             HudKit.Text(entry.Name, "zv-bag__tile-name"),
             HudKit.Number("×" + EconomyText.Short(entry.Count), "zv-bag__tile-count"),
         };
+
+    /// <summary>All shards have one icon, so a hero's are told apart by the face behind it.</summary>
+    private static Element Art(BagEntry entry)
+    {
+        var icon = HudKit.Icon(entry.Icon);
+        if (entry.Hero is null)
+            return icon;
+        var face = HudKit.Box("st-bag__face").WithChildren(icon);
+        face.Style.Picture = Picture.Named("Cores/" + entry.Hero.Id);
+        return face;
+    }
 
     private void Select(BagEntry entry)
     {
         (_selected, _hero) = (entry.Key, null);
         _details.Offset = 0;
         Refresh();
+        // The new card may be taller than the last, and must not hide the tile that it is about.
+        if (_sheet.Body.FindByClass<Button>("is-selected") is { } tile)
+            _sheet.Body.ScrollTo(tile);
     }
 
     private Element DetailCard(BagEntry entry)
@@ -130,7 +144,7 @@ public sealed partial class BagPanel
         var words = HudKit
             .Box("st-bag__words")
             .WithChildren(ZvKit.Row(ZvKit.Label(entry.Name), held), ZvKit.Hint(entry.About(_ctx.Cores)));
-        var art = HudKit.Box("st-bag__art").WithChildren(HudKit.Icon(entry.Icon));
+        var art = HudKit.Box("st-bag__art").WithChildren(Art(entry));
         return ZvKit.Card().WithClass("zv-bag__info").WithChildren(ZvKit.Row(art, words), HudKit.Box("st-bag__line"));
     }
 }

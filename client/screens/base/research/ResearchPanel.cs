@@ -106,7 +106,7 @@ public sealed class ResearchPanel
         Refresh(GameClock.Now);
         // The detail takes room from the tree, and must not hide the card that it is about.
         if (node is not null)
-            _sheet.Body.ScrollTo(_tree.CardOf(node), center: false);
+            _sheet.Body.ScrollTo(_tree.CardOf(node));
     }
 
     private void Start()

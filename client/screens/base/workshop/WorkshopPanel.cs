@@ -39,8 +39,10 @@ public sealed partial class WorkshopPanel
             _repairButton
         );
         _sheet.Fixed.Add(ZvKit.Hint(intro).WithClass("zv-shop__intro"));
-        _sheet.Body.Add(ZvKit.Card().WithChildren(capacity, _capacityBar), _note, _list, _timer.Root, _repairBox);
-        Root.AddClass("zv-shop");
+        _sheet.Body.Add(ZvKit.Card().WithChildren(capacity, _capacityBar), _note, _list);
+
+        // The buttons stay in sight below a list of any length.
+        Root.WithClass("zv-shop").Add(HudKit.Box("zv-shop__work").WithChildren(_timer.Root, _repairBox));
     }
 
     public Element Root => _sheet.Root;

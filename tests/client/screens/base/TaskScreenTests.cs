@@ -1,0 +1,77 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class TaskScreenTests
+{
+    private static readonly Target Celebration = Target.OfClass("st-cele");
+
+    [Fact]
+    public void Claiming_all_tasks_leaves_the_chest_which_begins_the_next_chapter()
+    {
+        using var game = HudGame.Start(GamePlan.Early with { Chapters = 0 }, session => CountCollects(session, 20));
+        int tasks = ChapterRules.All[0].tasks.Length;
+        game.Tap("Tasks");
+        Assert.False(game.Find(Target.OfClass("st-chap__open")).Enabled);
+
+        Claim(game, Target.OfClass("st-chap__take").At(0));
+        Assert.Single(game.FindAll("Claimed"));
+        Claim(game, $"Claim all ({tasks - 1})");
+        Assert.Equal((0, tasks), (game.Session.Chapters.Chapter, game.FindAll("Claimed").Count));
+
+        Claim(game, "Open the chest");
+        Assert.Equal($"2 / {ChapterRules.All.Length}", game.TextOf("st-chap__number"));
+        Assert.False(game.Shows("Claimed"));
+    }
+
+    [Fact]
+    public void Claiming_all_achievements_climbs_every_step_reached()
+    {
+        using var game = HudGame.Start(GamePlan.Mid);
+        var ladders = AchievementRules.All;
+        int reached = ladders.Sum(spec => spec.steps.Count(step => step <= AchievementRules.Value(game.Session, spec.kind)));
+        int taken = Enumerable.Range(0, ladders.Length).Sum(game.Session.Achievements.Taken);
+        game.Tap("Tasks");
+        game.Tap("Achievement prizes");
+
+        Claim(game, Target.OfClass("st-ach__take").At(0));
+        game.Tap(Target.OfClass("st-claim-all"));
+
+        Assert.Contains($"{reached - taken - 1} prizes claimed", game.Texts);
+        Assert.False(game.Shows(Target.OfClass("st-ach__take")));
+    }
+
+    [Fact]
+    public void The_next_gift_comes_at_midnight_UTC()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        game.Tap("Tasks");
+        game.Tap("Open today's gift");
+        Claim(game, "Claim");
+
+        game.Skip(TimeSpan.FromHours(11.9));
+        game.Do(() => game.Hud.OpenSheet(Sheet.Login));
+        Assert.False(game.Shows("Claim"));
+
+        game.Skip(TimeSpan.FromHours(0.2));
+        game.Do(() => game.Hud.OpenSheet(Sheet.Login));
+        Claim(game, "Claim");
+        Assert.Equal(2, game.FindAll("Claimed").Count);
+    }
+
+    private static void CountCollects(GameSession session, int times)
+    {
+        for (int collect = 0; collect < times; collect++)
+            session.Chapters.CountCollect();
+    }
+
+    private static void Claim(GameDriver game, Target button)
+    {
+        game.Tap(button);
+        game.WaitFor(Celebration, withinSeconds: 1);
+        game.WaitUntil(() => !game.Shows(Celebration));
+    }
+}

@@ -1,0 +1,87 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class ConvoyRaidTests : IDisposable
+{
+    private static readonly GamePlan Strong = GamePlan.Early with { CoreLevel = 6, Heroes = 5, HeroStars = 4 };
+    private static readonly GamePlan Weak = GamePlan.Early with { Heroes = 1 };
+
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_convoy_loses_its_share_to_two_different_winners_and_nothing_to_a_loser()
+    {
+        var owner = Sender(Weak, convoys: 1);
+        var convoy = owner.Session.Convoys.All[0];
+        var share = ConvoyRules.Share(convoy.cargo);
+
+        var equal = _server.Join(Weak);
+        Assert.True(Raid(equal, owner, 1).ok);
+        Assert.Equal((true, false), (equal.Last<ConvoyMessage>().raided, equal.Last<ConvoyMessage>().won));
+        Assert.Equal((3, 0), (equal.Session.Convoys.RaidsLeft(_server.Now), convoy.Raids));
+
+        var first = _server.Join(Strong, layout => layout.wallet = default);
+        Assert.True(Raid(first, owner, 1).ok);
+        Assert.Equal((share, share, share), (first.Last<ConvoyMessage>().loot, first.Session.Economy.Wallet, convoy.lost));
+        Assert.Equal("gone", Raid(first, owner, 1).reason);
+
+        owner.Disconnect();
+        Assert.True(Raid(_server.Join(Strong), owner, 1).ok);
+        Assert.Equal("gone", Raid(_server.Join(Strong), owner, 1).reason);
+        owner.Connect();
+        Assert.Equal(share + share, owner.Session.Convoys.All[0].lost);
+    }
+
+    [Fact]
+    public void A_refused_raid_costs_the_owner_nothing()
+    {
+        var owner = Sender(Weak, convoys: 1);
+        var spent = _server.Join(Strong);
+        var other = Sender(Weak, ConvoyRules.DailyRaids);
+        Assert.All(other.Session.Convoys.All.ToList(), convoy => Assert.True(Raid(spent, other, convoy.id).ok));
+        var raider = _server.Join(Strong);
+
+        Assert.Equal("limit", Raid(spent, owner, 1).reason);
+        Assert.Equal("no_heroes", Raid(_server.Join(Strong, layout => layout.formation = []), owner, 1).reason);
+        Assert.Equal("gone", Raid(_server.Join(Strong with { CoreLevel = 8 }), owner, 1).reason);
+        Assert.Equal("gone", Raid(owner, owner, 1).reason);
+        Assert.Equal("gone", Raid(raider, owner, 2).reason);
+        _server.PassTo(owner.Session.Convoys.All[0].end);
+        Assert.Equal("gone", Raid(raider, owner, 1).reason);
+
+        Assert.Empty(owner.Orders);
+        Assert.Empty(raider.Orders);
+    }
+
+    [Fact]
+    public void The_list_pages_through_other_players_convoys_within_three_core_levels()
+    {
+        var raider = Sender(Weak, convoys: 1);
+        long[] near = [Sender(Weak, convoys: 3).Id, Sender(Weak with { CoreLevel = 7 }, convoys: 2).Id];
+        Sender(Weak with { CoreLevel = 8 }, convoys: 1);
+
+        var first = Targets(id: 0);
+        var all = first.Concat(Targets(ConvoyOps.OtherConvoys)).Order();
+
+        Assert.Equal([(near[0], 1), (near[0], 2), (near[0], 3), (near[1], 1), (near[1], 2)], all);
+        Assert.Equal(first, Targets(ConvoyOps.OtherConvoys));
+
+        List<(long, int)> Targets(int id)
+        {
+            raider.Op(new ClientMessage { op = ConvoyOps.List, id = id });
+            return raider.Last<ConvoyMessage>().targets.ConvertAll(target => (target.owner, target.id));
+        }
+    }
+
+    private static OpAck Raid(TestClient raider, TestClient owner, int convoyId) =>
+        raider.Op(new ClientMessage { op = ConvoyOps.Raid, target = owner.Id, id = convoyId });
+
+    private TestClient Sender(GamePlan plan, int convoys)
+    {
+        var client = _server.Join(plan);
+        for (int sent = 0; sent < convoys; sent++)
+            Assert.True(client.Do(GameCommand.ConvoySend(0)).Ok);
+        return client;
+    }
+}

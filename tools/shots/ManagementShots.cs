@@ -1,0 +1,111 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Tools;
+
+/// <summary>Tasks, the gift, achievements, research, the workshop, the bag and convoys.</summary>
+internal sealed class ManagementShots : IShotSet
+{
+    private static readonly Sheet[] Sheets =
+    [
+        Sheet.Chapters,
+        Sheet.Login,
+        Sheet.Achievements,
+        Sheet.Research,
+        Sheet.Workshop,
+        Sheet.Bag,
+        Sheet.Convoys,
+    ];
+
+    private static readonly string[] ItemsShown =
+    [
+        "speed_5m",
+        "research_1h",
+        "march_half",
+        "box_energy",
+        "shield_8h",
+        "hero_xp",
+        "anyshard_epic",
+        "duel_medal",
+        "companion_chip",
+    ];
+
+    public void Take(Shoot shoot)
+    {
+        TakeNew(shoot);
+        TakeLate(shoot);
+        TakeRaids(shoot);
+    }
+
+    private static void TakeNew(Shoot shoot)
+    {
+        using var game = Settled(shoot.Start());
+        TakeSheets(shoot, game, "new");
+        game.Tap(L.T("النهب", "Raid"));
+        shoot.Save(game, "manage-new-raid");
+    }
+
+    private static void TakeLate(Shoot shoot)
+    {
+        using var game = Settled(shoot.Start(new GameSetup { Plan = GamePlan.Late, Arrange = Damage }));
+        TakeSheets(shoot, game, "late");
+
+        game.Do(() => game.Hud.OpenSheet(Sheet.Research));
+        foreach (var (tab, branch) in ResearchRules.Branches.Index())
+        {
+            game.Tap(Target.OfClass("zv-tab").At(tab));
+            game.Tap(Target.OfClass("node-card").At(2));
+            shoot.Save(game, $"manage-research-{branch.ToString().ToLowerInvariant()}");
+        }
+
+        game.Do(() => game.Hud.OpenSheet(Sheet.Bag));
+        foreach (string item in ItemsShown)
+        {
+            game.Tap(game.BagTile(item));
+            shoot.Save(game, $"manage-bag-{item}");
+        }
+    }
+
+    private static void TakeRaids(Shoot shoot)
+    {
+        using var server = new TestServer();
+        server.Join(GamePlan.Mid with { Heroes = 1 }).Do(GameCommand.ConvoySend(1));
+        var raider = server.Join(GamePlan.Mid with { CoreLevel = 14, HeroStars = 4 });
+        var account = server.SignUp(GamePlan.Mid with { Chapters = 3 });
+        raider.Op(new ClientMessage { op = ConvoyOps.Raid, target = account.PlayerId, id = 1 });
+
+        var game = Settled(server.Play(account, shoot.Setup()));
+        game.Do(() => game.Hud.OpenSheet(Sheet.Chapters));
+        shoot.Save(game, "manage-mid-chapters");
+        game.Do(() => game.Hud.OpenSheet(Sheet.Convoys));
+        shoot.Save(game, "manage-convoys-raided");
+        game.Tap(L.T("النهب", "Raid"));
+        server.Settle();
+        game.Tap(Target.OfClass("st-convoy__go").At(0));
+        server.Settle();
+        shoot.Save(game, "manage-convoys-result");
+    }
+
+    private static void TakeSheets(Shoot shoot, GameDriver game, string stage)
+    {
+        foreach (var sheet in Sheets)
+        {
+            game.Do(() => game.Hud.OpenSheet(sheet));
+            shoot.Save(game, $"manage-{stage}-{sheet.ToString().ToLowerInvariant()}");
+        }
+    }
+
+    private static void Damage(GameSession session)
+    {
+        session.Workshop.Admit([new(UnitClass.Drone, 3, 420), new(UnitClass.Artillery, 5, 75)]);
+        session.Login.Claim(session, GameSetup.Noon.AddDays(-1).ToUnixTimeSeconds());
+    }
+
+    private static GameDriver Settled(GameDriver game)
+    {
+        game.WaitUntil(() => Game.StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        return game;
+    }
+}
