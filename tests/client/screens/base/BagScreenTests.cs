@@ -13,7 +13,7 @@ public sealed class BagScreenTests
     [Fact]
     public void Speed_ups_are_offered_up_to_what_finishes_the_timer()
     {
-        using var game = OpenBag(GamePlan.Mid with { Busy = false, Items = 0 }, session => session.Bag.Add("speed_5m", 1));
+        using var game = OpenBag(GamePlan.Early with { Chapters = 0 });
         Assert.True(game.Shows("No running timer fits it now"));
         var reactor = game.Session.Building("reactor");
         game.Do(() => SampleGames.FillWallet(game.Session));
@@ -65,6 +65,7 @@ public sealed class BagScreenTests
         {
             game.Tap(game.BagTile(item));
             game.Tap(button);
+            game.WaitUntil(() => !game.Shows(Target.OfClass("st-cele")));
         }
     }
 
