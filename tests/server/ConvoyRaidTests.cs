@@ -23,7 +23,10 @@ public sealed class ConvoyRaidTests : IDisposable
 
         var first = _server.Join(Strong, layout => layout.wallet = default);
         Assert.True(Raid(first, owner, 1).ok);
-        Assert.Equal((share, share, share), (first.Last<ConvoyMessage>().loot, first.Session.Economy.Wallet, convoy.lost));
+        Assert.Equal(
+            (share, share, share),
+            (first.Last<ConvoyMessage>().loot, first.Session.Economy.Wallet, convoy.lost)
+        );
         Assert.Equal("gone", Raid(first, owner, 1).reason);
 
         owner.Disconnect();
@@ -75,7 +78,14 @@ public sealed class ConvoyRaidTests : IDisposable
     }
 
     private static OpAck Raid(TestClient raider, TestClient owner, int convoyId) =>
-        raider.Op(new ClientMessage { op = ConvoyOps.Raid, target = owner.Id, id = convoyId });
+        raider.Op(
+            new ClientMessage
+            {
+                op = ConvoyOps.Raid,
+                target = owner.Id,
+                id = convoyId,
+            }
+        );
 
     private TestClient Sender(GamePlan plan, int convoys)
     {

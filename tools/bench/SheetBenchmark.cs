@@ -38,6 +38,7 @@ internal sealed class SheetBenchmark : IBenchmark
         {
             Sheet.Report => () => game.Hud.ShowReport(BattleHistory.Current.Battles[0].report, simulated: false),
             Sheet.Factory => () => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)),
+            Sheet.Workshop => game.Hud.OpenWorkshop,
             _ => () => game.Hud.OpenSheet(sheet),
         };
 

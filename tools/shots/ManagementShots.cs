@@ -74,7 +74,14 @@ internal sealed class ManagementShots : IShotSet
         server.Join(GamePlan.Mid with { Heroes = 1 }).Do(GameCommand.ConvoySend(1));
         var raider = server.Join(GamePlan.Mid with { CoreLevel = 14, HeroStars = 4 });
         var account = server.SignUp(GamePlan.Mid with { Chapters = 3 });
-        raider.Op(new ClientMessage { op = ConvoyOps.Raid, target = account.PlayerId, id = 1 });
+        raider.Op(
+            new ClientMessage
+            {
+                op = ConvoyOps.Raid,
+                target = account.PlayerId,
+                id = 1,
+            }
+        );
 
         var game = Settled(server.Play(account, shoot.Setup()));
         game.Do(() => game.Hud.OpenSheet(Sheet.Chapters));

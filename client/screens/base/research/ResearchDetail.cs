@@ -7,7 +7,7 @@ internal sealed class ResearchDetail
     private readonly Label _name = ZvKit.Label("");
     private readonly Label _level = ZvKit.Tag("").LeftToRight();
     private readonly Label _effect = HudKit.Text("", "zv-research__effect");
-    private readonly Label _value = HudKit.Number("", "zv-research__effect");
+    private readonly Label _value = HudKit.Text("", "zv-research__effect", "latin");
     private readonly Element _requirements = HudKit.Box("info-list");
     private readonly Element _price = HudKit.Box("zv-research__price");
     private readonly Element _costs = HudKit.Box("cost-list");
@@ -64,7 +64,9 @@ internal sealed class ResearchDetail
     {
         if (level >= node.MaxLevel)
             return At(level);
-        return level == 0 ? At(1) : L.T($"{At(level + 1)} ← {At(level)}", $"{At(level)} → {At(level + 1)}");
+
+        // An effect may hold Arabic words, so the line reads in its language; the mark keeps two percentages apart.
+        return level == 0 ? At(1) : At(level) + L.T(" \u200F← ", " → ") + At(level + 1);
 
         string At(int reached) => ArmyText.Effect(node, reached, _ctx.Army.Rules.TiersWithoutResearch);
     }

@@ -68,7 +68,7 @@ internal sealed class ResearchTreeView
 
     private NodeCard MakeCard(ResearchNode node)
     {
-        var effect = HudKit.Number("", "node-card__effect");
+        var effect = HudKit.Text("", "node-card__effect", "latin");
         var level = HudKit.Number("", "node-card__level");
         var root = new Element("node-card")
         {

@@ -20,7 +20,12 @@ public sealed class BagScreenTests
         game.Do(() => Assert.True(game.Controller.Actions.Do(GameCommand.Upgrade(reactor.id)).Ok));
         reactor.timerEnd = GameClock.Now + 22 * 60;
 
-        (int Added, string[] Buttons)[] cases = [(0, ["Use 1"]), (2, ["Use 3", "Use 1"]), (4, ["Use 5 to finish", "Use 1"])];
+        (int Added, string[] Buttons)[] cases =
+        [
+            (0, ["Use 1"]),
+            (2, ["Use 3", "Use 1"]),
+            (4, ["Use 5 to finish", "Use 1"]),
+        ];
         foreach (var (added, buttons) in cases)
         {
             game.Do(() => game.Session.Bag.Add("speed_5m", added));

@@ -51,7 +51,16 @@ public sealed class ConvoyScreenTests
 
         int other = owner.Session.Convoys.All.Single(convoy => convoy.Raids == 0).id;
         for (int raider = 0; raider < ConvoyRules.MaxRaided; raider++)
-            server.Join(strong).Op(new ClientMessage { op = ConvoyOps.Raid, target = owner.Id, id = other });
+            server
+                .Join(strong)
+                .Op(
+                    new ClientMessage
+                    {
+                        op = ConvoyOps.Raid,
+                        target = owner.Id,
+                        id = other,
+                    }
+                );
         game.Tap(Go);
         server.Settle();
         game.WaitFor("The convoy arrived or was raided before you", withinSeconds: 1);

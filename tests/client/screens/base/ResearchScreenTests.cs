@@ -13,7 +13,10 @@ public sealed class ResearchScreenTests
     {
         using var game = HudGame.Start(GamePlan.Mid with { Busy = false, ResearchLevel = 1 }, SampleGames.FillWallet);
         var lab = game.Session.Lab;
-        var nodes = lab.Rules.InBranch(ResearchBranch.Combat).Where(node => lab.Check(node.Id) == EconomyResult.Ok).ToList();
+        var nodes = lab
+            .Rules.InBranch(ResearchBranch.Combat)
+            .Where(node => lab.Check(node.Id) == EconomyResult.Ok)
+            .ToList();
         int level = lab.Level(nodes[0].Id);
         game.Tap(Target.Named("dockResearch"));
         game.Tap("Combat");
@@ -23,7 +26,9 @@ public sealed class ResearchScreenTests
         Assert.Equal(["Researching"], game.TextsIn(Start));
         game.Tap(Card(nodes[1]));
         Assert.Equal(["Lab busy"], game.TextsIn(Start));
-        Assert.True(game.Find(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas"))).HasClass("is-available"));
+        Assert.True(
+            game.Find(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas"))).HasClass("is-available")
+        );
         game.Tap(Card(nodes[1]));
         Assert.False(game.Shows(Start));
 

@@ -32,7 +32,9 @@ public sealed class TaskScreenTests
     {
         using var game = HudGame.Start(GamePlan.Mid);
         var ladders = AchievementRules.All;
-        int reached = ladders.Sum(spec => spec.steps.Count(step => step <= AchievementRules.Value(game.Session, spec.kind)));
+        int reached = ladders.Sum(spec =>
+            spec.steps.Count(step => step <= AchievementRules.Value(game.Session, spec.kind))
+        );
         int taken = Enumerable.Range(0, ladders.Length).Sum(game.Session.Achievements.Taken);
         game.Tap("Tasks");
         game.Tap("Achievement prizes");
