@@ -27,7 +27,7 @@ internal sealed class WorldFeed(Realm realm)
                 _bases =
                 [
                     .. realm
-                        .Players.Select(Describe)
+                        .Bases()
                         .Select(info =>
                             before.TryGetValue(info.playerId, out var old) && old.SameAs(info) ? old : info
                         ),
@@ -70,9 +70,7 @@ internal sealed class WorldFeed(Realm realm)
 
     private WorldMessage? Next(Player player, bool forBases)
     {
-        var filled = new WorldMessage();
-        realm.Tell(family => family.FillWorld(player, filled));
-        var rest = RecordJson.Write(filled);
+        var rest = RecordJson.Write(realm.WorldOf(player));
         var others = _bases.FindAll(info => info.playerId != player.Id);
         if (rest == player.WorldSent.Filled && (!forBases || others.SequenceEqual(player.WorldSent.Others)))
             return null;
@@ -84,7 +82,7 @@ internal sealed class WorldFeed(Realm realm)
         return world;
     }
 
-    private PlayerBaseInfo Describe(Player player)
+    public PlayerBaseInfo Describe(Player player)
     {
         var session = player.Session;
         var power = PowerScore.Of(session);
@@ -98,7 +96,6 @@ internal sealed class WorldFeed(Realm realm)
             shieldUntil = session.Pvp.PublicShield(realm.Now),
             power = power.Army,
             totalPower = power.Total,
-            garrisonRoom = realm.Pack.alliance.GarrisonCapacity(session.Economy.CoreLevel, session.Ally.Levels),
             role = (int)session.Commander.Role,
         };
         realm.Tell(family => family.DescribeBase(player, info));

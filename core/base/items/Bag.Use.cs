@@ -47,7 +47,7 @@ public sealed partial class Bag
         return EconomyResult.Ok;
     }
 
-    private static bool BreaksPeace(March march)
+    public static bool BreaksPeace(March march)
     {
         var hostile =
             march.kind == MarchKind.Rally || (march.kind == MarchKind.Attack && WorldMap.IsRivalId(march.siteId));

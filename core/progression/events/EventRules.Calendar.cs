@@ -21,13 +21,19 @@ public sealed partial class EventRules
 
     public static long SlotStart(long time) => Math.Max(0, time) / SlotSeconds * SlotSeconds;
 
+    /// <summary>The start of the season that holds a time; the first season's for any earlier time.</summary>
+    public long SeasonStart(long firstSeason, long time)
+    {
+        var length = Math.Max(GameDay.Seconds, SeasonSeconds);
+        return firstSeason + length * Math.Max(0, (time - firstSeason) / length);
+    }
+
     /// <summary>
     /// The start of the season's week that holds a time: these run from the season's start, not from Mondays.
     /// </summary>
     public long WeekStart(long firstSeason, long time)
     {
-        var length = Math.Max(GameDay.Seconds, SeasonSeconds);
-        var seasonStart = firstSeason + length * Math.Max(0, (time - firstSeason) / length);
+        var seasonStart = SeasonStart(firstSeason, time);
         return seasonStart + Math.Max(0, (time - seasonStart) / GameDay.WeekSeconds) * GameDay.WeekSeconds;
     }
 

@@ -53,4 +53,7 @@ public sealed class AllianceView
 
     /// <summary>The start of the week that the members' counters cover.</summary>
     public long weekStart;
+
+    /// <summary>The copy shares its lists with this one.</summary>
+    public AllianceView Clone() => (AllianceView)MemberwiseClone();
 }

@@ -1,0 +1,51 @@
+namespace Zarvikon.Server;
+
+// What an alliance writes down: its log and its pinned notice.
+public sealed partial class Alliances
+{
+    /// <param name="kind">One of <see cref="AllianceLogKinds"/>.</param>
+    /// <returns>The entry, for a target that is no player to be filled in.</returns>
+    public AllianceLogEntry Log(
+        Alliance alliance,
+        string kind,
+        Player? actor = null,
+        Player? target = null,
+        string detail = ""
+    )
+    {
+        var log = _logs[alliance.id];
+        var entry = new AllianceLogEntry
+        {
+            id = (log.entries.FirstOrDefault()?.id ?? 0) + 1,
+            kind = kind,
+            at = Now,
+            actorId = actor?.Id ?? 0,
+            actor = actor?.Name ?? "",
+            targetId = target?.Id ?? 0,
+            target = target?.Name ?? "",
+            detail = detail,
+        };
+        log.entries = [.. log.entries.Prepend(entry).Take(Rules.logSize)];
+        return entry;
+    }
+
+    private OpResult ReadLog(Seat seat, ClientMessage ask)
+    {
+        seat.Player.Send(_logs[seat.Alliance.id]);
+        return OpResult.Done;
+    }
+
+    private OpResult PinNotice(Seat seat, ClientMessage ask)
+    {
+        var alliance = seat.Alliance;
+        var notice = _filter.Mask(Rules.CleanNotice(ask.text));
+        if (notice == alliance.notice)
+            return OpResult.Done;
+
+        alliance.notice = notice;
+        (alliance.noticeById, alliance.noticeBy, alliance.noticeAt) =
+            notice == "" ? (0, "", 0) : (seat.Player.Id, seat.Player.Name, Now);
+        Log(alliance, AllianceLogKinds.Notice, seat.Player, detail: notice);
+        return Published(alliance);
+    }
+}

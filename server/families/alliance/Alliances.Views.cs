@@ -1,0 +1,124 @@
+namespace Zarvikon.Server;
+
+// What the players are shown of the alliances.
+public sealed partial class Alliances
+{
+    private const int NoLimit = -1;
+
+    public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
+
+    public override void OnState(Player player) => Publish(Of(player), except: player);
+
+    public override void OnOffline(Player player) => Publish(Of(player));
+
+    /// <summary>Sends the members the alliance as it is now.</summary>
+    public void Publish(Alliance? alliance, Player? except = null)
+    {
+        if (alliance is null)
+            return;
+
+        var shared = SharedView(alliance);
+        foreach (var member in MembersOf(alliance).Where(member => member != except))
+            member.Send(OwnView(new Seat(member, alliance), shared));
+    }
+
+    public void SendView(Player player) => player.Send(ViewOf(player));
+
+    /// <summary>What an officer has left of a daily limit; -1 for the ranks to which it does not apply.</summary>
+    public int LeftToday(Seat seat, int limit, int used) =>
+        seat.Rank == Rules.officerRank ? Math.Max(0, limit - used) : NoLimit;
+
+    /// <summary>The screens disable what is used up, and only a new view tells them that the day has turned.</summary>
+    private Duty NewDay(Alliance alliance) =>
+        new(
+            (alliance.day + 1) * GameDay.Seconds,
+            () =>
+            {
+                alliance.day++;
+                Publish(alliance);
+            }
+        );
+
+    private OpResult List(Player player, ClientMessage ask)
+    {
+        player.Send(new AllianceList { items = [.. All.Select(Summary).OrderByDescending(item => item.power)] });
+        return OpResult.Done;
+    }
+
+    private AllianceSummary Summary(Alliance alliance) =>
+        new()
+        {
+            id = alliance.id,
+            name = alliance.name,
+            tag = alliance.tag,
+            members = alliance.members.Count,
+            power = PowerOf(alliance),
+            open = alliance.open,
+            leader = LeaderOf(alliance).Name,
+            betrayals = alliance.betrayals,
+        };
+
+    private AllianceView ViewOf(Player player) =>
+        Of(player) is { } own
+            ? OwnView(new Seat(player, own), SharedView(own))
+            : new AllianceView
+            {
+                applied = [.. All.Where(other => other.applicants.Contains(player.Id)).Select(other => other.id)],
+            };
+
+    private AllianceView SharedView(Alliance alliance)
+    {
+        var view = new AllianceView
+        {
+            id = alliance.id,
+            name = alliance.name,
+            tag = alliance.tag,
+            open = alliance.open,
+            members = [.. alliance.ByRank.Select(member => Describe(member.playerId, member.rank))],
+            applicants = alliance.applicants.ConvertAll(id => Describe(id, rank: 0)),
+            betrayals = alliance.betrayals,
+            notice = alliance.notice,
+            noticeById = alliance.noticeById,
+            noticeBy = alliance.noticeBy,
+            noticeAt = alliance.noticeAt,
+            weekStart = WeekStart,
+        };
+        foreach (var family in Dependants)
+            family.FillView(alliance, view);
+        return view;
+    }
+
+    private AllianceView OwnView(Seat seat, AllianceView shared)
+    {
+        var view = shared.Clone();
+        view.myRank = seat.Rank;
+        view.kicksLeft = KicksLeft(seat);
+        // An applicant would light the badge of a member who cannot answer.
+        if (!Rules.CanAccept(seat.Rank))
+            view.applicants = [];
+        foreach (var family in Dependants)
+            family.FillOwnView(seat, view);
+        return view;
+    }
+
+    private AllianceMember Describe(long playerId, int rank)
+    {
+        var player = PlayerOf(playerId);
+        var week = WeekOf(player);
+        return new AllianceMember
+        {
+            playerId = playerId,
+            name = player.Name,
+            rank = rank,
+            coreLevel = player.Session.Economy.CoreLevel,
+            power = PowerScore.Of(player.Session).Total,
+            online = player.IsOnline,
+            lastSeen = player.Card.lastSeen,
+            avatar = player.Card.avatar,
+            weekDonations = week.donations,
+            weekRallies = week.rallies,
+            weekReinforcements = week.reinforcements,
+            role = (int)player.Session.Commander.Role,
+        };
+    }
+}

@@ -1,0 +1,74 @@
+namespace Zarvikon.Server;
+
+/// <summary>Who is in which alliance and at what rank, with each alliance's notice and log.</summary>
+public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
+{
+    private const int LowestRank = 1;
+
+    private readonly Documents<Alliance> _alliances = realm.Documents<Alliance>("alliance");
+    private readonly Documents<AllianceLog> _logs = realm.Documents<AllianceLog>("alliance_log");
+    private readonly Documents<Standing> _standings = realm.PlayerDocuments<Standing>("alliance_standing");
+    private readonly Document<IdCounter> _ids = realm.Document<IdCounter>("alliance_id");
+    private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
+
+    public override IEnumerable<Operation> Operations =>
+        [
+            new(AllianceOps.List, List),
+            new(AllianceOps.Create, Create),
+            new(AllianceOps.Join, Join),
+            new(AllianceOps.Cancel, Withdraw),
+            ForOfficers(AllianceOps.Accept, Accept),
+            ForOfficers(AllianceOps.Reject, Reject),
+            ForOfficers(AllianceOps.Open, SetOpen),
+            ForMembers(AllianceOps.Leave, Leave),
+            OnAnother(AllianceOps.Kick, Kick),
+            OnAnother(AllianceOps.Rank, SetRank),
+            OnAnother(AllianceOps.Lead, HandOver),
+            ForOfficers(AllianceOps.Notice, PinNotice),
+            ForMembers(AllianceOps.Log, ReadLog),
+        ];
+
+    /// <summary>In the order of their ids.</summary>
+    public IEnumerable<Alliance> All => _alliances;
+
+    /// <summary>The start of the season's week, which the members' counters cover.</summary>
+    private long WeekStart => Pack.events.WeekStart(Realm.SeasonFirst, Now);
+
+    private IEnumerable<AllianceFamily> Dependants => Realm.Families<AllianceFamily>();
+
+    public Alliance? Find(int id) => _alliances.Find(id);
+
+    /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance.</summary>
+    public int IdOf(Player player) => _standings.Find(player.Id)?.allianceId ?? 0;
+
+    public Alliance? Of(Player player) => Find(IdOf(player));
+
+    public bool AreAllies(Player one, Player other) => IdOf(one) != 0 && IdOf(one) == IdOf(other);
+
+    /// <summary>Online or not, in the order in which they joined; nobody without an alliance.</summary>
+    public List<Player> MembersOf(Alliance? alliance) =>
+        alliance?.members.ConvertAll(member => PlayerOf(member.playerId)) ?? [];
+
+    public Player LeaderOf(Alliance alliance) => PlayerOf(alliance.Leader.playerId);
+
+    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => PowerScore.Of(member.Session).Total);
+
+    public Standing StandingOf(Player player) => _standings[player.Id];
+
+    public DayTally TodayOf(Player player) => StandingOf(player).Today(Now);
+
+    public WeekTally WeekOf(Player player) => StandingOf(player).Week(WeekStart);
+
+    public override IEnumerable<Duty> Duties() =>
+        All.SelectMany(alliance => Succession(alliance).Append(NewDay(alliance)));
+
+    public override void DescribeBase(Player player, PlayerBaseInfo info)
+    {
+        if (Of(player) is { } alliance)
+            (info.allianceId, info.allianceTag) = (alliance.id, alliance.tag);
+    }
+
+    /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>
+    private Player PlayerOf(long id) =>
+        Realm.Find(id) ?? throw new InvalidOperationException($"An alliance lists player {id}, who does not exist.");
+}

@@ -1,0 +1,57 @@
+namespace Zarvikon.Server;
+
+/// <summary>The land of all beacons and holds together, and the income that it pays every member on the hour.</summary>
+public sealed class Territory(Realm realm) : AllianceFamily(realm)
+{
+    private readonly Document<Payroll> _payroll = realm.Document<Payroll>("land_income");
+
+    public List<BeaconInfo> Land => [.. Realm.Families<Objectives>().SelectMany(objectives => objectives.Land)];
+
+    private long Period => Math.Max(1, Rules.territoryEverySeconds);
+
+    /// <summary>Nothing is due for the hours in which nobody had any land.</summary>
+    public override IEnumerable<Duty> Duties()
+    {
+        var since = Land.Select(land => land.readyAt).Concat(Realm.Family<Holds>().Held.Select(hold => hold.since));
+        if (since.Min(at => (long?)at) is { } first)
+            yield return new Duty((Math.Max(first, _payroll.Value.paidAt) / Period + 1) * Period, Pay);
+    }
+
+    public override void FillWorld(Player player, WorldMessage world) => world.beacons = Land;
+
+    public override void FillView(Alliance alliance, AllianceView view)
+    {
+        view.beacons = Land.FindAll(land => land.allianceId == alliance.id);
+        view.landIncome = IncomeOf(alliance);
+    }
+
+    private void Pay()
+    {
+        _payroll.Value.paidAt = Now;
+        foreach (var alliance in Alliances.All)
+        {
+            var income = new GameCommand
+            {
+                kind = CommandKind.AllianceGift,
+                typeId = "land",
+                bundle = IncomeOf(alliance),
+            };
+            if (!income.bundle.IsZero)
+                Alliances.MembersOf(alliance).ForEach(member => member.Order(income));
+        }
+    }
+
+    private ResourceBundle IncomeOf(Alliance alliance)
+    {
+        ResourceBundle hourly = default;
+        foreach (var hold in Realm.Family<Holds>().Held.Where(hold => hold.allianceId == alliance.id))
+            hourly += Rules.holds.Spec(hold.kind)?.income ?? default;
+        return Rules.LandIncome(Realm.SharedMap, Land, alliance.id, Now)
+            + hourly.Scale((double)Period / GameDay.HourSeconds);
+    }
+
+    private sealed class Payroll
+    {
+        public long paidAt;
+    }
+}
