@@ -1,0 +1,40 @@
+using static Zarvikon.Core.AllianceLogKinds;
+
+namespace Zarvikon.Game;
+
+// What has lately happened in the alliance.
+public sealed partial class AlliancePanel
+{
+    private void BuildLog(List<AllianceLogEntry> entries)
+    {
+        string title = L.T("آخر الأحداث ", "Latest events ") + $"({entries.Count})";
+        _body.Add(Head(title, RefreshButton(L.T("تحديث", "Refresh"), AllianceOps.Log)));
+        if (entries.Count == 0)
+            _body.Add(Empty("history", L.T("لا أحداث مسجلة بعد.", "No events logged yet.")));
+        _body.AddRange(entries.Select(LogCard));
+    }
+
+    private static Element LogCard(AllianceLogEntry entry)
+    {
+        string age = EconomyText.Duration(Math.Max(0, GameClock.Now - entry.at));
+        var words = TextColumn(
+            ZvKit.Label(LogText(entry)).WithClass("st-ally__log-text"),
+            ZvKit.Hint(L.T($"قبل {age} · ", $"{age} ago · ") + LocalTime(entry.at))
+        );
+        return RowCard(IconBox(LogIcon(entry.kind), "small"), words).WithClass("st-ally__log");
+    }
+
+    private static string LogIcon(string kind) =>
+        kind switch
+        {
+            Create or Join or Accept or Leave or Kick or Promote or Demote or Lead or LeadAuto => "members",
+            Notice => "pin",
+            BeaconPlace or BeaconRemove => "beacon",
+            Buy => "cart",
+            PactMade or PactEnd or PactBroke or PactBroken => "alliance",
+            RallyWon or RallyLost => "rally",
+            Attacked => "attack",
+            GoalReached => "events",
+            _ => "history",
+        };
+}
