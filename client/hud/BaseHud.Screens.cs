@@ -14,9 +14,6 @@ public sealed partial class BaseHud
     /// <summary>True while the shop is being opened for its credits page.</summary>
     private bool ShopGems { get; set; }
 
-    /// <summary>True while the opening story covers the screen.</summary>
-    private bool StoryRuns { get; set; }
-
     /// <summary>Makes a sheet one that can be opened.</summary>
     public void AddSheet(Sheet sheet, SheetRoute route)
     {
@@ -33,7 +30,7 @@ public sealed partial class BaseHud
         AddAllianceSheets();
         AddSocialSheets();
         AddEventSheets();
-        AddGuide();
+        AddSettings();
     }
 
     partial void AddBattleSheets();
@@ -49,14 +46,4 @@ public sealed partial class BaseHud
     partial void AddSocialSheets();
 
     partial void AddEventSheets();
-
-    partial void AddGuide();
-
-    partial void TickGuide();
-
-    partial void AddStory();
-
-    partial void TickStory();
-
-    partial void SkipStory();
 }

@@ -61,6 +61,7 @@ public sealed partial class BaseHud : Behaviour
         _rewards = new RewardWatcher(context, _celebration, _wallet, _gains);
         _dailyClaims = new DailyClaims(context, _celebration);
         _moments = new MomentWatcher(context);
+        _guide = new GuideCoach(context);
     }
 
     public HudContext Context => _ctx;
@@ -79,7 +80,7 @@ public sealed partial class BaseHud : Behaviour
         _ctx.ShowBase = ShowBase;
         Wire();
         BuildPanels();
-        _root.Add(_celebration.Root);
+        _root.Add(_guide.Root, _celebration.Root);
         AddStory();
         _root.Add(_connect.Root, _start.Root);
         _connect.Refresh();

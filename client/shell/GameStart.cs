@@ -13,6 +13,7 @@ public static class GameStart
         Language.Start();
         GameClock.Reset();
         StartScreen.Reset();
+        OpeningScene.Reset();
         Haptics.Reset();
         HeroVoice.Reset();
         RobotVoice.Reset();

@@ -63,10 +63,12 @@ public class PlayThroughTests
     /// <summary>Plays in a window of the virtual desktop's size, to learn where to click.</summary>
     private static List<Vector2> Rehearse()
     {
-        using var game = GameDriver.Start(new GameSetup { PixelSize = (405, 720) });
+        using var game = GameDriver.Start(new GameSetup { PixelSize = (405, 720), Welcome = true });
         List<Vector2> clicks = [];
         game.PassSplash();
 
+        Click(game.PointOf("Skip"));
+        Click(game.PointOf("Next"));
         Press("dockBuild");
         Press("card-reactor");
         Click(game.PointOf(FreeSpot));

@@ -113,7 +113,11 @@ public sealed partial class GameDriver : IDisposable
         _setup.Prepare?.Invoke(App.Device);
     }
 
-    private void Launch() => Do(() => _setup.Launch(App));
+    private void Launch()
+    {
+        BaseHud.SkipsWelcome = !_setup.Welcome;
+        Do(() => _setup.Launch(App));
+    }
 
     private void Quit()
     {

@@ -28,6 +28,9 @@ public sealed record GameSetup
     /// <summary>Writes a save or preferences before the first start.</summary>
     public Action<Device>? Prepare { get; init; }
 
+    /// <summary>Whether the opening story, the guide and the day's gift come up by themselves, as they do for a player.</summary>
+    public bool Welcome { get; init; }
+
     public DeviceFacts Facts { get; init; } = new("Test Desktop", "Test OS", "en");
     public IStore? Store { get; init; }
 

@@ -13,7 +13,7 @@ public sealed partial class BaseHud
         _connect.Refresh();
         _start.Tick(Time.Delta);
         TickStory();
-        if (StartScreen.Finished && !StoryRuns)
+        if (StartScreen.Finished && !OpeningScene.Active)
             _celebration.Tick(Time.Delta);
         PlayEventMusic();
         TickGuide();

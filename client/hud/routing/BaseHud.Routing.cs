@@ -84,8 +84,8 @@ public sealed partial class BaseHud
 
     private void Back()
     {
-        if (StoryRuns)
-            SkipStory();
+        if (OpeningScene.Active)
+            _story.Skip();
         else if (ZvSheet.TryBack())
             return;
         else if (CurrentSheet is Sheet.None or Sheet.World)

@@ -11,8 +11,9 @@ public sealed partial class ServerLink
     /// <summary>The text asset that names a hosted server; a build without it has none.</summary>
     public const string HostedFile = "ServerAddress";
 
+    public const int LongestUrl = 200;
+
     private const int DefaultPort = 5080;
-    private const int LongestUrl = 200;
 
     /// <summary>The address built into the game, or empty.</summary>
     public static string HostedUrl => field ??= CleanUrl(AssetTable.BuiltIn.Find(HostedFile)?.ReadText()) ?? "";

@@ -35,9 +35,7 @@ public sealed partial class Purchases(IStore store) : Behaviour
     public static void Buy()
     {
         GameAudio.Play("ui_tap");
-        Tell(
-            News.Bad("الشراء يُفتح عند نشر اللعبة في المتجر", "Purchases open when the game is published in the store")
-        );
+        Toast?.Invoke(OffersPanel.LockedText, false);
     }
 
     protected override void OnCreate()

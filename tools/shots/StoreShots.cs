@@ -1,0 +1,64 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Game;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
+
+namespace Zarvikon.Tools;
+
+/// <summary>The shop, the offers and VIP: for a new player, and for one who has bought everything.</summary>
+internal sealed class StoreShots : IShotSet
+{
+    public void Take(Shoot shoot)
+    {
+        using (var game = Start(shoot, new GameSetup()))
+        {
+            SaveTabs(shoot, game, Sheet.Shop, "shop-resources", "shop-speedups", null, null, "shop-gems");
+            SaveTabs(shoot, game, Sheet.Offers, "offers-bundles", "offers-card", "offers-fund");
+            SaveTabs(shoot, game, Sheet.Vip, "vip-early");
+        }
+
+        using (var game = Start(shoot, new GameSetup { Plan = GamePlan.Late, Arrange = BuyEverything }))
+        {
+            game.Do(() => game.Hud.Context.Moments.Trigger(MomentKind.NewHero, GameClock.Now));
+            SaveTabs(shoot, game, Sheet.Shop, null, null, "shop-heroes", "shop-sold-out");
+            SaveTabs(shoot, game, Sheet.Offers, "offers-moment", "offers-card-running", "offers-fund-owned");
+            SaveTabs(shoot, game, Sheet.Vip, "vip-late");
+        }
+    }
+
+    private static GameDriver Start(Shoot shoot, GameSetup setup)
+    {
+        var game = shoot.Start(setup);
+        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        return game;
+    }
+
+    private static void BuyEverything(GameSession session)
+    {
+        long now = GameSetup.Noon.ToUnixTimeSeconds();
+        var core = session.Economy.Core!;
+        int level = core.level;
+        // Bought earlier in the game, the fund has steps left to claim.
+        core.level = OfferRules.Fund[0].core;
+        foreach (var product in ProductCatalog.All)
+            session.Purchases.Grant(session, product.id, now);
+        core.level = level;
+        session.Purchases.ClaimCard(session, now);
+        session.Shop.Buy(session, "shield_24h", now);
+    }
+
+    /// <param name="names">A picture's name for each tab; null passes one over.</param>
+    private static void SaveTabs(Shoot shoot, GameDriver game, Sheet sheet, params string?[] names)
+    {
+        game.Do(() => game.Hud.OpenSheet(sheet));
+        game.Pass(0.3);
+        foreach (var (tab, name) in names.Index())
+        {
+            if (tab > 0)
+                game.Tap(Target.OfClass("zv-tab").At(tab));
+            if (name is not null)
+                shoot.Save(game, name);
+        }
+    }
+}
