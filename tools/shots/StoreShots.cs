@@ -45,7 +45,7 @@ internal sealed class StoreShots : IShotSet
             session.Purchases.Grant(session, product.id, now);
         core.level = level;
         session.Purchases.ClaimCard(session, now);
-        session.Shop.Buy(session, "shield_24h", now);
+        session.Shop.Buy(session, ShopRules.Of(ShopTab.Other, session.Cores)[^1].id, now);
     }
 
     /// <param name="names">A picture's name for each tab; null passes one over.</param>

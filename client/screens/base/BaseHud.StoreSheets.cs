@@ -12,6 +12,6 @@ public sealed partial class BaseHud
         AddSheet(Sheet.Offers, new(offers.Root) { Open = offers.Open, SetOpen = open => offers.IsOpen = open });
 
         var vip = new VipPanel(_ctx, CloseSheet);
-        AddSheet(Sheet.Vip, new(vip.Root) { Open = vip.Open, Refresh = vip.Refresh });
+        AddSheet(Sheet.Vip, new(vip.Root) { Open = vip.Open, Tick = _ => vip.Refresh() });
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class BaseHud
         if (_loginOffered || !IsPlaying || _guide.Active)
             return;
         bool viewIsBare = CurrentSheet == Sheet.None && !InWorld && !IsPlacing && _placement.Selected is null;
-        if (!viewIsBare || !_ctx.Game.Login.CanClaim(GameClock.Now))
+        if (!viewIsBare || !LoginPanel.Waiting(_ctx))
             return;
 
         _loginOffered = true;

@@ -15,11 +15,7 @@ public sealed partial class OffersPanel
             .WithChildren(OfferCards.Note(note), OfferCards.Pay(ProductCatalog.Find(ProductCatalog.Fund), Bought));
 
         if (Bought.FundReady(_ctx.Eco.CoreLevel) > 0)
-        {
-            yield return ZvKit
-                .Primary(L.T("خذ مجوهرات الصندوق", "Claim fund Gems"), TakeFund)
-                .WithClass("zv-btn--reward", "st-fund__take");
-        }
+            yield return ClaimKit.Gold(L.T("خذ مجوهرات الصندوق", "Claim fund Gems"), TakeFund, "st-fund__take");
         foreach (var (index, step) in OfferRules.Fund.Index())
             yield return FundStepCard(step, paid: Bought.Owns(ProductCatalog.Fund) && Bought.FundStepPaid(index));
     }

@@ -28,7 +28,8 @@ public sealed class AccountSettingsTests : IDisposable
         game.WaitForAnswer(() => ServerLink.Instance is { Online: true });
 
         OpenSettings(game);
-        Assert.True(game.Shows("Online") && game.Shows(Target.Containing("Player 1 ·")));
+        game.WaitFor("Player 1 · the server decides time and results");
+        Assert.True(game.Shows("Online"));
     }
 
     [Fact]
@@ -62,7 +63,7 @@ public sealed class AccountSettingsTests : IDisposable
     {
         var game = OpenSettings(_server.Play());
         game.Type(Note, "a  b  c  d  e  ");
-        Assert.True(game.Shows("9/500") && !game.Find("Send").Enabled);
+        Assert.True(game.Shows("9/500") && !game.Find("Send").EnabledInTree);
 
         for (int note = 0; note < FeedbackRules.PerDay; note++)
         {
@@ -83,12 +84,12 @@ public sealed class AccountSettingsTests : IDisposable
         game.Type(Note, NoteText);
         game.ScrollTo("Send");
         // The link goes in the same frame as the tap, before any answer can be read.
-        game.Find("Send").Clicked += shutDown ? () => game.Controller.SetServer(false) : ServerLink.Instance!.Connect;
+        game.Find("Send").Parent!.Clicked += shutDown ? () => game.Controller.SetServer(false) : ServerLink.Instance!.Connect;
 
         game.Tap("Send");
 
         Assert.True(game.Shows("Not connected to the server right now. Try again shortly."));
-        Assert.True(game.Find("Send").Enabled && game.Shows(NoteText));
+        Assert.True(game.Find("Send").EnabledInTree && game.Shows(NoteText));
     }
 
     [Theory]
@@ -101,7 +102,7 @@ public sealed class AccountSettingsTests : IDisposable
         var field = Target.OfType<TextField>().Within(Target.OfClass("zv-settings__transfer"));
         game.Tap(ask);
         game.Type(field, word[..3]);
-        Assert.False(game.Find(yes).Enabled);
+        Assert.False(game.Find(yes).EnabledInTree);
 
         game.Type(field, word);
         game.Tap(yes);

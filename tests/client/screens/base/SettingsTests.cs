@@ -16,7 +16,7 @@ public class SettingsTests
 
         game.Back();
 
-        var stored = new Device(new DataFolder(game.App.Device.Files.Root)).Preferences;
+        var stored = new Preferences(game.App.Device.Files);
         Assert.Equal(0.25, stored.Float(GameAudio.Key(SoundBus.Music), fallback: 1), tolerance: 0.01);
         Assert.Equal((0, 1), (stored.Integer(Haptics.PrefKey, fallback: 1), stored.Integer("zarvik.fx.low")));
     }
@@ -33,7 +33,7 @@ public class SettingsTests
         game.Tap("شاهد");
 
         Assert.Equal(Sheet.None, game.Hud.CurrentSheet);
-        Assert.True(game.Shows(OpeningStory.Lines[0].Ar));
+        game.WaitFor(OpeningStory.Lines[0].Ar, withinSeconds: 2);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public class StoreSheetsTests
     [Fact]
     public void A_price_too_high_says_why_and_a_price_in_money_that_the_store_is_closed()
     {
-        using var game = HudGame.Start(GamePlan.Early, session => session.Shop.AddGold(200 - session.Shop.Gold + 150));
+        using var game = HudGame.Start(GamePlan.Early, session => session.Shop.AddGold(350 - session.Shop.Gold));
         game.Tap("Shop");
         game.Tap("Speed-ups");
         var gold = Target.OfClass("st-shop__buy--gold");
@@ -51,13 +51,14 @@ public class StoreSheetsTests
     [Fact]
     public void Clocks_run_without_taking_a_button_from_under_the_finger()
     {
-        using var game = HudGame.Start(GamePlan.Mid);
+        using var game = HudGame.Start(GamePlan.Early);
         game.Do(() => game.Hud.Context.Moments.Trigger(MomentKind.NewHero, GameClock.Now));
+        game.WaitFor(Target.OfClass("st-quick--moment"));
         game.Tap("Shop");
         var button = game.Find(Price.At(0));
         game.Skip(TimeSpan.FromMinutes(2));
-        game.Pass(0.2);
-        Assert.True(game.Shows(button) && game.Shows(Target.Containing("resets in 11h 57m")));
+        game.WaitFor(Target.Containing("resets in 11h 57m"), withinSeconds: 6);
+        Assert.True(game.Shows(button));
 
         game.Back();
         game.Tap("Offers");
@@ -84,7 +85,7 @@ public class StoreSheetsTests
         game.Do(game.Hud.CloseSheet);
         game.Tap("Offers");
         game.Tap("Growth Fund");
-        Assert.False(game.Find("Purchased").Enabled);
+        Assert.False(game.Find("Purchased").EnabledInTree);
 
         game.Tap("Claim fund Gems");
 
@@ -101,10 +102,11 @@ public class StoreSheetsTests
 
         game.Tap("Open");
 
-        Assert.True(game.Shows("You opened the Daily VIP Chest") && game.Shows(Target.Containing("Back in 11:59")));
+        Assert.Contains("You opened the Daily VIP Chest", game.Texts);
+        game.WaitFor(Target.Containing("Back in 11:59"), withinSeconds: 1);
         Assert.False(game.Shows("Open"));
         game.Skip(TimeSpan.FromHours(12));
         game.WaitFor("Open", withinSeconds: 2);
-        Assert.True(game.Shows(Target.Containing("Days in a row")));
+        game.WaitFor(Target.Containing("Days in a row: 2."), withinSeconds: 31);
     }
 }

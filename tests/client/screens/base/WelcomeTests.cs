@@ -131,7 +131,7 @@ public class WelcomeTests
     {
         var chips = Target.Named("resourceRow");
         long before = game.Session.Economy.Wallet.energy;
-        game.Tap(Target.OfClass("zv-btn--reward").At(0));
+        game.Tap("Claim all (2)");
         long after = game.Session.Economy.Wallet.energy;
         Assert.True(after > before);
         Assert.DoesNotContain($"{after}", game.TextsIn(chips));
