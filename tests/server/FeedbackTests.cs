@@ -19,7 +19,10 @@ public sealed class FeedbackTests : IDisposable
         _server.Restart();
 
         var note = Assert.Single(_server.Read(realm => realm.Family<Feedback>().NotesOf(_player.Id)));
-        Assert.Equal(("More robots, please", "1.2", GamePlan.Early.CoreLevel), (note.text, note.version, note.coreLevel));
+        Assert.Equal(
+            ("More robots, please", "1.2", GamePlan.Early.CoreLevel),
+            (note.text, note.version, note.coreLevel)
+        );
     }
 
     [Fact]
@@ -34,5 +37,13 @@ public sealed class FeedbackTests : IDisposable
         Assert.True(Send("More robots, please").ok);
     }
 
-    private OpAck Send(string text) => _player.Op(new ClientMessage { op = FeedbackOps.Send, text = text, name = "1.2" });
+    private OpAck Send(string text) =>
+        _player.Op(
+            new ClientMessage
+            {
+                op = FeedbackOps.Send,
+                text = text,
+                name = "1.2",
+            }
+        );
 }

@@ -10,7 +10,10 @@ internal sealed class WelcomeShots : IShotSet
 
     public void Take(Shoot shoot)
     {
-        using var game = shoot.Start(new GameSetup { Welcome = true });
+        // The driver plays at half the full frame rate, which the game would take for a slow device.
+        using var game = shoot.Start(
+            new GameSetup { Welcome = true, Prepare = device => device.Preferences.Set(FramePacer.HintedKey, 1) }
+        );
         game.PassSplash();
         for (int panel = 1; panel <= OpeningScene.PanelCount; panel++)
         {

@@ -58,6 +58,8 @@ internal static class OfferCards
             part.counted ? $"×{part.amount}"
             : part.amount > LargestFullAmount ? EconomyText.Short(part.amount)
             : $"{part.amount:N0}";
-        return HudKit.Box("st-offer__part").WithChildren(HudKit.Icon(part.icon), HudKit.Number(amount, "st-offer__amount"));
+        return HudKit
+            .Box("st-offer__part")
+            .WithChildren(HudKit.Icon(part.icon), HudKit.Number(amount, "st-offer__amount"));
     }
 }

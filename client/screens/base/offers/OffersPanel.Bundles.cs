@@ -30,8 +30,16 @@ public sealed partial class OffersPanel
 
     private Element MomentCard(OfferSpec offer)
     {
-        var dismiss = ZvKit.Button(L.T("لا أريده", "No thanks"), Dismiss, "zv-btn--quiet", "zv-btn--small", "st-offer__dismiss");
-        var clock = HudKit.Box("st-offer__clock").WithChildren(HudKit.Icon("timer"), _momentClock, ZvKit.Grow(), dismiss);
+        var dismiss = ZvKit.Button(
+            L.T("لا أريده", "No thanks"),
+            Dismiss,
+            "zv-btn--quiet",
+            "zv-btn--small",
+            "st-offer__dismiss"
+        );
+        var clock = HudKit
+            .Box("st-offer__clock")
+            .WithChildren(HudKit.Icon("timer"), _momentClock, ZvKit.Grow(), dismiss);
         var card = OfferCards.Offer(offer, Bought).WithClass("st-offer--moment");
         card.Insert(1, clock);
         ShowMomentClock();

@@ -8,7 +8,9 @@ public sealed partial class OffersPanel
         HudKit
             .Box("st-card__big")
             .WithChildren(
-                HudKit.Box("st-card__big-row").WithChildren(HudKit.Icon("gem"), HudKit.Number(gems, "st-card__big-value")),
+                HudKit
+                    .Box("st-card__big-row")
+                    .WithChildren(HudKit.Icon("gem"), HudKit.Number(gems, "st-card__big-value")),
                 HudKit.Text(label, "st-card__big-label")
             );
 

@@ -29,7 +29,8 @@ internal sealed class DeleteSection
         Root.Add(Note(warning), Buttons(ask), _box);
     }
 
-    public Element Root { get; } = Group("lock", L.T("حذف الحساب", "Delete account")).WithClass(KeyboardLift.GroupClass);
+    public Element Root { get; } =
+        Group("lock", L.T("حذف الحساب", "Delete account")).WithClass(KeyboardLift.GroupClass);
 
     private static string DeleteWord => L.T("حذف", "DELETE");
 

@@ -41,7 +41,10 @@ internal sealed class NoteSection
         {
             "note_short" => L.T($"اكتب {MinLength} أحرف على الأقل", $"Write at least {MinLength} characters"),
             "note_long" => L.T($"الملاحظة أطول من {MaxLength} حرف", $"The note is longer than {MaxLength} characters"),
-            "note_limit" => L.T($"أرسلت {PerDay} ملاحظات اليوم. جرّب غداً.", $"You sent {PerDay} notes today. Try tomorrow."),
+            "note_limit" => L.T(
+                $"أرسلت {PerDay} ملاحظات اليوم. جرّب غداً.",
+                $"You sent {PerDay} notes today. Try tomorrow."
+            ),
             _ => L.T("تعذّر الإرسال، حاول مرة أخرى", "Could not send, try again"),
         };
 
@@ -65,7 +68,14 @@ internal sealed class NoteSection
         }
         else
         {
-            _waiting = link.SendOp(new ClientMessage { op = FeedbackOps.Send, text = text, name = BuildInfo.Version });
+            _waiting = link.SendOp(
+                new ClientMessage
+                {
+                    op = FeedbackOps.Send,
+                    text = text,
+                    name = BuildInfo.Version,
+                }
+            );
             _status.Text = _waiting ? L.T("جارٍ الإرسال…", "Sending…") : NotConnected;
             RefreshNote();
         }

@@ -7,14 +7,19 @@ internal static class SettingsKit
 
     public static Element Group(string icon, string title)
     {
-        var head = HudKit.Box("zv-settings__head").WithChildren(HudKit.Icon(icon, "zv-settings__icon"), ZvKit.Label(title));
+        var head = HudKit
+            .Box("zv-settings__head")
+            .WithChildren(HudKit.Icon(icon, "zv-settings__icon"), ZvKit.Label(title));
         return ZvKit.Card().WithClass("zv-settings__card").WithChildren(head);
     }
 
     public static Element Line(string label, Element control, Label? hint = null) =>
         HudKit
             .Box("zv-settings__line")
-            .WithChildren(HudKit.Box("zv-settings__text").WithChildren(HudKit.Text(label, "zv-settings__label"), hint), control);
+            .WithChildren(
+                HudKit.Box("zv-settings__text").WithChildren(HudKit.Text(label, "zv-settings__label"), hint),
+                control
+            );
 
     public static Label Note(string text = "") => ZvKit.Hint(text).WithClass("zv-settings__hint");
 

@@ -61,7 +61,11 @@ public sealed class SettingsPanel
             );
 
     private static Button LanguageButton(string name, Lang language) =>
-        ZvKit.Button(name, () => PickLanguage(language), language == Language.Current ? "zv-btn--primary" : "zv-settings__lang");
+        ZvKit.Button(
+            name,
+            () => PickLanguage(language),
+            language == Language.Current ? "zv-btn--primary" : "zv-settings__lang"
+        );
 
     private static void PickLanguage(Lang language)
     {

@@ -10,8 +10,16 @@ internal sealed class TransferSection
     public TransferSection() =>
         Root.Add(
             HudKit.Text(L.T("نقل الحساب إلى جهاز آخر", "Move the account to another phone"), "zv-settings__label"),
-            Note(L.T("رمز يُستعمل مرة واحدة خلال 24 ساعة. لا تعطه لأحد.", "A code used once within 24 hours. Do not give it to anyone.")),
-            Buttons(ZvKit.Primary(L.T("إنشاء رمز", "Create code"), MakeCode), ZvKit.Button(L.T("استعادة", "Restore"), ShowRedeem)),
+            Note(
+                L.T(
+                    "رمز يُستعمل مرة واحدة خلال 24 ساعة. لا تعطه لأحد.",
+                    "A code used once within 24 hours. Do not give it to anyone."
+                )
+            ),
+            Buttons(
+                ZvKit.Primary(L.T("إنشاء رمز", "Create code"), MakeCode),
+                ZvKit.Button(L.T("استعادة", "Restore"), ShowRedeem)
+            ),
             _box
         );
 
@@ -28,7 +36,14 @@ internal sealed class TransferSection
     {
         if (ServerLink.Instance is not { Online: true } link)
         {
-            Show(Note(L.T("يجب أن تكون متصلاً بالخادم لإنشاء رمز.", "You must be connected to the server to create a code.")));
+            Show(
+                Note(
+                    L.T(
+                        "يجب أن تكون متصلاً بالخادم لإنشاء رمز.",
+                        "You must be connected to the server to create a code."
+                    )
+                )
+            );
             return;
         }
 
@@ -49,7 +64,10 @@ internal sealed class TransferSection
             "اكتبه في الجهاز الجديد من الإعدادات ← استعادة. صالح 24 ساعة، ويُلغي أي رمز سابق. بعد النقل يخرج هذا الجهاز من الحساب.",
             "Type it on the new phone under Settings → Restore. Valid for 24 hours, and it cancels any earlier code. After the move, this phone leaves the account."
         );
-        Show(new TextField("ally-form__field", "transfer-code") { Text = made.code, ReadOnly = true }, Note(directions));
+        Show(
+            new TextField("ally-form__field", "transfer-code") { Text = made.code, ReadOnly = true },
+            Note(directions)
+        );
     }
 
     private void ShowRedeem() => Show(ServerLink.Instance is null ? Note(TurnServerOnFirst) : new RedeemForm().Root);

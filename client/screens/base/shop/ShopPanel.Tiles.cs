@@ -51,7 +51,11 @@ public sealed partial class ShopPanel
             "الذهب تكسبه من أعشاش الصدأ والغارات الناجحة والمكافآت.",
             "You earn Gold from Rust nests, successful raids and rewards."
         );
-        _sheet.Body.Add(tab == ShopTab.Cores ? Foot(shards) : null, Foot(gold).WithClass("st-shop__foot--gold"), _reset);
+        _sheet.Body.Add(
+            tab == ShopTab.Cores ? Foot(shards) : null,
+            Foot(gold).WithClass("st-shop__foot--gold"),
+            _reset
+        );
         ShowResetTime();
     }
 
@@ -61,7 +65,10 @@ public sealed partial class ShopPanel
             "الشراء يُفتح عند نشر اللعبة في المتجر. حتى ذلك الحين تكسب المجوهرات من الأحداث وسلسلة الأيام وجوائز الموسم.",
             "Purchases open when the game is published in the store. Until then you earn Gems from events, the daily streak and season prizes."
         );
-        _sheet.Body.Add(HudKit.Box("st-shop__grid").WithChildren([.. OfferRules.GemPacks.Select(PackTile)]), Foot(closed));
+        _sheet.Body.Add(
+            HudKit.Box("st-shop__grid").WithChildren([.. OfferRules.GemPacks.Select(PackTile)]),
+            Foot(closed)
+        );
     }
 
     private Element ItemTile(ShopItem item)
@@ -85,7 +92,8 @@ public sealed partial class ShopPanel
     private Button BuyButton(ShopItem item, bool withGold, bool soldOut)
     {
         var (icon, price, purse) = withGold ? ("credits", item.gold, _shown.Gold) : ("gem", item.gems, _shown.Gems);
-        var button = PriceButton(() => Buy(item.id, withGold)).WithClass(withGold ? "st-shop__buy--gold" : "btn--accent");
+        var button = PriceButton(() => Buy(item.id, withGold))
+            .WithClass(withGold ? "st-shop__buy--gold" : "btn--accent");
         bool unpriced = withGold && price <= 0;
         button.Enabled = !soldOut && !unpriced;
         if (unpriced)

@@ -10,7 +10,11 @@ public sealed partial class VipPanel
     private static Element Perk(string icon, string label, Label? value = null) =>
         HudKit
             .Box("st-vip__perk")
-            .WithChildren(HudKit.Icon(icon), HudKit.Text(label, "st-vip__perk-label"), value?.WithClass("st-vip__perk-value"));
+            .WithChildren(
+                HudKit.Icon(icon),
+                HudKit.Text(label, "st-vip__perk-label"),
+                value?.WithClass("st-vip__perk-value")
+            );
 
     private Element LevelCard(int level)
     {
@@ -22,7 +26,10 @@ public sealed partial class VipPanel
         return ZvKit
             .Card()
             .WithClass("st-vip__level", reached ? "is-reached" : null, level == Vip.Level + 1 ? "is-next" : null)
-            .WithChildren(ZvKit.Row(HudKit.Number($"VIP {level}", "st-vip__level-name"), ZvKit.Grow(), state), Perks(spec));
+            .WithChildren(
+                ZvKit.Row(HudKit.Number($"VIP {level}", "st-vip__level-name"), ZvKit.Grow(), state),
+                Perks(spec)
+            );
     }
 
     private Element Perks(VipLevelSpec spec)

@@ -31,7 +31,10 @@ public sealed partial class VipPanel(HudContext context, Action close)
         body.Add(HeadCard(), Vip.Spec.chest is { } chest ? ChestCard(chest, now) : null);
         body.Add(HudKit.Text(L.T("مستويات VIP", "VIP Levels"), "zv-section"));
         body.AddRange(Enumerable.Range(1, VipRules.MaxLevel).Select(LevelCard));
-        string promise = L.T("VIP يعطي وقتاً وراحة فقط، ولا يعطي قوة قتال.", "VIP gives time and comfort only, never combat power.");
+        string promise = L.T(
+            "VIP يعطي وقتاً وراحة فقط، ولا يعطي قوة قتال.",
+            "VIP gives time and comfort only, never combat power."
+        );
         body.Add(HudKit.Text(promise, "st-vip__foot"));
     }
 
@@ -40,14 +43,20 @@ public sealed partial class VipPanel(HudContext context, Action close)
         const int Most = VipRules.DayPointsMax;
         var badge = HudKit
             .Box("st-vip__badge")
-            .WithChildren(HudKit.Text("VIP", "st-vip__badge-label"), HudKit.Number($"{Vip.Level}", "st-vip__badge-level"));
+            .WithChildren(
+                HudKit.Text("VIP", "st-vip__badge-label"),
+                HudKit.Number($"{Vip.Level}", "st-vip__badge-level")
+            );
         string streak =
             Vip.Streak < LeastStreakShown ? "" : L.T($"أيام متتالية: {Vip.Streak}. ", $"Days in a row: {Vip.Streak}. ");
         string hint = L.T(
             $"كل يوم تعود فيه تأخذ نقاطاً، وتزيد مع الأيام المتتالية حتى {Most} نقطة.",
             $"Each day you come back gives points, and they grow with days in a row up to {Most} points."
         );
-        return ZvKit.Card("warn").WithClass("st-vip__head").WithChildren(ZvKit.Row(badge, Standing()), ZvKit.Hint(streak + hint));
+        return ZvKit
+            .Card("warn")
+            .WithClass("st-vip__head")
+            .WithChildren(ZvKit.Row(badge, Standing()), ZvKit.Hint(streak + hint));
     }
 
     private Element Standing()

@@ -84,7 +84,9 @@ public sealed class AccountSettingsTests : IDisposable
         game.Type(Note, NoteText);
         game.ScrollTo("Send");
         // The link goes in the same frame as the tap, before any answer can be read.
-        game.Find("Send").Parent!.Clicked += shutDown ? () => game.Controller.SetServer(false) : ServerLink.Instance!.Connect;
+        game.Find("Send").Parent!.Clicked += shutDown
+            ? () => game.Controller.SetServer(false)
+            : ServerLink.Instance!.Connect;
 
         game.Tap("Send");
 
@@ -95,7 +97,12 @@ public sealed class AccountSettingsTests : IDisposable
     [Theory]
     [InlineData("en", "Delete my account", "Yes, delete for good", "delete")]
     [InlineData("ar", "حذف حسابي", "نعم، احذف نهائياً", " حـذف ")]
-    public void Deleting_takes_the_typed_word_and_starts_the_game_over(string language, string ask, string yes, string word)
+    public void Deleting_takes_the_typed_word_and_starts_the_game_over(
+        string language,
+        string ask,
+        string yes,
+        string word
+    )
     {
         var account = _server.SignUp(GamePlan.Mid);
         var game = OpenSettings(_server.Play(account, new GameSetup { Language = language }));

@@ -21,7 +21,10 @@ public class StoreSheetsTests
 
         game.Tap(dayShield);
 
-        Assert.Equal((gems - 400, shields + 1), (game.Session.Economy.Wallet.credits, game.Session.Bag.Count("shield_24h")));
+        Assert.Equal(
+            (gems - 400, shields + 1),
+            (game.Session.Economy.Wallet.credits, game.Session.Bag.Count("shield_24h"))
+        );
         Assert.True(game.Shows("Daily limit reached"));
         Assert.False(game.Find(dayShield).Enabled);
 

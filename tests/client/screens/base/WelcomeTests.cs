@@ -79,7 +79,15 @@ public class WelcomeTests
     [InlineData(3, "", GuideStep.Done)]
     public void The_guide_follows_the_base_in_whatever_order_it_was_built(int core, string built, GuideStep step)
     {
-        var session = SampleGames.Of(GamePlan.Early with { Chapters = 0, Busy = false }, ShippedBalance.Pack, GameSetup.Noon.ToUnixTimeSeconds());
+        var session = SampleGames.Of(
+            GamePlan.Early with
+            {
+                Chapters = 0,
+                Busy = false,
+            },
+            ShippedBalance.Pack,
+            GameSetup.Noon.ToUnixTimeSeconds()
+        );
         session.Economy.Core!.level = core;
         foreach (var building in session.State.BuildingSpan.ToArray())
         {
