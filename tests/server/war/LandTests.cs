@@ -1,0 +1,137 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class LandTests : SectorTests
+{
+    private const int ShortWait = 60;
+    private const double Handful = 0.001;
+
+    private readonly TestClient _ann;
+    private readonly TestClient _foe;
+    private readonly int _ours;
+    private readonly int _theirs;
+
+    public LandTests()
+        : base(WeakGuards)
+    {
+        (_ann, _foe) = (Join(GamePlan.Late), Join(GamePlan.Late));
+        (_ours, _theirs) = (Found("AAA", _ann), Found("BBB", _foe));
+    }
+
+    private long NextHour => (Server.Now / GameDay.HourSeconds + 1) * GameDay.HourSeconds;
+
+    [Fact]
+    public void A_finished_beacon_pays_every_hour_also_those_the_server_was_down_until_it_is_removed()
+    {
+        var beacon = Raise(_ann);
+        Assert.Equal(_ours, Assert.Single(_foe.World.beacons).allianceId);
+        Assert.True(View(_ann).landIncome.IsZero);
+        Server.PassTo(beacon.readyAt);
+        var income = _ann.Session.Economy.ScaleReward(View(_ann).landIncome);
+        Assert.False(income.IsZero);
+        var wallet = _ann.Session.Economy.Wallet;
+
+        Server.PassTo(NextHour);
+        Assert.Equal("land", Assert.Single(_ann.Orders).typeId);
+        Server.Restart(down: TimeSpan.FromHours(2));
+        Granted(_ann, AllianceOps.BeaconRemove, beacon.id);
+        Server.Pass(TimeSpan.FromHours(2));
+
+        Assert.Equal(wallet + income.Times(3), _ann.Session.Economy.Wallet);
+        Assert.Empty(_foe.World.beacons);
+        Assert.Equal($"{beacon.bx * 10 + 5},{beacon.by * 10 + 5}", LogOf(_ann)[0].detail);
+    }
+
+    [Fact]
+    public void A_beacon_that_stands_is_protected_for_a_while_and_one_that_falls_protects_the_rest()
+    {
+        var (first, second) = (Raise(_foe), Raise(_foe));
+        var siteId = WorldMap.BeaconIdOffset + first.id;
+        Assert.Equal("beacon_new", Refusal(_ann, siteId));
+        Server.PassTo(first.readyAt + Rules.beaconRallyAge);
+
+        Assert.False(Assault(_ann, siteId, Handful).holdTaken);
+        Assert.Equal("beacon_protected", Refusal(_ann, siteId));
+        Server.Pass(TimeSpan.FromSeconds(Rules.beaconStoodProtect));
+        var battle = Assault(_ann, siteId);
+
+        Assert.Equal((true, siteId, SiteKind.Beacon), (battle.holdTaken, battle.holdSite, battle.holdKind));
+        var left = Assert.Single(View(_foe).beacons);
+        Assert.Equal((second.id, battle.at + Rules.beaconLossProtect), (left.id, left.protectedUntil));
+        Assert.Equal(["hold_lost", "hold_held"], LogOf(_foe).Take(2).Select(entry => entry.kind));
+        Assert.Equal($"8:{first.bx * 10 + 5},{first.by * 10 + 5}:BBB", LogOf(_ann)[0].detail);
+    }
+
+    [Fact]
+    public void A_tower_opens_in_its_week_gives_land_and_is_defended_by_its_garrison_until_it_changes_hands()
+    {
+        var tower = _ann.Session.SitesByDistance(SiteKind.RelayTower).First();
+        Assert.Equal("hold_closed", Refusal(_ann, tower.Id));
+        Server.PassTo(tower.OpensAt);
+
+        Assert.True(Assault(_ann, tower.Id).holdTaken);
+        var garrison = Send(_ann, MarchKind.Reinforce, tower.Id, share: 0.01);
+        Assert.Equal(("hold_own", "hold_protected"), (Refusal(_ann, tower.Id), Refusal(_foe, tower.Id)));
+        Server.Restart(down: TimeSpan.FromHours(5));
+        var seen = _foe.Session.World.Map.Get(tower.Id)!;
+        Assert.Equal(("AAA", garrison.Robots), (seen.AllianceTag, seen.Garrison));
+        Assert.Equal(tower.Id, Assert.Single(View(_ann).beacons).siteId);
+
+        var battle = Assault(_foe, tower.Id);
+
+        Assert.Equal((true, _ann.Id), (battle.holdTaken, Assert.Single(battle.defenderIds)));
+        Assert.DoesNotContain(_ann.Session.World.Marches, march => march.state == MarchState.Stationed);
+        Assert.Equal(_theirs, Assert.Single(_ann.World.beacons).allianceId);
+        Server.Do(realm => realm.Family<Holds>().ReleaseAll());
+        Assert.Equal([$"hold {tower.Id} from 0 to {_ours}", $"hold {tower.Id} from {_ours} to {_theirs}", $"hold {tower.Id} from {_theirs} to 0"], Told);
+    }
+
+    [Fact]
+    public void A_facility_pays_its_income_without_land_and_stops_a_rally_that_comes_second()
+    {
+        var facility = _ann.Session.SitesByDistance(SiteKind.ZarvikFacility).First();
+        Server.PassTo(facility.OpensAt);
+        March[] marches = [Launch(_ann, facility.Id, share: 1), Launch(_foe, facility.Id, share: 1)];
+
+        Server.PassTo(marches.Max(march => march.arriveAt));
+        Server.PassTo(NextHour);
+
+        var winner = Assert.Single(marches, march => march.fought) == marches[0] ? _ann : _foe;
+        Assert.Equal(Rules.holds.Spec(facility.Kind)?.income, winner.Orders.Last(order => order.typeId == "land").bundle);
+        Assert.Empty(winner.World.beacons);
+    }
+
+    private static void WeakGuards(RulesPack pack)
+    {
+        pack.alliance.beaconGuardFactor = 0.5;
+        pack.alliance.holds.specs.ForEach(spec => spec.guardFactor = 0.05);
+    }
+
+    private static string Refusal(TestClient leader, int siteId) =>
+        leader.Op(Ask(AllianceOps.RallyStart, ShortWait, -siteId)).reason;
+
+    private static BeaconInfo Raise(TestClient leader)
+    {
+        var (map, view) = (leader.Session.World.SharedMap, View(leader));
+        var block = Around(BlockOf(leader))
+            .Skip(25)
+            .First(block =>
+                new AllianceRules().CheckBeacon(map, null, view.beacons, view.id, block.X, block.Y, max: 2) is null
+                && leader.Op(AskAt(AllianceOps.BeaconPlace, block)).ok
+            );
+        return View(leader).beacons.Single(beacon => (beacon.bx, beacon.by) == block);
+    }
+
+    private March Launch(TestClient leader, int siteId, double share)
+    {
+        var id = Granted(leader, AllianceOps.RallyStart, ShortWait, -siteId);
+        var march = Send(leader, MarchKind.Rally, WorldMap.OwnBaseId, share, id);
+        Server.Pass(TimeSpan.FromSeconds(ShortWait));
+        return march;
+    }
+
+    private RaidSummary Assault(TestClient leader, int siteId, double share = 1)
+    {
+        Server.PassTo(Launch(leader, siteId, share).arriveAt);
+        return leader.All<EventMessage>().Last(order => order.raid is not null).raid!;
+    }
+}

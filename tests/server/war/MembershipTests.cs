@@ -1,0 +1,116 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class MembershipTests : SectorTests
+{
+    private readonly TestClient _ann;
+    private readonly TestClient _bob;
+    private readonly TestClient _cy;
+
+    public MembershipTests() => (_ann, _bob, _cy) = (Server.Join(), Server.Join(), Server.Join());
+
+    [Fact]
+    public void An_alliance_s_life_shows_in_every_member_s_view_and_in_its_log_across_a_restart()
+    {
+        var id = Granted(_ann, AskToFound("  Iron Wall ", "iw1"));
+        Granted(_bob, AllianceOps.Join, id);
+        Granted(_ann, new ClientMessage { op = AllianceOps.Open, open = false });
+        Granted(_cy, AllianceOps.Join, id);
+        Assert.Equal([id], View(_cy).applied);
+        Assert.Equal((1, 0), (View(_ann).applicants.Count, View(_bob).applicants.Count));
+
+        Server.Restart();
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        Granted(_bob, AllianceOps.Accept, target: _cy.Id);
+        Granted(_bob, new ClientMessage { op = AllianceOps.Notice, text = $" Rally\nat 8, {Rules.chatBlockedWords[^1]}" });
+        Granted(_ann, AllianceOps.Lead, target: _cy.Id);
+
+        var view = View(_bob);
+        Assert.Equal(("Iron Wall", "IW1", _bob.Id), (view.name, view.tag, view.noticeById));
+        Assert.Matches(@"^Rally at 8, \*+$", view.notice);
+        Assert.Equal([(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)], view.members.Select(member => (member.playerId, member.rank)));
+
+        Granted(_cy, AllianceOps.Rank, target: _bob.Id, rank: 2);
+        Granted(_ann, AllianceOps.Kick, target: _bob.Id);
+        Granted(_cy, AllianceOps.Leave);
+
+        Assert.Equal((0, 0, 5), (View(_bob).id, View(_cy).id, View(_ann).myRank));
+        Assert.Equal(["IW1", ""], _bob.World.players.Select(player => player.allianceTag));
+        Assert.Equal(
+            ["lead_auto", "leave", "kick", "demote", "lead", "notice", "accept", "promote", "join", "create"],
+            LogOf(_ann).Select(entry => entry.kind)
+        );
+        Assert.All([_ann, _bob, _cy], player => Assert.Empty(player.All<AllianceList>()));
+    }
+
+    [Fact]
+    public void An_application_ends_when_it_is_withdrawn_declined_or_overtaken()
+    {
+        int[] ids = [Found("AAA", _ann), Found("BBB", _bob)];
+        foreach (var leader in new[] { _ann, _bob })
+            Granted(leader, new ClientMessage { op = AllianceOps.Open, open = false });
+
+        Apply();
+        Granted(_cy, AllianceOps.Cancel, ids[0]);
+        Granted(_bob, AllianceOps.Reject, target: _cy.Id);
+        Assert.Empty(View(_cy).applied);
+
+        Apply();
+        Granted(_bob, AllianceOps.Accept, target: _cy.Id);
+        Assert.Equal(ids[1], View(_cy).id);
+        Assert.All([_ann, _bob], leader => Assert.Empty(View(leader).applicants));
+
+        void Apply() => Array.ForEach(ids, id => Granted(_cy, AllianceOps.Join, id));
+    }
+
+    [Fact]
+    public void The_lead_passes_after_a_week_away_to_the_highest_member_who_has_been_here_since()
+    {
+        Found("AAA", _ann, _bob, _cy);
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        _bob.Disconnect();
+        _ann.Disconnect();
+        Assert.Equal([false, false, true], View(_cy).members.Select(member => member.online));
+
+        Server.Pass(TimeSpan.FromSeconds(Rules.leaderAwaySeconds));
+        Assert.Equal(1, View(_cy).myRank);
+        Server.Pass(TimeSpan.FromSeconds(1));
+
+        Assert.Equal([(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)], View(_cy).members.Select(member => (member.playerId, member.rank)));
+    }
+
+    [Fact]
+    public void An_officer_s_kicks_run_out_until_midnight_and_the_leader_s_never()
+    {
+        var id = Found("AAA", _ann, _bob);
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        for (var kick = 0; kick < Rules.officerKicksPerDay; kick++)
+        {
+            Granted(_cy, AllianceOps.Join, id);
+            Granted(_bob, AllianceOps.Kick, target: _cy.Id);
+        }
+        Granted(_cy, AllianceOps.Join, id);
+
+        Assert.Equal("kick_limit", _bob.Op(Ask(AllianceOps.Kick, target: _cy.Id)).reason);
+        Assert.Equal((0, -1), (View(_bob).kicksLeft, View(_ann).kicksLeft));
+        Server.PassTo(GameDay.Start(Server.Now) + GameDay.Seconds);
+        Assert.Equal(Rules.officerKicksPerDay, View(_bob).kicksLeft);
+    }
+
+    [Fact]
+    public void A_deleted_last_member_takes_the_alliance_its_pacts_and_its_applications_along()
+    {
+        var (doomed, other) = (Found("AAA", _ann), Found("BBB", _bob));
+        Granted(_bob, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, other));
+        Granted(_ann, AskAt(AllianceOps.BeaconPlace, FreeBlockNear(_ann)));
+        Granted(_ann, new ClientMessage { op = AllianceOps.Open, open = false });
+        Granted(_cy, AllianceOps.Join, doomed);
+
+        Server.Post("/auth/delete", new DeleteAccountAsk { token = _ann.Account.Token, confirm = "delete" });
+        Server.Settle();
+        Granted(_cy, AllianceOps.List);
+
+        Assert.Equal(other, Assert.Single(_cy.Last<AllianceList>().items).id);
+        Assert.Equal((0, 0, 0), (View(_cy).applied.Count, View(_bob).pacts.Count, _bob.World.beacons.Count));
+        Assert.True(Found("AAA", _cy) > other);
+    }
+}
