@@ -56,7 +56,7 @@ public sealed class AllianceGifts(Realm realm) : AllianceFamily(realm)
 
         var opened = Enumerable.Range(1, gifts.Count).LastOrDefault(count => HasRoom(player.Session.Economy, count));
         if (opened == 0)
-            return OpResult.Refused("storage");
+            return OpResult.Refused(Rewards.NoRoom);
 
         var speedUps = gifts.Take(opened).Count(gift => gift.speed);
         player.Order(

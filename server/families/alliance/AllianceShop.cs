@@ -48,6 +48,6 @@ public sealed class AllianceShop(Realm realm) : AllianceFamily(realm)
 
         var economy = session.Economy;
         var fits = Payout.TryFit(economy, economy.ScaleReward(item.bundle), out var stored);
-        return fits && stored.IsZero == item.bundle.IsZero ? null : "storage";
+        return fits && stored.IsZero == item.bundle.IsZero ? null : Rewards.NoRoom;
     }
 }

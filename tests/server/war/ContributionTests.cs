@@ -64,7 +64,10 @@ public sealed class ContributionTests : SectorTests
         Assert.Equal((needed * points, needed * points - Rules.TechCost(0)), (view.points, view.techPoints[Engines]));
         Assert.Equal((needed, 0L), (View(_bob).members[0].weekDonations, View(_bob).points));
         Assert.Equal([0, 1], _bob.Session.Ally.Levels);
-        Assert.Equal([$"tech_mark to 1: engines, {view.members[0].name}", "tech_up to 1: engines, 1"], Told.Where(line => line.StartsWith("tech", StringComparison.Ordinal)));
+        Assert.Equal(
+            [$"tech_mark to 1: engines, {view.members[0].name}", "tech_up to 1: engines, 1"],
+            Told.Where(line => line.StartsWith("tech", StringComparison.Ordinal))
+        );
 
         Granted(_bob, AllianceOps.Leave);
         Assert.Empty(_bob.Session.Ally.Levels);
@@ -80,7 +83,10 @@ public sealed class ContributionTests : SectorTests
 
         Assert.Equal("charges", _ann.Op(Ask(AllianceOps.Donate)).reason);
         Server.Pass(TimeSpan.FromSeconds(Rules.donationChargeSeconds));
-        Assert.Equal(["", "charges"], [_ann.Op(Ask(AllianceOps.Donate)).reason, _ann.Op(Ask(AllianceOps.Donate)).reason]);
+        Assert.Equal(
+            ["", "charges"],
+            [_ann.Op(Ask(AllianceOps.Donate)).reason, _ann.Op(Ask(AllianceOps.Donate)).reason]
+        );
     }
 
     [Fact]
@@ -121,7 +127,10 @@ public sealed class ContributionTests : SectorTests
 
         Granted(_bob, AllianceOps.GiftOpen);
 
-        Assert.Equal((economy.Caps.energy, speedUps + 1), (economy.Wallet.energy, _bob.Session.Bag.Count(Rules.giftSpeedItem)));
+        Assert.Equal(
+            (economy.Caps.energy, speedUps + 1),
+            (economy.Wallet.energy, _bob.Session.Bag.Count(Rules.giftSpeedItem))
+        );
         Assert.Equal("storage", _bob.Op(AllianceOps.GiftOpen).reason);
         Assert.Equal((Rules.giftsPerDay - 5, Rules.giftsPerDay), (View(_bob).gifts.Count, View(_ann).gifts.Count));
         Server.Pass(TimeSpan.FromSeconds(Rules.giftSeconds));
@@ -132,7 +141,14 @@ public sealed class ContributionTests : SectorTests
 
     private void FillStorage(TestClient player, ResourceBundle leaving)
     {
-        Order(player, new GameCommand { kind = CommandKind.EventReward, bundle = player.Session.Economy.Caps with { credits = 0 } });
+        Order(
+            player,
+            new GameCommand
+            {
+                kind = CommandKind.EventReward,
+                bundle = player.Session.Economy.Caps with { credits = 0 },
+            }
+        );
         if (!leaving.IsZero)
             Order(player, new GameCommand { kind = CommandKind.AllianceDonate, bundle = leaving });
     }

@@ -5,7 +5,9 @@ namespace Zarvikon.Server.Tests;
 public sealed class ForbiddenOperationTests : SectorTests
 {
     public ForbiddenOperationTests()
-        : base(pack => (pack.alliance.maxMembers, pack.alliance.maxPacts, pack.alliance.officerBeaconRemovalsPerDay) = (3, 1, 0)) { }
+        : base(pack =>
+            (pack.alliance.maxMembers, pack.alliance.maxPacts, pack.alliance.officerBeaconRemovalsPerDay) = (3, 1, 0)
+        ) { }
 
     [Fact]
     public void A_forbidden_operation_is_refused_with_its_reason_and_nobody_hears_of_it()
@@ -78,8 +80,36 @@ public sealed class ForbiddenOperationTests : SectorTests
             (leader,  Ask(PactEnd, foreign),                             "not_found"),
             (foe,     Ask(PactReject, foreign),                          "not_found"),
         ];
-        string[] ofOfficers = [Accept, Reject, Open, Notice, Recommend, BeaconPlace, BeaconRemove, PactOffer, PactAccept, PactReject, PactEnd];
-        string[] ofMembers = [Leave, Kick, Rank, Lead, AllianceOps.Log, AskHelp, Help, HelpAll, Donate, Buy, GiftOpen, RallyStart, RallyCancel];
+        string[] ofOfficers =
+        [
+            Accept,
+            Reject,
+            Open,
+            Notice,
+            Recommend,
+            BeaconPlace,
+            BeaconRemove,
+            PactOffer,
+            PactAccept,
+            PactReject,
+            PactEnd,
+        ];
+        string[] ofMembers =
+        [
+            Leave,
+            Kick,
+            Rank,
+            Lead,
+            AllianceOps.Log,
+            AskHelp,
+            Help,
+            HelpAll,
+            Donate,
+            Buy,
+            GiftOpen,
+            RallyStart,
+            RallyCancel,
+        ];
         cases =
         [
             .. cases,

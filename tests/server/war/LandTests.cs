@@ -82,7 +82,14 @@ public sealed class LandTests : SectorTests
         Assert.DoesNotContain(_ann.Session.World.Marches, march => march.state == MarchState.Stationed);
         Assert.Equal(_theirs, Assert.Single(_ann.World.beacons).allianceId);
         Server.Do(realm => realm.Family<Holds>().ReleaseAll());
-        Assert.Equal([$"hold {tower.Id} from 0 to {_ours}", $"hold {tower.Id} from {_ours} to {_theirs}", $"hold {tower.Id} from {_theirs} to 0"], Told);
+        Assert.Equal(
+            [
+                $"hold {tower.Id} from 0 to {_ours}",
+                $"hold {tower.Id} from {_ours} to {_theirs}",
+                $"hold {tower.Id} from {_theirs} to 0",
+            ],
+            Told
+        );
     }
 
     [Fact]
@@ -96,7 +103,10 @@ public sealed class LandTests : SectorTests
         Server.PassTo(NextHour);
 
         var winner = Assert.Single(marches, march => march.fought) == marches[0] ? _ann : _foe;
-        Assert.Equal(Rules.holds.Spec(facility.Kind)?.income, winner.Orders.Last(order => order.typeId == "land").bundle);
+        Assert.Equal(
+            Rules.holds.Spec(facility.Kind)?.income,
+            winner.Orders.Last(order => order.typeId == "land").bundle
+        );
         Assert.Empty(winner.World.beacons);
     }
 

@@ -21,13 +21,19 @@ public sealed class MembershipTests : SectorTests
         Server.Restart();
         Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
         Granted(_bob, AllianceOps.Accept, target: _cy.Id);
-        Granted(_bob, new ClientMessage { op = AllianceOps.Notice, text = $" Rally\nat 8, {Rules.chatBlockedWords[^1]}" });
+        Granted(
+            _bob,
+            new ClientMessage { op = AllianceOps.Notice, text = $" Rally\nat 8, {Rules.chatBlockedWords[^1]}" }
+        );
         Granted(_ann, AllianceOps.Lead, target: _cy.Id);
 
         var view = View(_bob);
         Assert.Equal(("Iron Wall", "IW1", _bob.Id), (view.name, view.tag, view.noticeById));
         Assert.Matches(@"^Rally at 8, \*+$", view.notice);
-        Assert.Equal([(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)], view.members.Select(member => (member.playerId, member.rank)));
+        Assert.Equal(
+            [(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)],
+            view.members.Select(member => (member.playerId, member.rank))
+        );
 
         Granted(_cy, AllianceOps.Rank, target: _bob.Id, rank: 2);
         Granted(_ann, AllianceOps.Kick, target: _bob.Id);
@@ -75,7 +81,10 @@ public sealed class MembershipTests : SectorTests
         Assert.Equal(1, View(_cy).myRank);
         Server.Pass(TimeSpan.FromSeconds(1));
 
-        Assert.Equal([(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)], View(_cy).members.Select(member => (member.playerId, member.rank)));
+        Assert.Equal(
+            [(_cy.Id, 5), (_ann.Id, 4), (_bob.Id, 4)],
+            View(_cy).members.Select(member => (member.playerId, member.rank))
+        );
     }
 
     [Fact]

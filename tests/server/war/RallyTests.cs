@@ -38,7 +38,10 @@ public sealed class RallyTests : SectorTests
         Assert.Equal([_ann.Id, _bob.Id, _cy.Id], battle.attackerIds);
         Assert.All(marches, march => Assert.False(march.cargo.IsZero));
         Assert.Equal(_foe.Session.Pvp.LootLost.energy, marches.Sum(march => march.cargo.energy));
-        Assert.Equal(("rally_won", _ann.Id, "3"), LogOf(_bob).Select(entry => (entry.kind, entry.actorId, entry.detail)).First());
+        Assert.Equal(
+            ("rally_won", _ann.Id, "3"),
+            LogOf(_bob).Select(entry => (entry.kind, entry.actorId, entry.detail)).First()
+        );
         Assert.All([_ann, _bob, _cy], player => Assert.Equal(0, player.Resyncs));
     }
 
@@ -103,7 +106,10 @@ public sealed class RallyTests : SectorTests
         sendSecond();
         Assert.Equal(MarchState.Returning, second.March?.state);
         Assert.Equal(room - garrison.Robots, _ann.Session.World.Map.Get(BaseOf(_foe))?.GarrisonRoom);
-        Assert.Equal((_cy.Id, garrison.Robots), _foe.World.garrison.Select(info => (info.ownerId, info.robots)).Single());
+        Assert.Equal(
+            (_cy.Id, garrison.Robots),
+            _foe.World.garrison.Select(info => (info.ownerId, info.robots)).Single()
+        );
 
         Server.PassTo(garrison.arriveAt);
         Server.PassTo(Send(raider, MarchKind.Attack, BaseOf(_foe), share: 0.05).arriveAt);
@@ -132,7 +138,12 @@ public sealed class RallyTests : SectorTests
 
         Assert.Equal((1, 0, 0), (View(_cy).betrayals, View(_foe).betrayals, View(_foe).pacts.Count));
         Assert.Equal(
-            ["pact_made to 0: AAA, BBB", "pact_end to 0: AAA, BBB", "pact_made to 0: BBB, AAA", "pact_break to 0: AAA, BBB"],
+            [
+                "pact_made to 0: AAA, BBB",
+                "pact_end to 0: AAA, BBB",
+                "pact_made to 0: BBB, AAA",
+                "pact_break to 0: AAA, BBB",
+            ],
             Told
         );
         Assert.Equal(

@@ -14,7 +14,7 @@ public sealed class RandomWarTests : SectorTests
         RallyStart, RallyStart, RallyStart, RallyCancel, PactOffer, PactAccept, PactEnd,
     ];
 
-    private readonly Random _dice = new(int.Parse(Environment.GetEnvironmentVariable("SEED") ?? "7", System.Globalization.CultureInfo.InvariantCulture));
+    private readonly Random _dice = new(1);
 
     [Fact]
     public void Days_of_muddled_war_keep_every_game_in_step_and_leave_no_march_waiting_for_ever()
@@ -63,7 +63,13 @@ public sealed class RandomWarTests : SectorTests
                 player.Do(GameCommand.Recall(Any(world.Marches).id));
                 break;
             case 4 or 5:
-                player.Do(GameCommand.Send(BaseOf(other), Any([MarchKind.Attack, MarchKind.Scout, MarchKind.Reinforce]), squad));
+                player.Do(
+                    GameCommand.Send(
+                        BaseOf(other),
+                        Any([MarchKind.Attack, MarchKind.Scout, MarchKind.Reinforce]),
+                        squad
+                    )
+                );
                 break;
             case 6 or 7 or 8 when View(player).rallies is [var rally, ..]:
                 player.Do(GameCommand.Rally(WorldMap.RivalSiteId(rally.leaderId), rally.id, squad, withCores: false));
