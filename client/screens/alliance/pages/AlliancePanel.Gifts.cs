@@ -6,8 +6,8 @@ public sealed partial class AlliancePanel
     private const int GiftsListed = 3;
     private const long LeastExpirySeconds = 60;
 
-    /// <summary>The toast for the opened gifts, worded beforehand: by the answer they are gone from the view.</summary>
-    private string? _giftsOpened;
+    /// <summary>The gifts that the player asked to open: by the answer they are gone from the view.</summary>
+    private List<AllianceGiftInfo> _giftsAsked = [];
 
     private Element GiftsCard(List<AllianceGiftInfo> gifts)
     {
@@ -23,11 +23,10 @@ public sealed partial class AlliancePanel
         if (count > GiftsListed)
             card.Add(ZvKit.Hint(MoreGifts(count - GiftsListed)));
 
-        var reward = RewardOf(gifts);
         string open = count == 1 ? L.T("افتح الهدية", "Open gift") : L.T($"افتح الكل ({count})", $"Open all ({count})");
         return card.WithChildren(
-            EventsPanel.Chips(_ctx.Bag.Rules, reward),
-            ZvKit.Primary(open, () => OpenGifts(reward)).WithClass("zv-btn--reward")
+            EventsPanel.Chips(_ctx.Bag.Rules, RewardOf(gifts)),
+            ZvKit.Primary(open, () => OpenGifts(gifts)).WithClass("zv-btn--reward")
         );
     }
 
@@ -59,10 +58,16 @@ public sealed partial class AlliancePanel
         };
     }
 
-    private void OpenGifts(EventRewardSpec reward)
+    private void OpenGifts(List<AllianceGiftInfo> gifts)
     {
-        _giftsOpened =
-            L.T("وصل إلى مخازنك: ", "Added to your storage: ") + EventsPanel.RewardText(_ctx.Bag.Rules, reward);
+        _giftsAsked = gifts;
         Ask(AllianceOps.GiftOpen);
+    }
+
+    /// <summary>Gifts for which the storage had no room stay in the view, and are not told as added.</summary>
+    private string GiftsOpenedText()
+    {
+        var opened = _giftsAsked.FindAll(gift => !View.gifts.Exists(left => left.id == gift.id));
+        return L.T("وصل إلى مخازنك: ", "Added to your storage: ") + EventsPanel.RewardText(_ctx.Bag.Rules, RewardOf(opened));
     }
 }

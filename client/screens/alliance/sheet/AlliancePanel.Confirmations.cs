@@ -21,7 +21,7 @@ public sealed partial class AlliancePanel
                 "عُلّم البحث «موصى به»: تبرعات الأعضاء له تُحسب بنقاط أكثر",
                 "Research marked “Recommended”: donations to it earn more points"
             ),
-            AllianceOps.GiftOpen => _giftsOpened,
+            AllianceOps.GiftOpen => GiftsOpenedText(),
             AllianceOps.RallyCancel => L.T(
                 "أُلغي الحشد وعادت الفرق إلى قواعدها",
                 "Rally canceled, squads returned to their bases"
