@@ -48,7 +48,7 @@ public sealed partial class ThrivingAlliance
             mine = (long)(goal.minShare * progress),
             minShare = goal.minShare,
             contributors = 4,
-            reward = new() { index = index, spec = goal.reward, state = state },
+            reward = new() { index = index, spec = goal.reward.For(scale: 1, featuredCore: "raptor"), state = state },
         };
     }
 }

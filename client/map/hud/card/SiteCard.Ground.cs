@@ -70,7 +70,7 @@ internal sealed partial class SiteCard
             Block.Y,
             most
         );
-        AddRow(L.T("منارات التحالف", "Alliance beacons"), SiteText.CountOf(alliance.beacons.Count, most));
+        AddRow(L.T("منارات التحالف", "Alliance beacons"), SiteText.CountOf(alliance.PlacedBeacons().Count, most));
         Offer(_land, L.T("ارفع منارة هنا", "Raise beacon here"), enabled: reason is null);
         if (reason is not null)
             return LandText.ExplainLand(reason);

@@ -3,13 +3,10 @@ namespace Zarvikon.Game;
 // The alliance's territory: what it earns, and the beacons that hold it.
 public sealed partial class AlliancePanel
 {
-    /// <summary>The view also lists the land around held strongholds, which takes no beacon's place.</summary>
-    private static List<BeaconInfo> PlacedBeacons(AllianceView view) => view.beacons.FindAll(land => land.IsPlaced);
-
     private void BuildLand(ServerLink link, AllianceView view)
     {
         bool officer = Rules.CanAccept(view.myRank);
-        var beacons = PlacedBeacons(view);
+        var beacons = view.PlacedBeacons();
         var (left, most) = (view.beaconRemovalsLeft, Rules.officerBeaconRemovalsPerDay);
         string removals = L.T($"بقي لك اليوم {left} من {most} إزالات", $"{left} of {most} removals left today");
         _body.Add(

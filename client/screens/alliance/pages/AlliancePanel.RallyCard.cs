@@ -16,7 +16,9 @@ public sealed partial class AlliancePanel
             HudKit.Text(L.T("ينطلق بعد", "Sets out in"), "zv-alliance__clock-label"),
             HudKit.Number(EconomyText.Clock(Math.Max(0, rally.launchAt - now)), "zv-alliance__clock-value")
         );
-        string roster = string.Join(ListSeparator, members.Select(member => RallyMemberText(member, me, now)));
+        // Without the mark, two Latin names in an Arabic line would swap places, and one would take the other's clock.
+        string separator = ListSeparator + L.T("\u200F", "");
+        string roster = string.Join(separator, members.Select(member => RallyMemberText(member, me, now)));
         return ZvKit
             .Card("enemy")
             .WithClass("zv-alliance__rally")

@@ -61,5 +61,5 @@ public sealed partial class AlliancePanel
     private static string LandStatus(AllianceView view, int offers) =>
         offers > 0
             ? L.T("عرض معاهدة", "Pact offer")
-            : L.T("المنارات ", "Beacons ") + $"{PlacedBeacons(view).Count}/{Rules.BeaconMax(view.techLevels)}";
+            : L.T("المنارات ", "Beacons ") + $"{view.PlacedBeacons().Count}/{Rules.BeaconMax(view.techLevels)}";
 }

@@ -94,7 +94,8 @@ public sealed partial class AlliancePanel
     /// <summary>Keeps up with what raises no event: the connection, and the clocks of two pages.</summary>
     private void Follow()
     {
-        if (!IsOpen)
+        // A rebuild between a press and its release would swallow the tap.
+        if (!IsOpen || App.Current.Input.Pressed.Count > 0)
             return;
         bool shownOnline = _offline.HasClass("hidden");
         bool clocksDue = _tab is Tab.War or Tab.Land && ++_ticks % FollowsPerClockRefresh == 0;

@@ -54,6 +54,9 @@ public sealed class AllianceView
     /// <summary>The start of the week that the members' counters cover.</summary>
     public long weekStart;
 
+    /// <summary>Without the land around held strongholds, which is listed with them but takes no beacon's place.</summary>
+    public List<BeaconInfo> PlacedBeacons() => beacons.FindAll(land => land.IsPlaced);
+
     /// <summary>The copy shares its lists with this one.</summary>
     public AllianceView Clone() => (AllianceView)MemberwiseClone();
 }

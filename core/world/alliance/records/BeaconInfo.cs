@@ -19,7 +19,7 @@ public sealed class BeaconInfo
     public int siteId;
     public long protectedUntil;
 
-    public bool IsPlaced => siteId == 0;
+    internal bool IsPlaced => siteId == 0;
 
     /// <summary>The distance to a block, a diagonal step counting as one.</summary>
     internal long BlocksTo(int blockX, int blockY) => Blocks.Between(bx, by, blockX, blockY);

@@ -1,0 +1,115 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+/// <summary>What the sheet makes of the server's records and answers.</summary>
+public sealed class AllianceSheetTests
+{
+    [Fact]
+    public void Without_a_server_the_sheet_only_says_so()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        game.OpenAlliance();
+
+        Assert.Equal(
+            ["Alliance", "Alliances run through the server", "Turn on “Play via server” in Settings."],
+            game.TextsIn(Target.OfClass("st-ally"))
+        );
+        game.Sees("Not connected to the server");
+    }
+
+    [Fact]
+    public void After_two_reloads_the_closed_sheet_tells_once_of_the_answers_that_are_its_own()
+    {
+        using var server = new TestServer();
+        var account = server.SignUp(GamePlan.Early);
+        var game = server.Play(account);
+        List<string> toasts = [];
+        for (int scene = 0; scene < 3; scene++)
+        {
+            if (scene > 0)
+                game.Do(game.App.ReloadScene);
+            server.Settle();
+            game.PassSplash();
+            game.Hud.Context.Toast = (text, _) => toasts.Add(text);
+        }
+
+        (string Op, string Refusal, string? Toast)[] answers =
+        [
+            ("ally_kick", "kick_limit", "You reached the officers' daily kick limit (5)"),
+            ("ally_helpall", "nothing", "No help requests you can answer right now"),
+            ("ally_buy", "who_knows", "Couldn't complete the request"),
+            ("chat_say", "too_fast", "Wait a moment before the next message"),
+            ("chat_say", "", null),
+            ("chat_unblock", "", "Block removed"),
+            ("goal_claim", "locked", "You haven't earned this reward yet"),
+            ("goal_list", "no_alliance", null),
+            ("beacon_remove", "", null),
+            ("rally_start", "busy", null),
+            ("arena_list", "", null),
+        ];
+        Assert.All(
+            answers,
+            answer =>
+            {
+                toasts.Clear();
+                var ack = new OpAck { op = answer.Op, ok = answer.Refusal == "", reason = answer.Refusal };
+                server.Do(realm => realm.Find(account.PlayerId)!.Send(ack));
+                Assert.Equal(answer.Toast, toasts.SingleOrDefault());
+            }
+        );
+    }
+
+    [Fact]
+    public void A_members_card_offers_what_the_players_rank_allows()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        var vex = alliance.View.members.Single(member => member.name == "Vex");
+        vex.avatar = "../Icons/gem";
+        alliance.Tell();
+        game.OpenAlliance("Members");
+        game.Tap("Vex");
+        Assert.False(game.Find(Target.OfClass("zv-alliance__avatar").Beside("Vex")).HasClass("has-face"));
+
+        (int Mine, int Theirs, string[] Offered)[] ranks =
+        [
+            (5, 4, ["Demote to R3", "Kick", "Make leader"]),
+            (5, 1, ["Promote to R2", "Kick", "Make leader"]),
+            (4, 4, ["No actions available for your rank"]),
+            (3, 1, ["No actions available for your rank"]),
+            (4, 3, ["Demote to R2", "Kick"]),
+        ];
+        foreach (var (mine, theirs, offered) in ranks)
+        {
+            (alliance.View.myRank, vex.rank) = (mine, theirs);
+            alliance.Tell();
+            Assert.Equal(offered, game.TextsIn(Target.OfClass("zv-alliance__actions")));
+        }
+
+        alliance.View.kicksLeft = 0;
+        alliance.Tell();
+        Assert.False(game.Find("Kick").EnabledInTree);
+
+        sector.Send(new AllianceView());
+        game.Sees("Create an alliance");
+    }
+
+    [Fact]
+    public void Gifts_that_found_no_room_are_not_told_as_added()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        alliance.Tell();
+        game.OpenAlliance();
+        game.Sees("• and 1 more gift");
+        game.Tap("Open all (4)");
+        sector.Settle();
+
+        alliance.View.gifts.RemoveRange(0, 2);
+        sector.Send(alliance.View, new OpAck { op = AllianceOps.GiftOpen, ok = true });
+
+        Assert.Equal("Added to your storage: Energy 4500 · Alloy 4500 · Data 900", game.TextOf("toast"));
+    }
+}
