@@ -29,7 +29,12 @@ public sealed partial class ThrivingAlliance
             members = View.members.Count,
             weekEnd = Now + 108 * Hour,
             lastUntil = Now + 36 * Hour,
-            goals = [Goal(0, 1.2, RewardState.Ready), Goal(1, 0.4, RewardState.Locked), Goal(2, 1, RewardState.Claimed)],
+            goals =
+            [
+                Goal(0, 1.2, RewardState.Ready),
+                Goal(1, 0.4, RewardState.Locked),
+                Goal(2, 1, RewardState.Claimed),
+            ],
             last = [Goal(1, 1, RewardState.Ready), Goal(2, 1, RewardState.Missed)],
         };
 
@@ -48,7 +53,12 @@ public sealed partial class ThrivingAlliance
             mine = (long)(goal.minShare * progress),
             minShare = goal.minShare,
             contributors = 4,
-            reward = new() { index = index, spec = goal.reward.For(scale: 1, featuredCore: "raptor"), state = state },
+            reward = new()
+            {
+                index = index,
+                spec = goal.reward.For(scale: 1, featuredCore: "raptor"),
+                state = state,
+            },
         };
     }
 }

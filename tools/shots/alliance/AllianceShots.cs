@@ -10,7 +10,17 @@ namespace Zarvikon.Tools;
 /// <summary>The alliance's ten pages: offline, just founded, and in a thriving alliance.</summary>
 internal sealed class AllianceShots : IShotSet
 {
-    private static readonly Tab[] Tiles = [Tab.Members, Tab.Help, Tab.Goals, Tab.War, Tab.Tech, Tab.Store, Tab.Land, Tab.Log];
+    private static readonly Tab[] Tiles =
+    [
+        Tab.Members,
+        Tab.Help,
+        Tab.Goals,
+        Tab.War,
+        Tab.Tech,
+        Tab.Store,
+        Tab.Land,
+        Tab.Log,
+    ];
     private static readonly Target InfoButton = Target.OfClass("st-ally__info-btn");
 
     public void Take(Shoot shoot)

@@ -68,6 +68,7 @@ public sealed partial class AlliancePanel
     private string GiftsOpenedText()
     {
         var opened = _giftsAsked.FindAll(gift => !View.gifts.Exists(left => left.id == gift.id));
-        return L.T("وصل إلى مخازنك: ", "Added to your storage: ") + EventsPanel.RewardText(_ctx.Bag.Rules, RewardOf(opened));
+        return L.T("وصل إلى مخازنك: ", "Added to your storage: ")
+            + EventsPanel.RewardText(_ctx.Bag.Rules, RewardOf(opened));
     }
 }

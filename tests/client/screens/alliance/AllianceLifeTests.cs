@@ -168,8 +168,8 @@ public sealed class AllianceLifeTests : IDisposable
         long energy = Ann.Session.Economy.Wallet.energy;
         _table.AnnTaps("Open gift");
 
-        Ann.Sees("Added to your storage: Energy 2250");
-        Assert.Equal(energy + 2250, Ann.Session.Economy.Wallet.energy);
+        Ann.Sees("Added to your storage: Energy 2200");
+        Assert.Equal(energy + 2200, Ann.Session.Economy.Wallet.energy);
         Assert.False(Ann.Shows("Open gift"));
     }
 

@@ -54,7 +54,12 @@ public sealed class AllianceSheetTests
             answer =>
             {
                 toasts.Clear();
-                var ack = new OpAck { op = answer.Op, ok = answer.Refusal == "", reason = answer.Refusal };
+                var ack = new OpAck
+                {
+                    op = answer.Op,
+                    ok = answer.Refusal == "",
+                    reason = answer.Refusal,
+                };
                 server.Do(realm => realm.Find(account.PlayerId)!.Send(ack));
                 Assert.Equal(answer.Toast, toasts.SingleOrDefault());
             }

@@ -5,7 +5,13 @@ namespace Zarvikon.Game.Tests;
 /// <summary>The ways around the alliance's sheet, by real taps.</summary>
 internal static class AllianceSteps
 {
-    public static ClientMessage Founding(string name, string tag) => new() { op = AllianceOps.Create, name = name, tag = tag };
+    public static ClientMessage Founding(string name, string tag) =>
+        new()
+        {
+            op = AllianceOps.Create,
+            name = name,
+            tag = tag,
+        };
 
     public static ClientMessage Joining(int allianceId) => new() { op = AllianceOps.Join, id = allianceId };
 

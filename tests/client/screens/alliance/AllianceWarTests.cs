@@ -35,7 +35,7 @@ public sealed class AllianceWarTests : IDisposable
         Bob.Tap("Join");
         Bob.Do(game => game.WaitFor("Reach the muster point"));
         _table.BobTaps("Join rally");
-        var squad = _table.Cy.Session.Army.Stacks.Take(1).Select(stack => stack with { count = 10 }).ToList();
+        var squad = _table.Cy.Session.World.Pick(0.5, include: null);
         Assert.True(_table.Cy.Do(GameCommand.Rally(WorldMap.RivalSiteId(Link.PlayerId), rally.id, squad, false)).Ok);
 
         Server.Restart();
@@ -45,6 +45,7 @@ public sealed class AllianceWarTests : IDisposable
 
         Ann.TapSite(BaseOf(Bob.PlayerId));
         Ann.Tap("Reinforce");
+        Ann.Slide(Target.OfClass("count-slider"), 0f);
         _table.AnnTaps("Send reinforcements");
         _table.BobOpens("Rallies");
         Bob.Sees("robots · Arrives in ");
@@ -61,6 +62,12 @@ public sealed class AllianceWarTests : IDisposable
         Bob.Sees("Done in ");
 
         var tower = Ann.Session.SitesByDistance(SiteKind.RelayTower).First();
+        StartRally(tower);
+        _table.AnnOpens("Rallies");
+        _table.AnnTaps("Cancel rally");
+        Ann.Sees("Rally canceled, squads returned to their bases");
+        _table.PassTo(Server.Now + 1);
+
         Fight(StartRally(tower));
         Assert.Equal("ZVK", Link.Holds.Single(hold => hold.siteId == tower.Id).allianceTag);
         Assert.Equal(2, Link.Alliance.beacons.Count);
