@@ -44,7 +44,8 @@ internal static class OfferCards
         bool owned = product is not null && !bought.CanBuy(product);
         var price = ZvKit.Primary(owned ? L.T("تم الشراء", "Purchased") : Purchases.PriceOf(product), Purchases.Buy);
         price.Enabled = !owned;
-        price.Style.TextDirection = TextDirection.FirstLetter;
+        if (!owned)
+            price.LeftToRight();
         return HudKit
             .Box("st-offer__pay")
             .WithChildren(price.WithClass("st-offer__price"), HudKit.Text(VipPoints(product?.price), "st-offer__vip"));

@@ -4,6 +4,7 @@ public sealed partial class OpeningScene
 {
     // In seconds.
     private const float CrossFade = 0.9f;
+    private const float CoveredFade = 0.3f;
     private const float CaptionDelay = 0.2f;
     private const float TextDelay = 0.5f;
     private const float TextFade = 0.7f;
@@ -36,6 +37,8 @@ public sealed partial class OpeningScene
         _front.Style.Scale = ZoomAfter(_time);
         // The picture that is being covered drifts on instead of jumping back.
         _behind.Style.Scale = ZoomAfter(_time + _length);
+        // Then it goes, or its edges would show beside the new one in a wide window.
+        _behind.Style.Opacity = 1 - ShareOf(_time - CrossFade, CoveredFade);
         if (!_textShown)
             FadeInText();
         if (_time >= _length && !OnLastPanel)

@@ -14,7 +14,11 @@ public sealed class AccountSettingsTests : IDisposable
 
     private readonly TestServer _server = new();
 
-    public void Dispose() => _server.Dispose();
+    public void Dispose()
+    {
+        ServerLink.RequiredOverride = null;
+        _server.Dispose();
+    }
 
     [Fact]
     public void A_player_enters_the_address_and_switches_the_server_on()
@@ -30,6 +34,18 @@ public sealed class AccountSettingsTests : IDisposable
         OpenSettings(game);
         game.WaitFor("Player 1 · the server decides time and results");
         Assert.True(game.Shows("Online"));
+    }
+
+    [Fact]
+    public void A_build_that_needs_the_server_has_neither_switch_nor_address()
+    {
+        ServerLink.RequiredOverride = true;
+
+        var game = OpenSettings(_server.Play());
+
+        game.WaitFor("Online");
+        Assert.Empty(game.FindAll(Target.OfClass("zv-switch").Within(Target.OfClass("zv-settings__control"))));
+        Assert.False(game.Shows("Save address"));
     }
 
     [Fact]
