@@ -18,7 +18,9 @@ public abstract class AllianceFamily(Realm realm) : Family(realm)
     /// <summary>Adds what all members see alike to the alliance's view.</summary>
     public virtual void FillView(Alliance alliance, AllianceView view) { }
 
-    /// <summary>Makes the view one member's own. Its lists are shared with the others': replace, never change them.</summary>
+    /// <summary>
+    /// Makes the view one member's own. Its lists are shared with the others': replace, never change them.
+    /// </summary>
     public virtual void FillOwnView(Seat seat, AllianceView view) { }
 
     /// <summary>An operation that is refused to a player without an alliance.</summary>

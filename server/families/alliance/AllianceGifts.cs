@@ -46,7 +46,9 @@ public sealed class AllianceGifts(Realm realm) : AllianceFamily(realm)
             _ => null,
         };
 
-    /// <summary>Opens as many as the storage can take, oldest first: a small base may never have room for all.</summary>
+    /// <summary>
+    /// Opens as many as the storage can take, oldest first: a small base may never have room for all.
+    /// </summary>
     private OpResult Open(Seat seat, ClientMessage ask)
     {
         var player = seat.Player;

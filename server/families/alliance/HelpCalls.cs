@@ -21,7 +21,9 @@ public sealed class HelpCalls(Realm realm) : AllianceFamily(realm)
     public override void FillView(Alliance alliance, AllianceView view) =>
         view.helps = CallsIn(alliance).ConvertAll(found => found.Call.Describe(found.Asker, Rules.helpMax));
 
-    /// <summary>A call that has had all its help is shown only to its asker, who must not be offered to ask again.</summary>
+    /// <summary>
+    /// A call that has had all its help is shown only to its asker, who must not be offered to ask again.
+    /// </summary>
     public override void FillOwnView(Seat seat, AllianceView view) =>
         view.helps = view.helps.FindAll(request => request.helps < request.max || request.playerId == seat.Player.Id);
 

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>Non-aggression pacts between alliances: offered, accepted, ended or broken before the whole sector.</summary>
+/// <summary>
+/// Non-aggression pacts between alliances: offered, accepted, ended or broken before the whole sector.
+/// </summary>
 public sealed class Pacts(Realm realm) : AllianceFamily(realm)
 {
     private readonly Documents<Pact> _pacts = realm.Documents<Pact>("pact");

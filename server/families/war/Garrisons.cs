@@ -30,7 +30,9 @@ public sealed class Garrisons(Realm realm) : AllianceFamily(realm)
                 arriveAt = garrison.March.arriveAt,
             });
 
-    /// <summary>The sender judged by a map that may be a moment old, so a squad that does not fit is turned round.</summary>
+    /// <summary>
+    /// The sender judged by a map that may be a moment old, so a squad that does not fit is turned round.
+    /// </summary>
     public override void OnCommand(Player player, GameCommand command, CommandOutcome outcome)
     {
         if (outcome.March is not { kind: MarchKind.Reinforce } march)

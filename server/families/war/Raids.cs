@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>Attacks on players' bases: the defender is warned, and the fight is decided when the march arrives.</summary>
+/// <summary>
+/// Attacks on players' bases: the defender is warned, and the fight is decided when the march arrives.
+/// </summary>
 public sealed class Raids(Realm realm) : AllianceFamily(realm)
 {
     /// <summary>A rally's marches arrive as one, by its own duty.</summary>
@@ -34,7 +36,9 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
         }
     }
 
-    /// <summary>Fights at the base that the attackers have reached, or turns them home if it is no target any more.</summary>
+    /// <summary>
+    /// Fights at the base that the attackers have reached, or turns them home if it is no target any more.
+    /// </summary>
     /// <param name="attackers">The first one leads.</param>
     public void Strike(List<Detachment> attackers)
     {

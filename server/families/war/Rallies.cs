@@ -62,7 +62,9 @@ public sealed partial class Rallies(Realm realm) : AllianceFamily(realm)
         return Published(seat.Alliance);
     }
 
-    /// <summary>The rally may have left or filled up while the command was on its way; the squad then turns round.</summary>
+    /// <summary>
+    /// The rally may have left or filled up while the command was on its way; the squad then turns round.
+    /// </summary>
     private void Enlist(Detachment squad)
     {
         var alliance = Alliances.Of(squad.Owner);
