@@ -9,6 +9,7 @@ public sealed class ZvSheet
     // In the order of building. The references are weak so that a scene's screens can go with it.
     private static readonly List<WeakReference<ZvSheet>> Live = [];
 
+    private readonly Element _header = HudKit.Box("zv-sheet__header");
     private readonly Button _back;
     private Action? _onBack;
 
@@ -24,10 +25,11 @@ public sealed class ZvSheet
             HudKit.Box("zv-back__bar", "zv-back__bar--low"),
         };
         var titleIcon = icon is null ? null : HudKit.Box("zv-sheet__title-icon").WithChildren(HudKit.Icon(icon));
+        _header.Add(_back, titleIcon, Title, ZvKit.Grow(), ZvKit.Close(onClose));
         Root = new Element("zv-sheet", fill ? null : "zv-sheet--auto")
         {
             HudKit.Box("zv-sheet__grabber"),
-            HudKit.Box("zv-sheet__header").WithChildren(_back, titleIcon, Title, ZvKit.Grow(), ZvKit.Close(onClose)),
+            _header,
             Fixed,
             Body,
             fill ? HudKit.Box("zv-sheet__fade") : null,
@@ -72,6 +74,9 @@ public sealed class ZvSheet
         title.SetClass("is-long", length is >= LongTitle and < LongerTitle);
         title.SetClass("is-longer", length >= LongerTitle);
     }
+
+    /// <summary>Puts a button into the header, just before the close button.</summary>
+    public void AddToHeader(Element button) => _header.Insert(_header.Children.Count - 1, button);
 
     /// <summary>Puts these into the footer; with none, the footer goes.</summary>
     public void SetAction(params ReadOnlySpan<Element?> buttons)

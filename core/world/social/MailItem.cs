@@ -26,4 +26,7 @@ public sealed class MailItem
 
     /// <summary>It holds a reward that is still to be claimed.</summary>
     public bool Waiting => hasReward && !claimed;
+
+    /// <summary>It wants attention: it is unread, or waiting.</summary>
+    public bool Pending => !read || Waiting;
 }

@@ -87,7 +87,7 @@ public sealed partial class Mail(Realm realm) : Family(realm)
 
     private OpResult DeleteRead(Player player, ClientMessage ask)
     {
-        var deleted = _boxes[player.Id].letters.RemoveAll(letter => letter.read && !letter.Waiting);
+        var deleted = _boxes[player.Id].letters.RemoveAll(letter => !letter.Pending);
         return deleted > 0 ? Show(player) : OpResult.Refused("nothing");
     }
 

@@ -6,7 +6,7 @@ public sealed partial class ProfilePanel
     /// <summary>The preference that holds the chosen picture while there is no server.</summary>
     public const string AvatarKey = "zarvik.profile.avatar";
 
-    private static ProfileMessage? OnlineProfile => ServerLink.Instance is { Online: true } link ? link.Profile : null;
+    internal static ProfileMessage? OnlineProfile => SocialKit.OnlineLink?.Profile;
 
     public static string Name()
     {

@@ -1,0 +1,26 @@
+namespace Zarvikon.Game;
+
+/// <summary>What chat, mail, the profile and the leaderboards have in common.</summary>
+internal static class SocialKit
+{
+    public static string NotConnected => L.T("غير متصل بالخادم", "Not connected to the server");
+
+    /// <summary>The link while it is online, else null.</summary>
+    public static ServerLink? OnlineLink => ServerLink.Instance is { Online: true } link ? link : null;
+
+    /// <returns>False when there is no connection to send it by.</returns>
+    public static bool TrySend(ClientMessage request) => ServerLink.Instance?.SendOp(request) == true;
+
+    public static void Refuse(HudContext context, string why)
+    {
+        context.Toast(why, false);
+        GameAudio.Play("ui_error");
+    }
+
+    /// <summary>The card that stands in for a list that is empty or out of reach.</summary>
+    public static Element Empty(string icon, string title, string? hint = null) =>
+        ZvKit
+            .Card()
+            .WithClass("st-social__empty")
+            .WithChildren(HudKit.Icon(icon), ZvKit.Label(title), hint is null ? null : ZvKit.Hint(hint));
+}

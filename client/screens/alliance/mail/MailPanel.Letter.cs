@@ -1,0 +1,72 @@
+namespace Zarvikon.Game;
+
+// One letter, folded or unfolded.
+public sealed partial class MailPanel
+{
+    private Button Row(MailItem mail, long now)
+    {
+        bool open = mail.id == _open;
+        var words = HudKit
+            .Box("st-mail__words")
+            .WithChildren(HudKit.Text(L.Data(mail.title), "st-mail__title"), Preview(mail, open));
+        var side = HudKit
+            .Box("st-mail__side")
+            .WithChildren(HudKit.Text(MailText.Ago(now, mail.at), "st-mail__time"), RewardTag(mail));
+        var row = new Button("", () => Toggle(mail), "zv-card", "st-social__card", "st-mail__row")
+        {
+            ZvKit.Row(Art(mail), words, side),
+        };
+        if (open)
+            Unfold(row, mail, now);
+        return row.WithClassIf(open, "is-open").WithClassIf(!mail.Pending, "is-read");
+    }
+
+    private static Element Art(MailItem mail)
+    {
+        // The name comes from the server, so only one of our own icons is taken.
+        string icon = mail.icon is { } name && Picture.Find("Icons/" + name) is not null ? name : "mail";
+        return HudKit
+            .Box("st-mail__art", mail.kind == MailKind.Alliance ? "is-alliance" : null)
+            .WithChildren(HudKit.Icon(icon), mail.Pending ? HudKit.Box("st-mail__dot") : null);
+    }
+
+    private static Label? Preview(MailItem mail, bool open)
+    {
+        if (!open)
+            return HudKit.Text(L.Data(mail.body), "st-mail__preview");
+        return mail is { kind: MailKind.Alliance, from: { Length: > 0 } from }
+            ? HudKit.Text(L.T("من ", "From ") + MailText.NameOf(from), "st-mail__preview")
+            : null;
+    }
+
+    private static Label? RewardTag(MailItem mail) =>
+        mail switch
+        {
+            { Waiting: true } => ZvKit.Tag(L.T("مرفق", "Reward"), "warn"),
+            { hasReward: true } => ZvKit.Tag(L.T("أُخذت", "Claimed"), "muted"),
+            _ => null,
+        };
+
+    private void Unfold(Element row, MailItem mail, long now)
+    {
+        row.Add(HudKit.Text(L.Data(mail.body), "st-mail__text"));
+        if (mail is { hasReward: true, reward: { } reward })
+            row.Add(HudKit.Box("st-mail__gift").WithChildren(EventsPanel.Chips(_ctx.Bag.Rules, reward)));
+        if (mail.Waiting)
+            row.Add(ZvKit.Button(L.T("خذ", "Claim"), () => Send(MailOps.Claim, mail.id), "zv-btn--reward"));
+        if (mail.expiresAt > now)
+            row.Add(HudKit.Text(MailText.Expiry(mail.expiresAt - now), "st-mail__expiry"));
+    }
+
+    private void Toggle(MailItem mail)
+    {
+        _open = mail.id == _open ? null : mail.id;
+        if (_open is not null && !mail.read)
+        {
+            // The dot goes at once, without waiting for the server's copy.
+            mail.read = true;
+            SocialKit.TrySend(new ClientMessage { op = MailOps.Read, target = mail.id });
+        }
+        Refresh();
+    }
+}

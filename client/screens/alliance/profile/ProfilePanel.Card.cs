@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Zarvikon.Game;
+
+// Who the player is and how strong.
+public sealed partial class ProfilePanel
+{
+    private const float PortraitSize = 230;
+
+    private void BuildProfile()
+    {
+        var power = PowerScore.Of(_ctx.Game);
+        _sheet.Body.Add(
+            HeroCard(),
+            Tiles(power),
+            PowerParts(power),
+            OnlineProfile is { } profile ? RecordCard(profile) : null,
+            AllianceCard(),
+            CommanderCard()
+        );
+    }
+
+    private Element HeroCard()
+    {
+        int level = _ctx.Eco.CoreLevel;
+        var levelTag = ZvKit.Tag(L.T($"القلب {level}", $"Core {level}")).WithClass("zv-me__level");
+        var faction = _ctx.Faction.Chosen is { } chosen
+            ? HudKit.Text(CoreText.Faction(chosen), CoreText.FactionClass(chosen))
+            : HudKit.Text(L.T("بلا فصيل بعد", "No faction yet"));
+        string identity = ServerLink.Instance is { PlayerId: > 0 and var id }
+            ? L.T($"المعرّف: {id}", $"ID: {id}")
+            : L.T("لعب محلي بلا خادم", "Local play, no server");
+        var text = HudKit
+            .Box("zv-me__text")
+            .WithChildren(
+                HudKit.Text(L.Name(Name()), "zv-me__name"),
+                faction.WithClass("zv-me__faction"),
+                ZvKit.Hint(identity),
+                ZvKit.Button(L.T("تعديل البروفايل", "Edit profile"), Edit, "zv-btn--small", "zv-me__edit")
+            );
+        var portrait = HudKit.Box("zv-me__portrait").WithChildren(Portrait(Avatar(_ctx.Cores)), levelTag);
+        return ZvKit.Card("ally").WithClass("zv-me__hero").WithChildren(portrait, text);
+    }
+
+    private static Element Portrait(string coreId) =>
+        coreId.Length > 0
+            ? ReportPanel.CoreBadge(coreId, PortraitSize)
+            : HudKit.Box("zv-me__badge--plain").WithChildren(HudKit.Icon("profile"));
+
+    private Element Tiles(PowerScore power)
+    {
+        var cores = _ctx.Cores;
+        int owned = cores.Specs.Count(hero => cores.Owns(hero.Id));
+        return HudKit
+            .Box("zv-me__grid")
+            .WithChildren(
+                Tile("power", L.T("القوة الكلية", "Total power"), Grouped(power.Total), "is-power"),
+                Tile("core", L.T("مستوى القلب", "Core level"), $"{_ctx.Eco.CoreLevel}", "is-core"),
+                Tile("army", L.T("الروبوتات", "Robots"), EconomyText.Short(_ctx.Army.TotalUnits)),
+                Tile("cores", L.T("الأبطال", "Heroes"), $"{owned} / {cores.Specs.Count}", "is-cores")
+            );
+    }
+
+    private static Element Tile(string icon, string label, string value, string? kind = null) =>
+        ZvKit
+            .Card()
+            .WithClass("zv-me__tile")
+            .WithChildren(
+                HudKit.Icon(icon),
+                HudKit.Box().WithChildren(ZvKit.Hint(label), HudKit.Number(value, "zv-me__value", kind))
+            );
+
+    private static Element PowerParts(PowerScore power)
+    {
+        var rows = HudKit
+            .Box()
+            .WithChildren(
+                HudKit.InfoRow(L.T("الروبوتات", "Robots"), Grouped(power.Army)),
+                HudKit.InfoRow(L.T("المباني", "Buildings"), Grouped(power.Buildings)),
+                HudKit.InfoRow(L.T("الأبحاث", "Research"), Grouped(power.Research)),
+                HudKit.InfoRow(L.T("الأبطال", "Heroes"), Grouped(power.Cores))
+            );
+        return ZvKit.Card().WithChildren(ZvKit.Label(L.T("مما تتكوّن قوتك", "What your power is made of")), rows);
+    }
+
+    private static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+}
