@@ -114,7 +114,7 @@ public sealed partial class Alliances
             power = PowerScore.Of(player.Session).Total,
             online = player.IsOnline,
             lastSeen = player.Card.lastSeen,
-            avatar = player.Card.avatar,
+            avatar = Profiles.PictureOf(player),
             weekDonations = week.donations,
             weekRallies = week.rallies,
             weekReinforcements = week.reinforcements,

@@ -1,7 +1,7 @@
 namespace Zarvikon.Server;
 
 /// <summary>The mailboxes: the game's own letters with their rewards, and letters from an alliance's leaders.</summary>
-public sealed partial class Mail(Realm realm) : Family(realm)
+public sealed class Mail(Realm realm) : Family(realm)
 {
     private const string RewardSource = "mail";
 
@@ -46,7 +46,7 @@ public sealed partial class Mail(Realm realm) : Family(realm)
     public void PostUnclaimed(Player player, string eventName, EventRewardSpec reward) =>
         Post(player, MailTexts.UnclaimedTitle.Ar, MailTexts.UnclaimedBody(eventName), reward, "events");
 
-    private void Deliver(Player player, MailItem letter)
+    internal void Deliver(Player player, MailItem letter)
     {
         _boxes[player.Id].Add(letter, Now);
         player.Send(View(player));

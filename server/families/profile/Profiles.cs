@@ -1,15 +1,29 @@
 namespace Zarvikon.Server;
 
 /// <summary>The name and the picture that other players know a player by.</summary>
-public sealed class Profiles(Realm realm) : Family(realm)
+public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
 {
     private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
 
     public override IEnumerable<Operation> Operations =>
         [new(ProfileOps.Name, Rename), new(ProfileOps.Avatar, ChangePicture)];
 
-    /// <summary>To be sent again by whoever changes the player's card.</summary>
-    public static ProfileMessage View(Player player)
+    /// <summary>The hero that others see: the chosen one, else the first of the formation, as on the player's HUD.</summary>
+    public static string PictureOf(Player player) =>
+        player.Card.avatar is { Length: > 0 } chosen
+            ? chosen
+            : player.Session.Cores.Formation().FirstOrDefault()?.Id ?? "";
+
+    public override IEnumerable<object> Records(Player player) => [View(player)];
+
+    /// <summary>The battle has been counted in everybody's record.</summary>
+    public void OnBaseRaided(IReadOnlyList<Player> attackers, Player defender, bool won)
+    {
+        foreach (var player in attackers.Append(defender))
+            player.Send(View(player));
+    }
+
+    private static ProfileMessage View(Player player)
     {
         var card = player.Card;
         return new ProfileMessage
@@ -23,8 +37,6 @@ public sealed class Profiles(Realm realm) : Family(realm)
             defends = card.defends,
         };
     }
-
-    public override IEnumerable<object> Records(Player player) => [View(player)];
 
     private OpResult Rename(Player player, ClientMessage ask)
     {
@@ -75,6 +87,7 @@ public sealed class Profiles(Realm realm) : Family(realm)
     private OpResult Show(Player player)
     {
         player.Send(View(player));
+        Alliances.Publish(Alliances.Of(player));
         return OpResult.Done;
     }
 }

@@ -28,6 +28,7 @@ public sealed class RaidTests : SectorTests
         Assert.Equal((battle.loot, stock - battle.loot), (march.cargo, _victim.Session.Economy.Wallet));
         Assert.Empty(_victim.World.incoming);
         Assert.Equal([$"Pvp {Weak.CoreLevel} by {_raider.Id}"], Told);
+        Assert.Equal(1, _raider.Last<ProfileMessage>().wins);
     }
 
     [Fact]

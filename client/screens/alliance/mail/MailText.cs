@@ -46,11 +46,17 @@ public static class MailText
     public static string Explain(string? reason) =>
         reason switch
         {
-            "rank" => L.T("الكتابة للتحالف للقائد والضباط فقط", "Only the leader and officers can write to the alliance"),
+            "rank" => L.T(
+                "الكتابة للتحالف للقائد والضباط فقط",
+                "Only the leader and officers can write to the alliance"
+            ),
             "wait" => L.T("أرسلت رسالة قبل قليل. انتظر عشر دقائق", "You sent a message a moment ago. Wait ten minutes"),
             "empty" => L.T("اكتب نص الرسالة أولاً", "Write the message text first"),
             "nothing" => L.T("لا شيء هنا الآن", "Nothing here now"),
-            "storage" => L.T("المخازن ممتلئة: أفرغ مكاناً ثم خذ المكافأة", "Storage is full: make room, then claim the reward"),
+            "storage" => L.T(
+                "المخازن ممتلئة: أفرغ مكاناً ثم خذ المكافأة",
+                "Storage is full: make room, then claim the reward"
+            ),
             "claimed" => L.T("أُخذت هذه المكافأة من قبل", "This reward was already claimed"),
             "not_found" => L.T("انتهت مدة هذه الرسالة", "This message has expired"),
             "no_alliance" => L.T("لست في تحالف", "You are not in an alliance"),

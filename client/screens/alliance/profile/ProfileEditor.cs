@@ -43,7 +43,7 @@ internal sealed partial class ProfileEditor
         long cost = ProfilePanel.OnlineProfile is { } profile && TypedName != profile.name ? profile.renameCost : 0;
         SaveButton.Text = (_waiting, cost) switch
         {
-            ( > 0, _) => L.T("جارٍ الحفظ…", "Saving…"),
+            (> 0, _) => L.T("جارٍ الحفظ…", "Saving…"),
             (_, > 0) => L.T($"حفظ ({cost} رصيد)", $"Save ({cost} Credits)"),
             _ => L.T("حفظ", "Save"),
         };

@@ -40,7 +40,10 @@ public static class ProfileText
             "name_bad" => L.T("الاسم فيه كلمة غير لائقة", "The name contains an improper word"),
             "name_same" => L.T("هذا اسمك الحالي", "This is your current name"),
             "not_owned" => L.T("لا تملك هذا البطل", "You do not own this hero"),
-            "name_chars" => L.T("الاسم حروف عربية أو لاتينية وأرقام ومسافات مفردة فقط", "The name is Arabic or Latin letters, digits and single spaces only"),
+            "name_chars" => L.T(
+                "الاسم حروف عربية أو لاتينية وأرقام ومسافات مفردة فقط",
+                "The name is Arabic or Latin letters, digits and single spaces only"
+            ),
             "no_credits" => L.T("رصيد زارفِك غير كافٍ لتغيير الاسم", "Not enough Zarvik Credits to change the name"),
             "name_taken" => L.T("هذا الاسم مأخوذ، جرّب اسماً آخر", "This name is taken, try another"),
             "name_length" => L.T(

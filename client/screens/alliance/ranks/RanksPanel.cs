@@ -50,7 +50,9 @@ public sealed class RanksPanel
         var body = _sheet.Body;
         body.Clear();
         if (!_asked)
-            body.Add(Note(L.T("لوحات الترتيب تحتاج اتصالاً بالخادم.", "Leaderboards need a connection to the server.")));
+            body.Add(
+                Note(L.T("لوحات الترتيب تحتاج اتصالاً بالخادم.", "Leaderboards need a connection to the server."))
+            );
         else if (record is null)
             body.Add(Note(L.T("جارٍ التحميل", "Loading")));
         else

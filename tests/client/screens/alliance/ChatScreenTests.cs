@@ -1,0 +1,111 @@
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Platform;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class ChatScreenTests : SocialGame
+{
+    private static readonly Target Input = Target.OfClass("st-talk__input");
+
+    private IEnumerable<string> Lines =>
+        Game.FindAll(Target.OfClass("st-talk__text")).Select(line => ((Label)line).Text);
+
+    [Fact]
+    public void Arabic_typed_in_each_room_reaches_the_other_player_and_stays_in_its_room()
+    {
+        FoundAllianceWithOther();
+        OtherSays(AllianceOps.Sector, "<b>hello</b>");
+        Tap(Target.Named("dockChat"));
+
+        Say("إلى الحلفاء");
+        Assert.Equal(["إلى الحلفاء"], Lines);
+        TapTab("Sector");
+        Say("إلى الجميع");
+        Assert.Equal(["<b>hello</b>", "إلى الجميع"], Lines);
+        Assert.True(Game.Shows("[IRN] Vega"));
+
+        Tap("<b>hello</b>");
+        Tap("Private message");
+        Server.Pass(TimeSpan.FromSeconds(2));
+        Game.Type(Input, "سرّ بيننا");
+        Game.Press(Key.Return);
+        Server.Settle();
+        Assert.Equal(["سرّ بيننا"], Lines);
+        Tap("All chats");
+
+        Assert.True(Game.Shows("You: سرّ بيننا") && !Game.Shows(Input));
+        Assert.Equal(
+            [("alliance", "إلى الحلفاء"), ("sector", "إلى الجميع"), ("private", "سرّ بيننا")],
+            Other.All<ChatMessage>().Skip(1).Select(said => (said.line!.channel, said.line.text))
+        );
+    }
+
+    [Fact]
+    public void A_line_can_be_reported_and_its_writer_blocked_without_losing_what_was_read()
+    {
+        OtherSays(AllianceOps.Private, "psst");
+        OtherSays(AllianceOps.Sector, "spam");
+        Assert.Equal(1, ChatPanel.Pending(Link));
+        Tap(Target.Named("dockChat"));
+        TapTab("Private");
+        Assert.Equal(0, ChatPanel.Pending(Link));
+
+        TapTab("Sector");
+        List<(string, bool)> answers = [];
+        Link.OpAnswered += answer => answers.Add((answer.op, answer.ok));
+        Tap("spam");
+        Tap("Report");
+        Tap("spam");
+        Tap("Block");
+        Assert.Equal([(AllianceOps.Report, true), (AllianceOps.Block, true)], answers);
+        Assert.Empty(Lines);
+
+        // The private room is empty now; when its line comes back, unseen, it must still count as read.
+        TapTab("Private");
+        Assert.True(Game.Shows("Blocked (1)") && Game.Shows("Vega"));
+        Game.Find("Unblock").Closest<Button>()!.Clicked += Game.Hud.CloseSheet;
+        Tap("Unblock");
+        Assert.Equal((2, 0), (Link.Chat.Count, ChatPanel.Pending(Link)));
+    }
+
+    [Fact]
+    public void A_new_line_takes_the_reader_along_only_from_the_bottom()
+    {
+        for (int line = 0; line < 20; line++)
+        {
+            Server.Pass(TimeSpan.FromSeconds(2));
+            OtherSays(AllianceOps.Private, $"line {line}");
+        }
+        Game.Do(() => Game.Hud.Context.OpenPrivate(Other.Id, "Vega"));
+        Game.Pass(0.3);
+        var view = Game.Find("line 0").Closest<ScrollView>()!;
+
+        foreach (float above in new[] { 30, 300 })
+        {
+            Assert.Equal(view.MaxOffset, view.Offset);
+            float place = view.Offset -= above;
+            Server.Pass(TimeSpan.FromSeconds(2));
+            OtherSays(AllianceOps.Private, "more");
+            Game.Pass(0.1);
+            Assert.Equal(above > 40 ? place : view.MaxOffset, view.Offset);
+        }
+    }
+
+    private void Say(string text)
+    {
+        Game.Type(Input, text);
+        Tap("Send");
+    }
+
+    private void OtherSays(string channel, string text) =>
+        Other.Op(
+            new ClientMessage
+            {
+                op = AllianceOps.Say,
+                channel = channel,
+                target = Link.PlayerId,
+                text = text,
+            }
+        );
+}
