@@ -1,0 +1,52 @@
+namespace Zarvikon.Server;
+
+/// <summary>A part of the game that runs by the <see cref="Calendar"/> and shows each player one record.</summary>
+public abstract class CalendarFamily(Realm realm) : Family(realm)
+{
+    protected EventRules Rules => Pack.events;
+
+    public override IEnumerable<object> Records(Player player) => [View(player)];
+
+    /// <summary>It is midnight. Deeds of yesterday's last seconds may still come in.</summary>
+    public virtual void OnDayBegan() { }
+
+    /// <summary>Every deed of yesterday has been scored.</summary>
+    public virtual void OnDayCounted() { }
+
+    /// <summary>Sends the record to those of the players who are online.</summary>
+    public void Push(params IEnumerable<Player> players)
+    {
+        foreach (var player in players.Where(player => player.IsOnline))
+            player.Send(View(player));
+    }
+
+    protected abstract object View(Player player);
+
+    protected OpResult List(Player player, ClientMessage ask) => Shown(player, OpResult.Done);
+
+    /// <summary>Ends an operation, with the new record if it has succeeded.</summary>
+    protected OpResult Shown(Player player, OpResult result)
+    {
+        if (result.Ok)
+            Push(player);
+        return result;
+    }
+
+    protected IEnumerable<Player> PlayersOf(IEnumerable<long> ids) => ids.Select(Realm.Find).OfType<Player>();
+
+    private protected SeasonDate SeasonAt(long time) => new(Rules, Realm.SeasonFirst, time);
+
+    /// <summary>The terms on which a player enters something at that time.</summary>
+    private protected Claims Enter(Player player, long time) =>
+        new() { scale = Rules.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
+
+    /// <param name="eventName">In Arabic.</param>
+    protected void MailUnclaimed(Player player, string eventName, IEnumerable<EventRewardView> tiers)
+    {
+        foreach (var tier in tiers)
+        {
+            if (tier is { state: RewardState.Ready, spec: { } reward })
+                Realm.Family<Mail>().PostUnclaimed(player, eventName, reward);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Zarvikon.Server;
+
+public sealed partial class Events
+{
+    protected override EventsMessage View(Player player)
+    {
+        var season = SeasonAt(Now);
+        return new EventsMessage
+        {
+            now = Now,
+            season = new SeasonInfo
+            {
+                number = season.Number,
+                startsAt = season.StartsAt,
+                endsAt = season.EndsAt,
+                heartAt = season.HeartAt,
+                week = season.Week,
+                featuredCore = season.Featured,
+                tomorrow = Rules.RepeatFor(Now + GameDay.Seconds),
+            },
+            events = [.. Listed(player).Select(round => Describe(player, round))],
+            streak = StreakOf(player),
+        };
+    }
+
+    private EventView Describe(Player player, EventRound round)
+    {
+        var entry = EntryOrBlank(player, round);
+        var board = BoardOf(round, entry);
+        return new EventView
+        {
+            id = round.Id,
+            specId = round.Spec.id,
+            kind = round.Spec.kind,
+            name = round.Spec.name,
+            about = round.Spec.about,
+            boost = round.Spec.boost.Text(),
+            slots = round.Spec.slotted && Now < round.EndsAt ? TodaysSlots() : [],
+            startsAt = round.StartsAt,
+            endsAt = round.EndsAt,
+            myPoints = entry.points,
+            myRank = board.RankOf(player.Id),
+            groupCount = board.places.Count,
+            top = [.. board.places.Select(Row)],
+            rewards = Tiers(player, round, entry),
+        };
+    }
+
+    private EventBoard BoardOf(EventRound round, EventEntry entry) =>
+        (entry.points > 0 ? _boards.Find(round.BoardId(entry.group)) : null) ?? new EventBoard();
+
+    private List<EventRewardView> Tiers(Player player, EventRound round, EventEntry entry)
+    {
+        var (claims, tiers) = (entry.claims, round.Spec.rewards);
+        var isOver = Now >= round.EndsAt + Calendar.CountingSeconds;
+        // A deleted account moves others up, which must not earn them a second prize.
+        var hasRankPrize = claims.paid.Exists(index => tiers.ElementAtOrDefault(index) is { ByRank: true });
+        var rank = isOver && !hasRankPrize ? BoardOf(round, entry).RankOf(player.Id) : 0;
+        return [.. tiers.Select(claims.Sized).Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver))];
+
+        bool Earns(EventRewardSpec tier) =>
+            tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
+    }
+
+    private RankRow Row(EventBoard.Place place, int index) =>
+        new()
+        {
+            rank = index + 1,
+            playerId = place.playerId,
+            name = Realm.Find(place.playerId)?.Name ?? "",
+            points = place.points,
+        };
+
+    private List<SlotView> TodaysSlots()
+    {
+        var themes = Rules.SlotsOf(Now);
+        return
+        [
+            .. themes.Select(
+                (theme, slot) =>
+                    new SlotView
+                    {
+                        startsAt = GameDay.Start(Now) + slot * EventRules.SlotSeconds,
+                        specId = theme,
+                        name = Rules.Spec(theme)?.name ?? "",
+                        about = Rules.Spec(theme)?.about ?? "",
+                        boost = Rules.Spec(theme)?.boost.Text() ?? "",
+                        twice = themes.Count(other => other == theme) > 1,
+                    }
+            ),
+        ];
+    }
+}

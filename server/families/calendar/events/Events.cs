@@ -1,0 +1,84 @@
+namespace Zarvikon.Server;
+
+/// <summary>The daily orders, the weekly ranking and the weekly chest: points, ranks within a group, and claims.</summary>
+public sealed partial class Events(Realm realm) : CalendarFamily(realm)
+{
+    private readonly Documents<EventBook> _books = realm.PlayerDocuments<EventBook>("event_book");
+    private readonly Documents<EventBoard> _boards = realm.Documents<EventBoard>("event_board");
+
+    /// <summary>By the start of their week.</summary>
+    private readonly Documents<EventSeats> _seats = realm.Documents<EventSeats>("event_seats");
+
+    public override IEnumerable<Operation> Operations =>
+        [new(EventOps.List, List), new(EventOps.Claim, Claim), new(EventOps.Streak, ClaimStreak)];
+
+    public override void OnDayCounted()
+    {
+        HashSet<long> expiredBoards = [];
+        foreach (var player in PlayersOf(_books.Ids))
+        {
+            foreach (var (round, entry) in Entered(player).Where(entered => HasExpired(entered.Round)))
+            {
+                MailUnclaimed(player, round.Spec.name, Tiers(player, round, entry));
+                _books[player.Id].entries.Remove(entry);
+                expiredBoards.Add(round.BoardId(entry.group));
+            }
+            EndBrokenStreak(player, GameDay.Of(Now));
+        }
+
+        foreach (var id in expiredBoards)
+            _boards.Remove(id);
+        foreach (var week in _seats.Ids.Where(week => week < EventRules.Monday(Now)))
+            _seats.Remove(week);
+    }
+
+    public override void OnDeleted(Player player)
+    {
+        foreach (var (round, entry) in Entered(player))
+        {
+            var id = round.BoardId(entry.group);
+            _boards[id].Remove(player.Id);
+            if (_boards[id].places.Count == 0)
+                _boards.Remove(id);
+        }
+    }
+
+    private OpResult Claim(Player player, ClientMessage ask)
+    {
+        var round = Listed(player).FirstOrDefault(round => round.Id == ask.id);
+        if (round is null)
+            return OpResult.Refused("not_found");
+
+        var entry = EntryOrBlank(player, round);
+        return Shown(player, entry.claims.Pay(player, Tiers(player, round, entry), ask.target, round.Spec.id));
+    }
+
+    private IEnumerable<EventRound> RunningAt(long time) =>
+        new[] { Rules.dailySpec, Rules.weeklyRankSpec, Rules.weeklySpec }
+            .Select(Rules.Spec)
+            .OfType<EventSpec>()
+            .Select(spec => EventRound.At(spec, time));
+
+    private List<(EventRound Round, EventEntry Entry)> Entered(Player player) =>
+        [
+            .. from entry in _books.Find(player.Id)?.entries ?? []
+            let spec = Rules.Spec(entry.specId)
+            where spec is not null
+            select (new EventRound(spec, entry.startsAt), entry),
+        ];
+
+    private IEnumerable<EventRound> Listed(Player player) =>
+        RunningAt(Now).Union(Entered(player).Select(entered => entered.Round).Where(round => !HasExpired(round)));
+
+    private bool HasExpired(EventRound round) => Now >= round.EndsAt + Rules.claimSeconds;
+
+    /// <summary>Until a player enters a round, it shows what entering it now would offer.</summary>
+    private EventEntry EntryOrBlank(Player player, EventRound round) =>
+        _books.Find(player.Id)?.Find(round)
+        ?? new EventEntry
+        {
+            specId = round.Spec.id,
+            startsAt = round.StartsAt,
+            claims = Enter(player, round.StartsAt),
+        };
+}

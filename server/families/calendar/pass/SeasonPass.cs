@@ -1,0 +1,111 @@
+namespace Zarvikon.Server;
+
+/// <summary>The season pass: points for every event goal reached, and the free track's rewards.</summary>
+public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
+{
+    private const string RewardSource = "pass";
+
+    private readonly Documents<Sheet> _sheets = realm.PlayerDocuments<Sheet>("pass");
+
+    public override IEnumerable<Operation> Operations =>
+        [new(PassOps.List, List), new(PassOps.Claim, Claim), new(PassOps.ClaimAll, ClaimAll)];
+
+    /// <summary>Adds points to the pass of the season in which they were earned.</summary>
+    public void Award(Player player, long xp, long at)
+    {
+        var season = SeasonAt(at).Number;
+        CloseBefore(player, season);
+        var sheet = _sheets.Find(player.Id) ?? (_sheets[player.Id] = Blank(player, at));
+        if (sheet.season == season)
+            sheet.xp += xp;
+        Push(player);
+    }
+
+    public override void OnDayCounted()
+    {
+        foreach (var player in PlayersOf(_sheets.Ids))
+            CloseBefore(player, SeasonAt(Now).Number);
+    }
+
+    protected override PassMessage View(Player player)
+    {
+        var (sheet, pass) = (Current(player), Rules.pass);
+        return new PassMessage
+        {
+            number = sheet.season,
+            endsAt = SeasonAt(Now).EndsAt,
+            xp = sheet.xp,
+            level = pass.LevelOf(sheet.xp),
+            levels = pass.levels,
+            xpPerLevel = pass.xpPerLevel,
+            xpInLevel = pass.XpInLevel(sheet.xp),
+            dailyGoalXp = pass.dailyGoalXp,
+            weeklyGoalXp = pass.weeklyGoalXp,
+            premiumOn = pass.premiumOn,
+            rows = Tiers(sheet)
+                .ConvertAll(tier => new PassLevelView
+                {
+                    level = tier.index,
+                    free = tier.spec,
+                    freeState = tier.state,
+                    premium = pass.Reward(tier.index, PassRules.Premium)?.For(sheet.claims.scale, sheet.claims.featured),
+                }),
+        };
+    }
+
+    private OpResult Claim(Player player, ClientMessage ask)
+    {
+        var sheet = Current(player);
+        return ask.target switch
+        {
+            PassRules.Free => Shown(player, sheet.claims.Pay(player, Tiers(sheet), ask.id, RewardSource)),
+            PassRules.Premium => OpResult.Refused("pass_premium"),
+            _ => OpResult.Refused("not_found"),
+        };
+    }
+
+    /// <summary>Pays what storage can hold; the rest stays ready.</summary>
+    private OpResult ClaimAll(Player player, ClientMessage ask)
+    {
+        var sheet = Current(player);
+        var ready = Tiers(sheet).FindAll(tier => tier.state == RewardState.Ready);
+        if (ready.Count == 0)
+            return OpResult.Refused("nothing");
+
+        var paidAny = false;
+        foreach (var tier in ready)
+            paidAny |= sheet.claims.Pay(player, tier, RewardSource).Ok;
+        return Shown(player, paidAny ? OpResult.Done : OpResult.Refused(Rewards.NoRoom));
+    }
+
+    private void CloseBefore(Player player, int season)
+    {
+        if (_sheets.Find(player.Id) is not { } sheet || sheet.season >= season)
+            return;
+
+        MailUnclaimed(player, MailTexts.PassName, Tiers(sheet));
+        _sheets.Remove(player.Id);
+    }
+
+    private Sheet Current(Player player) =>
+        _sheets.Find(player.Id) is { } sheet && sheet.season == SeasonAt(Now).Number ? sheet : Blank(player, Now);
+
+    private Sheet Blank(Player player, long at) => new() { season = SeasonAt(at).Number, claims = Enter(player, at) };
+
+    /// <summary>The free track, each tier with its level as its index.</summary>
+    private List<EventRewardView> Tiers(Sheet sheet) =>
+        [
+            .. from level in Enumerable.Range(1, Math.Max(0, Rules.pass.levels))
+            let reward = Rules.pass.Reward(level, PassRules.Free)
+            where reward is not null
+            select sheet.claims.Tier(level, sheet.claims.Sized(reward), Rules.pass.LevelOf(sheet.xp) >= level),
+        ];
+
+    /// <summary>One player's pass, from their first points of a season.</summary>
+    private sealed class Sheet
+    {
+        public int season;
+        public long xp;
+        public Claims claims = new();
+    }
+}
