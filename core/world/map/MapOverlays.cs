@@ -24,11 +24,12 @@ public sealed record MapOverlays
             Duel = alliance.id == AllianceId ? Duel : default,
         };
 
-    public MapOverlays With(DuelMessage duel) =>
-        this with
-        {
-            Duel = (duel.theirs?.id ?? 0, duel.combatFrom, duel.combatUntil),
-        };
+    /// <summary>The same overlays for a duel of which only the points have changed.</summary>
+    public MapOverlays With(DuelMessage duel)
+    {
+        var rivalry = (duel.theirs?.id ?? 0, duel.combatFrom, duel.combatUntil);
+        return rivalry == Duel ? this : this with { Duel = rivalry };
+    }
 
     public void LayOn(WorldService world)
     {

@@ -15,6 +15,13 @@ public static class MailTexts
     public static readonly LS ArenaPrizeTitle = L.S("جائزة الساحة الأسبوعية", "Weekly Arena Prize");
     public static readonly LS LeadershipTitle = L.S("رسالة من قيادة التحالف", "Letter from Alliance leadership");
 
+    // What a reward was left over from
+    public static readonly LS StreakName = L.S("سلسلة الأيام", "Day Streak");
+    public static readonly LS DuelName = L.S("مبارزة التحالفات", "Alliance Duel");
+    public static readonly LS InvasionName = L.S("اجتياح الصدأ", "Rust Invasion");
+    public static readonly LS PassName = L.S("تصريح الموسم", "Season Pass");
+    public static readonly LS SeasonName = L.S("معركة القلب", "Battle for the Core");
+
     /// <summary>The arena's leagues, from the lowest up.</summary>
     public static readonly LS[] Leagues =
     [
@@ -26,7 +33,7 @@ public static class MailTexts
     ];
 
     public static IEnumerable<LS> All =>
-        [WelcomeTitle, WelcomeBody, UnclaimedTitle, ArenaPrizeTitle, LeadershipTitle, .. Leagues];
+        [WelcomeTitle, WelcomeBody, UnclaimedTitle, ArenaPrizeTitle, LeadershipTitle, StreakName, DuelName, InvasionName, PassName, SeasonName, .. Leagues];
 
     public static string UnclaimedBody(string eventName) =>
         $"انتهت مهلة «{eventName}» وبقيت لك هذه المكافأة. خذها من هنا.";

@@ -1,11 +1,19 @@
 namespace Zarvikon.Server;
 
 /// <summary>A part of the game that runs by the <see cref="Calendar"/> and shows each player one record.</summary>
-public abstract class CalendarFamily(Realm realm) : Family(realm)
+public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 {
-    protected EventRules Rules => Pack.events;
+    protected EventRules Balance => Pack.events;
+
+    /// <summary>By the Monday on which it starts, as is the last.</summary>
+    protected long ThisWeek => EventRules.Monday(Now);
+    protected long LastWeek => ThisWeek - GameDay.WeekSeconds;
 
     public override IEnumerable<object> Records(Player player) => [View(player)];
+
+    public override void OnMemberJoined(Alliance alliance, Player player) => Push(player);
+
+    public override void OnMemberLeft(Alliance alliance, Player player) => Push(player);
 
     /// <summary>It is midnight. Deeds of yesterday's last seconds may still come in.</summary>
     public virtual void OnDayBegan() { }
@@ -34,11 +42,11 @@ public abstract class CalendarFamily(Realm realm) : Family(realm)
 
     protected IEnumerable<Player> PlayersOf(IEnumerable<long> ids) => ids.Select(Realm.Find).OfType<Player>();
 
-    private protected SeasonDate SeasonAt(long time) => new(Rules, Realm.SeasonFirst, time);
+    private protected SeasonDate SeasonAt(long time) => new(Balance, Realm.SeasonFirst, time);
 
     /// <summary>The terms on which a player enters something at that time.</summary>
     private protected Claims Enter(Player player, long time) =>
-        new() { scale = Rules.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
+        new() { scale = Balance.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
 
     /// <param name="eventName">In Arabic.</param>
     protected void MailUnclaimed(Player player, string eventName, IEnumerable<EventRewardView> tiers)

@@ -8,7 +8,7 @@ internal readonly record struct SeasonDate(EventRules Rules, long First, long Ti
     public int Number => (int)(Math.Max(0, Time - First) / Length) + 1;
     public int Week => (int)(Math.Max(0, Time - StartsAt) / GameDay.WeekSeconds) + 1;
     public int Weeks => (int)((Length - 1) / GameDay.WeekSeconds) + 1;
-    public long StartsAt => First + (Number - 1) * Length;
+    public long StartsAt => Rules.SeasonStart(First, Time);
     public long EndsAt => StartsAt + Length;
 
     /// <summary>When the battle for the Central Core opens.</summary>

@@ -63,7 +63,8 @@ public sealed class Garrisons(Realm realm) : AllianceFamily(realm)
             && hold.allianceId == Alliances.IdOf(sender);
     }
 
-    private long RoomIn(Player host) =>
+    /// <summary>Negative while more are sent than fit.</summary>
+    public long RoomIn(Player host) =>
         Rules.GarrisonCapacity(host.Session.Economy.CoreLevel, host.Session.Ally.Levels)
         - BoundFor(host).Sum(garrison => garrison.March.Robots);
 }

@@ -14,7 +14,6 @@ public static partial class EnglishData
             L.S("عرض الإصلاح", "Repair Offer"),
             L.S("البطاقة الشهرية", "Monthly Card"),
             L.S("صندوق النمو", "Growth Fund"),
-            L.S("تصريح الموسم", "Season Pass"),
         ];
 
     private static LS[] ShopTexts =>

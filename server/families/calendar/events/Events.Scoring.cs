@@ -8,8 +8,8 @@ public sealed partial class Events
         HashSet<long> moved = [];
         foreach (var round in RunningAt(deed.at).Where(round => !HasExpired(round)))
         {
-            var scoring = round.Spec.slotted ? Rules.Spec(Rules.SlotAt(Realm.SeasonFirst, deed.at)) : round.Spec;
-            var points = Rules.PointsFor(scoring, deed.source, deed.value, player.Session.Economy.CoreLevel);
+            var scoring = round.Spec.slotted ? Balance.Spec(Balance.SlotAt(Realm.SeasonFirst, deed.at)) : round.Spec;
+            var points = Balance.PointsFor(scoring, deed.source, deed.value, player.Session.Economy.CoreLevel);
             if (points <= 0)
                 continue;
 
@@ -27,7 +27,7 @@ public sealed partial class Events
         var entry = EntryOrBlank(player, round);
         entry.group =
             entries.Find(other => EventRules.Monday(other.startsAt) == week)?.group
-            ?? _seats[week].Take(player.Session.Economy.CoreLevel, Rules.groupSize);
+            ?? _seats[week].Take(player.Session.Economy.CoreLevel, Balance.groupSize);
         entries.Add(entry);
         return entry;
     }
@@ -40,9 +40,12 @@ public sealed partial class Events
         if (reached == 0)
             return;
 
-        Realm.Family<SeasonPass>().Award(player, reached * Rules.pass.XpFor(round.Spec.kind), at);
+        Realm.Family<SeasonPass>().Award(player, reached * Balance.pass.XpFor(round.Spec.kind), at);
         if (round.Spec.kind == EventKind.Daily && before == 0)
+        {
             ExtendStreak(player, at);
+            Realm.Family<Goals>().CountDay(player, at);
+        }
     }
 
     private static int GoalsReached(EventRound round, EventEntry entry) =>

@@ -9,7 +9,7 @@ public sealed partial class Events
     {
         var day = GameDay.Of(at);
         EndBrokenStreak(player, day);
-        if (Rules.streakRewards.TrueForAll(tier => _books[player.Id].streak.days >= tier.days))
+        if (Balance.streakRewards.TrueForAll(tier => _books[player.Id].streak.days >= tier.days))
             EndStreak(player);
 
         var streak = _books[player.Id].streak;
@@ -44,7 +44,7 @@ public sealed partial class Events
             today = streak.lastDay >= GameDay.Of(Now),
             rewards =
             [
-                .. Rules.streakRewards.Select(
+                .. Balance.streakRewards.Select(
                     (tier, index) => claims.Tier(index, claims.Sized(tier), streak.days >= tier.days)
                 ),
             ],

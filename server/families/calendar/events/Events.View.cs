@@ -16,7 +16,7 @@ public sealed partial class Events
                 heartAt = season.HeartAt,
                 week = season.Week,
                 featuredCore = season.Featured,
-                tomorrow = Rules.RepeatFor(Now + GameDay.Seconds),
+                tomorrow = Balance.RepeatFor(Now + GameDay.Seconds),
             },
             events = [.. Listed(player).Select(round => Describe(player, round))],
             streak = StreakOf(player),
@@ -62,18 +62,22 @@ public sealed partial class Events
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
     }
 
-    private RankRow Row(EventBoard.Place place, int index) =>
-        new()
+    private RankRow Row(EventBoard.Place place, int index)
+    {
+        var row = new RankRow
         {
             rank = index + 1,
             playerId = place.playerId,
-            name = Realm.Find(place.playerId)?.Name ?? "",
             points = place.points,
         };
+        if (Realm.Find(place.playerId) is { } player)
+            (row.name, row.tag) = (player.Name, Alliances.Of(player)?.tag ?? "");
+        return row;
+    }
 
     private List<SlotView> TodaysSlots()
     {
-        var themes = Rules.SlotsOf(Now);
+        var themes = Balance.SlotsOf(Now);
         return
         [
             .. themes.Select(
@@ -82,9 +86,9 @@ public sealed partial class Events
                     {
                         startsAt = GameDay.Start(Now) + slot * EventRules.SlotSeconds,
                         specId = theme,
-                        name = Rules.Spec(theme)?.name ?? "",
-                        about = Rules.Spec(theme)?.about ?? "",
-                        boost = Rules.Spec(theme)?.boost.Text() ?? "",
+                        name = Balance.Spec(theme)?.name ?? "",
+                        about = Balance.Spec(theme)?.about ?? "",
+                        boost = Balance.Spec(theme)?.boost.Text() ?? "",
                         twice = themes.Count(other => other == theme) > 1,
                     }
             ),

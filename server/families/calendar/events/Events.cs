@@ -28,7 +28,7 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
 
         foreach (var id in expiredBoards)
             _boards.Remove(id);
-        foreach (var week in _seats.Ids.Where(week => week < EventRules.Monday(Now)))
+        foreach (var week in _seats.Ids.Where(week => week < ThisWeek))
             _seats.Remove(week);
     }
 
@@ -54,15 +54,15 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     }
 
     private IEnumerable<EventRound> RunningAt(long time) =>
-        new[] { Rules.dailySpec, Rules.weeklyRankSpec, Rules.weeklySpec }
-            .Select(Rules.Spec)
+        new[] { Balance.dailySpec, Balance.weeklyRankSpec, Balance.weeklySpec }
+            .Select(Balance.Spec)
             .OfType<EventSpec>()
             .Select(spec => EventRound.At(spec, time));
 
     private List<(EventRound Round, EventEntry Entry)> Entered(Player player) =>
         [
             .. from entry in _books.Find(player.Id)?.entries ?? []
-            let spec = Rules.Spec(entry.specId)
+            let spec = Balance.Spec(entry.specId)
             where spec is not null
             select (new EventRound(spec, entry.startsAt), entry),
         ];
@@ -70,7 +70,7 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     private IEnumerable<EventRound> Listed(Player player) =>
         RunningAt(Now).Union(Entered(player).Select(entered => entered.Round).Where(round => !HasExpired(round)));
 
-    private bool HasExpired(EventRound round) => Now >= round.EndsAt + Rules.claimSeconds;
+    private bool HasExpired(EventRound round) => Now >= round.EndsAt + Balance.claimSeconds;
 
     /// <summary>Until a player enters a round, it shows what entering it now would offer.</summary>
     private EventEntry EntryOrBlank(Player player, EventRound round) =>

@@ -29,7 +29,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
 
     protected override PassMessage View(Player player)
     {
-        var (sheet, pass) = (Current(player), Rules.pass);
+        var (sheet, pass) = (Current(player), Balance.pass);
         return new PassMessage
         {
             number = sheet.season,
@@ -83,7 +83,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         if (_sheets.Find(player.Id) is not { } sheet || sheet.season >= season)
             return;
 
-        MailUnclaimed(player, MailTexts.PassName, Tiers(sheet));
+        MailUnclaimed(player, MailTexts.PassName.Ar, Tiers(sheet));
         _sheets.Remove(player.Id);
     }
 
@@ -95,10 +95,10 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
     /// <summary>The free track, each tier with its level as its index.</summary>
     private List<EventRewardView> Tiers(Sheet sheet) =>
         [
-            .. from level in Enumerable.Range(1, Math.Max(0, Rules.pass.levels))
-            let reward = Rules.pass.Reward(level, PassRules.Free)
+            .. from level in Enumerable.Range(1, Math.Max(0, Balance.pass.levels))
+            let reward = Balance.pass.Reward(level, PassRules.Free)
             where reward is not null
-            select sheet.claims.Tier(level, sheet.claims.Sized(reward), Rules.pass.LevelOf(sheet.xp) >= level),
+            select sheet.claims.Tier(level, sheet.claims.Sized(reward), Balance.pass.LevelOf(sheet.xp) >= level),
         ];
 
     /// <summary>One player's pass, from their first points of a season.</summary>

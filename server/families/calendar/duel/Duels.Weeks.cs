@@ -1,0 +1,83 @@
+namespace Zarvikon.Server;
+
+public sealed partial class Duels
+{
+    public override void OnDayBegan()
+    {
+        if (Now != ThisWeek)
+            return;
+
+        _teams.RemoveBefore(LastWeek);
+        var entered = Alliances.All.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
+        var pairs = DuelRules.Pair(
+            [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
+            lastRival: id => _teams.Find(LastWeek, id)?.rival ?? 0,
+            leftOutLast: id => _teams.Find(LastWeek, id) is { rival: 0 }
+        );
+        foreach (var (one, other) in pairs)
+        {
+            Field(Alliances.Find(one), Alliances.Find(other));
+            Field(Alliances.Find(other), Alliances.Find(one));
+        }
+        foreach (var member in Alliances.All.SelectMany(Alliances.MembersOf))
+            member.Send(View(member));
+    }
+
+    public override void OnDayCounted()
+    {
+        if (Now >= DuelRules.End(ThisWeek))
+            _teams.Of(ThisWeek).ForEach(Decide);
+
+        foreach (var player in PlayersOf(_books.Ids))
+        {
+            var entries = _books[player.Id].entries;
+            foreach (var entry in entries.FindAll(entry => Now >= ClaimsEnd(entry.week)))
+            {
+                MailUnclaimed(player, MailTexts.DuelName.Ar, [.. PersonalTiers(entry), SharedTier(entry)]);
+                entries.Remove(entry);
+            }
+        }
+    }
+
+    private int ActiveIn(Alliance alliance) =>
+        Alliances.MembersOf(alliance).Count(member => member.IsOnline || member.Card.lastSeen >= Now - Duel.activeSeconds);
+
+    private void Field(Alliance? alliance, Alliance? rival)
+    {
+        if (alliance is null)
+            return;
+
+        var team = _teams[ThisWeek, alliance.id];
+        team.rival = rival?.id ?? 0;
+        team.side = new DuelSide
+        {
+            id = alliance.id,
+            name = alliance.name,
+            tag = alliance.tag,
+            power = Alliances.PowerOf(alliance),
+            members = alliance.members.Count,
+        };
+        Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
+    }
+
+    private void Decide(DuelTeam team)
+    {
+        team.isOver = true;
+        if (Alliances.Find(team.side.id) is not { } alliance)
+            return;
+
+        foreach (var member in Alliances.MembersOf(alliance))
+            EntryIn(team, member, ThisWeek).didShare = team.ScoreOf(member.Id).Total >= Duel.minShare;
+        if (team.rival == 0)
+            return;
+
+        var board = BoardOf(team, ThisWeek);
+        var outcome = board.Result switch
+        {
+            DuelRules.Won => "won",
+            DuelRules.Lost => "lost",
+            _ => "draw",
+        };
+        Alliances.Log(alliance, AllianceLogKinds.DuelEnd, detail: $"{outcome}:{board.Theirs.name}");
+    }
+}

@@ -1,0 +1,96 @@
+namespace Zarvikon.Server;
+
+/// <summary>The Rust invasions: each alliance's hour, and its runs from the first wave to the last claim.</summary>
+public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
+{
+    private readonly Documents<InvasionPlan> _plans = realm.Documents<InvasionPlan>("invasion_plan");
+    private readonly Documents<InvasionEntry> _entries = realm.PlayerDocuments<InvasionEntry>("invasion_entry");
+
+    public override IEnumerable<Operation> Operations =>
+        [
+            new(InvasionOps.List, List),
+            ForOfficers(InvasionOps.Hour, SetHour),
+            ForMembers(InvasionOps.Claim, ClaimPersonal),
+            ForMembers(InvasionOps.ClaimAlliance, ClaimShared),
+        ];
+
+    private InvasionRules Rust => Balance.invasion;
+
+    public override IEnumerable<Duty> Duties()
+    {
+        if (_entries.Min(entry => (long?)entry.claimUntil) is { } firstExpiry)
+            yield return new Duty(firstExpiry, CloseExpired);
+
+        foreach (var alliance in Alliances.All)
+        {
+            foreach (var (at, step) in NextSteps(alliance))
+                yield return new Duty(at, () => Take(alliance, step));
+        }
+    }
+
+    public override void OnMemberLeft(Alliance alliance, Player player)
+    {
+        PlanOf(alliance).Running?.Remove(player.Id);
+        Push([player, .. Alliances.MembersOf(alliance)]);
+    }
+
+    public override void OnDisbanded(Alliance alliance) => _plans.Remove(alliance.id);
+
+    private IEnumerable<(long At, Action<Alliance> Step)> NextSteps(Alliance alliance)
+    {
+        var plan = PlanOf(alliance);
+        if (plan.Running is { } run)
+        {
+            yield return run.IsOver(Rust) ? (run.EndsAt(Rust), End) : (run.WaveAt(Rust, run.wavesDone + 1), SendWave);
+            yield break;
+        }
+
+        if (plan.run is { } ended)
+            yield return (ClaimsEnd(ended), Forget);
+        if (NextStart(alliance) is > 0 and var start)
+            yield return (start, Begin);
+    }
+
+    private void Take(Alliance alliance, Action<Alliance> step)
+    {
+        step(alliance);
+        Push(Alliances.MembersOf(alliance));
+    }
+
+    private void Forget(Alliance alliance) => _plans[alliance.id].run = null;
+
+    private OpResult SetHour(Seat seat, ClientMessage ask)
+    {
+        var (alliance, hour) = (seat.Alliance, InvasionRules.ClampHour(int.CreateSaturating(ask.target)));
+        var plan = _plans[alliance.id];
+        if (plan.Running is not null)
+            return OpResult.Refused("running");
+        if (StartsSoon(alliance))
+            return OpResult.Refused("soon");
+        if (hour == HourOf(plan))
+            return OpResult.Refused("same");
+
+        (plan.hour, plan.notBefore) = (hour, Math.Max(plan.notBefore, Now));
+        // The members are owed the same notice of the new hour.
+        if (StartsSoon(alliance))
+            return OpResult.Refused("soon");
+
+        Alliances.Log(alliance, AllianceLogKinds.InvasionHour, seat.Player, detail: $"{hour}");
+        Push(Alliances.MembersOf(alliance));
+        return OpResult.Done;
+    }
+
+    private InvasionPlan PlanOf(Alliance alliance) => _plans.Find(alliance.id) ?? new InvasionPlan();
+
+    private int HourOf(InvasionPlan plan) => plan.hour == InvasionPlan.NoHour ? Rust.defaultHour : plan.hour;
+
+    /// <summary>0 when the week has no day for it.</summary>
+    private long NextStart(Alliance alliance)
+    {
+        var plan = PlanOf(alliance);
+        return Rust.NextStart(Math.Max(plan.notBefore, alliance.foundedAt + 1), HourOf(plan));
+    }
+
+    private bool StartsSoon(Alliance alliance) =>
+        NextStart(alliance) is > 0 and var start && start - Now < Rust.noticeSeconds;
+}
