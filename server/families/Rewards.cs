@@ -27,8 +27,11 @@ public static class Rewards
     /// </summary>
     private static bool HasRoomFor(BaseEconomy economy, ResourceBundle amounts)
     {
-        foreach (var type in ResourceBundle.Types.Where(type => amounts[type] > economy.Caps[type]).ToList())
-            amounts[type] = 0;
+        foreach (var type in ResourceBundle.Types)
+        {
+            if (amounts[type] > economy.Caps[type])
+                amounts[type] = 0;
+        }
         return Payout.TryFit(economy, amounts, out _);
     }
 }

@@ -1,0 +1,60 @@
+using static Zarvikon.Core.RewardState;
+
+namespace Zarvikon.Server.Tests;
+
+public sealed class DuelTests() : CalendarTests(pack => (pack.events.duel.minActive, pack.events.duel.bestMembers) = (1, 1))
+{
+    [Fact]
+    public void A_week_has_a_winner_a_loser_and_a_bye_and_the_next_week_pairs_them_anew()
+    {
+        var (ann, idler, foe, odd, away) = (Join(Strong), Join(Strong), Join(Weak), Join(Weak), Join(Weak));
+        var ours = Found("AAA", ann, idler);
+        Found("BBB", foe);
+        Found("CCC", odd);
+        Found("DDD", away);
+        Assert.Equal("out", Duel(ann).state);
+        away.Disconnect();
+        var monday = NextMonday;
+
+        Server.PassTo(monday);
+        away.Connect();
+        Assert.Equal(["running", "running", "bye", "out"], new[] { ann, foe, odd, away }.Select(one => Duel(one).state));
+        Score(ann, ScoreSource.Gather, 30_000);
+        Score(idler, ScoreSource.Gather, 4_000);
+        Score(foe, ScoreSource.Gather, 31_000);
+        Score(odd, ScoreSource.Gather, 5_000);
+        Score(ann, ScoreSource.Build, 99_000);
+        PaysOnce(ann, Duel(ann).rewards[0].spec, Ask(DuelOps.Claim));
+
+        foe.Disconnect();
+        Server.Restart(down: TimeSpan.FromDays(5));
+        Assert.Equal(ours, Server.Read(realm => realm.Find(foe.Id)!.Session.World.Map.DuelRival));
+        Server.PassTo(Send(ann, MarchKind.Attack, BaseOf(foe)).arriveAt);
+        Assert.Equal(2 * Weak.CoreLevel * EventRules.PvpPoints, Duel(ann).myToday);
+        Assert.Equal("locked", ann.Op(DuelOps.ClaimAlliance).reason);
+
+        Server.PassTo(DuelRules.End(monday) + Calendar.CountingSeconds);
+        foe.Connect();
+        var duel = Duel(ann);
+        Assert.Equal(("over", DuelRules.Won, 2, 1), (duel.state, duel.result, duel.mine.victory, duel.theirs.victory));
+        Assert.Equal([Ready, Missed, Ready, Ready], States(new[] { ann, idler, foe, odd }.Select(one => Duel(one).allianceReward)));
+        Assert.Equal(Balance.duel.winner.signals, duel.allianceReward.spec?.signals);
+        PaysOnce(ann, duel.allianceReward.spec, Ask(DuelOps.ClaimAlliance));
+        Assert.Equal("lost:The AAA", LogOf(foe).First(entry => entry.kind == AllianceLogKinds.DuelEnd).detail);
+
+        away.Disconnect();
+        Server.Do(realm => realm.Find(away.Id)!.Card.lastSeen = monday);
+        Server.PassTo(NextMonday);
+        Assert.Equal(("CCC", "bye"), (Duel(ann).theirs.tag, Duel(foe).state));
+        var last = Duel(foe).last;
+        Assert.Equal(("The AAA", DuelRules.Lost, "bye"), (last.rival, last.result, Duel(odd).last.state));
+        Assert.Equal(Balance.duel.loser.bundle.credits, last.allianceReward.spec?.bundle.credits);
+        PaysOnce(foe, last.allianceReward.spec, Ask(DuelOps.ClaimAlliance, id: 1));
+
+        Server.PassTo(last.until + Calendar.CountingSeconds);
+        Assert.Equal([0, 0, 2, 1], new[] { ann, idler, foe, odd }.Select(one => Mailed(one, MailTexts.DuelName.Ar).Count));
+        Assert.Equal(("", 0), (Duel(foe).last.state, ann.Resyncs));
+    }
+
+    private static DuelMessage Duel(TestClient player) => player.Last<DuelMessage>();
+}
