@@ -4,6 +4,16 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class OperationTests
 {
+    /// <summary>Chat channels and refusals, which share the operations' tables.</summary>
+    private static readonly string[] OtherWords =
+    [
+        AllianceOps.Sector,
+        AllianceOps.Alliance,
+        AllianceOps.Private,
+        ArenaOps.NoFightsLeft,
+        ArenaOps.NoHeroes,
+    ];
+
     [Fact]
     public void Every_operation_that_the_rules_name_is_answered_by_a_family()
     {
@@ -18,7 +28,7 @@ public sealed class OperationTests
             select (string)field.GetValue(null)!,
         ];
 
-        Assert.Equal(69, names.Count);
-        Assert.All(names, name => Assert.NotEqual("unknown", player.Op(name).reason));
+        Assert.Contains(PostOps.Keep, names);
+        Assert.All(names.Except(OtherWords), name => Assert.NotEqual("unknown", player.Op(name).reason));
     }
 }

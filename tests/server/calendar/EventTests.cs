@@ -13,6 +13,9 @@ public sealed class EventTests : CalendarTests
     public EventTests()
         : base(pack => pack.events.groupSize = 2) => _ann = Join(Strong with { Busy = false });
 
+    private GameCommand Training =>
+        GameCommand.Train(_ann.Session.Army.Factory(UnitClass.Armor)!.id, tier: 1, count: 10);
+
     [Fact]
     public void Spending_counts_for_the_day_only_in_its_slot_and_for_the_chest_always()
     {
@@ -22,7 +25,7 @@ public sealed class EventTests : CalendarTests
         Server.PassTo(slot);
         var before = _ann.Session.Economy.Wallet;
 
-        Assert.True(_ann.Do(GameCommand.Train(UnitClass.Armor, 1, 10)).Ok);
+        Assert.True(_ann.Do(Training).Ok);
 
         var spent = EventRules.SpendValue(before, _ann.Session.Economy.Wallet);
         Assert.Equal([spent, spent, spent + 100], _ann.Last<EventsMessage>().events.Select(round => round.myPoints));
@@ -39,7 +42,7 @@ public sealed class EventTests : CalendarTests
             .First(time => Balance.SlotsOf(time - 1)[^1] == "daily_train");
         Server.PassTo(midnight - 1);
         Score(bob, ScoreSource.Train, 1);
-        var (_, send) = _ann.DoAndHold(GameCommand.Train(UnitClass.Armor, 1, 10));
+        var (_, send) = _ann.DoAndHold(Training);
 
         Server.PassTo(midnight + 5);
         Assert.Equal("locked", bob.Op(Ask(EventOps.Claim, Yesterday(bob).id, target: 3)).reason);

@@ -21,7 +21,7 @@ public sealed class InvasionTests : CalendarTests
         Granted(lone, AllianceOps.Join, _alliance);
         Send(_ann, MarchKind.Reinforce, BaseOf(_ally), share: 0.05);
         var start = Invasion(_ann).nextStart;
-        var army = RecordJson.Write(_ally.Session.ToLayout(start).units);
+        var army = RecordJson.Write(_ally.Session.ToLayout(start).army);
 
         Server.PassTo(start);
         var coming = Assert.Single(_ally.World.incoming);
@@ -37,7 +37,7 @@ public sealed class InvasionTests : CalendarTests
         Assert.Equal((true, 2, 0), (Invasion(lone).fallen, Invasion(lone).lost, lone.World.incoming.Count));
         Assert.True(Invasion(_ally).held > Invasion(lone).held);
         Assert.Equal(Invasion(_ally).holdPoints / 2, run.helpPoints);
-        Assert.Equal(army, RecordJson.Write(_ally.Session.ToLayout(start).units));
+        Assert.Equal(army, RecordJson.Write(_ally.Session.ToLayout(start).army));
         PaysOnce(_ann, run.rewards[0].spec, Ask(InvasionOps.Claim));
         PaysOnce(_ann, Assert.Single(run.allianceRewards, tier => tier.state == Ready).spec, Ask(InvasionOps.ClaimAlliance));
         Assert.Equal([$"{Math.Round(run.heldShare * 100)}", "3"], LogOf(_ann).Take(2).Select(entry => entry.detail));
