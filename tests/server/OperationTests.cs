@@ -12,6 +12,7 @@ public sealed class OperationTests
         AllianceOps.Private,
         ArenaOps.NoFightsLeft,
         ArenaOps.NoHeroes,
+        ConvoyOps.Gone,
     ];
 
     [Fact]

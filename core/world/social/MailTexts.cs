@@ -33,7 +33,19 @@ public static class MailTexts
     ];
 
     public static IEnumerable<LS> All =>
-        [WelcomeTitle, WelcomeBody, UnclaimedTitle, ArenaPrizeTitle, LeadershipTitle, StreakName, DuelName, InvasionName, PassName, SeasonName, .. Leagues];
+        [
+            WelcomeTitle,
+            WelcomeBody,
+            UnclaimedTitle,
+            ArenaPrizeTitle,
+            LeadershipTitle,
+            StreakName,
+            DuelName,
+            InvasionName,
+            PassName,
+            SeasonName,
+            .. Leagues,
+        ];
 
     public static string UnclaimedBody(string eventName) =>
         $"انتهت مهلة «{eventName}» وبقيت لك هذه المكافأة. خذها من هنا.";

@@ -2,7 +2,8 @@ using static Zarvikon.Core.RewardState;
 
 namespace Zarvikon.Server.Tests;
 
-public sealed class DuelTests() : CalendarTests(pack => (pack.events.duel.minActive, pack.events.duel.bestMembers) = (1, 1))
+public sealed class DuelTests()
+    : CalendarTests(pack => (pack.events.duel.minActive, pack.events.duel.bestMembers) = (1, 1))
 {
     [Fact]
     public void A_week_has_a_winner_a_loser_and_a_bye_and_the_next_week_pairs_them_anew()
@@ -18,7 +19,10 @@ public sealed class DuelTests() : CalendarTests(pack => (pack.events.duel.minAct
 
         Server.PassTo(monday);
         away.Connect();
-        Assert.Equal(["running", "running", "bye", "out"], new[] { ann, foe, odd, away }.Select(one => Duel(one).state));
+        Assert.Equal(
+            ["running", "running", "bye", "out"],
+            new[] { ann, foe, odd, away }.Select(one => Duel(one).state)
+        );
         Score(ann, ScoreSource.Gather, 30_000);
         Score(idler, ScoreSource.Gather, 4_000);
         Score(foe, ScoreSource.Gather, 31_000);
@@ -37,7 +41,10 @@ public sealed class DuelTests() : CalendarTests(pack => (pack.events.duel.minAct
         foe.Connect();
         var duel = Duel(ann);
         Assert.Equal(("over", DuelRules.Won, 2, 1), (duel.state, duel.result, duel.mine.victory, duel.theirs.victory));
-        Assert.Equal([Ready, Missed, Ready, Ready], States(new[] { ann, idler, foe, odd }.Select(one => Duel(one).allianceReward)));
+        Assert.Equal(
+            [Ready, Missed, Ready, Ready],
+            States(new[] { ann, idler, foe, odd }.Select(one => Duel(one).allianceReward))
+        );
         Assert.Equal(Balance.duel.winner.signals, duel.allianceReward.spec?.signals);
         PaysOnce(ann, duel.allianceReward.spec, Ask(DuelOps.ClaimAlliance));
         Assert.Equal("lost:The AAA", LogOf(foe).First(entry => entry.kind == AllianceLogKinds.DuelEnd).detail);
@@ -52,7 +59,10 @@ public sealed class DuelTests() : CalendarTests(pack => (pack.events.duel.minAct
         PaysOnce(foe, last.allianceReward.spec, Ask(DuelOps.ClaimAlliance, id: 1));
 
         Server.PassTo(last.until + Calendar.CountingSeconds);
-        Assert.Equal([0, 0, 2, 1], new[] { ann, idler, foe, odd }.Select(one => Mailed(one, MailTexts.DuelName.Ar).Count));
+        Assert.Equal(
+            [0, 0, 2, 1],
+            new[] { ann, idler, foe, odd }.Select(one => Mailed(one, MailTexts.DuelName.Ar).Count)
+        );
         Assert.Equal(("", 0), (Duel(foe).last.state, ann.Resyncs));
     }
 

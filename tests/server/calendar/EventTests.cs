@@ -142,7 +142,10 @@ public sealed class EventTests : CalendarTests
         PaysOnce(_ann, pass.rows[1].free, Ask(PassOps.Claim, id: 2));
         _ann.Received.Clear();
         Granted(_ann, PassOps.ClaimAll);
-        Assert.Equal(["event", "event", "pass", "opack"], _ann.Received.Select(message => message.Kind).Where(kind => kind != "world"));
+        Assert.Equal(
+            ["event", "event", "pass", "opack"],
+            _ann.Received.Select(message => message.Kind).Where(kind => kind != "world")
+        );
         Assert.Equal(0, _ann.Last<PassMessage>().Ready);
 
         Server.PassTo(NextMonday);
@@ -157,5 +160,10 @@ public sealed class EventTests : CalendarTests
     private static EventView Yesterday(TestClient player) => Days(player)[^2];
 
     private static List<EventView> Days(TestClient player) =>
-        [.. player.Last<EventsMessage>().events.Where(round => round.kind == EventKind.Daily).OrderBy(day => day.startsAt)];
+        [
+            .. player
+                .Last<EventsMessage>()
+                .events.Where(round => round.kind == EventKind.Daily)
+                .OrderBy(day => day.startsAt),
+        ];
 }

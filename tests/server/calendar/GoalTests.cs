@@ -22,7 +22,10 @@ public sealed class GoalTests : CalendarTests
         Score(_ann, ScoreSource.Rust, 1);
 
         var seen = Goals(_bob).goals[0];
-        Assert.Equal((true, 50, 2, 2, Locked), (seen.Reached, seen.total, seen.mine, seen.contributors, seen.reward.state));
+        Assert.Equal(
+            (true, 50, 2, 2, Locked),
+            (seen.Reached, seen.total, seen.mine, seen.contributors, seen.reward.state)
+        );
         PaysOnce(_ann, Goals(_ann).goals[0].reward.spec, Ask(AllianceGoalOps.Claim));
         Score(_bob, ScoreSource.Rust, 1);
         Assert.Equal(Ready, Goals(_bob).goals[0].reward.state);

@@ -30,7 +30,10 @@ public sealed class InvasionTests : CalendarTests
         Assert.True(_ann.Last<InvasionWaveMessage>().raid?.ToReport(_ann.Id).PlayerWon);
         Assert.Equal("running", _ann.Op(Ask(InvasionOps.Hour, target: 3)).reason);
         Server.Restart(down: TimeSpan.FromMinutes(27));
-        Assert.Equal((true, 10, "locked"), (Invasion(_ann).IsRunning, Invasion(_ann).wavesDone, _ann.Op(InvasionOps.ClaimAlliance).reason));
+        Assert.Equal(
+            (true, 10, "locked"),
+            (Invasion(_ann).IsRunning, Invasion(_ann).wavesDone, _ann.Op(InvasionOps.ClaimAlliance).reason)
+        );
         Server.PassTo(Invasion(_ann).endsAt);
 
         var run = Invasion(_ann);
@@ -39,7 +42,11 @@ public sealed class InvasionTests : CalendarTests
         Assert.Equal(Invasion(_ally).holdPoints / 2, run.helpPoints);
         Assert.Equal(army, RecordJson.Write(_ally.Session.ToLayout(start).army));
         PaysOnce(_ann, run.rewards[0].spec, Ask(InvasionOps.Claim));
-        PaysOnce(_ann, Assert.Single(run.allianceRewards, tier => tier.state == Ready).spec, Ask(InvasionOps.ClaimAlliance));
+        PaysOnce(
+            _ann,
+            Assert.Single(run.allianceRewards, tier => tier.state == Ready).spec,
+            Ask(InvasionOps.ClaimAlliance)
+        );
         Assert.Equal([$"{Math.Round(run.heldShare * 100)}", "3"], LogOf(_ann).Take(2).Select(entry => entry.detail));
 
         Server.PassTo(run.claimUntil);

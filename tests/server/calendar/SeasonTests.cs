@@ -42,10 +42,19 @@ public sealed class SeasonTests : CalendarTests
 
         Assert.Equal(
             ["season_not_owner", "season_leader", "bad", "", "season_chosen"],
-            [Enact(_foe, "law_data"), Enact(_ally, "law_data"), Enact(_ann, "law"), Enact(_ann, "law_build"), Enact(_ann, "law_data")]
+            [
+                Enact(_foe, "law_data"),
+                Enact(_ally, "law_data"),
+                Enact(_ann, "law"),
+                Enact(_ann, "law_build"),
+                Enact(_ann, "law_data"),
+            ]
         );
         Assert.All([_ann, loser, Server.Join()], player => Assert.Equal("law_build", player.Session.Law.Id));
-        Assert.Equal([("season_law", "law_build"), ("season_crown", "1")], LogOf(_ally).Take(2).Select(entry => (entry.kind, entry.detail)));
+        Assert.Equal(
+            [("season_law", "law_build"), ("season_crown", "1")],
+            LogOf(_ally).Take(2).Select(entry => (entry.kind, entry.detail))
+        );
 
         Server.PassTo(season.claimUntil);
         Assert.Equal([0, 1], new[] { _ann, _foe }.Select(one => Mailed(one, MailTexts.SeasonName.Ar).Count));
@@ -69,7 +78,13 @@ public sealed class SeasonTests : CalendarTests
         Assert.Equal(["", "", ""], new[] { _foe, outsider, _ally }.Select(player => Ask(player, PostOps.Join, Lab)));
         Assert.Equal(
             ["level", "busy", "full", "not_found", "not_leader"],
-            [Ask(junior, PostOps.Join, Lab), Ask(_foe, PostOps.Join, "post_build"), Ask(_ann, PostOps.Join, Lab), Ask(_ann, PostOps.Join, "post"), Ask(_ally, PostOps.Keep, Lab)]
+            [
+                Ask(junior, PostOps.Join, Lab),
+                Ask(_foe, PostOps.Join, "post_build"),
+                Ask(_ann, PostOps.Join, Lab),
+                Ask(_ann, PostOps.Join, "post"),
+                Ask(_ally, PostOps.Keep, Lab),
+            ]
         );
         Assert.Equal((Lab, Server.Now + term), (_foe.Session.Post.Id, _foe.Session.Post.Until));
         Assert.Equal((1, 2), (Posts(_ally).posts[1].place, Posts(outsider).posts[1].place));

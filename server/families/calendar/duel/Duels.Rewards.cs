@@ -41,7 +41,8 @@ public sealed partial class Duels
     /// <summary>The winner's reward is shown for as long as it can be won. A draw and a bye get the loser's.</summary>
     private EventRewardView SharedTier(DuelEntry entry, DuelTeam? team)
     {
-        var isWinners = team is { rival: not 0 } && BoardOf(team, entry.week).Result is DuelRules.Undecided or DuelRules.Won;
+        var isWinners =
+            team is { rival: not 0 } && BoardOf(team, entry.week).Result is DuelRules.Undecided or DuelRules.Won;
         var reward = entry.claims.Sized(isWinners ? Duel.winner : Duel.loser);
         return entry.claims.Tier(SharedIndex, reward, entry.didShare, IsDecided(entry));
     }

@@ -40,7 +40,9 @@ public sealed partial class Duels
     }
 
     private int ActiveIn(Alliance alliance) =>
-        Alliances.MembersOf(alliance).Count(member => member.IsOnline || member.Card.lastSeen >= Now - Duel.activeSeconds);
+        Alliances
+            .MembersOf(alliance)
+            .Count(member => member.IsOnline || member.Card.lastSeen >= Now - Duel.activeSeconds);
 
     private void Field(Alliance? alliance, Alliance? rival)
     {

@@ -24,17 +24,15 @@ public sealed partial class Invasions
     private long ClaimsEnd(InvasionRun run) => run.EndsAt(Rust) + Balance.claimSeconds;
 
     private InvasionEntry EntryOrBlank(Player player, long startsAt) =>
-        _entries.Find(player.Id) is { } entry && entry.day == GameDay.Of(startsAt)
-            ? entry
-            : Blank(player, startsAt);
+        _entries.Find(player.Id) is { } entry && entry.day == GameDay.Of(startsAt) ? entry : Blank(player, startsAt);
 
     private InvasionEntry Blank(Player player, long startsAt) =>
-            new()
-            {
-                day = GameDay.Of(startsAt),
-                personal = Enter(player, startsAt),
-                shared = Enter(player, startsAt),
-            };
+        new()
+        {
+            day = GameDay.Of(startsAt),
+            personal = Enter(player, startsAt),
+            shared = Enter(player, startsAt),
+        };
 
     private InvasionEntry EntryIn(InvasionRun run, Player player)
     {

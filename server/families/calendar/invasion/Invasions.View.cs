@@ -7,7 +7,9 @@ public sealed partial class Invasions
         var alliance = Alliances.Of(player);
         var plan = alliance is null ? new InvasionPlan() : PlanOf(alliance);
         var nextStart = alliance is null ? 0 : NextStart(alliance);
-        var entry = plan.run is null ? Blank(player, Math.Max(Now, nextStart)) : EntryOrBlank(player, plan.run.startsAt);
+        var entry = plan.run is null
+            ? Blank(player, Math.Max(Now, nextStart))
+            : EntryOrBlank(player, plan.run.startsAt);
         var isOver = plan is { run: not null, isOver: true };
         var view = new InvasionMessage
         {
@@ -68,7 +70,10 @@ public sealed partial class Invasions
 
         var garrisons = Realm.Family<Garrisons>();
         view.name = host.Name;
-        view.garrison = garrisons.BoundFor(host).Where(sent => sent.March.arriveAt <= Now).Sum(sent => sent.March.Robots);
+        view.garrison = garrisons
+            .BoundFor(host)
+            .Where(sent => sent.March.arriveAt <= Now)
+            .Sum(sent => sent.March.Robots);
         view.room = Math.Max(0, garrisons.RoomIn(host));
         return view;
     }

@@ -48,7 +48,8 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
                     level = tier.index,
                     free = tier.spec,
                     freeState = tier.state,
-                    premium = pass.Reward(tier.index, PassRules.Premium)?.For(sheet.claims.scale, sheet.claims.featured),
+                    premium = pass.Reward(tier.index, PassRules.Premium)
+                        ?.For(sheet.claims.scale, sheet.claims.featured),
                 }),
         };
     }

@@ -16,7 +16,8 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
 
     public bool IsCrowned(Player player) => Crown.allianceId != 0 && Alliances.IdOf(player) == Crown.allianceId;
 
-    public bool LeadsTheCrowned(Player player) => IsCrowned(player) && Alliances.Of(player)?.Leader.playerId == player.Id;
+    public bool LeadsTheCrowned(Player player) =>
+        IsCrowned(player) && Alliances.Of(player)?.Leader.playerId == player.Id;
 
     public void OnHoldFought(Site hold, IReadOnlyList<Player> attackers, IReadOnlyList<Player> defenders)
     {
