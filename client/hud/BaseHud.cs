@@ -24,6 +24,7 @@ public sealed partial class BaseHud : Behaviour
     private readonly BuildBar _buildBar;
     private readonly ConfirmBar _confirmBar;
     private readonly SelectionPanel _selection;
+    private readonly SelectionFraming _framing;
     private readonly BuildingMarkers _markers;
     private readonly ChestBubble _chestBubble;
     private readonly GainEffects _gains;
@@ -54,6 +55,7 @@ public sealed partial class BaseHud : Behaviour
         _buildBar = new BuildBar(_layout, context, BeginPlace);
         _confirmBar = new ConfirmBar(_layout, context);
         _selection = new SelectionPanel(_layout, context, GoToRequirement);
+        _framing = new SelectionFraming(_layout, _placement, camera, views);
         _markers = new BuildingMarkers(markersLayer, context, MarkerAnchor, Collect);
         _chestBubble = new ChestBubble(ClaimChest);
         markersLayer.Add(_chestBubble.Root);

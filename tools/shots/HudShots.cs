@@ -9,6 +9,7 @@ namespace Zarvikon.Tools;
 internal sealed class HudShots : IShotSet
 {
     private const double PopSeconds = 1.8;
+    private const double SlideSeconds = 0.8;
 
     public void Take(Shoot shoot)
     {
@@ -29,7 +30,7 @@ internal sealed class HudShots : IShotSet
         game.Tap(Target.Named("confirmButton"));
         shoot.Save(game, "hud-timer");
         Select(game, "core");
-        shoot.Save(game, "hud-requirements");
+        shoot.Save(game, "hud-requirements", SlideSeconds);
         game.Back();
         game.Back();
         shoot.Save(game, "hud-toast");
@@ -47,9 +48,9 @@ internal sealed class HudShots : IShotSet
         using var game = Start(shoot, GamePlan.Late);
         shoot.Save(game, "hud-late");
         Select(game, "refinery");
-        shoot.Save(game, "hud-selection");
+        shoot.Save(game, "hud-selection", SlideSeconds);
         Select(game, "foundry");
-        shoot.Save(game, "hud-work");
+        shoot.Save(game, "hud-work", SlideSeconds);
         game.Back();
         game.Tap(Target.Named("dockBuild"));
         shoot.Save(game, "hud-build-late");

@@ -29,6 +29,7 @@ public sealed partial class BaseHud
             RefreshDynamic();
         }
 
+        _framing.Advance(Time.Delta);
         _markers.Place();
         _chestBubble.Place(ChestAnchor());
         _worldHud?.PlaceLabels();

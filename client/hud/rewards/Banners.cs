@@ -103,6 +103,6 @@ public static class Banners
         if (vip.chest is not null)
             yield return L.T("صندوق يومي مجاني", "Free daily chest");
 
-        static string Percent(double share) => $"{Math.Round(share * 100)}%\u200E";
+        static string Percent(double share) => $"{Share.WholePercent(share)}%\u200E";
     }
 }

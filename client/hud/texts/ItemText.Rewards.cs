@@ -14,6 +14,9 @@ public static partial class ItemText
         return L.T($"{stack.count} شظية من {hero}", $"{stack.count} {hero} {ArabicCount.Shard.English(stack.count)}");
     }
 
+    public static string Signals(long count) =>
+        L.T($"{count} إشارة مشفّرة", $"{count} Encrypted {(count == 1 ? "Signal" : "Signals")}");
+
     /// <summary>Everything in a reward on one line; empty when it holds nothing.</summary>
     public static string Reward(
         ItemRules? rules,
@@ -27,7 +30,7 @@ public static partial class ItemText
         if (EconomyText.Bundle(bundle) is { Length: > 0 } resources)
             parts.Add(resources);
         if (signals > 0)
-            parts.Add(L.T($"{signals} إشارة مشفّرة", $"{signals} Encrypted {(signals == 1 ? "Signal" : "Signals")}"));
+            parts.Add(Signals(signals));
         if (shieldSeconds > 0)
             parts.Add(PeaceShield(shieldSeconds));
         if (items is not null)

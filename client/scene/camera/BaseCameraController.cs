@@ -27,6 +27,9 @@ public sealed class BaseCameraController : Behaviour
     public float InertiaDamping { get; init; } = 5;
     public Vector3 Focus { get; private set; } = new(0, 0, -1);
 
+    /// <summary>How far the ground is slid up the screen from the focus, to clear a panel. No bound limits it.</summary>
+    public float Lift { get; set; }
+
     /// <summary>The camera that this is attached to.</summary>
     public Camera Cam => (Camera)Node;
     public bool IsGliding => !_panning && _velocity.LengthSquared() > RestingSpeedSquared;
@@ -35,7 +38,7 @@ public sealed class BaseCameraController : Behaviour
     public void Apply()
     {
         Node.Rotation = Rotations.Euler(Pitch, Yaw, 0);
-        Node.Position = Focus - Node.Rotation.Forward() * Distance;
+        Node.Position = Focus - Rotations.Yaw(Yaw).Forward() * Lift - Node.Rotation.Forward() * Distance;
     }
 
     /// <summary>Takes hold of the ground under a screen point.</summary>

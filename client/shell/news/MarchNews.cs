@@ -35,10 +35,7 @@ public static class MarchNews
     {
         List<string> parts = [.. News.Amounts(cargo)];
         if (march.signals > 0)
-        {
-            string signals = march.signals == 1 ? "Signal" : "Signals";
-            parts.Add(L.T($"{march.signals} إشارة مشفّرة", $"{march.signals} Encrypted {signals}"));
-        }
+            parts.Add(ItemText.Signals(march.signals));
         if (march is { kind: MarchKind.Radar, won: true })
         {
             if (march.xp > 0)

@@ -6,6 +6,7 @@ public static partial class NotifyPlan
     // In seconds.
     private const long MinLead = 300;
     private const long MergeWindow = 600;
+    private const long QuarterHour = 900;
 
     // Local hours.
     private const int QuietStart = 23;
@@ -46,6 +47,9 @@ public static partial class NotifyPlan
         var day = local.Hour >= QuietStart ? local.Date.AddDays(1) : local.Date;
         return new DateTimeOffset(day.AddHours(QuietEnd), utcOffset).ToUnixTimeSeconds();
     }
+
+    /// <summary>The nearest quarter hour; halves go up.</summary>
+    public static long ToQuarter(long at) => (long)Math.Floor((at + QuarterHour / 2.0) / QuarterHour) * QuarterHour;
 
     /// <summary>The events of one kind, in runs that lie close to their first.</summary>
     private static List<List<NotifyDue>> Bunches(IEnumerable<NotifyDue> due)
