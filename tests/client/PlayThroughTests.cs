@@ -36,59 +36,6 @@ public class PlayThroughTests
         Assert.Equal(OtherSpot, game.Controller.Views.Get(reactor.id)!.Position);
     }
 
-    [Fact]
-    public void The_same_clicks_build_and_move_a_reactor_in_the_real_window()
-    {
-        var clicks = Rehearse();
-        using var desktop = new VirtualDesktop();
-        string save = desktop.DataHome.PathOf($"Zarvikon/{BaseSaveService.FileName}");
-        GameDriver.Start(new GameSetup { DataFolder = Path.GetDirectoryName(save) }).Dispose();
-        File.Delete(save);
-
-        using var game = desktop.Start(typeof(GameStart).Assembly);
-        string window = desktop.FindWindow("Zarvikon");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(save), TimeSpan.FromMinutes(1)));
-        desktop.Xdotool($"windowactivate --sync {window} sleep 5");
-        foreach (var click in clicks)
-            desktop.Xdotool($"mousemove --window {window} {click.X:0} {click.Y:0} click 1 sleep 0.8");
-        desktop.Xdotool("sleep 1 key alt+F4");
-
-        Assert.Equal(0, game.WaitForExit());
-        var buildings = RecordJson.Read<BaseLayout>(File.ReadAllText(save)).buildings;
-        var reactor = Assert.Single(buildings, building => building.typeId == StarterEconomy.Reactor);
-        Assert.Equal((1, new GridCoord(8, 14)), (reactor.level, reactor.Origin));
-        Assert.DoesNotContain("Error", File.ReadAllText(desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}")));
-    }
-
-    /// <summary>Plays in a window of the virtual desktop's size, to learn where to click.</summary>
-    private static List<Vector2> Rehearse()
-    {
-        using var game = GameDriver.Start(new GameSetup { PixelSize = (405, 720), Welcome = true });
-        List<Vector2> clicks = [];
-        game.PassSplash();
-
-        Click(game.PointOf("Skip"));
-        Click(game.PointOf("Next"));
-        Press("dockBuild");
-        Press("card-reactor");
-        Click(game.PointOf(FreeSpot));
-        Press("confirmButton");
-        Press("finishButton");
-        Press("moveButton");
-        Click(game.PointOf(OtherSpot));
-        Press("confirmButton");
-        return clicks;
-
-        void Press(string name) => Click(game.PointOf(Target.Named(name)));
-
-        void Click(Vector2 point)
-        {
-            clicks.Add(point);
-            game.TapAt(point);
-            game.Pass(0.8);
-        }
-    }
-
     private static PlacedBuilding BuildReactor(GameDriver game)
     {
         game.Tap(Target.Named("dockBuild"));

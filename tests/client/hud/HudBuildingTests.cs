@@ -68,6 +68,28 @@ public sealed class HudBuildingTests
         Assert.Matches("^Build .+ first$", game.TextOf("toast"));
     }
 
+    [Fact]
+    public void The_view_slides_to_keep_any_building_above_its_panel_and_slides_back_afterwards()
+    {
+        using var game = HudGame.Start(GamePlan.Late);
+        var core = game.Session.Economy.Core!;
+        var before = game.PointOf(core);
+
+        foreach (var building in game.Session.State.Buildings)
+        {
+            game.Do(() => game.Controller.Placement.Select(building.id));
+            game.Pass(0.6);
+
+            float top = game.Find(Target.Named("topBar")).WorldBounds.Bottom;
+            float bottom = game.Find(Target.Named("selectionPanel")).WorldBounds.Y;
+            Assert.InRange(game.App.Ui.WindowToPanel(game.PointOf(building)).Y, top, bottom);
+        }
+
+        game.Back();
+        game.Pass(1);
+        Assert.Equal(before, game.PointOf(core));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]

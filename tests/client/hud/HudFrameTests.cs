@@ -56,6 +56,32 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void The_arena_has_its_own_music_for_as_long_as_it_is_open()
+    {
+        _game.Do(() => _game.Hud.OpenSheet(BaseHud.Sheet.Arena));
+        Assert.Equal("music_event", GameAudio.CurrentTheme);
+
+        _game.Back();
+        _game.Step();
+        Assert.Null(GameAudio.CurrentTheme);
+    }
+
+    [Fact]
+    public void Mail_rings_when_its_count_rises_and_not_when_it_falls()
+    {
+        int unread = 0;
+        _game.Hud.AddBadge(BaseHud.Badge.Mail, () => unread);
+
+        foreach (int count in (int[])[2, 2, 1, 3])
+        {
+            unread = count;
+            _game.Pass(3);
+        }
+
+        Assert.Equal(2, _game.SoundsPlayed.Count(sound => sound == "mail_new"));
+    }
+
+    [Fact]
     public void The_daily_vip_points_are_taken_without_being_asked()
     {
         long before = _game.Session.Vip.Points;

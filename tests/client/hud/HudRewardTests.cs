@@ -85,5 +85,27 @@ public sealed class HudRewardTests : IDisposable
         _game.WaitFor(moment);
     }
 
+    [Fact]
+    public void The_check_in_that_reaches_a_vip_level_brings_a_banner_of_its_perks()
+    {
+        _game.Session.Vip.Points = VipRules.Spec(1).points - 1;
+
+        _game.Skip(TimeSpan.FromDays(1));
+        _game.WaitFor("Free daily chest");
+
+        Assert.Equal(["1", "New Level", "VIP 1"], _game.TextsIn(Target.OfClass("st-cele__body")).Take(3));
+    }
+
+    [Fact]
+    public void A_lost_battle_brings_an_offer_when_the_workshop_has_no_room()
+    {
+        var offers = _game.Hud.Context.Moments;
+        _game.Session.Workshop.Admit([new UnitStack(UnitClass.Armor, 1, 100_000)], ignoreCapacity: true);
+
+        _game.Do(() => Assert.False(_game.Controller.DebugRustRaid(level: 20).PlayerWon));
+
+        Assert.Equal((true, MomentKind.LostBattle), (offers.IsLive(GameClock.Now), offers.Kind));
+    }
+
     private static ResourceBundle Stock(GameSession session) => session.Economy.Wallet with { credits = 0 };
 }

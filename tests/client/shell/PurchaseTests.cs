@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Zarvikon.Core;
 
 namespace Zarvikon.Game.Tests;
@@ -37,6 +39,42 @@ public class PurchaseTests
         );
         game.WaitFor(Refund);
         Assert.Empty(store.Confirmed);
+    }
+
+    [Fact]
+    public void An_order_is_sent_again_after_a_server_error_and_confirmed_once_when_it_is_granted()
+    {
+        var order = new StoreOrder(Product.id, "Corner Shop", TransactionId: "t-1");
+        var store = new ScriptedStore(order);
+        using var server = new TestServer();
+        var game = server.Play(setup: new GameSetup { Store = store });
+
+        // Our own server has no store to check a receipt with, and refuses them all.
+        using var till = new TcpListener(IPAddress.Loopback, 0);
+        till.Start();
+        ServerLink.Url = $"http://{till.LocalEndpoint}";
+        using var first = NextRequest();
+        store.FetchPurchases();
+        first.Answer("503 Busy", "");
+        using var second = NextRequest();
+        Assert.Empty(store.Confirmed);
+
+        second.Answer("200 OK", """{"result":"granted"}""");
+        game.WaitForAnswer(() => store.Confirmed.Count > 0);
+        game.Pass(25);
+
+        Assert.Equal([order], store.Confirmed);
+        Assert.False(till.Pending());
+
+        Socket NextRequest()
+        {
+            game.WaitForAnswer(() =>
+            {
+                game.Step(seconds: 1);
+                return till.Pending();
+            });
+            return till.AcceptSocket();
+        }
     }
 
     /// <summary>A store that connects at once, and holds one paid order from an earlier run.</summary>

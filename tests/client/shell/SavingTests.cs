@@ -25,19 +25,51 @@ public class SavingTests
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_last_save_and_is_tried_again_unprompted()
+    public void A_full_disk_leaves_the_last_save_and_the_write_is_tried_again_unprompted()
     {
         using var game = GameDriver.Start();
         string before = Saved;
-        var obstacle = Directory.CreateDirectory(BaseSaveService.FilePath + ".tmp");
+        var fullDisk = File.CreateSymbolicLink(BaseSaveService.FilePath + ".tmp", "/dev/full");
         game.Do(() => game.Controller.DebugGrant(new() { credits = 7 }));
 
         game.ExpectError("Could not save the base", () => game.Pass(AutosaveSeconds));
         Assert.Equal(before, Saved);
 
-        obstacle.Delete();
+        fullDisk.Delete();
         game.Pass(AutosaveSeconds);
         Assert.Equal(307, BaseSaveService.Load()!.wallet.credits);
+    }
+
+    [Fact]
+    public void A_game_killed_while_it_saves_starts_again_on_its_last_good_save()
+    {
+        const int Kills = 3;
+        using var folder = new TemporaryFolder();
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            long saved = SavingProbe.KillWhileSaving(folder.Root);
+
+            using var game = GameDriver.Start(new GameSetup { DataFolder = folder.Root });
+            Assert.InRange(game.Session.Economy.Wallet.credits, saved, saved + 1);
+            Assert.False(File.Exists(BaseSaveService.FilePath + ".damaged"));
+        }
+    }
+
+    [Fact]
+    public void An_unusable_save_that_cannot_be_moved_aside_is_not_overwritten()
+    {
+        using var game = GameDriver.Start();
+        game.Do(() => game.Controller.ReplaceSave(new BaseLayout()));
+        string coreless = Saved;
+        var obstacle = Directory.CreateDirectory(BaseSaveService.FilePath + ".damaged");
+
+        game.ExpectError("Could not keep the old save aside", () => game.Restart());
+        Assert.Equal(coreless, Saved);
+
+        obstacle.Delete();
+        game.Pass(AutosaveSeconds);
+        Assert.Equal(coreless, File.ReadAllText(BaseSaveService.FilePath + ".damaged"));
+        Assert.Single(BaseSaveService.Load()!.buildings);
     }
 
     [Fact]

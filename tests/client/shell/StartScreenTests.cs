@@ -18,6 +18,24 @@ public sealed class StartScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_suspended_player_reads_why_behind_the_overlay_and_gets_back_in_by_its_button()
+    {
+        using var server = new TestServer();
+        ServerLink.RequiredOverride = true;
+        var game = server.Play();
+        game.PassSplash();
+
+        server.Sql($"INSERT INTO bans VALUES ({ServerLink.Instance!.PlayerId}, {server.Now + 90_000}, 'spam')");
+        server.Settle();
+        game.WaitFor("Your account is suspended");
+        Assert.Equal("The suspension ends in 2 days.\nReason: spam", game.TextOf("zv-connect__hint"));
+
+        server.Sql("DELETE FROM bans");
+        game.Tap("Try again");
+        game.WaitForAnswer(() => !game.Shows(Target.OfClass("zv-connect")));
+    }
+
+    [Fact]
     public void A_game_that_needs_its_server_waits_behind_the_overlay_until_it_answers()
     {
         using var server = new TestServer();

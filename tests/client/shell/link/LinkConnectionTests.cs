@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Text;
 using Zarvikon.Core;
 
 namespace Zarvikon.Game.Tests;
@@ -97,7 +96,7 @@ public sealed class LinkConnectionTests : LinkRig
         using var game = SignInAt(stranger);
         using var request = stranger.AcceptSocket();
 
-        Answer(request, status, body);
+        request.Answer(status, body);
         game.WaitForAnswer(() => Link.State == LinkState.Failed);
 
         Assert.Equal(problem, Link.Problem);
@@ -147,12 +146,6 @@ public sealed class LinkConnectionTests : LinkRig
         ServerLink.ChangeUrl($"http://{stranger.LocalEndpoint}");
         game.Do(() => Controller.SetServer(true));
         return game;
-    }
-
-    private static void Answer(Socket request, string status, string body)
-    {
-        request.Receive(new byte[1024]);
-        request.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
     }
 
     private void PassRetry(GameDriver game)
