@@ -1,0 +1,14 @@
+namespace Zarvikon.Game;
+
+public sealed partial class BaseHud
+{
+    partial void AddEventSheets()
+    {
+        var events = new EventsPanel(_ctx, CloseSheet) { OpenWorks = () => OpenSheet(Sheet.SeasonWorks) };
+        AddSheet(Sheet.Events, new(events.Root) { Open = events.Open, SetOpen = open => events.IsOpen = open });
+        AddBadge(Badge.Events, () => EventsPanel.Pending(ServerLink.Instance));
+
+        var works = new SeasonWorksPanel(_ctx, close: () => OpenSheet(Sheet.Events));
+        AddSheet(Sheet.SeasonWorks, new(works.Root) { Open = works.Open, Refresh = works.Refresh });
+    }
+}
