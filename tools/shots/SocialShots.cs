@@ -88,6 +88,7 @@ internal sealed class SocialShots : IShotSet
             );
             Announce("pact_break");
             Say(vega, AllianceOps.Sector, "ok");
+            Say(Arrive(GamePlan.Early, new string('W', 16), ally: true), AllianceOps.Sector, new string('a', 200));
             Say(falcon, AllianceOps.Private, "هل تنضم إلى الحشد الليلة؟");
             Say(
                 vega,
@@ -115,7 +116,7 @@ internal sealed class SocialShots : IShotSet
                     signals = 2,
                     items = [new("speed_1h", 2)],
                 };
-                realm.Family<Mail>().PostUnclaimed(player, "سباق التسلح", prize);
+                realm.Family<Mail>().PostUnclaimed(player, "أوامر اليوم: البناء", prize);
             });
             Send(
                 new ClientMessage

@@ -99,6 +99,7 @@ public sealed partial class ChatPanel
     {
         _tabs.Select((int)room, notify: false);
         (_peer, _selected, _stick) = (peer, null, true);
+        _sheet.Body.Offset = 0;
         Refresh();
     }
 

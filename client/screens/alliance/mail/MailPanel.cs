@@ -66,6 +66,7 @@ public sealed partial class MailPanel
     private void Show(bool writer)
     {
         _writing = writer;
+        _sheet.Body.Offset = 0;
         Refresh();
     }
 

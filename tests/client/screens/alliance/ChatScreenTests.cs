@@ -42,6 +42,29 @@ public sealed class ChatScreenTests : SocialGame
     }
 
     [Fact]
+    public void Two_real_games_talk_privately_and_a_restart_of_the_server_loses_no_line()
+    {
+        var friend = Server.PlayOther(Server.SignUp(GamePlan.Early));
+        Game.Do(() => Game.Hud.Context.OpenPrivate(friend.PlayerId, ""));
+        Say("مرحباً");
+        Server.Restart();
+
+        friend.Do(game =>
+        {
+            game.WaitUntil(() => StartScreen.Finished);
+            game.Tap(Target.Named("dockChat"));
+            game.Tap("Private");
+            game.Tap(Target.OfClass("st-talk__talk"));
+            game.Type(Input, "أهلاً");
+            game.Tap("Send");
+        });
+        Server.Settle();
+
+        Assert.Equal(["مرحباً", "أهلاً"], Lines);
+        Assert.Contains("مرحباً", friend.Texts);
+    }
+
+    [Fact]
     public void A_line_can_be_reported_and_its_writer_blocked_without_losing_what_was_read()
     {
         OtherSays(AllianceOps.Private, "psst");
