@@ -1,6 +1,7 @@
 using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Platform;
+using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;
 
@@ -75,13 +76,12 @@ public sealed class ChatScreenTests : SocialGame
         Assert.Equal(0, ChatPanel.Pending(Link));
 
         TapTab("Sector");
-        List<(string, bool)> answers = [];
-        Link.OpAnswered += answer => answers.Add((answer.op, answer.ok));
         Tap("spam");
         Tap("Report");
+        Game.WaitUntil(() => Game.Shows("Report sent to the moderators. Thank you"));
         Tap("spam");
         Tap("Block");
-        Assert.Equal([(AllianceOps.Report, true), (AllianceOps.Block, true)], answers);
+        Game.WaitUntil(() => Game.Shows("Player blocked: you won't see their messages"));
         Assert.Empty(Lines);
 
         // The private room is empty now; when its line comes back, unseen, it must still count as read.
