@@ -109,6 +109,8 @@ public sealed partial class GameDriver : IDisposable
     {
         if (_setup.Language is { } language)
             App.Device.Preferences.Set(Language.Key, language);
+        // The driver plays at half the full frame rate, which the game would point out as a slow device.
+        App.Device.Preferences.Set(FramePacer.HintedKey, 1);
         PrepareSave();
         _setup.Prepare?.Invoke(App.Device);
     }

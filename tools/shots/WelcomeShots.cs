@@ -10,10 +10,7 @@ internal sealed class WelcomeShots : IShotSet
 
     public void Take(Shoot shoot)
     {
-        // The driver plays at half the full frame rate, which the game would take for a slow device.
-        using var game = shoot.Start(
-            new GameSetup { Welcome = true, Prepare = device => device.Preferences.Set(FramePacer.HintedKey, 1) }
-        );
+        using var game = shoot.Start(new GameSetup { Welcome = true });
         game.PassSplash();
         for (int panel = 1; panel <= OpeningScene.PanelCount; panel++)
         {

@@ -72,7 +72,9 @@ public class BaseLookTests
     public void The_frame_rate_drops_at_rest_and_a_slow_device_is_pointed_out_once()
     {
         var hint = Target.Containing("slower than usual");
-        using var game = GameDriver.Start();
+        using var game = GameDriver.Start(
+            new GameSetup { Prepare = device => device.Preferences.Remove(FramePacer.HintedKey) }
+        );
         game.Pass(3);
         Assert.Equal(FramePacer.Idle, game.App.FrameRate);
 

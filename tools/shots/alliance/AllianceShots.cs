@@ -50,7 +50,7 @@ internal sealed class AllianceShots : IShotSet
         shoot.Save(game, "alliance-browse");
         game.Tap(Target.OfClass("zv-alliance__go"));
         sector.Settle();
-        shoot.Save(game, "alliance-home-new", settleSeconds: 12);
+        shoot.Save(game, "alliance-home-new", settleSeconds: 4);
         foreach (var page in Tiles)
         {
             Turn(sector, page);

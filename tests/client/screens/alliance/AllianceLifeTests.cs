@@ -69,6 +69,29 @@ public sealed class AllianceLifeTests : IDisposable
         MakeAndEndPact();
     }
 
+    [Fact]
+    public void A_reached_goal_pays_those_who_did_their_share_also_in_the_week_after()
+    {
+        _table.Unite();
+        Server.Do(realm => realm.Find(ServerLink.Instance!.PlayerId)!.Score(ScoreSource.Rust, 50));
+        Server.Do(realm => realm.Find(ServerLink.Instance!.PlayerId)!.Score(ScoreSource.Donate, 75));
+        _table.BobOpens("Goals");
+        Bob.Sees("Do your share to claim it");
+
+        _table.AnnOpens("Goals");
+        _table.AnnTaps(((Target)"Claim").Beside("Helping Hand"));
+        Assert.True(Ann.Shows(((Target)"Claimed").Beside("Helping Hand")));
+        Ann.WaitFor("Tap to continue", withinSeconds: 2);
+
+        _table.PassTo(ServerLink.Instance!.Goals.weekEnd);
+        _table.AnnOpens("Goals");
+        Ann.Sees("Last week");
+        long signals = Ann.Session.Cores.Signals;
+        _table.AnnTaps("Claim");
+        Assert.Equal(signals + 2, Ann.Session.Cores.Signals);
+        Assert.Equal(0, AlliancePanel.Pending(ServerLink.Instance));
+    }
+
     private void Found()
     {
         _table.AnnOpens();
