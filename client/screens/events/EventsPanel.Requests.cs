@@ -34,10 +34,8 @@ public sealed partial class EventsPanel
     private static void AskForRecords()
     {
         foreach (string op in ListOps)
-            TrySend(new() { op = op });
+            SocialKit.TrySend(new() { op = op });
     }
-
-    private static bool TrySend(ClientMessage request) => ServerLink.Instance?.SendOp(request) == true;
 
     private void Send(string op, int target = 0, int id = 0, string name = "")
     {
@@ -48,7 +46,7 @@ public sealed partial class EventsPanel
             id = id,
             name = name,
         };
-        if (!TrySend(request))
+        if (!SocialKit.TrySend(request))
             _ctx.Toast(SocialKit.NotConnected, false);
     }
 
@@ -58,12 +56,9 @@ public sealed partial class EventsPanel
             return;
 
         if (answer.ok)
-        {
             OnAccepted(answer.op);
-            return;
-        }
-        _ctx.Toast(explain(answer.reason), false);
-        GameAudio.Play("ui_error");
+        else
+            SocialKit.Refuse(_ctx, explain(answer.reason));
     }
 
     /// <summary>Who words the refusals of an operation; null for one that another screen sent.</summary>

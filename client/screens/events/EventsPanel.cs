@@ -67,7 +67,7 @@ public sealed partial class EventsPanel
         _body.Clear();
         _timers.Clear();
 
-        var link = ServerLink.Instance is { Online: true } online ? online : null;
+        var link = SocialKit.OnlineLink;
         var events = InOrder(link?.Events.events, Now);
         if (link is not null)
         {

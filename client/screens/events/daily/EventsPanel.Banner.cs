@@ -7,7 +7,7 @@ public sealed partial class EventsPanel
 
     private void RefreshSeason()
     {
-        var season = _page == Page.Event && ServerLink.Instance is { Online: true } link ? link.Events.season : null;
+        var season = _page == Page.Event ? SocialKit.OnlineLink?.Events.season : null;
         _season.Clear();
         HudKit.Show(_season, season is { number: not 0 });
         if (season is not { number: not 0 })

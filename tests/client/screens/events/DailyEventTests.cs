@@ -1,0 +1,62 @@
+using Zarvikon.Core;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class DailyEventTests : EventsGame
+{
+    private static EventView Today => EventsPanel.InOrder(Link.Events.events, GameClock.Now)[0];
+
+    [Fact]
+    public void Training_in_its_slot_reaches_a_goal_that_shows_on_the_badge_and_pays_once()
+    {
+        Sector.PassTo(Sector.Server.Realm.Pack.events.NextSlotOf("daily_train", Sector.Server.Now + 1));
+        var goal = Today.rewards[0].spec!;
+        int factory = Game.Session.Army.Factory(UnitClass.Armor)!.id;
+        Sector.ScoreInSlot(Link.PlayerId, goal.points - 1);
+        Assert.Equal(0, EventsPanel.Pending(Link));
+
+        Game.Do(() => Game.Controller.Actions.Do(GameCommand.Train(factory, tier: 1, count: 10)));
+        Sector.Server.Settle();
+        Sector.CloseAll();
+        Assert.Contains("1", Game.TextsIn(Game.Find("Events").Closest("zv-quick")!));
+
+        Sector.OpenEvents();
+        Assert.Equal(EventsPanel.Points(Today.myPoints), Game.TextOf("zv-events__points"));
+        Claim(EventsPanel.RewardTitle(goal));
+
+        Sector.Ask(new() { op = EventOps.Claim, id = Today.id });
+        Game.Sees("You already claimed this reward");
+        Assert.Equal(0, EventsPanel.Pending(Link));
+    }
+
+    [Fact]
+    public void Three_days_in_a_row_light_three_dots_and_pay_the_streak()
+    {
+        for (int day = 0; day < 3; day++)
+        {
+            Sector.PassTo(Sector.Tomorrow);
+            Sector.ScoreInSlot(Link.PlayerId, Today.rewards[0].spec!.points);
+        }
+
+        Sector.OpenEvents();
+
+        Assert.Equal([1, 2, 3], NumbersOf("zv-events__dot", "is-done"));
+        Claim("3 days in a row");
+    }
+
+    [Fact]
+    public void Claiming_all_of_the_pass_empties_it_without_a_word_about_storage()
+    {
+        Sector.ScoreInSlot(Link.PlayerId, 600_000);
+        Sector.PassTo(Sector.Tomorrow);
+        Sector.ScoreInSlot(Link.PlayerId, 600_000);
+        Sector.OpenEvents("pass");
+        Claim("Level 2");
+
+        Sector.Tap("Claim all ready (2)");
+
+        Assert.Equal(0, Link.Pass.Ready);
+        Assert.False(Game.Shows(Target.Containing("Claimed what your storage could hold")));
+        Assert.Equal("Level 4", Game.TextOf("zv-events__reward-title"));
+    }
+}
