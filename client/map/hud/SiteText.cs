@@ -10,6 +10,9 @@ internal static class SiteText
 
     public static string CountOf(long count, long most) => L.T($"{count} من {most}", $"{count} of {most}");
 
+    public static string Distance(WorldMap map, Site site) =>
+        ArabicCount.Of((long)Math.Round(map.DistanceFromBase(site)), ArabicCount.Cell);
+
     public static string Power(double power) => EconomyText.Short((long)Math.Round(power));
 
     public static string SiteIcon(Site site) =>

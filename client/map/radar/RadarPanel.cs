@@ -80,18 +80,20 @@ public sealed class RadarPanel
 
     private void RebuildList()
     {
-        List<(RadarTask Task, Site Site, double Cells)> targets = [];
+        List<(RadarTask Task, Site Site)> targets = [];
         foreach (var task in _world.Radar.Tasks)
         {
             if (_siteOf(task) is { } site)
-                targets.Add((task, site, _world.Map.DistanceFromBase(site)));
+                targets.Add((task, site));
         }
 
         _list.Clear();
-        foreach (
-            var (task, site, cells) in targets.OrderByDescending(each => each.Task.rarity).ThenBy(each => each.Cells)
-        )
-            _list.Add(Row(task, site, cells));
+        _list.AddRange(
+            targets
+                .OrderByDescending(target => target.Task.rarity)
+                .ThenBy(target => _world.Map.DistanceFromBase(target.Site))
+                .Select(target => Row(target.Task, target.Site))
+        );
         if (targets.Count > 0)
             return;
 
@@ -102,10 +104,10 @@ public sealed class RadarPanel
         _list.Add(ZvKit.Card().WithClass("st-radar__empty").WithChildren(HudKit.Icon("radar"), ZvKit.Hint(empty)));
     }
 
-    private Element Row(RadarTask task, Site site, double cells)
+    private Element Row(RadarTask task, Site site)
     {
         string where =
-            ArabicCount.Of((long)Math.Round(cells), ArabicCount.Cell)
+            SiteText.Distance(_world.Map, site)
             + L.T(" من قاعدتك · ", " from your base · ")
             + RadarText.Fight(task.kind);
         var name = HudKit

@@ -56,7 +56,7 @@ public sealed partial class MapToolsPanel
             $"{resource} · Level {node.Level} · {region}"
         );
         string detail =
-            ArabicCount.Of((long)Math.Round(map.DistanceFromBase(node)), ArabicCount.Cell)
+            SiteText.Distance(map, node)
             + L.T(" · تنتهي بعد ", " · ends in ")
             + EconomyText.Duration(map.RichUntil(node, now) - now);
         var go = ZvKit.Button(GoText, () => GoTo(node.X, node.Y, node));
@@ -69,7 +69,7 @@ public sealed partial class MapToolsPanel
         _marksNote.RemoveClass("is-missing");
         _marksNote.Text =
             marks.Count > 0
-                ? L.T($"{marks.Count} من {MapMarks.Max}", $"{marks.Count} of {MapMarks.Max}")
+                ? SiteText.CountOf(marks.Count, MapMarks.Max)
                 : L.T(
                     "لا علامات بعد. احفظ موقعاً من لوحته بزر «علامة»، أو احفظ مكان العرض الحالي.",
                     "No marks yet. Save a site from its panel with “Mark”, or save the current view."
@@ -83,7 +83,7 @@ public sealed partial class MapToolsPanel
         return PlaceRow(
             "pin",
             mark.name.Length > 0 ? mark.name : L.T("علامة", "Mark"),
-            HudKit.Number($"X {mark.x} · Y {mark.y}"),
+            HudKit.Number(SiteText.Cell(mark.x, mark.y)),
             ZvKit.Button(L.T("حذف", "Delete"), Delete, "zv-btn--danger"),
             ZvKit.Button(GoText, Go)
         );
@@ -100,7 +100,7 @@ public sealed partial class MapToolsPanel
     private void MarkHere()
     {
         _view.ToCell(_camera.Focus, out int x, out int y);
-        bool saved = MapMarks.Current.Add(x, y, siteId: 0, L.T($"مكان X {x} · Y {y}", $"Place X {x} · Y {y}"));
+        bool saved = MapMarks.Current.Add(x, y, siteId: 0, L.T("مكان ", "Place ") + SiteText.Cell(x, y));
         Open();
         if (saved)
             return;

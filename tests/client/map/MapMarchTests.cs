@@ -41,26 +41,49 @@ public sealed class MapMarchTests
     }
 
     [Fact]
-    public void A_rust_wave_closes_in_on_the_base_and_is_gone_when_its_time_has_come()
+    public void A_scout_pings_its_site_and_a_lost_battle_leaves_the_nest_lit()
     {
-        using var server = new TestServer();
-        var game = server.Play();
+        using var rig = new MapSceneRig();
+        var nest = rig.Map.Sites.Where(site => site.Kind == SiteKind.RustNest).MaxBy(site => site.Level)!;
+        rig.LookAt(nest);
+
+        Reach(MarchKind.Scout, squad: null);
+        Assert.Equal("scout_ping", rig.Game.SoundsPlayed[^1]);
+
+        Reach(MarchKind.Attack, rig.World.Pick(0.01));
+        rig.Game.Pass(2.5);
+        Assert.Equal(["explosion", "defeat"], rig.Game.SoundsPlayed.TakeLast(2));
+        Assert.Contains(MapSceneRig.Palette.RustGlow, rig.MaterialsAt(nest.X, nest.Y));
+
+        void Reach(MarchKind kind, List<UnitStack>? squad)
+        {
+            rig.World.Send(nest, kind, squad, GameClock.Now, out var march);
+            rig.Skip(TimeSpan.FromSeconds(march!.travelSeconds));
+        }
+    }
+
+    [Fact]
+    public void A_rust_wave_closes_in_on_each_standing_base_and_is_gone_when_its_time_has_come()
+    {
+        const int waveSeconds = 600;
+        using var sector = new Neighbourhood();
+        var game = sector.Game;
         game.EnterMap();
-        var link = ServerLink.Instance!;
-        link.Invasion.startsAt = GameClock.Now;
-        link.Invasion.waveSeconds = 4;
-        link.Invasion.nextWaveAt = GameClock.Now + 4;
-        link.Invasion.bases = [new() { playerId = link.PlayerId }, new() { playerId = link.PlayerId + 1 }];
+        var invasion = sector.TellInvasion(waveSeconds);
+        var waves = game.Map.Node.Child("Marches")!.Children;
+        Assert.Equal(2, waves.Count);
 
+        invasion.bases.Single(threatened => threatened.playerId == Neighbourhood.Ally).fallen = true;
+        sector.Send(invasion);
         game.Step();
-        var wave = Assert.Single(game.Map.Node.Child("Marches")!.Children);
-        float setOutFrom = CellsAway();
-        game.Pass(2);
-        Assert.InRange(CellsAway() / setOutFrom, 0.2f, 0.7f);
+        var wave = Assert.Single(waves);
+        float setOutFrom = DistanceFromHome();
+        game.Skip(TimeSpan.FromSeconds(waveSeconds / 2));
+        Assert.InRange(DistanceFromHome() / setOutFrom, 0.45f, 0.55f);
 
-        game.Pass(2);
+        game.Skip(TimeSpan.FromSeconds(waveSeconds / 2));
         Assert.True(wave.IsDestroyed);
 
-        float CellsAway() => wave.Child("Marker")!.Position.Length() / WorldMapView.Cell;
+        float DistanceFromHome() => (wave.Child("Marker")!.Position with { Y = 0 }).Length();
     }
 }

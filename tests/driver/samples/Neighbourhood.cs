@@ -62,6 +62,22 @@ public sealed class Neighbourhood : IDisposable
         Send(new IntelMessage { intel = intel });
     }
 
+    /// <summary>Tells of an invasion whose second wave reaches the player and the ally after that long.</summary>
+    public InvasionMessage TellInvasion(long waveSeconds)
+    {
+        var invasion = new InvasionMessage
+        {
+            startsAt = Now,
+            waves = 5,
+            waveSeconds = waveSeconds,
+            nextWaveAt = Now + waveSeconds,
+            bases = [new() { playerId = _playerId }, new() { playerId = Ally }],
+        };
+        World.incoming.Add(new IncomingRaid { marchId = -2, arriveAt = invasion.nextWaveAt });
+        Send(invasion, World);
+        return invasion;
+    }
+
     public void Send(params object[] records) =>
         _server.Do(realm => Array.ForEach(records, realm.Find(_playerId)!.Send));
 

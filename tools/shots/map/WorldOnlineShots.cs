@@ -17,10 +17,9 @@ internal sealed class WorldOnlineShots : IShotSet
 
         var game = sector.Game;
         game.Back();
-        game.LookAtCell(sector.Map.BaseX, sector.Map.BaseY + 8);
-        sector.World.incoming.Add(new IncomingRaid { marchId = -2, arriveAt = sector.Now + 95 });
-        sector.Send(new InvasionMessage { waves = 5 }, sector.World);
-        shoot.Save(game, "online-rust-wave");
+        game.LookAtCell(sector.Map.BaseX - 8, sector.Map.BaseY + 8);
+        sector.TellInvasion(waveSeconds: 20);
+        shoot.Save(game, "online-rust-wave", settleSeconds: 8);
         sector.World.incoming.Add(
             new IncomingRaid
             {

@@ -21,7 +21,7 @@ internal sealed partial class SiteCard
             SetStatus(value, missing);
     }
 
-    private string DistanceText() => ArabicCount.Of((long)Math.Round(Map.DistanceFromBase(_site)), ArabicCount.Cell);
+    private string DistanceText() => SiteText.Distance(Map, _site);
 
     private long? TravelSeconds() =>
         _choice.FullSquad() is { Count: > 0 } squad ? World.TravelSeconds(_site, squad) : null;

@@ -18,6 +18,13 @@ internal sealed class PooledLabel
 
     public Label Root { get; } = HudKit.Text("", "world-label");
 
+    /// <summary>Stands the label on a point of the panel.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        Root.Style.Left = point.X;
+        Root.Style.Top = point.Y;
+    }
+
     public void Show(LabelLook look)
     {
         HudKit.Show(Root, true);

@@ -12,11 +12,12 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private const float RoomUnderTopBar = 70;
 
     private readonly List<PooledLabel> _labels = [];
-    private readonly List<Label> _marchLabels = [];
+    private readonly LabelStack _nearHome = new();
+    private readonly LabelStack _marchLabels = new();
     private int _used;
     private float _topLimit;
 
-    public Element Root { get; } = HudKit.Box("world-labels");
+    public Element Root => field ??= HudKit.Box("world-labels").WithChildren(_nearHome.Root, _marchLabels.Root);
 
     /// <summary>Sites and regions show no label on or near it.</summary>
     public Element? TopBar { get; set; }
@@ -35,23 +36,23 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         PlaceMarches(now);
     }
 
-    private static void MoveTo(Element label, Vector2 point)
-    {
-        label.Style.Left = point.X;
-        label.Style.Top = point.Y;
-    }
-
     private void PlaceSites(long now)
     {
         foreach (var site in view.ShownSites)
         {
             bool rich = site.Kind == SiteKind.ResourceNode && World.Map.IsRich(site, now);
-            bool small = site.IsSolo || RadarRules.IsRadarId(site.Id);
-            if (camera.Distance > LabelDistance && small && !rich)
+            bool radar = RadarRules.IsRadarId(site.Id);
+            if (camera.Distance > LabelDistance && (radar || site.IsSolo) && !rich)
                 continue;
-            if (OnScreen(view.LabelAnchor(site), SiteOverhang) is { } point)
-                Put(LookOf(site, rich, now), point);
+            if (OnScreen(view.LabelAnchor(site), SiteOverhang) is not { } point)
+                continue;
+
+            // The radar finds its targets close to the base and to each other, and their names are long.
+            bool home = site.Id == WorldMap.OwnBaseId;
+            var label = radar || home ? _nearHome.Put(site.Id, point, pinned: home) : LabelAt(point);
+            label.Show(LookOf(site, rich, now));
         }
+        _nearHome.Arrange();
     }
 
     private void PlaceRegions()
@@ -61,31 +62,21 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         {
             World.Map.NearestIn(region, focusX, focusY, out double x, out double y);
             if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point)
-                Put(new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true }, point);
+                LabelAt(point).Show(new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true });
         }
     }
 
     private void PlaceMarches(long now)
     {
-        int used = 0;
         foreach (var march in World.Marches)
         {
-            if (
-                march.state is MarchState.Gathering or MarchState.Engaged
-                || !view.MarchAnchor(march.id, out var anchor)
-            )
+            bool atWork = march.state is MarchState.Gathering or MarchState.Engaged;
+            if (atWork || !view.MarchAnchor(march.id, out var anchor))
                 continue;
-            if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is not { } point)
-                continue;
-            if (used == _marchLabels.Count)
-                _marchLabels.Add(HudKit.Text("", "world-label", "world-label--march").AddTo(Root));
-            var label = _marchLabels[used++];
-            label.Text = MarchText(march, now);
-            HudKit.Show(label, true);
-            MoveTo(label, point);
+            if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is { } point)
+                _marchLabels.Put(march.id, point).Root.WithClass("world-label--march").Text = MarchText(march, now);
         }
-        for (; used < _marchLabels.Count; used++)
-            HudKit.Show(_marchLabels[used], false);
+        _marchLabels.Arrange();
     }
 
     /// <summary>The panel point of a scene point; null when no label belongs there.</summary>
@@ -98,16 +89,17 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         return MathF.Max(fromMiddle.X, fromMiddle.Y) <= 0.5f + overhang ? point : null;
     }
 
-    private void Put(LabelLook look, Vector2 point)
+    /// <summary>The next label of the pool, moved to a point.</summary>
+    private PooledLabel LabelAt(Vector2 point)
     {
         if (_used == _labels.Count)
         {
             _labels.Add(new PooledLabel());
-            // Under the clocks of the marches, whenever those were made.
+            // Under the two stacks.
             Root.Insert(_used, _labels[_used].Root);
         }
         var label = _labels[_used++];
-        label.Show(look);
-        MoveTo(label.Root, point);
+        label.MoveTo(point);
+        return label;
     }
 }

@@ -200,6 +200,15 @@ public sealed class MapPlayTests : IDisposable
         Assert.InRange(Vector2.Distance(foot, _game.PointOf(_game.Map.LabelAnchor(World.Map.Base))), 0, 1);
     }
 
+    [Fact]
+    public void The_labels_of_radar_targets_that_stand_close_together_do_not_cover_each_other()
+    {
+        var labels = _game.FindAll(Target.OfClass("is-landmark")).Select(label => label.WorldBounds).ToList();
+
+        Assert.Equal(World.Radar.Count + 1, labels.Count);
+        Assert.All(labels, label => Assert.Single(labels, label.Overlaps));
+    }
+
     private Site Nearest(SiteKind kind) =>
         _game.Session.SitesByDistance(kind).First(site => !World.IsCleared(site, GameClock.Now));
 
