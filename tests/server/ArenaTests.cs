@@ -86,6 +86,18 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal((110, 6), (prize.reward?.bundle.credits, prize.reward?.items.Single().count));
     }
 
+    [Fact]
+    public void A_first_fight_earns_its_weekly_prize_on_Monday_and_no_sooner()
+    {
+        Fight(_strong, _weak.Id);
+        Assert.Equal(0, Prizes());
+
+        _server.PassTo(NextMonday);
+        Assert.Equal(1, Prizes());
+
+        int Prizes() => _strong.Last<MailMessage>().items.Count(mail => mail.title == MailTexts.ArenaPrizeTitle.Ar);
+    }
+
     [Theory]
     [InlineData(RankKinds.Power, 3, 2)]
     [InlineData(RankKinds.Campaign, 2, 2)]

@@ -47,7 +47,7 @@ public sealed partial class Arena(Realm realm) : Family(realm)
             return OpResult.Refused("not_found");
 
         // A player's game may run a moment ahead of the server's, and a fight in the new week must not hide the old.
-        if (NextWeek(player) <= ArenaRules.WeekOf(player.Now))
+        if (player.Session.Arena.Touched && NextWeek(player) <= ArenaRules.WeekOf(player.Now))
             TurnWeek(player);
 
         var (won, battle) = Decide(player, rival);
