@@ -18,7 +18,7 @@ public sealed partial class BaseHud
         _ctx.Faction.Changed += WhileOpen(Sheet.Faction, faction.Refresh);
 
         var commander = new CommanderPanel(_ctx, () => OpenSheet(Sheet.Profile));
-        AddSheet(Sheet.Commander, new(commander.Root) { Open = commander.Open, Refresh = commander.Refresh });
+        AddSheet(Sheet.Commander, new(commander.Root) { Open = commander.Open, Tick = _ => commander.Refresh() });
 
         Action WhileOpen(Sheet sheet, Action refresh) =>
             () =>

@@ -61,12 +61,8 @@ public sealed partial class CampaignPanel
             StageCard(squad),
             HudKit.Text(L.T("المراحل التالية", "Next stages"), "zv-section", "st-camp__next-title")
         );
-        for (
-            int stage = Campaign.Next + 1;
-            stage <= Math.Min(CampaignRules.Stages, Campaign.Next + StagesAhead);
-            stage++
-        )
-            body.Add(NextRow(stage));
+        int ahead = Math.Min(StagesAhead, CampaignRules.Stages - Campaign.Next);
+        body.AddRange(Enumerable.Range(Campaign.Next + 1, ahead).Select(NextRow));
     }
 
     /// <summary>The button to the report of a battle that cost nothing, which is shown as a simulation.</summary>

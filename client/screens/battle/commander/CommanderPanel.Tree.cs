@@ -16,17 +16,11 @@ public sealed partial class CommanderPanel
                 ? HudKit.Text(L.T("وُزّعت كل النقاط", "All points spent"), "st-cmd__role-about")
                 : HudKit.Text(L.T("لديك ", "You have ") + ToSpend(Commander.Free), "st-cmd__free");
         string text = wait > 0 ? EconomyText.Duration(wait) : L.T("غيّر", "Change");
-        var change = ZvKit.Button(text, AskToChange, "st-cmd__change");
+        var change = ZvKit.Button(text, () => SetChanging(true), "st-cmd__change");
         change.Enabled = wait == 0;
 
         var top = RoleTop(Commander.Role, points, HudKit.Text(PointsRule(), "st-cmd__role-about"));
         return ZvKit.Card().WithClass("st-cmd__head", RoleClass(Commander.Role)).WithChildren(top.WithChildren(change));
-    }
-
-    private void AskToChange()
-    {
-        GameAudio.Play("ui_tap");
-        SetChanging(true);
     }
 
     private string PointsRule()

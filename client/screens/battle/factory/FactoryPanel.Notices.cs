@@ -42,10 +42,12 @@ public sealed partial class FactoryPanel
         return blocker != 0;
     }
 
+    private ResearchNode? TierResearch(UnitClass unitClass) =>
+        _ctx.Lab.Rules.Nodes.FirstOrDefault(node => node.Stat == Manufacturing.TierStat(unitClass));
+
     private string ResearchText(FactoryOrder order)
     {
-        var stat = Manufacturing.TierStat(order.Class);
-        if (_ctx.Lab.Rules.Nodes.FirstOrDefault(node => node.Stat == stat) is not { } research)
+        if (TierResearch(order.Class) is not { } research)
             return L.T("يتطلب بحثاً في المختبر", "Requires research in the Lab");
         string name = ArmyText.ResearchName(_ctx.Research, research.Id);
         int level = order.Tier - _ctx.Army.Rules.TiersWithoutResearch;

@@ -22,16 +22,16 @@ public sealed partial class FactoryPanel
         _ctx = ctx;
         _sheet = new ZvSheet(DefaultTitle, "factory", close);
         _modeTabs = new ZvTabs(
-            tab => Change(order => order.Choose(order.Tier, retrofit: tab == RefitTab)),
+            tab => SetMode(retrofit: tab == RefitTab),
             L.T("تصنيع جديد", "New production"),
             RefitText
         );
-        _timer = new TimerBar(() => Send(order => GameCommand.FinishFactory(order.Factory.id)));
-        _tiers = new TierStrip(tier => Change(order => order.Choose(tier, order.Retrofit)));
-        _batch = new BatchCards(count => Change(order => order.SetCount(count)));
+        _timer = new TimerBar(FinishNow);
+        _tiers = new TierStrip(SelectTier);
+        _batch = new BatchCards(SetCount);
         _labButton = ZvKit.Button(L.T("المختبر", "Lab"), openResearch, "zv-factory__lab");
         _lockCard = LockCard();
-        _actionButton = ZvKit.Primary("", () => Send(order => order.Command()));
+        _actionButton = ZvKit.Primary("", Act);
         _actionRow = HudKit.Box("zv-factory__action").WithChildren(_actionButton);
 
         _sheet.Fixed.Add(_modeTabs.Root);
@@ -83,6 +83,16 @@ public sealed partial class FactoryPanel
         _actionButton.Text = order.Retrofit ? RefitText : L.T("تصنيع", "Produce");
         _actionButton.Enabled = orderable && order.Check() == EconomyResult.Ok;
     }
+
+    private void SetMode(bool retrofit) => Change(order => order.Choose(order.Tier, retrofit));
+
+    private void SelectTier(int tier) => Change(order => order.Choose(tier, order.Retrofit));
+
+    private void SetCount(long count) => Change(order => order.SetCount(count));
+
+    private void Act() => Send(order => order.Command());
+
+    private void FinishNow() => Send(order => GameCommand.FinishFactory(order.Factory.id));
 
     private void Change(Action<FactoryOrder> change)
     {

@@ -54,7 +54,7 @@ public sealed partial class CoresPanel
                 LeadTable(Cores.Lead()),
                 Hint(
                     L.T("قوة الأبطال أنفسهم في المعركة: ", "The heroes' own power in battle: ")
-                        + FighterText.Rounded(Cores.Power)
+                        + BattleText.Figure(Cores.Power)
                 ),
                 Hint(
                     L.T(

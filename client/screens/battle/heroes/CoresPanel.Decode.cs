@@ -51,7 +51,7 @@ public sealed partial class CoresPanel
             .WithChildren(
                 ZvKit.Hint(heading),
                 ZvKit.Label(CoreText.Name(hero) + EconomyText.Separator + CoreText.Rarity(hero.Rarity)),
-                HudKit.Number("\u200E+" + ShardCount(result.Shards), "zv-cores__result-shards", rarity)
+                HudKit.Text("\u200E+" + ShardCount(result.Shards), "zv-cores__result-shards", rarity)
             );
         var view = ZvKit.Button(L.T("عرض البطل", "View hero"), () => OpenCore(hero.Id));
         return Box("zv-cores__result", rarity).WithChildren(ZvKit.Row(face, words, view));

@@ -59,9 +59,9 @@ public sealed partial class CoresPanel
         double roleBonus = Cores.Rules.RoleBonus[(int)hero.Rarity] * Cores.Rules.EffectScale(level);
         return TitledBox(L.T("قوة البطل في القتال", "Hero power in combat"))
             .WithChildren(
-                HudKit.InfoRow(FighterText.Attack, FighterText.Rounded(fighter.attack)),
-                HudKit.InfoRow(FighterText.Defense, FighterText.Rounded(fighter.defense)),
-                HudKit.InfoRow(FighterText.Hull, FighterText.Rounded(fighter.hull)),
+                HudKit.InfoRow(FighterText.Attack, BattleText.Figure(fighter.attack)),
+                HudKit.InfoRow(FighterText.Defense, BattleText.Figure(fighter.defense)),
+                HudKit.InfoRow(FighterText.Hull, BattleText.Figure(fighter.hull)),
                 HudKit.InfoRow(
                     L.T("قيادة الدور", "Role bonus"),
                     $"{CoreText.RoleEffect(hero.Role)} {CoreText.Plus(roleBonus)}"

@@ -10,7 +10,7 @@ public sealed partial class CoresPanel
 
     private void BuildFormation()
     {
-        var power = ZvKit.Tag(L.T("قوة الأبطال ", "Hero power ") + FighterText.Rounded(Cores.Power), "warn");
+        var power = ZvKit.Tag(L.T("قوة الأبطال ", "Hero power ") + BattleText.Figure(Cores.Power), "warn");
         var slots = Box("zv-cores__formation")
             .WithChildren(
                 ZvKit.Row(ZvKit.Label(FormationTitle), ZvKit.Grow(), power),

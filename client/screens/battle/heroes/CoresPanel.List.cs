@@ -75,22 +75,17 @@ public sealed partial class CoresPanel
     }
 
     private Element HeroCard(CoreSpec hero) =>
-        new Button("", null, "st-hero", CoreText.RarityClass(hero.Rarity))
+        new Button("", () => OpenCore(hero.Id), "st-hero", CoreText.RarityClass(hero.Rarity))
             .WithClassIf(!Cores.Owns(hero.Id), "is-missing")
-            .WithChildren(HeroFace(Cores, hero), HeroName(hero))
-            .OnClick(() =>
-            {
-                GameAudio.Play("ui_tap");
-                OpenCore(hero.Id);
-            });
+            .WithChildren(HeroFace(Cores, hero), HeroName(hero));
 
     private Element[] ListButtons()
     {
         string signals = Cores.Signals > 0 ? $" ({EconomyText.Short(Cores.Signals)})" : "";
         return
         [
-            ZvKit.Primary(L.T("فك التشفير", "Decode") + signals, () => TapTo(Tab.Decode)),
-            ZvKit.Button(FormationTitle, () => TapTo(Tab.Formation)),
+            ZvKit.Primary(L.T("فك التشفير", "Decode") + signals, () => Go(Tab.Decode)),
+            ZvKit.Button(FormationTitle, () => Go(Tab.Formation)),
         ];
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class CoresPanel
         _factionButton = ZvKit.Button("", openFaction, "zv-btn--small");
         _factionBar = ZvKit.Row(_factionText, ZvKit.Grow(), _factionButton).WithClass("zv-cores__faction");
         _tabs = new ZvTabs(
-            _ => TapTo(Tab.List),
+            _ => Go(Tab.List),
             L.T("الجميع", "All"),
             FighterText.Attack,
             FighterText.Defense,
@@ -94,12 +94,6 @@ public sealed partial class CoresPanel
     private static Label Hint(string text) => ZvKit.Hint(text).WithClass("zv-cores__hint");
 
     private void Back() => Go(_tab == Tab.Detail ? _back : Tab.List);
-
-    private void TapTo(Tab tab)
-    {
-        GameAudio.Play("ui_tap");
-        Go(tab);
-    }
 
     private void Go(Tab tab)
     {

@@ -5,6 +5,9 @@ internal sealed class ReplayBar
 {
     private const float IconSize = 84;
 
+    /// <summary>Heroes come first and seldom fall: slim rows for them leave the robots' bars in sight.</summary>
+    private const float HeroIconSize = 44;
+
     private readonly long _start;
     private readonly bool _attacker;
     private readonly int _index;
@@ -16,10 +19,11 @@ internal sealed class ReplayBar
     {
         (_start, _attacker, _index) = (result.Start, attacker, index);
         _fill = HudKit.Box("zv-r-rrow__fill", ReportParts.SideClass(mine));
+        bool hero = result.Fighter.core;
         Root = HudKit
-            .Box("zv-r-rrow")
+            .Box("zv-r-rrow", hero ? "is-hero" : null)
             .WithChildren(
-                ReportParts.FighterIcon(result.Fighter, IconSize),
+                ReportParts.FighterIcon(result.Fighter, hero ? HeroIconSize : IconSize),
                 HudKit
                     .Box("zv-r-rrow__mid")
                     .WithChildren(

@@ -51,9 +51,13 @@ internal sealed class ReplayStage
             return;
 
         stage.Show(step, animate, seconds);
-        if (!animate || step.Round < 1)
-            return;
-        foreach (var skill in report.Skills.Where(skill => skill.Round == step.Round))
+        if (animate && step.Round > 0)
+            FlashSkills(stage, report, step.Round);
+    }
+
+    private void FlashSkills(BattleStage stage, BattleReport report, int round)
+    {
+        foreach (var skill in report.Skills.Where(skill => skill.Round == round))
         {
             stage.Skill(skill.Attacker, skill.CoreId);
             var heroes = skill.Attacker == report.PlayerIsAttacker ? _myHeroes : _foeHeroes;

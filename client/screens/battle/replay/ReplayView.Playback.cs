@@ -64,6 +64,8 @@ internal sealed partial class ReplayView
             : L.T("تشغيل", "Play");
     }
 
+    private void ToggleSpeed() => SetSpeed(OtherSpeed);
+
     private void SetSpeed(int speed)
     {
         _speed = speed;

@@ -22,7 +22,7 @@ internal sealed partial class ReplayView
         (_ctx, _isOutOfSight, _onLeave) = (context, isOutOfSight, onLeave);
         _stage = new ReplayStage(context.Buildings);
         _playButton = ZvKit.Primary("", TogglePlay).WithClass("zv-replay__play");
-        _speedButton = ZvKit.Button("", () => SetSpeed(OtherSpeed)).LeftToRight();
+        _speedButton = ZvKit.Button("", ToggleSpeed).LeftToRight();
         Root.Add(
             _stage.Root,
             ZvKit.Card().WithClass("zv-replay__head").WithChildren(_title, _marks, _events),
@@ -47,6 +47,7 @@ internal sealed partial class ReplayView
     public void Start(BattleReport report)
     {
         _steps = BattleReplay.Steps(report);
+        Root.SetClass("is-win", report.PlayerWon);
         _marks.Clear();
         _marks.AddRange(_steps.Select(_ => HudKit.Box("zv-replay__step")));
         FillSides(report);
@@ -99,6 +100,7 @@ internal sealed partial class ReplayView
         _title.Text = step.Title;
         foreach (var (index, mark) in _marks.Children.Index())
             mark.SetClass("is-done", index <= _step);
+        _events.SetClass("is-ending", _step == LastStep);
         _events.Clear();
         _events.AddRange(step.Events.Select(line => HudKit.Text("• " + line, "zv-replay__event")));
         foreach (var bar in _bars)

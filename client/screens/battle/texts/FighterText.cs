@@ -6,6 +6,4 @@ public static class FighterText
     public static string Attack => L.T("الهجوم", "Attack");
     public static string Defense => L.T("الدفاع", "Defense");
     public static string Hull => L.T("الهيكل", "Hull");
-
-    public static string Rounded(double figure) => EconomyText.Short((long)Math.Round(figure));
 }
