@@ -28,8 +28,14 @@ internal sealed class SheetBenchmark : IBenchmark
             var open = OpenerOf(sheet, game);
             game.Do(open);
             if (game.Hud.CurrentSheet == sheet)
-                yield return new Figure($"opening {sheet} again", Measure(game, open), BudgetMilliseconds, "ms");
+                yield return new Figure(
+                    $"opening {sheet} again",
+                    Measure(game, open, game.Hud.CloseSheet),
+                    BudgetMilliseconds,
+                    "ms"
+                );
         }
+        yield return new Figure("opening a hero's page again", MeasureHeroPage(game), BudgetMilliseconds, "ms");
     }
 
     /// <summary>Most sheets open by name; one that needs a subject has a row here.</summary>
@@ -42,12 +48,22 @@ internal sealed class SheetBenchmark : IBenchmark
             _ => () => game.Hud.OpenSheet(sheet),
         };
 
-    private static double Measure(GameDriver game, Action open)
+    /// <summary>The HUD keeps its panels to itself, so this lays a second one over the first.</summary>
+    private static double MeasureHeroPage(GameDriver game)
+    {
+        var heroes = new CoresPanel(game.Hud.Context, game.Hud.CloseSheet, game.Hud.OpenFaction);
+        game.Open(Sheet.Cores);
+        game.Find(Target.OfClass("zv-cores")).Parent?.Add(heroes.Root);
+        HudKit.Show(heroes.Root, true);
+        return Measure(game, () => heroes.OpenCore(game.Session.Cores.Formation()[0].Id), close: heroes.Open);
+    }
+
+    private static double Measure(GameDriver game, Action open, Action close)
     {
         List<double> milliseconds = [];
         for (int opening = 0; opening < Openings; opening++)
         {
-            game.Do(game.Hud.CloseSheet);
+            game.Do(close);
             game.Pass(0.3);
             game.Do(() =>
             {

@@ -14,12 +14,13 @@ internal sealed class BattleShots : IShotSet
         TakeEmpty(shoot);
         TakeFight(shoot, GamePlan.Early, "early", level: 6);
         TakeFight(shoot, GamePlan.Late with { RobotsPerStack = 200, CampaignStages = 19 }, "late", level: 10);
+        TakeFinishedCampaign(shoot);
         TakeArena(shoot);
     }
 
     private static void TakeEmpty(Shoot shoot)
     {
-        using var game = PastSplash(shoot.Start());
+        using var game = shoot.StartClear(null);
         foreach (var sheet in new[] { Sheet.Battle, Sheet.History, Sheet.Campaign, Sheet.Arena })
         {
             game.Do(() => game.Hud.OpenSheet(sheet));
@@ -29,7 +30,7 @@ internal sealed class BattleShots : IShotSet
 
     private static void TakeFight(Shoot shoot, GamePlan plan, string stage, int level)
     {
-        using var game = PastSplash(shoot.Start(new GameSetup { Plan = plan }));
+        using var game = shoot.StartClear(plan);
         game.Do(() => game.Hud.OpenSheet(Sheet.Battle));
         game.Tap(Target.OfClass("zv-battle__level").At(level - 1));
         shoot.Save(game, $"battle-{stage}-hub");
@@ -65,7 +66,7 @@ internal sealed class BattleShots : IShotSet
         using var server = new TestServer();
         var rivals = new[] { GamePlan.Early, GamePlan.Mid, GamePlan.Late }.Select(plan => server.Join(plan)).ToList();
         rivals[2].Op(new ClientMessage { op = ArenaOps.Fight, target = rivals[0].Id });
-        var game = PastSplash(server.Play(server.SignUp(GamePlan.Mid), new GameSetup { Language = shoot.Language }));
+        var game = server.Play(server.SignUp(GamePlan.Mid), new GameSetup { Language = shoot.Language }).Cleared();
         game.Do(() => game.Hud.OpenSheet(Sheet.Arena));
         server.Settle();
         shoot.Save(game, "battle-arena-rivals");
@@ -78,11 +79,16 @@ internal sealed class BattleShots : IShotSet
         game.Tap(L.T("إعادة العرض", "Replay"));
         game.WaitUntil(() => game.Shows(Target.OfClass("is-firing")), 30);
         shoot.Save(game, "battle-arena-replay", settleSeconds: 0.7);
+
+        ServerLink.Instance?.Intel?.Add(new ScoutedNotice { scoutName = "Nadia", at = GameClock.Now - 5400 });
+        game.Open(Sheet.History);
+        shoot.Save(game, "battle-log-scouted");
     }
 
-    private static GameDriver PastSplash(GameDriver game)
+    private static void TakeFinishedCampaign(Shoot shoot)
     {
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
-        return game;
+        using var game = shoot.StartClear(GamePlan.Late, session => session.ClearCampaign(CampaignRules.Stages));
+        game.Open(Sheet.Campaign);
+        shoot.Save(game, "battle-finished-campaign");
     }
 }

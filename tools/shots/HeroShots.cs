@@ -15,6 +15,7 @@ internal sealed class HeroShots : IShotSet
         Beginning(shoot);
         Choosing(shoot);
         LateGame(shoot);
+        AtTheTop(shoot);
     }
 
     private static void Beginning(Shoot shoot)
@@ -88,5 +89,20 @@ internal sealed class HeroShots : IShotSet
         shoot.Save(game, "faction-switch");
         game.Open(BaseHud.Sheet.Commander);
         shoot.Save(game, "commander-late");
+    }
+
+    private static void AtTheTop(Shoot shoot)
+    {
+        using var game = shoot.StartClear(GamePlan.Late, session => session.PerfectHero("widow").ReachGuarantee());
+        game.Tap(Target.Named("dockCores"));
+        game.Tap(CoreText.Name("widow"));
+        shoot.Save(game, "hero-top", StageSeconds);
+        game.Back();
+        game.Tap(Target.Containing(L.T("فك التشفير", "Decode")));
+        game.Tap(Target.OfClass("zv-cores__decode-button"));
+        shoot.Save(game, "decode-guarantee");
+        game.Open(BaseHud.Sheet.Commander);
+        game.Tap(Target.OfClass("st-cmd__change"));
+        shoot.Save(game, "commander-changing", settleSeconds: 3);
     }
 }

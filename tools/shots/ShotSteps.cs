@@ -11,9 +11,12 @@ internal static class ShotSteps
     private const double SlideSeconds = 0.3;
 
     /// <summary>Starts on a sample base, or a new one, and waits until the view is clear.</summary>
-    public static GameDriver StartClear(this Shoot shoot, GamePlan? plan, Action<GameSession>? arrange = null)
+    public static GameDriver StartClear(this Shoot shoot, GamePlan? plan, Action<GameSession>? arrange = null) =>
+        shoot.Start(new GameSetup { Plan = plan, Arrange = arrange }).Cleared();
+
+    /// <summary>Waits until the splash and the greeting have gone.</summary>
+    public static GameDriver Cleared(this GameDriver game)
     {
-        var game = shoot.Start(new GameSetup { Plan = plan, Arrange = arrange });
         game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
         return game;
     }

@@ -93,9 +93,42 @@ public sealed class BattlefieldTests
         Assert.False(game.Find("Collect XP").EnabledInTree);
     }
 
-    private static GameDriver OpenHub(GamePlan plan)
+    [Theory]
+    [InlineData(57, "59 60")]
+    [InlineData(59, "")]
+    [InlineData(60, "")]
+    public void The_campaign_lists_no_stage_beyond_its_last(int cleared, string rows)
     {
-        var game = HudGame.Start(plan);
+        using var game = OpenHub(GamePlan.Early, session => session.ClearCampaign(cleared));
+        game.Tap(Target.OfClass("zv-battle__campaign"));
+
+        var numbers = game.FindAll(Target.OfClass("st-camp__row-n")).SelectMany(number => game.TextsIn(number));
+        Assert.Equal(rows, string.Join(' ', numbers));
+        Assert.Equal(cleared == 60, game.Shows("You finished every stage of the campaign."));
+    }
+
+    [Fact]
+    public void The_log_tells_who_scouted_the_base_even_without_a_battle()
+    {
+        using var server = new TestServer();
+        var game = server.Play(server.SignUp(GamePlan.Early));
+        game.WaitUntil(() => StartScreen.Finished);
+        var intel = ServerLink.Instance!.Intel!;
+        intel.Add(new ScoutedNotice { scoutName = "Nadia", at = GameClock.Now - 7200 });
+        intel.Add(new ScoutedNotice { at = GameClock.Now + 5 });
+
+        game.Do(() => game.Hud.OpenSheet(Sheet.History));
+
+        game.WaitFor("No battles yet. Every real battle you fight is saved here.");
+        Assert.Equal(
+            ["• Another commander · Now", "• Nadia · 2h ago"],
+            game.FindAll(Target.OfClass("zv-history__notice")).SelectMany(notice => game.TextsIn(notice))
+        );
+    }
+
+    private static GameDriver OpenHub(GamePlan plan, Action<GameSession>? arrange = null)
+    {
+        var game = HudGame.Start(plan, arrange);
         game.Tap(Target.Named("dockBattle"));
         return game;
     }

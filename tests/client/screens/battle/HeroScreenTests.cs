@@ -47,6 +47,34 @@ public sealed class HeroScreenTests
     }
 
     [Fact]
+    public void A_hero_at_the_top_of_everything_is_offered_no_upgrade()
+    {
+        using var game = HudGame.Start(GamePlan.Late, session => session.PerfectHero("bastion"));
+        game.Tap(Target.Named("dockCores"));
+        game.Tap("Bastion");
+
+        Assert.Equal("Lv 60   ★★★★★", game.TextOf("st-hero-stage__level"));
+        Assert.All(["Max level", "Max rank", "Max skill level"], note => Assert.Contains(note, game.Texts));
+        Assert.False(game.Shows(Target.OfClass("core-action__button")));
+    }
+
+    [Fact]
+    public void The_guaranteed_decode_says_so_and_starts_the_count_again()
+    {
+        using var game = HudGame.Start(GamePlan.Mid, session => session.ReachGuarantee());
+        game.Tap(Target.Named("dockCores"));
+        game.Tap(Target.Containing("Decode ("));
+        Assert.True(game.Shows(Target.Containing("within 1 decodes")));
+
+        game.Tap("Decode a Signal");
+
+        var result = game.TextsIn(Target.OfClass("zv-cores__result-text"));
+        Assert.Equal("Last result · Legendary guarantee", result[0]);
+        Assert.EndsWith(" · Legendary", result[1]);
+        Assert.True(game.Shows(Target.Containing("within 40 decodes")));
+    }
+
+    [Fact]
     public void A_decoded_result_outlasts_a_look_at_its_hero_but_not_leaving_the_tab()
     {
         using var game = HudGame.Start(GamePlan.Mid, session => session.Cores.AddSignals(1));
@@ -157,8 +185,7 @@ public sealed class HeroScreenTests
         bool CanChangeAt(long time)
         {
             game.Skip(TimeSpan.FromSeconds(time - GameClock.Now));
-            // Any change to the game refreshes the open sheet.
-            game.Do(() => game.Session.Cores.AddSignals(1));
+            game.Pass(0.3);
             return game.Find(Target.OfClass("st-cmd__change")).Enabled;
         }
     }
