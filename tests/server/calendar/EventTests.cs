@@ -54,7 +54,7 @@ public sealed class EventTests : CalendarTests
     }
 
     [Fact]
-    public void A_goal_pays_what_was_shown_on_entering_once_and_only_with_room_for_it()
+    public void A_goal_pays_what_was_shown_once_and_only_with_room_for_it()
     {
         var claim = Ask(EventOps.Claim, Today(_ann).id);
         var shown = Today(_ann).rewards[0].spec!;
@@ -70,6 +70,24 @@ public sealed class EventTests : CalendarTests
         Assert.Equal("not_found", _ann.Op(Ask(EventOps.Claim, claim.id - 10)).reason);
         Server.Restart();
         PaysOnce(_ann, shown, claim);
+    }
+
+    [Fact]
+    public void A_higher_core_level_changes_the_goals_only_from_the_next_round()
+    {
+        ScoreInSlot(_ann, 1);
+        _ann.Disconnect();
+        Server.Do(realm =>
+        {
+            var layout = RecordJson.Copy(_ann.Session.ToLayout(Server.Now));
+            layout.buildings.First(building => building.typeId == "core").level = 15;
+            realm.Find(_ann.Id)!.Replace(layout);
+        });
+        _ann.Connect();
+
+        Server.PassTo(Tomorrow);
+
+        Assert.Equal([FirstGoal, 10_500], Days(_ann).Select(day => day.rewards[0].spec!.points));
     }
 
     [Fact]
