@@ -23,7 +23,8 @@ public static class Rewards
     }
 
     /// <summary>
-    /// An amount that even an empty store could not hold never blocks a claim: the player is warned that the rest is lost.
+    /// An amount that even an empty store could not hold never blocks a claim: the player is warned that the rest is
+    /// lost.
     /// </summary>
     private static bool HasRoomFor(BaseEconomy economy, ResourceBundle amounts)
     {

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server.Tests;
 
-/// <summary>The moves of the tests of timed events. The server starts on a Wednesday at noon, in the first week.</summary>
+/// <summary>
+/// The moves of the tests of timed events. The server starts on a Wednesday at noon, in the first week.
+/// </summary>
 public abstract class CalendarTests(Action<RulesPack>? balance = null) : SectorTests(balance)
 {
     protected EventRules Balance => Server.Realm.Pack.events;

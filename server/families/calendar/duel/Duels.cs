@@ -16,7 +16,9 @@ public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarList
 
     public override void OnScored(Player player, ScoreEntry deed) => Score(player, deed, times: 1);
 
-    /// <summary>The win itself is scored as any deed is; this adds what a win over the rival is worth beyond that.</summary>
+    /// <summary>
+    /// The win itself is scored as any deed is; this adds what a win over the rival is worth beyond that.
+    /// </summary>
     public void OnBaseRaided(IReadOnlyList<Player> attackers, Player defender, bool won)
     {
         if (!won || _teams.Find(ThisWeek, Alliances.IdOf(defender)) is not { rival: not 0 } defending)

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>The daily orders, the weekly ranking and the weekly chest: points, ranks within a group, and claims.</summary>
+/// <summary>
+/// The daily orders, the weekly ranking and the weekly chest: points, ranks within a group, and claims.
+/// </summary>
 public sealed partial class Events(Realm realm) : CalendarFamily(realm)
 {
     private readonly Documents<EventBook> _books = realm.PlayerDocuments<EventBook>("event_book");

@@ -57,7 +57,9 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
         Review(alliance, week);
     }
 
-    /// <summary>Marks what has been reached and who has earned it, after a share or the membership has changed.</summary>
+    /// <summary>
+    /// Marks what has been reached and who has earned it, after a share or the membership has changed.
+    /// </summary>
     private void Review(Alliance alliance, long week)
     {
         var tally = _tallies[week, alliance.id];

@@ -8,7 +8,9 @@ internal sealed class InvasionPlan
     /// <summary>As the alliance has chosen it.</summary>
     public int hour = NoHour;
 
-    /// <summary>No run starts earlier, so that a new hour brings neither a past run nor a second one in a day.</summary>
+    /// <summary>
+    /// No run starts earlier, so that a new hour brings neither a past run nor a second one in a day.
+    /// </summary>
     public long notBefore;
     public InvasionRun? run;
     public bool isOver;

@@ -1,6 +1,8 @@
 namespace Zarvikon.Server;
 
-/// <summary>This season's battle for the Central Core: who has held it for how long, and who has fought there.</summary>
+/// <summary>
+/// This season's battle for the Central Core: who has held it for how long, and who has fought there.
+/// </summary>
 internal sealed class HeartTally
 {
     /// <summary>One for each capture, in their order.</summary>
