@@ -5,11 +5,9 @@ public sealed partial class BaseHud
 {
     private readonly Dictionary<Sheet, SheetRoute> _routes = [];
 
-    /// <summary>Fills the report sheet with a report, which may be of a simulated battle.</summary>
-    public Action<BattleReport, bool>? FillReport { get; set; }
-
-    /// <summary>Fills the factory sheet; false when it cannot show that building.</summary>
-    public Func<PlacedBuilding, bool>? FillFactory { get; set; }
+    // These two are opened on a subject, a report or a building, and not by their sheet alone.
+    private readonly ReportPanel _reportPanel;
+    private readonly FactoryPanel _factoryPanel;
 
     /// <summary>True while the shop is being opened for its credits page.</summary>
     private bool ShopGems { get; set; }
@@ -32,18 +30,4 @@ public sealed partial class BaseHud
         AddEventSheets();
         AddSettings();
     }
-
-    partial void AddBattleSheets();
-
-    partial void AddHeroSheets();
-
-    partial void AddBaseSheets();
-
-    partial void AddStoreSheets();
-
-    partial void AddAllianceSheets();
-
-    partial void AddSocialSheets();
-
-    partial void AddEventSheets();
 }

@@ -64,6 +64,8 @@ public sealed partial class BaseHud : Behaviour
         _dailyClaims = new DailyClaims(context, _celebration);
         _moments = new MomentWatcher(context);
         _guide = new GuideCoach(context);
+        _reportPanel = new ReportPanel(context, CloseReport, OpenWorkshop);
+        _factoryPanel = new FactoryPanel(context, CloseSheet, () => OpenSheet(Sheet.Research));
     }
 
     public HudContext Context => _ctx;

@@ -11,7 +11,7 @@ public sealed partial class BaseHud
         if (factory is null)
             return;
         _placement.Select(factory.id);
-        if (FillFactory?.Invoke(factory) != true)
+        if (!_factoryPanel.Open(factory))
             return;
         _factoryId = factory.id;
         SetSheet(Sheet.Factory);
@@ -23,7 +23,7 @@ public sealed partial class BaseHud
             _placement.Select(workshop.id);
         else
             Deselect();
-        EnterFromBuilding(Sheet.Workshop);
+        Enter(Sheet.Workshop);
     }
 
     private void OpenWork()
@@ -39,7 +39,7 @@ public sealed partial class BaseHud
                 OpenFactory(building);
                 break;
             case BuildingWork.Research:
-                EnterFromBuilding(Sheet.Research);
+                Enter(Sheet.Research);
                 break;
             case BuildingWork.Repair:
                 OpenWorkshop();
@@ -48,13 +48,6 @@ public sealed partial class BaseHud
                 OpenSheet(Sheet.Cores);
                 break;
         }
-    }
-
-    // Without the opening sound: the sheet only takes the place of the building's panel.
-    private void EnterFromBuilding(Sheet sheet)
-    {
-        if (_routes.TryGetValue(sheet, out var route))
-            Enter(sheet, route);
     }
 
     private void OnPlacementChanged()

@@ -24,12 +24,12 @@ public sealed partial class BaseHud
     /// <summary>Shows a report over the open sheet, to which closing it leads back.</summary>
     public void ShowReport(BattleReport? report, bool simulated)
     {
-        if (report is null || FillReport is null)
+        if (report is null)
             return;
         if (CurrentSheet != Sheet.Report)
             _reportReturn = CurrentSheet;
         Deselect();
-        FillReport(report, simulated);
+        _reportPanel.Show(report, simulated);
         SetSheet(Sheet.Report);
     }
 
@@ -50,18 +50,18 @@ public sealed partial class BaseHud
     /// <param name="afresh">False for going back to a sheet, which then keeps its page.</param>
     private void OpenSheet(Sheet sheet, bool afresh)
     {
-        if (!_routes.TryGetValue(sheet, out var route) && sheet is not (Sheet.None or Sheet.Build or Sheet.World))
-            return;
         if (sheet is not (Sheet.Research or Sheet.Factory or Sheet.Workshop or Sheet.Cores))
             Deselect();
         _worldHud?.Dismiss();
         if (sheet != CurrentSheet)
             GameAudio.Play("ui_open");
-        Enter(sheet, route, afresh);
+        Enter(sheet, afresh);
     }
 
-    private void Enter(Sheet sheet, SheetRoute? route, bool afresh = true)
+    /// <summary>Without the opening sound, as when a sheet only takes the place of its building's panel.</summary>
+    private void Enter(Sheet sheet, bool afresh = true)
     {
+        var route = _routes.GetValueOrDefault(sheet);
         CurrentSheet = sheet;
         route?.SetOpen?.Invoke(true);
         if (afresh)

@@ -2,7 +2,7 @@ namespace Zarvikon.Game;
 
 public sealed partial class BaseHud
 {
-    partial void AddAllianceSheets()
+    private void AddAllianceSheets()
     {
         var alliance = new AlliancePanel(_ctx, CloseSheet, openChat: () => OpenSheet(Sheet.Chat));
         AddSheet(Sheet.Alliance, new(alliance.Root) { Open = alliance.Open, SetOpen = open => alliance.IsOpen = open });

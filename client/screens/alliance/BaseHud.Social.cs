@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // The sheets in which the player meets the others: chat, mail, the profile and the leaderboards.
 public sealed partial class BaseHud
 {
-    partial void AddSocialSheets()
+    private void AddSocialSheets()
     {
         var chat = new ChatPanel(_ctx, CloseSheet);
         AddSheet(Sheet.Chat, new(chat.Root) { Open = chat.Open, SetOpen = open => chat.IsOpen = open });

@@ -4,7 +4,7 @@ public sealed partial class BaseHud
 {
     private const int LargestBagCount = 999;
 
-    partial void AddBaseSheets()
+    private void AddBaseSheets()
     {
         var research = new ResearchPanel(_ctx, CloseSheet);
         var workshop = new WorkshopPanel(_ctx, CloseSheet);

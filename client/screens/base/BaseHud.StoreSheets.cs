@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // The shop, the offers and VIP.
 public sealed partial class BaseHud
 {
-    partial void AddStoreSheets()
+    private void AddStoreSheets()
     {
         var shop = new ShopPanel(_ctx, CloseSheet);
         AddSheet(Sheet.Shop, new(shop.Root) { Open = () => shop.Open(ShopGems), SetOpen = open => shop.IsOpen = open });

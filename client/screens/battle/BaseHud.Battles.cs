@@ -2,17 +2,15 @@ namespace Zarvikon.Game;
 
 public sealed partial class BaseHud
 {
-    partial void AddBattleSheets()
+    private void AddBattleSheets()
     {
         var hub = new BattlePanel(_ctx, CloseSheet, ShowReport, OpenSheet);
-        var report = new ReportPanel(_ctx, CloseReport, OpenWorkshop);
         var history = new HistoryPanel(CloseSheet, battle => ShowReport(battle, simulated: false));
         var campaign = new CampaignPanel(_ctx, BackToHub, ShowReport);
         var arena = new ArenaPanel(_ctx, BackToHub, ShowReport);
 
-        FillReport = report.Show;
         AddSheet(Sheet.Battle, new(hub.Root) { Refresh = hub.Refresh });
-        AddSheet(Sheet.Report, new(report.Root));
+        AddSheet(Sheet.Report, new(_reportPanel.Root));
         AddSheet(Sheet.History, new(history.Root) { Open = history.Open });
         AddSheet(Sheet.Campaign, new(campaign.Root) { Open = campaign.Open, Tick = campaign.Refresh });
         AddSheet(Sheet.Arena, new(arena.Root) { Open = arena.Open, Tick = arena.Refresh });

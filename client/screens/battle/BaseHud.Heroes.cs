@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // The sheets of the army and of those who lead it.
 public sealed partial class BaseHud
 {
-    partial void AddHeroSheets()
+    private void AddHeroSheets()
     {
         AddArmySheets();
 
@@ -30,9 +30,7 @@ public sealed partial class BaseHud
 
     private void AddArmySheets()
     {
-        var factory = new FactoryPanel(_ctx, CloseSheet, () => OpenSheet(Sheet.Research));
-        AddSheet(Sheet.Factory, new(factory.Root) { Tick = factory.Refresh });
-        FillFactory = factory.Open;
+        AddSheet(Sheet.Factory, new(_factoryPanel.Root) { Tick = _factoryPanel.Refresh });
 
         var army = new ArmyPanel(_ctx, CloseSheet, OpenFactory, OpenWorkshop)
         {

@@ -2,7 +2,7 @@ namespace Zarvikon.Game;
 
 public sealed partial class BaseHud
 {
-    partial void AddEventSheets()
+    private void AddEventSheets()
     {
         var events = new EventsPanel(_ctx, CloseSheet) { OpenWorks = () => OpenSheet(Sheet.SeasonWorks) };
         AddSheet(Sheet.Events, new(events.Root) { Open = events.Open, SetOpen = open => events.IsOpen = open });

@@ -1,4 +1,3 @@
-using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Platform;
 using Zarvikon.Samples;
@@ -9,7 +8,6 @@ namespace Zarvikon.Game.Tests;
 public sealed class HudRoutingTests : IDisposable
 {
     private readonly GameDriver _game = HudGame.Start(GamePlan.Early);
-    private readonly List<Sheet> _prepared = [];
 
     private BaseHud Hud => _game.Hud;
 
@@ -20,7 +18,6 @@ public sealed class HudRoutingTests : IDisposable
     [InlineData(Sheet.Army, false)]
     public void Only_the_sheets_of_buildings_keep_the_selection(Sheet sheet, bool keeps)
     {
-        AddBlankSheets(sheet);
         _game.Select("core");
 
         _game.Do(() => Hud.OpenSheet(sheet));
@@ -37,23 +34,21 @@ public sealed class HudRoutingTests : IDisposable
     [InlineData(Sheet.Mail, Sheet.None, 1)]
     public void Two_reports_in_a_row_lead_back_to_where_the_first_came_from(Sheet from, Sheet back, int timesPrepared)
     {
-        AddBlankSheets(from, Sheet.Report);
-        Hud.FillReport = (_, _) => { };
+        int prepared = 0;
+        Hud.AddSheet(from, new(new Element("zv-sheet")) { Open = () => prepared++ });
         _game.Do(() => Hud.OpenSheet(from));
 
-        _game.Do(() => Hud.ShowReport(new BattleReport(), simulated: false));
-        _game.Do(() => Hud.ShowReport(new BattleReport(), simulated: false));
+        _game.Do(() => _game.Controller.DebugRustRaid(level: 1));
+        _game.Do(() => _game.Controller.DebugRustRaid(level: 1));
         _game.Back();
 
         Assert.Equal(back, Hud.CurrentSheet);
-        Assert.Equal(timesPrepared, _prepared.Count);
+        Assert.Equal(timesPrepared, prepared);
     }
 
     [Fact]
     public void The_factory_sheet_closes_when_its_factory_is_no_longer_selected()
     {
-        AddBlankSheets(Sheet.Factory);
-        Hud.FillFactory = _ => true;
         _game.Select("foundry");
 
         _game.Tap("Produce");
@@ -81,11 +76,5 @@ public sealed class HudRoutingTests : IDisposable
 
         _game.Back();
         Assert.True(_game.App.IsQuitting);
-    }
-
-    private void AddBlankSheets(params Sheet[] sheets)
-    {
-        foreach (var sheet in sheets)
-            Hud.AddSheet(sheet, new(new Element("zv-sheet")) { Open = () => _prepared.Add(sheet) });
     }
 }

@@ -115,6 +115,6 @@ public sealed class AllianceSheetTests
         alliance.View.gifts.RemoveRange(0, 2);
         sector.Send(alliance.View, new OpAck { op = AllianceOps.GiftOpen, ok = true });
 
-        Assert.Equal("Added to your storage: Energy 4500 · Alloy 4500 · Data 900", game.TextOf("toast"));
+        game.WaitFor("Added to your storage: Energy 4500 · Alloy 4500 · Data 900");
     }
 }
