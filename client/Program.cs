@@ -1,3 +1,3 @@
 using Zarvikon.Game;
 
-return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch, beforeWindow: HeadStart.Begin);
+return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch, beforeWindow: HeadStart.Begin, poster: StartScreen.Poster);

@@ -37,9 +37,6 @@ public static class GameStart
         var environment = BaseEnvironment.Build(root, ShippedBalance.Buildings.gridSize.w);
         var mood = root.AddGroup("Mood").Attach(new SceneMood(lighting, camera));
 
-        if (!StartScreen.Finished)
-            root.Attach(new SplashFirst(app.Scene.MainCamera));
-
         var game = root.AddGroup(GameNode);
         game.Attach(new BaseSceneController(game, camera, environment, mood));
     }

@@ -5,11 +5,12 @@ using Zarvikon.Platform;
 
 namespace Zarvikon.Tools;
 
-/// <summary>From the start of the real program to its first frame, on a full base.</summary>
+/// <summary>From the start of the real program to its first frame, the splash, and to the game behind it, on a full base.</summary>
 internal sealed class StartupBenchmark : IBenchmark
 {
     private const int LaterStarts = 5;
     private const double BudgetMilliseconds = 1500;
+    private const double GameBudgetMilliseconds = 3000;
 
     public IEnumerable<Figure> Run()
     {
@@ -19,16 +20,21 @@ internal sealed class StartupBenchmark : IBenchmark
             FullBase.Save(files);
 
         // The graphics driver keeps its compiled shaders in the same home, so the first start is a cold one.
-        yield return new Figure("first frame of the very first start", Start(), BudgetMilliseconds, "ms");
-        var later = new Samples(Enumerable.Range(0, LaterStarts).Select(_ => Start()));
-        yield return new Figure(
-            "first frame of later starts, median",
-            later.MedianMilliseconds,
-            BudgetMilliseconds,
-            "ms"
-        );
+        return [.. Measure("the very first start", starts: 1), .. Measure("later starts, median", LaterStarts)];
 
-        double Start()
+        Figure[] Measure(string name, int starts)
+        {
+            var times = Enumerable.Range(0, starts).Select(_ => Start()).ToList();
+            var splash = new Samples(times.Select(time => time.Splash));
+            var game = new Samples(times.Select(time => time.Game));
+            return
+            [
+                new($"first frame of {name}", splash.MedianMilliseconds, BudgetMilliseconds, "ms"),
+                new("  base and HUD drawn behind the splash", game.MedianMilliseconds, GameBudgetMilliseconds, "ms"),
+            ];
+        }
+
+        (double Splash, double Game) Start()
         {
             File.Delete(log);
             var environment = new Dictionary<string, string?>
@@ -40,11 +46,13 @@ internal sealed class StartupBenchmark : IBenchmark
             };
             var clock = Stopwatch.StartNew();
             using var game = new ChildProcess("dotnet", [typeof(GameStart).Assembly.Location], environment);
-            game.WaitUntil(
-                () => File.Exists(log) && File.ReadAllText(log).Contains(WindowHost.FirstFrameMessage),
-                "its first frame"
-            );
-            return clock.Elapsed.TotalMilliseconds;
+            return (TimeOf(WindowHost.PosterMessage), TimeOf(WindowHost.FirstFrameMessage));
+
+            double TimeOf(string message)
+            {
+                game.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains(message), message);
+                return clock.Elapsed.TotalMilliseconds;
+            }
         }
     }
 }

@@ -24,12 +24,8 @@ public sealed class StartScreen
         var loading = HudKit.Text(L.T("جارٍ التحميل", "Loading"), "zv-start__label");
         var row = HudKit.Box("zv-start__row").WithChildren(loading, _percent);
         var bar = HudKit.Box("zv-start__bar").WithChildren(_fill);
-        Root = new Element("zv-start", Finished ? "hidden" : null)
-        {
-            HudKit.Box("zv-start__foot").WithChildren(row, bar),
-        };
-        if (!Finished)
-            Root.Style.Picture = Picture.Find("Splash/start_bg");
+        Root = Finished ? new Element("zv-start", "hidden") : Poster();
+        Root.Add(HudKit.Box("zv-start__foot").WithChildren(row, bar));
         Language.Apply(Root);
     }
 
@@ -37,6 +33,14 @@ public sealed class StartScreen
     public static bool Finished { get; private set; }
 
     public Element Root { get; }
+
+    /// <summary>The splash without its bar, which needs nothing of the game and so can be shown before it.</summary>
+    public static Element Poster()
+    {
+        var poster = new Element("zv-start");
+        poster.Style.Picture = Picture.Find("Splash/start_bg");
+        return poster;
+    }
 
     public static void Reset() => Finished = false;
 

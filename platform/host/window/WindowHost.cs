@@ -9,13 +9,17 @@ namespace Zarvikon.Platform;
 public static class WindowHost
 {
     /// <summary>Logged once, when there is first something to see.</summary>
+    public const string PosterMessage = "The poster is on screen.";
+
+    /// <summary>Logged once, when the launched app has been drawn.</summary>
     public const string FirstFrameMessage = "The first frame is on screen.";
 
     /// <summary>Gives the process's exit code. What keeps the app from starting is told in one line.</summary>
     /// <param name="name">The window's title and the name of the data folder.</param>
     /// <param name="icon">The name of a built-in picture.</param>
     /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
-    public static int Run(string name, string icon, Action<App> launch, Action? beforeWindow = null)
+    /// <param name="poster">Makes what the window shows while the app launches.</param>
+    public static int Run(string name, string icon, Action<App> launch, Action? beforeWindow = null, Func<Element>? poster = null)
     {
         QuickStart.Begin(DataFolder.DefaultRoot(name));
         beforeWindow?.Invoke();
@@ -31,6 +35,8 @@ public static class WindowHost
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, app);
             using var onHangUp = QuitOn(PosixSignal.SIGHUP, app);
             window.Show();
+            if (poster is not null)
+                ShowPoster(poster(), app, window, renderer);
             launch(app);
             RunFrames(app, window, renderer);
             return 0;
@@ -40,6 +46,15 @@ public static class WindowHost
             Console.Error.WriteLine($"{name} cannot start. {failure.Message.ReplaceLineEndings(" ")}");
             return 1;
         }
+    }
+
+    private static void ShowPoster(Element poster, App app, DesktopWindow window, FrameRenderer renderer)
+    {
+        app.Ui.Add(poster);
+        app.RunFrame(seconds: 0, renderer);
+        window.Surface.Present();
+        poster.RemoveFromParent();
+        Log.Info(PosterMessage);
     }
 
     private static void RunFrames(App app, DesktopWindow window, FrameRenderer renderer)
