@@ -14,10 +14,17 @@ public sealed class LogFile : IDisposable
 
     public LogFile(DataFolder folder)
     {
-        if (folder.Exists(FileName))
-            File.Move(folder.PathOf(FileName), folder.PathOf("log.previous.txt"), overwrite: true);
-        _writer = new StreamWriter(folder.Create(FileName, FileShare.Read)) { AutoFlush = true };
-        Log.Written += Write;
+        try
+        {
+            if (folder.Exists(FileName))
+                File.Move(folder.PathOf(FileName), folder.PathOf("log.previous.txt"), overwrite: true);
+            _writer = new StreamWriter(folder.Create(FileName, FileShare.Read)) { AutoFlush = true };
+            Log.Written += Write;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"No log is kept: {failure.Message}");
+        }
     }
 
     public void Dispose()

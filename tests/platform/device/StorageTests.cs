@@ -38,6 +38,14 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("قديم", _files.ReadText("save.json"));
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_opened_does_not_stop_the_start()
+    {
+        Directory.CreateDirectory(_files.PathOf(LogFile.FileName));
+
+        Assert.Null(Record.Exception(() => new LogFile(_files).Dispose()));
+    }
+
     [Theory]
     [InlineData("../secret")]
     [InlineData("Icons/../../secret")]
