@@ -26,6 +26,16 @@ internal sealed record RenderQuality(
                 surface.Gl.IsExtensionPresent("EXT_texture_filter_anisotropic")
             );
 
+    /// <summary>Pixels beyond those that are shown only smooth the picture, so they go with supersampling.</summary>
+    public (int Width, int Height) SizeToDraw(RenderTexture texture)
+    {
+        if (Supersamples || texture.ShownSize is not { } shown)
+            return (texture.Width, texture.Height);
+        float share = MathF.Min(1, MathF.Max(shown.X / texture.Width, shown.Y / texture.Height));
+        var size = Vector2.Max(Vector2.One, Vector2.Round(texture.Size * share));
+        return ((int)size.X, (int)size.Y);
+    }
+
     public int SupersamplingAt(int width, int height) =>
         Supersamples && width * height <= MostPixelsToSupersample ? 2 : 1;
 }

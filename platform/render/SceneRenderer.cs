@@ -67,7 +67,7 @@ public sealed class SceneRenderer : IDisposable
         var scene = camera.Scene ?? throw new ArgumentException($"\"{camera.Name}\" is in no scene.", nameof(camera));
         Begin(scene);
         using var texture = new RenderTexture(camera.Name, width, height);
-        var target = _resources.Of(texture, supersampling);
+        var target = _resources.Of(texture, (width, height), supersampling);
         Draw(scene, camera, target.Buffers, target.Picture.Target);
         return target.Picture.Read();
     }
@@ -105,7 +105,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         if (node is Camera { Target: { } texture } camera)
         {
-            var target = _resources.Of(texture, _quality.SupersamplingAt(texture.Width, texture.Height));
+            var size = _quality.SizeToDraw(texture);
+            var target = _resources.Of(texture, size, _quality.SupersamplingAt(size.Width, size.Height));
             Draw(scene, camera, target.Buffers, target.Picture.Target);
             texture.Version++;
         }

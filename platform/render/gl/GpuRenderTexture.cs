@@ -6,12 +6,12 @@ internal sealed class GpuRenderTexture : IDisposable
 {
     private readonly RenderTexture _texture;
 
-    public GpuRenderTexture(GL gl, RenderTexture texture, int supersampling)
+    public GpuRenderTexture(GL gl, RenderTexture texture, (int Width, int Height) size, int supersampling)
     {
         _texture = texture;
-        Buffers = new SceneBuffers(gl, texture.Width, texture.Height, supersampling);
-        Picture = new Framebuffer(gl, texture.Width, texture.Height, InternalFormat.Rgba8);
-        texture.Handle = Picture[0];
+        Buffers = new SceneBuffers(gl, size.Width, size.Height, supersampling);
+        Picture = new Framebuffer(gl, size.Width, size.Height, InternalFormat.Rgba8);
+        (texture.Handle, texture.DrawnSize) = (Picture[0], size);
     }
 
     public SceneBuffers Buffers { get; }

@@ -17,8 +17,12 @@ internal sealed class GpuResources(GL gl, RenderQuality quality)
     public GpuSurfaceShader Of(SurfaceShader shader) =>
         Find<GpuSurfaceShader>(shader) ?? Keep(shader, new GpuSurfaceShader(gl, shader));
 
-    public GpuRenderTexture Of(RenderTexture texture, int supersampling) =>
-        Find<GpuRenderTexture>(texture) ?? Keep(texture, new GpuRenderTexture(gl, texture, supersampling));
+    public GpuRenderTexture Of(RenderTexture texture, (int Width, int Height) size, int supersampling)
+    {
+        if (texture.DrawnSize != size)
+            Free(texture);
+        return Find<GpuRenderTexture>(texture) ?? Keep(texture, new GpuRenderTexture(gl, texture, size, supersampling));
+    }
 
     public void FreeAll()
     {

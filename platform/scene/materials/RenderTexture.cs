@@ -13,6 +13,12 @@ public sealed class RenderTexture(string name, int width, int height) : Graphics
     /// </summary>
     public uint Handle { get; internal set; }
 
+    /// <summary>The pixels behind <see cref="Handle"/>: on a slow machine no more than are shown.</summary>
+    internal (int Width, int Height) DrawnSize { get; set; }
+
+    /// <summary>The pixels that it took up on the screen when last painted.</summary>
+    internal Vector2? ShownSize { get; set; }
+
     /// <summary>Counts the times it was drawn, so that whoever shows it knows when to paint again.</summary>
     public int Version { get; internal set; }
 }

@@ -31,7 +31,10 @@ internal sealed class PictureImages : IDisposable
     public SKImage? ImageOf(Picture picture, Vector2 pixels)
     {
         if (picture.Live is { } live)
-            return _live[(live.Handle, live.Width, live.Height)];
+        {
+            live.ShownSize = pixels;
+            return _live[(live.Handle, live.DrawnSize.Width, live.DrawnSize.Height)];
+        }
 
         pixels = Vector2.Clamp(pixels, Vector2.One, new Vector2(LargestSide));
         return _sources[picture] is SKImage image && image.Width <= pixels.X ? image : _sized[(picture, pixels)];

@@ -149,6 +149,31 @@ public sealed partial class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void In_software_a_render_texture_has_no_more_pixels_than_are_shown_and_still_fills_its_box()
+    {
+        var picture = new RenderTexture("Stage", 3 * Side, 3 * Side);
+        Root.Add(new Camera("Stage") { Target = picture, Position = _camera.Position, Background = Blue });
+        Root.Shape("Card", Shapes.Quad, new(5, 5, 0), new(10), Unlit(Red));
+        _camera.Active = false;
+        var ui = new UiRoot(StyleSheet.BuiltIn, new MemoryTextServices());
+        ui.Resize(Side, Side);
+        (ui.Style.Picture, ui.Style.PictureFit) = (picture, PictureFit.Cover);
+        using var painter = new UiRenderer(_surface);
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            ui.Update(0.1);
+            _renderer.Render(_scene);
+            painter.Draw(ui);
+        }
+
+        var shown = _surface.ReadFrame();
+        Assert.Equal((Side, Side), picture.DrawnSize);
+        AssertHue(Red, shown[Side - 8, 8]);
+        AssertHue(Blue, shown[8, Side - 8]);
+    }
+
+    [Fact]
     public void A_rehearsed_material_is_made_ready_without_being_seen()
     {
         var material = Unlit(Red) with { Texture = Texture.Paint("Dot", 1, 1, (_, _) => Red) };
