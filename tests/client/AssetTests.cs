@@ -11,6 +11,9 @@ public sealed class AssetTests
     // A call's first argument: a literal, or a choice between two.
     private const string FirstArgument = $"""\((?:[^(),"]*\? {Literal} : )?{Literal}[,)]""";
 
+    // Whatever a function such as "string RoleIcon(...) => ...;" can give.
+    private const string IconChoices = $"""string\?? \w*Icon\w*\([^)]*\) (?:[^;"]*(?:=>|[?:])\s+{Literal}|[^;"]*"[^"]*")+""";
+
     private static readonly string[] Sources =
     [
         .. Directory
@@ -28,14 +31,17 @@ public sealed class AssetTests
             "\"(?<name>(?:Fx|Ground|Layout|Splash|Styles|Thumbs)/[\\w/]+)\"",
             name => AssetTable.BuiltIn.Find(name) is not null
         );
+        Assert.All(ShopRules.Fixed, item => Assert.True(IsIcon(item.icon), item.icon));
         AssertAllFound(
-            @"(?:HudKit\.|\.With)Icon" + FirstArgument,
-            name => Regex.IsMatch(icons, $@"\.icon--{name}[ ,]")
+            $@"(?:HudKit\.|\.With)Icon{FirstArgument}|{IconChoices}",
+            IsIcon
         );
         AssertAllFound(
             @"GameAudio\.(?:Play|Theme|SetLoop|AttachHum)" + FirstArgument,
             name => sounds.Get(name) is not null
         );
+
+        bool IsIcon(string name) => Regex.IsMatch(icons, $@"\.icon--{name}[ ,]");
     }
 
     [Fact]
