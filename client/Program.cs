@@ -1,3 +1,9 @@
 using Zarvikon.Game;
 
-return WindowHost.Run("Zarvikon", icon: "AppIcon", GameStart.Launch, beforeWindow: HeadStart.Begin, poster: StartScreen.Poster);
+return WindowHost.Run(
+    "Zarvikon",
+    icon: "AppIcon",
+    GameStart.Launch,
+    beforeWindow: HeadStart.Begin,
+    poster: StartScreen.Poster
+);

@@ -12,7 +12,8 @@ public sealed class AssetTests
     private const string FirstArgument = $"""\((?:[^(),"]*\? {Literal} : )?{Literal}[,)]""";
 
     // Whatever a function such as "string RoleIcon(...) => ...;" can give.
-    private const string IconChoices = $"""string\?? \w*Icon\w*\([^)]*\) (?:[^;"]*(?:=>|[?:])\s+{Literal}|[^;"]*"[^"]*")+""";
+    private const string IconChoices =
+        $"""string\?? \w*Icon\w*\([^)]*\) (?:[^;"]*(?:=>|[?:])\s+{Literal}|[^;"]*"[^"]*")+""";
 
     private static readonly string[] Sources =
     [
@@ -32,10 +33,7 @@ public sealed class AssetTests
             name => AssetTable.BuiltIn.Find(name) is not null
         );
         Assert.All(ShopRules.Fixed, item => Assert.True(IsIcon(item.icon), item.icon));
-        AssertAllFound(
-            $@"(?:HudKit\.|\.With)Icon{FirstArgument}|{IconChoices}",
-            IsIcon
-        );
+        AssertAllFound($@"(?:HudKit\.|\.With)Icon{FirstArgument}|{IconChoices}", IsIcon);
         AssertAllFound(
             @"GameAudio\.(?:Play|Theme|SetLoop|AttachHum)" + FirstArgument,
             name => sounds.Get(name) is not null

@@ -19,7 +19,13 @@ public static class WindowHost
     /// <param name="icon">The name of a built-in picture.</param>
     /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
     /// <param name="poster">Makes what the window shows while the app launches.</param>
-    public static int Run(string name, string icon, Action<App> launch, Action? beforeWindow = null, Func<Element>? poster = null)
+    public static int Run(
+        string name,
+        string icon,
+        Action<App> launch,
+        Action? beforeWindow = null,
+        Func<Element>? poster = null
+    )
     {
         QuickStart.Begin(DataFolder.DefaultRoot(name));
         beforeWindow?.Invoke();

@@ -152,7 +152,14 @@ public sealed partial class SceneRendererTests : IDisposable
     public void In_software_a_render_texture_has_no_more_pixels_than_are_shown_and_still_fills_its_box()
     {
         var picture = new RenderTexture("Stage", 3 * Side, 3 * Side);
-        Root.Add(new Camera("Stage") { Target = picture, Position = _camera.Position, Background = Blue });
+        Root.Add(
+            new Camera("Stage")
+            {
+                Target = picture,
+                Position = _camera.Position,
+                Background = Blue,
+            }
+        );
         Root.Shape("Card", Shapes.Quad, new(5, 5, 0), new(10), Unlit(Red));
         _camera.Active = false;
         var ui = new UiRoot(StyleSheet.BuiltIn, new MemoryTextServices());

@@ -79,7 +79,15 @@ internal sealed class StageShots : IShotSet
         {
             Kind = kind,
             PlayerIsAttacker = true,
-            Attacker = [.. Army(tier: 7), Hero("bastion"), Hero("surgeon"), Hero("reaper")],
+            Attacker =
+            [
+                .. Army(tier: 7),
+                Hero("bastion"),
+                Hero("surgeon"),
+                Hero("reaper"),
+                Hero("widow"),
+                Hero("rampart"),
+            ],
             Defender = [.. Army(tier: 4), .. defences],
         };
 

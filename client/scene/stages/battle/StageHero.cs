@@ -6,6 +6,8 @@ internal sealed class StageHero
     private const float Flank = 5;
     private const float FirstDepth = 2.2f;
     private const float DepthStep = 2.1f;
+    private const int FifthHero = 4;
+    private const float FifthFlank = 6;
     private const float HeroStrikeTime = 0.6f;
     private const float LungeReach = 0.6f;
     private const float LungeTiltDegrees = 8;
@@ -24,8 +26,9 @@ internal sealed class StageHero
     public StageHero(string id, FittedModel model, StageSide side, int place, float phase)
     {
         (Id, _node, _side, _phase) = (id, model.Node, side, phase);
-        float x = place % 2 == 0 ? Flank : -Flank;
-        _home = new Vector3(x * side.Rear, model.Sink, (FirstDepth + place / 2 * DepthStep) * side.Rear);
+        // A third row would be out of the picture on the near side, so the fifth hero stands out in front.
+        var (x, row) = place == FifthHero ? (FifthFlank, -1) : (place % 2 == 0 ? Flank : -Flank, place / 2);
+        _home = new Vector3(x * side.Rear, model.Sink, (FirstDepth + row * DepthStep) * side.Rear);
         var lookAt = new Vector3(0, _home.Y, side.IsMine ? -12 : -3);
         _facing = Rotations.Facing(lookAt - _home) * Rotations.Yaw(ModelYaw);
     }

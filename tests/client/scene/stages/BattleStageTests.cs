@@ -93,6 +93,32 @@ public sealed class BattleStageTests : IDisposable
         Assert.Equal(0, Shown("Mine Armor"));
     }
 
+    [Fact]
+    public void All_five_heroes_of_a_side_stay_in_the_picture_while_the_camera_sways()
+    {
+        string[] ids = ["bastion", "surgeon", "reaper", "widow", "rampart"];
+        var report = new BattleReport
+        {
+            Defender =
+            [
+                .. ids.Select(id => new FighterResult
+                {
+                    Fighter = new() { core = true, coreId = id },
+                    Start = 1,
+                }),
+            ],
+        };
+        var stage = BattleStage.Create(report, VisualPalette.Standard, _ => null, 900, 720);
+        var camera = stage.Node.All<Camera>().Single();
+
+        for (int sample = 0; sample < 15; sample++)
+        {
+            _game.Pass(2);
+            var middles = ids.Select(id => stage.Node.Child($"Mine hero {id}")!.MeasureMeshes()!.Value.Center);
+            Assert.All(middles, middle => Assert.InRange(camera.WorldToScreen(middle).X, 40, 860));
+        }
+    }
+
     public void Dispose() => _game.Dispose();
 
     private void Show(long armorLeft, bool animate) =>
