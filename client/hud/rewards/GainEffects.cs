@@ -26,7 +26,7 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         int count = FxKit.Low ? FlyersWithLowEffects : FlyersAtOnce;
         for (int index = 0; index < count; index++)
         {
-            var icon = resource == ResourceType.Credits ? HudKit.Icon("gem", "res-icon") : HudKit.Dot(resource);
+            var icon = HudKit.Dot(resource);
             float delay = index * SecondsBetweenFlyers;
             _flyers.Add(new Flyer(icon.AddTo(flyLayer), from, chip, delay) { Amount = index == 0 ? amount : null });
         }

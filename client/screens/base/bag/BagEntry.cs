@@ -59,11 +59,8 @@ internal sealed record BagEntry(string Key, string Icon, string Name, long Count
         yield return new(SignalsKey, "signal", L.T("إشارة مشفّرة", "Encrypted Signal"), heroes.Signals);
         foreach (var hero in heroes.Specs)
         {
-            string name = L.T("شظايا " + CoreText.Name(hero), CoreText.Name(hero) + " shards");
-            yield return new(ItemStack.ShardPrefix + hero.Id, "shard", name, heroes.State(hero.Id)?.shards ?? 0)
-            {
-                Hero = hero,
-            };
+            long shards = heroes.State(hero.Id)?.shards ?? 0;
+            yield return new(ItemStack.ShardPrefix + hero.Id, "shard", CoreText.Shards(hero), shards) { Hero = hero };
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class BagPanel
         (_ctx, _openMap, _openHeroes) = (context, openMap, openHeroes);
         _sheet = new ZvSheet(L.T("الحقيبة", "Bag"), "bag", close);
         _tabs = new ZvTabs(
-            _ => Refresh(),
+            _ => ShowFromTop(),
             L.T("الكل", "All"),
             L.T("تسريع", "Speed-ups"),
             L.T("موارد", "Resources"),
@@ -47,6 +47,12 @@ public sealed partial class BagPanel
     public void Open()
     {
         IsOpen = true;
+        Refresh();
+    }
+
+    private void ShowFromTop()
+    {
+        _sheet.Body.Offset = _details.Offset = 0;
         Refresh();
     }
 

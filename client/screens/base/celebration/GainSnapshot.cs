@@ -35,12 +35,8 @@ public sealed class GainSnapshot
         }
         foreach (var hero in game.Cores.Specs)
         {
-            string name = L.T("شظايا " + CoreText.Name(hero), CoreText.Name(hero) + " shards");
-            yield return new("shard:" + hero.Id, game.Cores.State(hero.Id)?.shards ?? 0)
-            {
-                Hero = hero.Id,
-                Name = name,
-            };
+            long shards = game.Cores.State(hero.Id)?.shards ?? 0;
+            yield return new("shard:" + hero.Id, shards) { Hero = hero.Id, Name = CoreText.Shards(hero) };
         }
         var items = game.Bag.Rules;
         foreach (var (id, count) in game.Bag.All)

@@ -115,7 +115,11 @@ public sealed partial class ConvoyPanel
     {
         _waiting = false;
         if (message.raided)
+        {
             GameAudio.Play(message.won ? "reward_claim" : "ui_tap");
+            // The result stands above the targets.
+            _sheet.Body.Offset = 0;
+        }
         Redraw();
     }
 

@@ -59,6 +59,7 @@ public sealed partial class ConvoyPanel
     {
         if (_tabs.Selected == RaidTab)
             Ask(fresh: false);
+        _sheet.Body.Offset = 0;
         Redraw();
     }
 

@@ -82,7 +82,6 @@ public sealed partial class GuideCoach
 
     private void Next()
     {
-        GameAudio.Play("ui_tap");
         _line++;
         if (_line >= GuideLine.IntroLines.Count)
             _progress.FinishIntro();

@@ -51,7 +51,6 @@ public sealed partial class OffersPanel
 
     private void Dismiss()
     {
-        GameAudio.Play("ui_tap");
         _ctx.Moments.Dismiss();
         Refresh();
     }

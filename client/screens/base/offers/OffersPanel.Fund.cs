@@ -41,7 +41,6 @@ public sealed partial class OffersPanel
 
     private void TakeFund()
     {
-        GameAudio.Play("ui_tap");
         var outcome = _ctx.Actions.Do(GameCommand.FundClaim());
         if (outcome.Result == EconomyResult.Offline)
             _ctx.Toast(L.T("يحتاج اتصالاً بالخادم", "Needs a connection to the server"), false);

@@ -18,7 +18,7 @@ public sealed partial class OffersPanel
         _ctx = context;
         _sheet = new ZvSheet(L.T("العروض", "Offers"), "gift", close);
         Root.AddClass("st-offers");
-        _tabs = new ZvTabs(OnTab, L.T("الحزم", "Bundles"), CardName, FundName);
+        _tabs = new ZvTabs(_ => ShowFromTop(), L.T("الحزم", "Bundles"), CardName, FundName);
         _sheet.Fixed.Add(_tabs.Root.WithClass("st-offers__tabs"));
         Root.Every(ClockMilliseconds, KeepCurrent);
         Bought.Changed += () =>
@@ -42,12 +42,6 @@ public sealed partial class OffersPanel
     public void Open()
     {
         _tabs.Select(BundlesTab, notify: false);
-        ShowFromTop();
-    }
-
-    private void OnTab(int tab)
-    {
-        GameAudio.Play("ui_tap");
         ShowFromTop();
     }
 

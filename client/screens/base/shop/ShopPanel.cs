@@ -13,7 +13,7 @@ public sealed partial class ShopPanel
     private readonly Label _gems = HudKit.Number("0", "st-shop__purse-n");
     private readonly Label _gold = HudKit.Number("0", "st-shop__purse-n");
     private readonly Label _reset = Foot("");
-    private (long Gems, long Gold, long Day, int Prices) _shown;
+    private (long Gems, long Gold, long Day, int CoreLevel, int Prices) _shown;
 
     public ShopPanel(HudContext context, Action close)
     {
@@ -42,8 +42,8 @@ public sealed partial class ShopPanel
     public Element Root => _sheet.Root;
     public bool IsOpen { get; set; }
 
-    private (long Gems, long Gold, long Day, int Prices) Current =>
-        (_ctx.Eco.Wallet.credits, _ctx.Shop.Gold, GameDay.Of(GameClock.Now), Purchases.Version);
+    private (long Gems, long Gold, long Day, int CoreLevel, int Prices) Current =>
+        (_ctx.Eco.Wallet.credits, _ctx.Shop.Gold, GameDay.Of(GameClock.Now), _ctx.Eco.CoreLevel, Purchases.Version);
 
     public static string Explain(EconomyResult result) =>
         result switch
@@ -60,13 +60,13 @@ public sealed partial class ShopPanel
     public void Open(bool gems)
     {
         if (gems)
-            _tabs.Select(GemsTab, notify: false);
-        Refresh();
+            Select(GemsTab);
+        else
+            Refresh();
     }
 
     private void Select(int tab)
     {
-        GameAudio.Play("ui_tap");
         _tabs.Select(tab, notify: false);
         _sheet.Body.Offset = 0;
         Refresh();

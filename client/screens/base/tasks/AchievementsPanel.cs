@@ -30,6 +30,7 @@ public sealed partial class AchievementsPanel
     public void Open()
     {
         _shown = "";
+        _sheet.Body.Offset = 0;
         Refresh();
     }
 

@@ -28,6 +28,7 @@ public sealed partial class ChaptersPanel
     public void Open()
     {
         _shown = null;
+        _sheet.Body.Offset = 0;
         Refresh();
     }
 

@@ -15,6 +15,7 @@ public sealed partial class VipPanel(HudContext context, Action close)
     public void Open()
     {
         _shown = null;
+        _sheet.Body.Offset = 0;
         Refresh();
     }
 

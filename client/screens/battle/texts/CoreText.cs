@@ -15,6 +15,8 @@ public static partial class CoreText
 
     public static string Name(CoreSpec? hero) => hero is null ? "" : Name(hero.Id);
 
+    public static string Shards(CoreSpec hero) => L.T("شظايا " + Name(hero), Name(hero) + " shards");
+
     /// <summary>The hero's story in one line.</summary>
     public static string Line(CoreSpec? hero) =>
         hero is not null && Lines.TryGetValue(hero.Id, out var line) ? line : "";

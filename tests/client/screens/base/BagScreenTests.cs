@@ -119,6 +119,9 @@ public sealed class BagScreenTests
 
         Assert.True(game.Shows("Activate shield"));
         Assert.True(game.Find(Target.OfClass("st-bag__grid")).Closest<ScrollView>()?.Offset > 0);
+
+        game.Tap("Heroes");
+        Assert.Equal(0, game.Find(Target.OfClass("st-bag__grid")).Closest<ScrollView>()?.Offset);
     }
 
     private static GameDriver OpenBag(GamePlan plan, Action<GameSession>? arrange = null)

@@ -1,7 +1,6 @@
 using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Samples;
-using static Zarvikon.Game.BaseHud;
 
 namespace Zarvikon.Game.Tests;
 
@@ -13,7 +12,8 @@ public sealed class ConvoyScreenTests
     public void Four_convoys_leave_a_day_and_after_midnight_one_must_be_claimed_to_send_another()
     {
         using var game = HudGame.Start(GamePlan.Early, session => session.Economy.Lose(session.Economy.Wallet));
-        game.Do(() => game.Hud.OpenSheet(Sheet.Convoys));
+        game.Tap("Combat");
+        game.Tap("Convoys");
         for (int sent = 0; sent < ConvoyRules.DailySends; sent++)
             game.Tap(Go.At(0));
         Assert.All(game.FindAll(Go), send => Assert.False(send.Enabled));
@@ -31,6 +31,19 @@ public sealed class ConvoyScreenTests
     }
 
     [Fact]
+    public void A_load_that_the_stores_have_no_room_for_waits_on_its_convoy()
+    {
+        using var game = HudGame.Start(GamePlan.Mid, SampleGames.FillWallet);
+        game.Skip(TimeSpan.FromHours(6));
+        game.Tap("Combat");
+        game.Tap("Convoys: 1 back");
+
+        game.Tap("Claim");
+
+        Assert.True(game.Shows("Storage is full. Spend some, then claim") && game.Shows("Back at base"));
+    }
+
+    [Fact]
     public void A_raid_shows_its_result_and_a_convoy_robbed_meanwhile_leaves_the_list()
     {
         using var server = new TestServer();
@@ -40,7 +53,8 @@ public sealed class ConvoyScreenTests
         owner.Do(GameCommand.ConvoySend(0));
         var game = server.Play(server.SignUp(strong));
         game.PassSplash();
-        game.Do(() => game.Hud.OpenSheet(Sheet.Convoys));
+        game.Tap("Combat");
+        game.Tap("Convoys");
         game.Tap("Raid");
         server.Settle();
 

@@ -78,7 +78,8 @@ public class SettingsTests
     private static GameDriver Open()
     {
         var game = HudGame.Start(GamePlan.Early);
-        game.Do(() => game.Hud.OpenSheet(Sheet.Settings));
+        game.Tap(Target.Named("profileButton"));
+        game.Tap(Target.OfClass("zv-me__gear"));
         return game;
     }
 }

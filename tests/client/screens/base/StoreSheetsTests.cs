@@ -52,6 +52,20 @@ public class StoreSheetsTests
     }
 
     [Fact]
+    public void Credits_look_like_gems_and_only_gold_like_a_coin()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        var costs = HudKit.Box("cost-list").AddTo(game.App.Ui);
+        HudKit.FillCosts(costs, ResourceBundle.Of(ResourceType.Credits, 5), default, onlyMark: true);
+        game.Tap("Shop");
+
+        Assert.Equal(PictureIn(Price.At(0)), PictureIn(costs));
+        Assert.NotEqual(PictureIn(Target.OfClass("st-shop__buy--gold").At(0)), PictureIn(costs));
+
+        Picture? PictureIn(Target price) => game.Find(Target.OfClass("icon").Within(price)).Resolved.Picture;
+    }
+
+    [Fact]
     public void Clocks_run_without_taking_a_button_from_under_the_finger()
     {
         using var game = HudGame.Start(GamePlan.Early);
