@@ -41,7 +41,7 @@ internal sealed class ManagementShots : IShotSet
 
     private static void TakeNew(Shoot shoot)
     {
-        using var game = Settled(shoot.Start());
+        using var game = shoot.StartClear(plan: null);
         TakeSheets(shoot, game, "new");
         game.Tap(L.T("النهب", "Raid"));
         shoot.Save(game, "manage-new-raid");
@@ -49,10 +49,10 @@ internal sealed class ManagementShots : IShotSet
 
     private static void TakeLate(Shoot shoot)
     {
-        using var game = Settled(shoot.Start(new GameSetup { Plan = GamePlan.Late, Arrange = Damage }));
+        using var game = shoot.StartClear(GamePlan.Late, Damage);
         TakeSheets(shoot, game, "late");
 
-        game.Do(() => game.Hud.OpenSheet(Sheet.Research));
+        game.Open(Sheet.Research);
         foreach (var (tab, branch) in ResearchRules.Branches.Index())
         {
             game.Tap(Target.OfClass("zv-tab").At(tab));
@@ -60,12 +60,22 @@ internal sealed class ManagementShots : IShotSet
             shoot.Save(game, $"manage-research-{branch.ToString().ToLowerInvariant()}");
         }
 
-        game.Do(() => game.Hud.OpenSheet(Sheet.Bag));
+        game.Open(Sheet.Bag);
         foreach (string item in ItemsShown)
         {
             game.Tap(game.BagTile(item));
             shoot.Save(game, $"manage-bag-{item}");
         }
+        game.Tap(L.T("أبطال", "Heroes"));
+        game.Tap(Target.OfClass("st-bag__face").At(0));
+        shoot.Save(game, "manage-bag-shards");
+
+        game.Open(Sheet.Achievements);
+        game.Tap(Target.OfClass("st-claim-all"));
+        shoot.Save(game, "manage-achievements-rewards", settleSeconds: 2);
+        game.WaitUntil(() => !game.Shows(Target.OfClass("st-cele")));
+        game.ScrollTo(Target.OfClass("st-ach__card").At(AchievementRules.All.Length - 1));
+        shoot.Save(game, "manage-achievements-done");
     }
 
     private static void TakeRaids(Shoot shoot)
@@ -83,36 +93,38 @@ internal sealed class ManagementShots : IShotSet
             }
         );
 
-        var game = Settled(server.Play(account, shoot.Setup()));
-        game.Do(() => game.Hud.OpenSheet(Sheet.Chapters));
+        var game = server.Play(account, shoot.Setup());
+        game.WaitUntil(() => Game.StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        game.Open(Sheet.Chapters);
         shoot.Save(game, "manage-mid-chapters");
-        game.Do(() => game.Hud.OpenSheet(Sheet.Convoys));
+        game.Open(Sheet.Convoys);
         shoot.Save(game, "manage-convoys-raided");
         game.Tap(L.T("النهب", "Raid"));
         server.Settle();
         game.Tap(Target.OfClass("st-convoy__go").At(0));
         server.Settle();
-        shoot.Save(game, "manage-convoys-result");
+        shoot.Save(game, "manage-convoys-won", settleSeconds: 2);
+        game.Tap(Target.OfClass("st-convoy__go").At(1));
+        server.Settle();
+        shoot.Save(game, "manage-convoys-lost");
+
+        server.Pass(TimeSpan.FromHours(6));
+        game.Tap(L.T("قوافلي", "My convoys"));
+        shoot.Save(game, "manage-convoys-back");
     }
 
     private static void TakeSheets(Shoot shoot, GameDriver game, string stage)
     {
         foreach (var sheet in Sheets)
         {
-            game.Do(() => game.Hud.OpenSheet(sheet));
+            game.Open(sheet);
             shoot.Save(game, $"manage-{stage}-{sheet.ToString().ToLowerInvariant()}");
         }
     }
 
     private static void Damage(GameSession session)
     {
-        session.Workshop.Admit([new(UnitClass.Drone, 3, 420), new(UnitClass.Artillery, 5, 75)]);
+        session.Workshop.Admit([new(UnitClass.Drone, 3, 4_200), new(UnitClass.Artillery, 5, 75)]);
         session.Login.Claim(session, GameSetup.Noon.AddDays(-1).ToUnixTimeSeconds());
-    }
-
-    private static GameDriver Settled(GameDriver game)
-    {
-        game.WaitUntil(() => Game.StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
-        return game;
     }
 }

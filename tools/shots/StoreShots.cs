@@ -11,27 +11,20 @@ internal sealed class StoreShots : IShotSet
 {
     public void Take(Shoot shoot)
     {
-        using (var game = Start(shoot, new GameSetup()))
+        using (var game = shoot.StartClear(plan: null))
         {
             SaveTabs(shoot, game, Sheet.Shop, "shop-resources", "shop-speedups", null, null, "shop-gems");
             SaveTabs(shoot, game, Sheet.Offers, "offers-bundles", "offers-card", "offers-fund");
             SaveTabs(shoot, game, Sheet.Vip, "vip-early");
         }
 
-        using (var game = Start(shoot, new GameSetup { Plan = GamePlan.Late, Arrange = BuyEverything }))
+        using (var game = shoot.StartClear(GamePlan.Late, BuyEverything))
         {
             game.Do(() => game.Hud.Context.Moments.Trigger(MomentKind.NewHero, GameClock.Now));
             SaveTabs(shoot, game, Sheet.Shop, null, null, "shop-heroes", "shop-sold-out");
             SaveTabs(shoot, game, Sheet.Offers, "offers-moment", "offers-card-running", "offers-fund-owned");
             SaveTabs(shoot, game, Sheet.Vip, "vip-late");
         }
-    }
-
-    private static GameDriver Start(Shoot shoot, GameSetup setup)
-    {
-        var game = shoot.Start(setup);
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
-        return game;
     }
 
     private static void BuyEverything(GameSession session)
@@ -51,8 +44,7 @@ internal sealed class StoreShots : IShotSet
     /// <param name="names">A picture's name for each tab; null passes one over.</param>
     private static void SaveTabs(Shoot shoot, GameDriver game, Sheet sheet, params string?[] names)
     {
-        game.Do(() => game.Hud.OpenSheet(sheet));
-        game.Pass(0.3);
+        game.Open(sheet);
         foreach (var (tab, name) in names.Index())
         {
             if (tab > 0)
