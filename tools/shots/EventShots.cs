@@ -68,7 +68,9 @@ internal sealed class EventShots : IShotSet
                 sector.Tap(Target.OfClass("zv-events__tab").At(index));
                 SavePages(name);
             }
-            Save("pass", "pass");
+            sector.ScoreInSlot(Link.PlayerId, 600_000);
+            sector.OpenEvents("pass");
+            SavePages("pass", most: 2);
             Save("duel-out", "duel");
         }
 

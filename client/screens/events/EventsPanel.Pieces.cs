@@ -63,12 +63,10 @@ public sealed partial class EventsPanel
     {
         double top = goals.Append(0).Max();
         var marks = HudKit.Box("zv-events__goals");
-        double previous = 0;
         foreach (double goal in goals)
         {
             var mark = HudKit.Number(wording(goal), "zv-events__goal", value >= goal ? "is-reached" : null);
-            mark.AddTo(marks).Style.FlexGrow = top > 0 ? (float)(Math.Max(0, goal - previous) / top) : 1;
-            previous = goal;
+            HudKit.SetFill(mark.AddTo(marks), top > 0 ? goal / top : 0);
         }
         return HudKit.Box("zv-events__bar").WithChildren(ZvKit.Progress(top > 0 ? value / top : 0), marks);
     }

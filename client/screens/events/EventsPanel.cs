@@ -11,7 +11,7 @@ public sealed partial class EventsPanel
 
     private readonly HudContext _ctx;
     private readonly ZvSheet _sheet;
-    private readonly Label _offline;
+    private readonly Element _offline;
     private readonly ScrollView _tabs = new("zv-events__tabs") { Horizontal = true, ShowsBar = false };
     private readonly Element _slotsBox = HudKit.Box("zv-events__slots-box");
     private readonly Element _season = ZvKit.Card("warn").WithClass("zv-events__season");
@@ -25,15 +25,18 @@ public sealed partial class EventsPanel
     public EventsPanel(HudContext context, Action close)
     {
         _ctx = context;
-        _offline = ZvKit
-            .Hint(
+        string title = L.T("الأحداث", "Events");
+        _offline = SocialKit
+            .Empty(
+                "events",
+                title,
                 L.T(
                     "الأحداث والترتيب تعمل عبر الخادم. فعّل «اللعب عبر الخادم» من الإعدادات.",
                     "Events and rankings run through the server. Turn on “Play via server” in Settings."
                 )
             )
             .WithClass("zv-events__offline");
-        _sheet = new ZvSheet(L.T("الأحداث", "Events"), "events", close);
+        _sheet = new ZvSheet(title, "events", close);
         _sheet.Fixed.Add(_offline, _tabs);
         _sheet.Body.Add(_slotsBox, _season, _body);
         Root.AddClass("zv-events");

@@ -8,8 +8,10 @@ public static partial class DuelText
         if (duel is null)
             return 0;
 
-        int lastWeek =
-            duel.last.state == "" ? 0 : EventsPanel.CountReady([.. duel.last.rewards, duel.last.allianceReward]);
-        return EventsPanel.CountReady([.. duel.rewards, duel.allianceReward]) + lastWeek;
+        int lastWeek = duel.last.state == "" ? 0 : Ready(duel.last.rewards, duel.last.allianceReward);
+        return Ready(duel.rewards, duel.allianceReward) + lastWeek;
     }
+
+    private static int Ready(List<EventRewardView> personal, EventRewardView alliance) =>
+        EventsPanel.CountReady(personal) + (alliance.state == RewardState.Ready ? 1 : 0);
 }

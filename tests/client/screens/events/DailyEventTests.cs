@@ -44,19 +44,28 @@ public sealed class DailyEventTests : EventsGame
         Claim("3 days in a row");
     }
 
-    [Fact]
-    public void Claiming_all_of_the_pass_empties_it_without_a_word_about_storage()
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(1, 1)]
+    public void Claiming_all_of_the_pass_speaks_of_storage_only_when_a_level_did_not_fit(int roomForLevels, int left)
     {
         Sector.ScoreInSlot(Link.PlayerId, 600_000);
         Sector.PassTo(Sector.Tomorrow);
         Sector.ScoreInSlot(Link.PlayerId, 600_000);
         Sector.OpenEvents("pass");
         Claim("Level 2");
+        var economy = Game.Session.Economy;
+        long filling =
+            economy.Caps.energy - economy.Wallet.energy - roomForLevels * Link.Pass.rows[0].free!.bundle.energy;
+        Sector.Order(
+            new() { kind = CommandKind.EventReward, bundle = ResourceBundle.Of(ResourceType.Energy, filling) }
+        );
+        Sector.OpenEvents();
 
         Sector.Tap("Claim all ready (2)");
 
-        Assert.Equal(0, Link.Pass.Ready);
-        Assert.False(Game.Shows(Target.Containing("Claimed what your storage could hold")));
-        Assert.Equal("Level 4", Game.TextOf("zv-events__reward-title"));
+        Assert.Equal(left, Link.Pass.Ready);
+        Assert.Equal(left > 0, Game.Shows(Target.Containing("Claimed what your storage could hold")));
+        Assert.Equal($"Level {4 - left}", Game.TextOf("zv-events__reward-title"));
     }
 }
