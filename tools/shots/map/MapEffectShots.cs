@@ -18,14 +18,14 @@ internal sealed class MapEffectShots : IShotSet
         var nests = game.Session.SitesByDistance(SiteKind.RustNest).ToList();
 
         Reach(game, nests[0], MarchKind.Attack, world.Pick(1));
-        shoot.Save(game, "map-battle-hits", settleSeconds: 0.3);
+        shoot.Save(game, "map-battle-hits", settleSeconds: 0.5);
         game.WaitUntil(() => game.SoundsPlayed.Contains("explosion"));
         shoot.Save(game, "map-battle-explosion", settleSeconds: 0.2);
         shoot.Save(game, "map-battle-cleared", settleSeconds: 0.6);
         shoot.Save(game, "map-battle-after", settleSeconds: 8);
 
         Reach(game, nests.First(nest => !world.IsKnown(nest)), MarchKind.Scout, squad: null);
-        shoot.Save(game, "map-scout-ping", settleSeconds: 0.3);
+        shoot.Save(game, "map-scout-ping", settleSeconds: 0.75);
     }
 
     private static void Reach(GameDriver game, Site site, MarchKind kind, List<UnitStack>? squad)

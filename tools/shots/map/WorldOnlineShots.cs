@@ -17,7 +17,7 @@ internal sealed class WorldOnlineShots : IShotSet
 
         var game = sector.Game;
         game.Back();
-        game.LookAtCell(sector.Map.BaseX - 8, sector.Map.BaseY + 8);
+        game.LookAtCell(sector.Map.BaseX - 16, sector.Map.BaseY + 10, distance: 130);
         sector.TellInvasion(waveSeconds: 20);
         shoot.Save(game, "online-rust-wave", settleSeconds: 8);
         sector.World.incoming.Add(
