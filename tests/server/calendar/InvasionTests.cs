@@ -28,6 +28,7 @@ public sealed class InvasionTests : CalendarTests
         Assert.Equal((0, -2, start + 180), (coming.attackerId, coming.marchId, coming.arriveAt));
         Assert.Equal([_ann.Id, _ally.Id], _ann.All<InvasionWaveMessage>().Select(wave => wave.baseId));
         Assert.True(_ann.Last<InvasionWaveMessage>().raid?.ToReport(_ann.Id).PlayerWon);
+        Assert.Equal("rust", _ally.Op(AskAt(AllianceOps.Relocate, FreeBlockNear(_ally))).reason);
         Assert.Equal("running", _ann.Op(Ask(InvasionOps.Hour, target: 3)).reason);
         Server.Restart(down: TimeSpan.FromMinutes(27));
         Assert.Equal(
