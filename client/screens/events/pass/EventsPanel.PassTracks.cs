@@ -32,7 +32,7 @@ public sealed partial class EventsPanel
                     "More resources and speed-ups at every level. Levels you already reached pay out right after purchase, and money cannot skip levels."
                 )
             ),
-            ZvKit.Primary(Purchases.PriceOf(ProductCatalog.Find(ProductCatalog.Pass)), Purchases.Buy).LeftToRight()
+            ZvKit.Primary(Purchases.PriceOf(ProductCatalog.Find(ProductCatalog.Pass)), Purchases.Buy)
         );
     }
 

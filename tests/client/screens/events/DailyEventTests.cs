@@ -63,6 +63,7 @@ public sealed class DailyEventTests : EventsGame
         Sector.OpenEvents();
 
         Sector.Tap("Claim all ready (2)");
+        Game.Pass(0.3);
 
         Assert.Equal(left, Link.Pass.Ready);
         Assert.Equal(left > 0, Game.Shows(Target.Containing("Claimed what your storage could hold")));
