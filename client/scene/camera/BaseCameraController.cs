@@ -78,8 +78,7 @@ public sealed class BaseCameraController : Behaviour
         Apply();
 
         var shift = hitBefore && BaseGridView.ScreenToGround(Cam, pivot, out var after) ? before - after : Vector3.Zero;
-        if (_panning)
-            _anchor += shift;
+        // A pan's anchor is a point of the ground, which has not moved: shifting it too would slide the view twice.
         Nudge(shift);
     }
 

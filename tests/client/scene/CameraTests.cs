@@ -45,10 +45,14 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void Spreading_two_fingers_comes_closer_and_selects_nothing()
+    public void Spreading_two_fingers_comes_closer_to_the_ground_between_them_and_selects_nothing()
     {
-        _game.Pinch(_game.ScreenCenter - new Vector2(0, 60), fromDistance: 100, toDistance: 200);
+        var held = new Vector3(2, 0, -5);
+        var between = _game.PointOf(held);
 
+        _game.Pinch(between, fromDistance: 100, toDistance: 200);
+
+        Assert.InRange(Vector2.Distance(between, _game.PointOf(held)), 0, 1);
         Assert.Equal(22, Camera.Distance, tolerance: 0.01);
         Assert.Equal(0, _game.Controller.Placement.SelectedId);
     }
