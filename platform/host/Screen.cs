@@ -21,7 +21,7 @@ public sealed class Screen(int width, int height)
     /// <summary>Turns a point counted from the top left into one counted from the bottom left, and back.</summary>
     public Vector2 FlipY(Vector2 point) => new(point.X, Height - point.Y);
 
-    internal void Resize(int width, int height)
+    public void Resize(int width, int height)
     {
         (Width, Height) = (width, height);
         SafeArea = new RectangleF(0, 0, width, height);

@@ -40,6 +40,9 @@ public sealed partial class GameDriver
     /// <summary>Where a press gets through to the target, once that is scrolled into view.</summary>
     public Vector2 PointOf(Target target) => App.Ui.PanelToWindow(Approach(target).Point);
 
+    /// <summary>Whether a press gets through to the target now. It scrolls for that, but does not wait.</summary>
+    public bool CanTap(Target target) => TryApproach(target) is not null;
+
     /// <summary>Brings it into view in every list around it, as for a picture.</summary>
     public void ScrollTo(Target target)
     {

@@ -61,6 +61,14 @@ public sealed partial class GameDriver
 
     public void Back() => Press(Key.Escape);
 
+    /// <summary>Gives the window another size.</summary>
+    public void Resize(int width, int height)
+    {
+        CloseGraphics();
+        App.Screen.Resize(width, height);
+        Step();
+    }
+
     /// <summary>Posts the events and runs frames until the game has had them all.</summary>
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
