@@ -96,6 +96,9 @@ public sealed class BaseBuildingsView(
         var node = GreyboxFactory.Build(definition, palette, Node, building.level);
         node.Name = $"{definition.nameEn} #{building.id}";
         node.Position = CenterOf(building);
+        // Nobody misses the shadow of a lamp, and a full base has hundreds of them.
+        foreach (var lamp in node.All<MeshNode>().Where(piece => piece.Material.Emission != Color.Black))
+            lamp.CastsShadow = false;
         if (building.IsUnderConstruction)
             GreyboxFactory.Paint(node, palette.GhostValid);
         BaseWall.AddFrame(node, definition.GridSize.w, definition.GridSize.h);
