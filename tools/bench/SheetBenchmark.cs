@@ -10,7 +10,7 @@ namespace Zarvikon.Tools;
 /// <summary>Opening each sheet of a late game again: building, styling and laying it out, without the painting.</summary>
 internal sealed class SheetBenchmark : IBenchmark
 {
-    private const double BudgetMilliseconds = 8;
+    internal const double BudgetMilliseconds = 8;
     private const int Openings = 30;
 
     public IEnumerable<Figure> Run()
@@ -58,12 +58,14 @@ internal sealed class SheetBenchmark : IBenchmark
         return Measure(game, () => heroes.OpenCore(game.Session.Cores.Formation()[0].Id), close: heroes.Open);
     }
 
-    private static double Measure(GameDriver game, Action open, Action close)
+    /// <param name="restock">Puts back the records that the last opening asked the server for.</param>
+    internal static double Measure(GameDriver game, Action open, Action close, Action? restock = null)
     {
         List<double> milliseconds = [];
         for (int opening = 0; opening < Openings; opening++)
         {
             game.Do(close);
+            restock?.Invoke();
             game.Pass(0.3);
             game.Do(() =>
             {

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Zarvikon.Game;
 
-/// <summary>What chat, mail, the profile and the leaderboards have in common.</summary>
+/// <summary>What the alliance, chat, mail, the profile and the leaderboards have in common.</summary>
 internal static class SocialKit
 {
     public static string NotConnected => L.T("غير متصل بالخادم", "Not connected to the server");
@@ -16,6 +18,12 @@ internal static class SocialKit
         context.Toast(why, false);
         GameAudio.Play("ui_error");
     }
+
+    /// <summary>A moment as the device's calendar and clock show it.</summary>
+    public static string LocalTime(long at, string format = "dd/MM HH:mm") =>
+        TimeZoneInfo
+            .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(at), App.Current.Device.Clock.LocalTimeZone)
+            .ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>The card that stands in for a list that is empty or out of reach.</summary>
     public static Element Empty(string icon, string title, string? hint = null) =>

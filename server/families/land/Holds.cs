@@ -68,6 +68,14 @@ public sealed class Holds(Realm realm) : Objectives(realm)
     public override void Assault(Alliance alliance, List<Detachment> attackers, int siteId)
     {
         var (site, holder) = (SiteOf(siteId), HolderOf(siteId));
+
+        // Setting out broke any pact there was, so this one was made on the way.
+        if (holder is not null && Realm.Family<Pacts>().InForce(alliance.id, holder.id))
+        {
+            Detachment.SendHome(attackers);
+            return;
+        }
+
         var guard = Rules.holds.Guard(attackers[0].Owner.Session.Army.Rules, site.Kind);
         var garrisons = Detachment.Arrived(Realm.Family<Garrisons>().BoundFor(siteId, holder), Now);
         var taken = Fight(alliance, attackers, new Defence(site, holder, guard, garrisons));

@@ -25,6 +25,10 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
         view.landIncome = IncomeOf(alliance);
     }
 
+    /// <summary>The income is paid as a gift, which grows with the member's core.</summary>
+    public override void FillOwnView(Seat seat, AllianceView view) =>
+        view.landIncome = seat.Player.Session.Economy.ScaleReward(view.landIncome);
+
     private void Pay()
     {
         _payroll.Value.paidAt = Now;

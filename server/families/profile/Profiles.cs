@@ -3,6 +3,9 @@ namespace Zarvikon.Server;
 /// <summary>The name and the picture that other players know a player by.</summary>
 public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
 {
+    /// <summary>How a default name begins on an English screen.</summary>
+    private const string EnglishDefault = "Commander ";
+
     private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
 
     public override IEnumerable<Operation> Operations =>
@@ -64,9 +67,15 @@ public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
 
     /// <summary>Every default name is kept for the player whose id it holds, also for one who has yet to join.</summary>
     private bool IsTaken(string name, Player asker) =>
-        ProfileRules.IsDefaultName(name, out var owner)
+        ProfileRules.IsDefaultName(InArabic(name), out var owner)
             ? owner != asker.Id
             : Realm.Players.Any(other => other != asker && name.Equals(other.Name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Spelled in English, a default name would pass for its owner's on every English screen.</summary>
+    private static string InArabic(string name) =>
+        name.StartsWith(EnglishDefault, StringComparison.OrdinalIgnoreCase)
+            ? $"{ProfileRules.DefaultWord} {name[EnglishDefault.Length..]}"
+            : name;
 
     /// <summary>A donation is the one order that only takes from the wallet.</summary>
     private static bool TryCharge(Player player, long credits)

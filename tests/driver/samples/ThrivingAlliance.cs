@@ -94,6 +94,7 @@ public sealed partial class ThrivingAlliance
         ];
         View.beacons.Add(new() { id = 7, bx = 3, by = 7, readyAt = Now + 9 * Minute });
         View.beacons.Add(new() { id = 8, bx = 20, by = 20, siteId = _sector.World.holds[0].siteId });
+        _sector.World.beacons[0].radius = 6;
         View.landIncome = new ResourceBundle(1_240, 880, 160, 0, 0);
         View.pacts =
         [

@@ -66,5 +66,25 @@ public sealed class DuelTests()
         Assert.Equal(("", 0), (Duel(foe).last.state, ann.Resyncs));
     }
 
+    [Fact]
+    public void The_limit_on_attacks_holds_for_a_rally_except_against_the_rival_on_the_day_of_battle()
+    {
+        var (ann, foe) = (Join(Strong), Join(Weak));
+        Found("AAA", ann);
+        Found("BBB", foe);
+        Server.PassTo(NextMonday);
+        Server.PassTo(ann.Session.World.Map.DuelFrom - 60);
+        for (var attack = 0; attack < Server.Realm.Pack.pvp.attacksPerTarget; attack++)
+        {
+            ann.Do(GameCommand.Recall(Send(ann, MarchKind.Attack, BaseOf(foe)).id));
+            Server.Pass(TimeSpan.FromSeconds(1));
+        }
+
+        var rally = Ask(AllianceOps.RallyStart, id: 60, target: foe.Id);
+        Assert.Equal("attack_limit", ann.Op(rally).reason);
+        Server.Pass(TimeSpan.FromMinutes(1));
+        Granted(ann, rally);
+    }
+
     private static DuelMessage Duel(TestClient player) => player.Last<DuelMessage>();
 }

@@ -40,6 +40,7 @@ public sealed class ProfileTests : Community
             ($"The {Insult}", "name_bad"),
             ("VEGA", "name_taken"),
             ("قائد ٩٩", "name_taken"),
+            ($"Commander {Stranger.Id}", "name_taken"),
             ($"قائد {Member.Id}", "name_same"),
         ];
 

@@ -76,6 +76,17 @@ public sealed class ContributionTests : SectorTests
     }
 
     [Fact]
+    public void A_tech_at_its_top_level_takes_no_donation_and_no_recommendation()
+    {
+        Server.Do(realm => realm.Family<Alliances>().Find(_alliance)!.techLevels[Engines] = Rules.TopTechLevel);
+
+        Assert.All(
+            [AllianceOps.Donate, AllianceOps.Recommend],
+            op => Assert.Equal("max", _ann.Op(Ask(op, Engines)).reason)
+        );
+    }
+
+    [Fact]
     public void Charges_run_out_and_come_back_one_at_a_time()
     {
         for (var donation = 0; donation < Rules.donationsPerDay; donation++)

@@ -11,7 +11,7 @@ public sealed class LandTests : SectorTests
     private readonly int _theirs;
 
     public LandTests()
-        : base(WeakGuards)
+        : base(WithinEasyReach)
     {
         (_ann, _foe) = (Join(GamePlan.Late), Join(GamePlan.Late));
         (_ours, _theirs) = (Found("AAA", _ann), Found("BBB", _foe));
@@ -26,7 +26,7 @@ public sealed class LandTests : SectorTests
         Assert.Equal(_ours, Assert.Single(_foe.World.beacons).allianceId);
         Assert.True(View(_ann).landIncome.IsZero);
         Server.PassTo(beacon.readyAt);
-        var income = _ann.Session.Economy.ScaleReward(View(_ann).landIncome);
+        var income = View(_ann).landIncome;
         Assert.False(income.IsZero);
         var wallet = _ann.Session.Economy.Wallet;
 
@@ -110,10 +110,40 @@ public sealed class LandTests : SectorTests
         Assert.Empty(winner.World.beacons);
     }
 
-    private static void WeakGuards(RulesPack pack)
+    [Fact]
+    public void An_alliance_has_only_so_many_beacons_and_holds_of_a_kind()
+    {
+        var towers = _ann.Session.SitesByDistance(SiteKind.RelayTower).Take(2).ToList();
+        Raise(_ann);
+        Raise(_ann);
+        Server.PassTo(towers[0].OpensAt);
+        Assert.Equal("max", _ann.Op(AskAt(AllianceOps.BeaconPlace, NextBlocks(_ann).First())).reason);
+
+        Assert.True(Assault(_ann, towers[0].Id).holdTaken);
+
+        Assert.Equal("hold_max", Refusal(_ann, towers[1].Id));
+    }
+
+    [Fact]
+    public void A_pact_that_is_made_while_a_rally_is_on_its_way_spares_the_partner_s_hold()
+    {
+        var tower = _ann.Session.SitesByDistance(SiteKind.RelayTower).First();
+        Server.PassTo(tower.OpensAt);
+        Assault(_foe, tower.Id);
+        Server.Pass(TimeSpan.FromHours(5));
+        var march = Launch(_ann, tower.Id, share: 1);
+
+        Granted(_foe, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, _theirs));
+        Server.PassTo(march.arriveAt);
+
+        Assert.Equal((MarchState.Returning, false), (march.state, march.fought));
+        Assert.Equal(_theirs, Assert.Single(_ann.World.beacons).allianceId);
+    }
+
+    private static void WithinEasyReach(RulesPack pack)
     {
         pack.alliance.beaconGuardFactor = 0.5;
-        pack.alliance.holds.specs.ForEach(spec => spec.guardFactor = 0.05);
+        pack.alliance.holds.specs.ForEach(spec => (spec.guardFactor, spec.max) = (0.05, 1));
     }
 
     private static string Refusal(TestClient leader, int siteId) =>
@@ -121,14 +151,19 @@ public sealed class LandTests : SectorTests
 
     private static BeaconInfo Raise(TestClient leader)
     {
-        var (map, view) = (leader.Session.World.SharedMap, View(leader));
-        var block = Around(BlockOf(leader))
-            .Skip(25)
-            .First(block =>
-                new AllianceRules().CheckBeacon(map, null, view.beacons, view.id, block.X, block.Y, max: 2) is null
-                && leader.Op(AskAt(AllianceOps.BeaconPlace, block)).ok
-            );
+        var block = NextBlocks(leader).First(block => leader.Op(AskAt(AllianceOps.BeaconPlace, block)).ok);
         return View(leader).beacons.Single(beacon => (beacon.bx, beacon.by) == block);
+    }
+
+    /// <summary>Where one more beacon could stand if there were no limit.</summary>
+    private static IEnumerable<(int X, int Y)> NextBlocks(TestClient leader)
+    {
+        var (map, view, rules) = (leader.Session.World.SharedMap, View(leader), new AllianceRules());
+        return Around(BlockOf(leader))
+            .Skip(25)
+            .Where(block =>
+                rules.CheckBeacon(map, null, view.beacons, view.id, block.X, block.Y, int.MaxValue) is null
+            );
     }
 
     private March Launch(TestClient leader, int siteId, double share)

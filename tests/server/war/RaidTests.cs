@@ -106,6 +106,7 @@ public sealed class RaidTests : SectorTests
             _victim,
             new GameCommand { kind = CommandKind.EventReward, items = EventRules.Items((Relocation.Item, 1)) }
         );
+        var alliance = Found("AAA", _victim);
         var block = FreeBlockNear(_victim);
         var march = Send(_raider, MarchKind.Attack, BaseOf(_victim));
         Assert.Equal("incoming", _victim.Op(AskAt(AllianceOps.Relocate, block)).reason);
@@ -118,6 +119,7 @@ public sealed class RaidTests : SectorTests
 
         var (seen, own) = (_raider.Session.World.Map.Get(BaseOf(_victim))!, _victim.Session.World.Map.Base);
         Assert.Equal((block, own.X, own.Y), (BlockOf(_victim), seen.X, seen.Y));
+        Assert.Equal($"base_moved to {alliance}: {View(_victim).members[0].name}, X {own.X} · Y {own.Y}", Told[^1]);
         Assert.Equal("cooldown", _victim.Op(AskAt(AllianceOps.Relocate, FreeBlockNear(_victim))).reason);
     }
 }

@@ -1,16 +1,9 @@
-using System.Globalization;
-
 namespace Zarvikon.Game;
 
 // One line of a room, and what can be done about another player's.
 public sealed partial class ChatPanel
 {
-    private static Label Clock(long at)
-    {
-        var zone = App.Current.Device.Clock.LocalTimeZone;
-        var local = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(at), zone);
-        return HudKit.Number(local.ToString("HH:mm", CultureInfo.InvariantCulture), "st-talk__time");
-    }
+    private static Label Clock(long at) => HudKit.Number(SocialKit.LocalTime(at, "HH:mm"), "st-talk__time");
 
     private Element Line(ChatLine line, long playerId)
     {

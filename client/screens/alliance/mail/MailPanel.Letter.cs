@@ -11,7 +11,7 @@ public sealed partial class MailPanel
             .WithChildren(HudKit.Text(L.Data(mail.title), "st-mail__title"), Preview(mail, open));
         var side = HudKit
             .Box("st-mail__side")
-            .WithChildren(HudKit.Text(MailText.Ago(now, mail.at), "st-mail__time"), RewardTag(mail));
+            .WithChildren(HudKit.Text(Ago(now, mail.at), "st-mail__time"), RewardTag(mail));
         var row = new Button("", () => Toggle(mail), "zv-card", "st-social__card", "st-mail__row")
         {
             ZvKit.Row(Art(mail), words, side),
@@ -35,7 +35,7 @@ public sealed partial class MailPanel
         if (!open)
             return HudKit.Text(L.Data(mail.body), "st-mail__preview");
         return mail is { kind: MailKind.Alliance, from: { Length: > 0 } from }
-            ? HudKit.Text(L.T("من ", "From ") + MailText.NameOf(from), "st-mail__preview")
+            ? HudKit.Text(L.T("من ", "From ") + NameOf(from), "st-mail__preview")
             : null;
     }
 
@@ -55,7 +55,7 @@ public sealed partial class MailPanel
         if (mail.Waiting)
             row.Add(ZvKit.Button(L.T("خذ", "Claim"), () => Send(MailOps.Claim, mail.id), "zv-btn--reward"));
         if (mail.expiresAt > now)
-            row.Add(HudKit.Text(MailText.Expiry(mail.expiresAt - now), "st-mail__expiry"));
+            row.Add(HudKit.Text(Expiry(mail.expiresAt - now), "st-mail__expiry"));
     }
 
     private void Toggle(MailItem mail)

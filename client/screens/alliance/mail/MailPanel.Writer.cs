@@ -36,7 +36,7 @@ public sealed partial class MailPanel
     {
         if (string.IsNullOrWhiteSpace(text))
         {
-            _ctx.Toast(MailText.Explain("empty"), false);
+            _ctx.Toast(Explain("empty"), false);
             return;
         }
         Send(

@@ -120,12 +120,12 @@ public sealed partial class MailPanel
             return;
         if (!answer.ok)
         {
-            SocialKit.Refuse(_ctx, MailText.Explain(answer.reason));
+            SocialKit.Refuse(_ctx, Explain(answer.reason));
             return;
         }
 
         GameAudio.Play(answer.op is MailOps.Claim or MailOps.ClaimAll ? "reward_claim" : "ui_confirm");
-        _ctx.Toast(MailText.Success(answer.op), true);
+        _ctx.Toast(Success(answer.op), true);
         if (answer.op == MailOps.Send)
             Show(writer: false);
     }

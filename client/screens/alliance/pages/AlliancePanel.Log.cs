@@ -19,7 +19,7 @@ public sealed partial class AlliancePanel
         string age = EconomyText.Duration(Math.Max(0, GameClock.Now - entry.at));
         var words = TextColumn(
             ZvKit.Label(LogText(entry)).WithClass("st-ally__log-text"),
-            ZvKit.Hint(L.T($"قبل {age} · ", $"{age} ago · ") + LocalTime(entry.at))
+            ZvKit.Hint(L.T($"قبل {age} · ", $"{age} ago · ") + SocialKit.LocalTime(entry.at))
         );
         return RowCard(IconBox(LogIcon(entry.kind), "small"), words).WithClass("st-ally__log");
     }

@@ -108,7 +108,7 @@ public sealed partial class AlliancePanel
 
     private static string ActivityNote(long weekStart) =>
         L.T("النشاط يُحسب من بداية أسبوع الموسم", "Activity counts from the start of the season week")
-        + (weekStart > 0 ? L.T(" منذ ", " since ") + LocalTime(weekStart, "dd/MM") : "")
+        + (weekStart > 0 ? L.T(" منذ ", " since ") + SocialKit.LocalTime(weekStart, "dd/MM") : "")
         + L.T(
             ": التبرعات والحشود التي انطلق فيها والتعزيزات التي أرسلها.",
             ": donations, rallies they set out in and reinforcements they sent."

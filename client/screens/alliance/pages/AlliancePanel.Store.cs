@@ -25,7 +25,7 @@ public sealed partial class AlliancePanel
         var buy = ZvKit.Primary(PointsText(item.cost, $"{item.cost}"), () => Ask(AllianceOps.Buy, id: index));
         return RowCard(
             IconBox(StoreIcon(item), item.shieldSeconds > 0 ? "warn" : null),
-            TextColumn(NameRow(ItemName(item), stock), ZvKit.Hint(StoreText(item))),
+            TextColumn(NameRow(ItemName(item), stock), ZvKit.Hint(ItemText(item))),
             EnabledIf(inStock && view.points >= item.cost, buy).WithClass("st-ally__price")
         );
     }
@@ -41,7 +41,7 @@ public sealed partial class AlliancePanel
             _ => item.id,
         };
 
-    private static string StoreText(StoreItemSpec item) =>
+    private static string ItemText(StoreItemSpec item) =>
         item.shieldSeconds > 0
             ? L.T(
                 "يحمي قاعدتك من هجمات اللاعبين في أي مستوى للقلب، ويسقط إن هاجمت أحداً.",

@@ -10,12 +10,12 @@ internal sealed partial class ProfileEditor
     private void AddName(Element page)
     {
         page.Add(HudKit.Text(L.T("الاسم", "Name"), "zv-section"));
-        if (ProfilePanel.OnlineProfile is { } profile)
+        if (ProfilePanel.Server() is { } profile)
         {
             page.Add(
                 _name,
-                ZvKit.Row(ZvKit.Hint(ProfileText.NameRules), ZvKit.Grow(), _count),
-                ZvKit.Hint(ProfileText.RenameCost(profile.renameCost, _ctx.Eco.Wallet.credits))
+                ZvKit.Row(ZvKit.Hint(ProfilePanel.NameRules), ZvKit.Grow(), _count),
+                ZvKit.Hint(ProfilePanel.RenameCost(profile.renameCost, _ctx.Eco.Wallet.credits))
             );
             return;
         }
@@ -38,7 +38,7 @@ internal sealed partial class ProfileEditor
             var heroes = _ctx.Cores.Specs.Where(hero => hero.Faction == faction);
             HudKit.Box("zv-me__picks").AddTo(page).AddRange(heroes.Select(PickButton));
         }
-        page.Add(ZvKit.Hint(ProfileText.PictureNote(online: ProfilePanel.OnlineProfile is not null)));
+        page.Add(ZvKit.Hint(ProfilePanel.PictureNote(online: ProfilePanel.Server() is not null)));
         Pick(_picked);
     }
 

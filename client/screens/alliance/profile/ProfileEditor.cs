@@ -40,7 +40,7 @@ internal sealed partial class ProfileEditor
 
     private void RefreshSave()
     {
-        long cost = ProfilePanel.OnlineProfile is { } profile && TypedName != profile.name ? profile.renameCost : 0;
+        long cost = ProfilePanel.Server() is { } profile && TypedName != profile.name ? profile.renameCost : 0;
         SaveButton.Text = (_waiting, cost) switch
         {
             (> 0, _) => L.T("جارٍ الحفظ…", "Saving…"),
@@ -53,7 +53,7 @@ internal sealed partial class ProfileEditor
 
     private void Save()
     {
-        if (ProfilePanel.OnlineProfile is { } profile)
+        if (ProfilePanel.Server() is { } profile)
         {
             SaveOnServer(profile);
             return;
@@ -70,7 +70,7 @@ internal sealed partial class ProfileEditor
         bool renamed = TypedName != profile.name;
         if (renamed && NameRefusal(profile.renameCost) is { } reason)
         {
-            SocialKit.Refuse(_ctx, ProfileText.Explain(reason));
+            SocialKit.Refuse(_ctx, ProfilePanel.Explain(reason));
             return;
         }
 

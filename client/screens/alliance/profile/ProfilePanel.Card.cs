@@ -14,7 +14,7 @@ public sealed partial class ProfilePanel
             HeroCard(),
             Tiles(power),
             PowerParts(power),
-            OnlineProfile is { } profile ? RecordCard(profile) : null,
+            Server() is { } profile ? RecordCard(profile) : null,
             AllianceCard(),
             CommanderCard()
         );
@@ -38,11 +38,11 @@ public sealed partial class ProfilePanel
                 ZvKit.Hint(identity),
                 ZvKit.Button(L.T("تعديل البروفايل", "Edit profile"), Edit, "zv-btn--small", "zv-me__edit")
             );
-        var portrait = HudKit.Box("zv-me__portrait").WithChildren(Portrait(Avatar(_ctx.Cores)), levelTag);
+        var portrait = HudKit.Box("zv-me__portrait").WithChildren(Picture(Avatar(_ctx.Cores)), levelTag);
         return ZvKit.Card("ally").WithClass("zv-me__hero").WithChildren(portrait, text);
     }
 
-    private static Element Portrait(string coreId) =>
+    private static Element Picture(string coreId) =>
         coreId.Length > 0
             ? ReportPanel.CoreBadge(coreId, PortraitSize)
             : HudKit.Box("zv-me__badge--plain").WithChildren(HudKit.Icon("profile"));

@@ -6,11 +6,12 @@ public sealed partial class ProfilePanel
     /// <summary>The preference that holds the chosen picture while there is no server.</summary>
     public const string AvatarKey = "zarvik.profile.avatar";
 
-    internal static ProfileMessage? OnlineProfile => SocialKit.OnlineLink?.Profile;
+    /// <summary>The profile that the server keeps; null while offline.</summary>
+    internal static ProfileMessage? Server() => SocialKit.OnlineLink?.Profile;
 
     public static string Name()
     {
-        if (OnlineProfile is { name.Length: > 0 } profile)
+        if (Server() is { name.Length: > 0 } profile)
             return profile.name;
         string commander = L.T("قائد", "Commander");
         return ServerLink.Instance is { PlayerId: > 0 and var id } ? $"{commander} {id}" : commander;
@@ -19,7 +20,7 @@ public sealed partial class ProfilePanel
     /// <summary>The id of the hero who is the player's picture; empty for none.</summary>
     public static string Avatar(CoreRoster cores)
     {
-        string chosen = OnlineProfile?.avatar ?? App.Current.Device.Preferences.Text(AvatarKey, "");
+        string chosen = Server()?.avatar ?? App.Current.Device.Preferences.Text(AvatarKey, "");
         return cores.Owns(chosen) ? chosen : cores.Formation().FirstOrDefault()?.Id ?? "";
     }
 }

@@ -66,12 +66,12 @@ public sealed partial class ProfilePanel
             return;
         if (answer.ok)
         {
-            _ctx.Toast(ProfileText.Success(answer.op), true);
+            _ctx.Toast(Success(answer.op), true);
             GameAudio.Play("ui_confirm");
         }
         else
         {
-            SocialKit.Refuse(_ctx, ProfileText.Explain(answer.reason));
+            SocialKit.Refuse(_ctx, Explain(answer.reason));
         }
         _editor?.OnAnswer(answer.ok);
     }

@@ -41,9 +41,9 @@ public sealed partial class AlliancePanel
             open = open,
             text = text,
         };
-        bool sent = Link?.SendOp(message) == true;
+        bool sent = SocialKit.TrySend(message);
         if (!sent)
-            _ctx.Toast(L.T("غير متصل بالخادم", "Not connected to the server"), false);
+            _ctx.Toast(SocialKit.NotConnected, false);
         return sent;
     }
 
@@ -111,9 +111,5 @@ public sealed partial class AlliancePanel
             _ => EventsPanel.Explain(reason),
         };
 
-    private void Refuse(string why)
-    {
-        _ctx.Toast(why, false);
-        GameAudio.Play("ui_error");
-    }
+    private void Refuse(string why) => SocialKit.Refuse(_ctx, why);
 }

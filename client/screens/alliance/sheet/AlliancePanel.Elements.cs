@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zarvikon.Game;
 
 // The pieces that the pages are made of.
@@ -15,12 +13,6 @@ public sealed partial class AlliancePanel
             : "muted";
         return ZvKit.Tag(RankName(rank), kind).WithClass("zv-alliance__rank");
     }
-
-    /// <summary>A moment as the device's calendar and clock show it.</summary>
-    internal static string LocalTime(long at, string format = "dd/MM HH:mm") =>
-        TimeZoneInfo
-            .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(at), App.Current.Device.Clock.LocalTimeZone)
-            .ToString(format, CultureInfo.InvariantCulture);
 
     private static string OutOf(long count, long most) => L.T($"{count} من {most}", $"{count} of {most}");
 

@@ -102,6 +102,23 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void The_territory_page_names_the_regions_that_the_alliance_controls_while_its_land_is_wide_enough()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance, map) = (sector.Game, new ThrivingAlliance(sector), sector.Map);
+        alliance.Tell();
+        game.OpenAlliance("Territory");
+        game.Sees(
+            "The alliance controls: " + WorldText.RegionName(map.RegionOf(sector.Beacon(Neighbourhood.OwnBeacon))!)
+        );
+
+        sector.World.beacons[0].radius = 2;
+        alliance.Tell();
+
+        game.WaitUntil(() => !game.Shows(Target.Containing("The alliance controls")));
+    }
+
+    [Fact]
     public void Gifts_that_found_no_room_are_not_told_as_added()
     {
         using var sector = new Neighbourhood();

@@ -13,8 +13,8 @@ public sealed class MailTextTests
     [InlineData(950_400, "11 days ago", "قبل 11 يوماً")]
     public void A_letter_s_age_is_worded_by_its_size(long age, string english, string arabic)
     {
-        Assert.Equal(english, Wording.In(Lang.English, () => MailText.Ago(age, at: 0)));
-        Assert.Equal(arabic, Wording.In(Lang.Arabic, () => MailText.Ago(age, at: 0)));
+        Assert.Equal(english, Wording.In(Lang.English, () => MailPanel.Ago(age, at: 0)));
+        Assert.Equal(arabic, Wording.In(Lang.Arabic, () => MailPanel.Ago(age, at: 0)));
     }
 
     [Theory]
@@ -23,5 +23,5 @@ public sealed class MailTextTests
     [InlineData("Vega:", "Vega:")]
     [InlineData("Vega", "Vega")]
     public void A_sender_is_named_without_their_id(string from, string name) =>
-        Assert.Equal(name, MailText.NameOf(from));
+        Assert.Equal(name, MailPanel.NameOf(from));
 }

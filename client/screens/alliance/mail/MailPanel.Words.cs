@@ -1,7 +1,7 @@
 namespace Zarvikon.Game;
 
-/// <summary>The mailbox's words for senders, ages and the server's answers.</summary>
-public static class MailText
+// The mailbox's words for senders, ages and the server's answers.
+public sealed partial class MailPanel
 {
     private const long Minute = 60;
     private const long Hour = 60 * Minute;
@@ -35,7 +35,7 @@ public static class MailText
         L.T("تُحذف بعد ", "Deleted in ")
         + EconomyText.Duration(secondsLeft - secondsLeft % (secondsLeft >= Hour ? Hour : Minute));
 
-    public static string Success(string op) =>
+    private static string Success(string op) =>
         op switch
         {
             MailOps.Send => L.T("أُرسلت الرسالة إلى أعضاء التحالف", "Message sent to the Alliance members"),

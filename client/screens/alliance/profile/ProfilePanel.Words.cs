@@ -1,15 +1,15 @@
 namespace Zarvikon.Game;
 
-/// <summary>What the profile says about a change of name or picture.</summary>
-public static class ProfileText
+// What the profile says about a change of name or picture.
+public sealed partial class ProfilePanel
 {
-    public static string NameRules =>
+    internal static string NameRules =>
         L.T(
             $"{ProfileRules.NameMin} إلى {ProfileRules.NameMax} حرفاً: عربية أو لاتينية وأرقام ومسافات مفردة.",
             $"{ProfileRules.NameMin} to {ProfileRules.NameMax} characters: Arabic or Latin letters, digits and single spaces."
         );
 
-    public static string RenameCost(long cost, long credits) =>
+    internal static string RenameCost(long cost, long credits) =>
         cost <= 0
             ? L.T(
                 $"تغيير الاسم الأول مجاني، وكل تغيير بعده يكلّف {ProfileRules.RenameCost} رصيد زارفِك.",
@@ -20,7 +20,7 @@ public static class ProfileText
                 $"Changing the name costs {cost} Zarvik Credits. You have {credits}."
             );
 
-    public static string PictureNote(bool online) =>
+    internal static string PictureNote(bool online) =>
         online
             ? L.T(
                 "تغيير الصورة مجاني دائماً، ويراها حلفاؤك في التحالف والمحادثة.",
@@ -31,7 +31,7 @@ public static class ProfileText
                 "Changing the picture is always free. It is saved on this device."
             );
 
-    public static string Success(string op) =>
+    private static string Success(string op) =>
         op == ProfileOps.Name ? L.T("تغيّر اسمك", "Your name changed") : L.T("تغيّرت صورتك", "Your picture changed");
 
     public static string Explain(string? reason) =>
