@@ -89,7 +89,7 @@ public sealed partial class BaseHud : Behaviour
         _root.Add(_connect.Root, _start.Root);
         _connect.Refresh();
         Bind();
-        _root.Every(BadgeMilliseconds, RefreshBadges);
+        _root.Every(BadgeMilliseconds, RefreshAllyButton);
         RefreshAll();
     }
 

@@ -55,6 +55,6 @@ internal sealed class BuildBar
     private void SortCards()
     {
         foreach (var card in _cards.OrderBy(card => card.Rank))
-            _groups[TabOf(card.Definition.id)].Add(card.Root);
+            _groups[TabOf(card.Def.id)].Add(card.Root);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class BuildCard
 
     public BuildCard(BuildingDefinition definition, Action<BuildingDefinition> onPick)
     {
-        Definition = definition;
+        Def = definition;
         var thumb = HudKit.Thumb(definition.id, "zv-bcard__thumb");
         var clock = HudKit.Icon("timer", "zv-bcard__clock");
         Root = new Element("zv-bcard")
@@ -32,16 +32,16 @@ internal sealed class BuildCard
         Locked,
     }
 
-    public BuildingDefinition Definition { get; }
+    public BuildingDefinition Def { get; }
     public Element Root { get; }
     public Standing Rank { get; private set; }
 
     /// <summary>True when its rank has changed.</summary>
     public bool Refresh(BaseEconomy economy)
     {
-        var spec = economy.Rules.Get(Definition.id);
-        int built = economy.Base.CountOf(Definition.id);
-        int allowed = economy.AllowedCount(Definition.id);
+        var spec = economy.Rules.Get(Def.id);
+        int built = economy.Base.CountOf(Def.id);
+        int allowed = economy.AllowedCount(Def.id);
         var previous = Rank;
         Rank =
             spec is null || economy.CoreLevel < spec.UnlockCoreLevel ? Standing.Locked
@@ -66,9 +66,9 @@ internal sealed class BuildCard
     {
         if (Rank == Standing.Locked && spec is { UnlockCoreLevel: var unlock })
             return L.T($"يُفتح عند القلب {unlock}", $"Unlocks at Core {unlock}");
-        if (Rank != Standing.AllBuilt || built >= Definition.countUnlocks.Length)
+        if (Rank != Standing.AllBuilt || built >= Def.countUnlocks.Length)
             return "";
-        int next = Definition.countUnlocks[built];
+        int next = Def.countUnlocks[built];
         return L.T($"التالي عند القلب {next}", $"Next at Core {next}");
     }
 }

@@ -41,7 +41,7 @@ internal sealed class BuildingMarkers
     public void Refresh(long now)
     {
         foreach (var marker in _markers.Values)
-            marker.Refresh(_ctx, now);
+            marker.RefreshMarker(_ctx, now);
     }
 
     public void Place()

@@ -29,7 +29,7 @@ internal sealed class Marker
     public PlacedBuilding Building { get; }
     public Element Root { get; }
 
-    public void Refresh(HudContext context, long now)
+    public void RefreshMarker(HudContext context, long now)
     {
         bool moving = context.Placement is { Mode: PlacementMode.Moving } tool && tool.SelectedId == Building.id;
         bool timer = !moving && FillTimer(context, now);

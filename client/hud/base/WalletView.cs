@@ -30,7 +30,7 @@ internal sealed class WalletView
     public Element? FlyTarget(ResourceType resource) =>
         _chips[resource].Root is var chip && !HudKit.IsHidden(chip) ? chip : null;
 
-    public void Refresh()
+    public void RefreshResources()
     {
         var (wallet, caps) = (_ctx.Eco.Wallet, _ctx.Eco.Caps);
         foreach (var (resource, chip) in _chips)

@@ -22,7 +22,7 @@ public sealed partial class BaseHud
     /// <summary>Adds to what a badge counts.</summary>
     public void AddBadge(Badge badge, Func<int> count) => _badgeCounts.Add((badge, count));
 
-    private void RefreshBadges()
+    private void RefreshAllyButton()
     {
         int mail = CountOf(Badge.Mail);
         if (mail > _mailSeen && StartScreen.Finished)
@@ -42,7 +42,10 @@ public sealed partial class BaseHud
         _rails.RefreshMoment(now);
         _topBar.RefreshVip(now);
         _topBar.RefreshProfile();
-        _chatBox.Refresh(ServerLink.Instance is { Online: true } link ? link.Chat : [], unread: CountOf(Badge.Chat));
+        _chatBox.RefreshChatBox(
+            ServerLink.Instance is { Online: true } link ? link.Chat : [],
+            unread: CountOf(Badge.Chat)
+        );
     }
 
     private int CountOf(Badge badge)

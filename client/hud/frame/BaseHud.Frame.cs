@@ -21,7 +21,7 @@ public sealed partial class BaseHud
         if (Input.BackPressed && !ServerLink.MustWait)
             Back();
 
-        _safeArea.Apply(App.Current.Screen);
+        _safeArea.ApplySafeArea(App.Current.Screen);
         KeyboardLift.Apply(_root);
         if (Time.Now >= _nextSlow)
         {
@@ -33,7 +33,7 @@ public sealed partial class BaseHud
         _markers.Place();
         _chestBubble.Place(ChestAnchor());
         _worldHud?.PlaceLabels();
-        _gains.Advance(Time.Delta);
+        _gains.UpdateFlyers(Time.Delta);
         _wallet.UpdateCounters(Time);
     }
 

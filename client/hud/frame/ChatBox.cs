@@ -9,7 +9,7 @@ public sealed class ChatBox(Element layout)
     private readonly Label _chatLine2 = layout.Get<Label>("chatLine2");
     private readonly Label _badge = ZvKit.Badge(0).AddTo(layout.Get<Button>("dockChat"));
 
-    public void Refresh(IReadOnlyList<ChatLine> chat, int unread)
+    public void RefreshChatBox(IReadOnlyList<ChatLine> chat, int unread)
     {
         ZvKit.SetBadge(_badge, unread);
         var (older, newer) = NewestTwo(chat);

@@ -55,7 +55,7 @@ internal sealed class Dock
         _worldIcon.SetClass("icon--home", inWorld);
     }
 
-    public void Refresh()
+    public void RefreshDock()
     {
         if (HudKit.IsHidden(_root))
             return;

@@ -5,7 +5,7 @@ internal sealed class SafeAreaPadding(Element element)
 {
     private (System.Drawing.RectangleF Area, Vector2 ScreenSize) _applied;
 
-    public void Apply(Screen screen)
+    public void ApplySafeArea(Screen screen)
     {
         var area = screen.SafeArea;
         if ((area, screen.Size) == _applied || screen.Height <= 0 || element.Root is not { } panel)

@@ -22,7 +22,7 @@ internal sealed class Gain
     public static Gain OverBuilding(Label label, Vector2 at) =>
         new(label, at - new Vector2(130, 40), rise: 130, fadeInSeconds: 0, fadeOutFrom: 0.6f);
 
-    public static Gain UnderChip(Label label, Rect chip) =>
+    public static Gain ChipGain(Label label, Rect chip) =>
         new(
             label,
             new Vector2(chip.Center.X - 90, chip.Bottom + 4),

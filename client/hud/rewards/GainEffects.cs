@@ -32,7 +32,7 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         }
     }
 
-    public void Advance(float seconds)
+    public void UpdateFlyers(float seconds)
     {
         for (int index = _flyers.Count - 1; index >= 0; index--)
         {
@@ -59,6 +59,6 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         Pulse(flyer.Target);
         GameAudio.Play("collect_land");
         if (flyer.Amount is { } amount)
-            _gains.Add(Gain.UnderChip(HudKit.Number(amount, "st-chip-gain").AddTo(flyLayer), flyer.Target.WorldBounds));
+            _gains.Add(Gain.ChipGain(HudKit.Number(amount, "st-chip-gain").AddTo(flyLayer), flyer.Target.WorldBounds));
     }
 }

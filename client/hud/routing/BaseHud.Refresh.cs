@@ -13,10 +13,10 @@ public sealed partial class BaseHud
 
         ShowSheets();
         ShowFrame(viewIsClear: !IsPlacing && selected is null);
-        _wallet.Refresh();
+        _wallet.RefreshResources();
         _topBar.Refresh();
-        _confirmBar.Show(IsPlacing);
-        _selection.Show(!IsPlacing && CurrentSheet == Sheet.None ? selected : null);
+        _confirmBar.RefreshConfirm(IsPlacing);
+        _selection.RefreshSelection(!IsPlacing && CurrentSheet == Sheet.None ? selected : null);
         _routes.GetValueOrDefault(CurrentSheet)?.Refresh?.Invoke();
         RefreshDynamic();
     }
@@ -59,7 +59,7 @@ public sealed partial class BaseHud
         _selection.Tick(now);
         _routes.GetValueOrDefault(CurrentSheet)?.Tick?.Invoke(now);
         _rails.Tick(now);
-        _dock.Refresh();
+        _dock.RefreshDock();
         _markers.Refresh(now);
         RefreshChest(now);
         _worldHud?.RefreshDynamic();

@@ -21,7 +21,7 @@ internal sealed class ConfirmBar
         _root.Get<Button>("cancelButton").OnClick(context.Placement.Cancel);
     }
 
-    public void Show(bool show)
+    public void RefreshConfirm(bool show)
     {
         HudKit.Show(_root, show);
         if (!show || _ctx.Placement is not { GhostDefinition: { } definition, GhostValid: var valid } placement)

@@ -43,7 +43,7 @@ internal sealed class SelectionPanel
     }
 
     /// <summary>Shows a building; null hides the panel.</summary>
-    public void Show(PlacedBuilding? building)
+    public void RefreshSelection(PlacedBuilding? building)
     {
         _building = building;
         HudKit.Show(_root, building is not null);
@@ -52,7 +52,7 @@ internal sealed class SelectionPanel
         ShowHeader(building);
         ShowInfo(building);
         ShowWorkButton(building);
-        _upgrade.Show(building);
+        _upgrade.RefreshUpgrade(building);
     }
 
     public void Tick(long now)

@@ -27,7 +27,7 @@ internal sealed class UpgradePanel
 
     private static string Requires => L.T("يتطلب", "Requires");
 
-    public void Show(PlacedBuilding building)
+    public void RefreshUpgrade(PlacedBuilding building)
     {
         var economy = _ctx.Eco;
         var next = building.level < 1 || building.IsBusy ? null : economy.NextLevel(building);

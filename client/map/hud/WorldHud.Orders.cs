@@ -6,7 +6,7 @@ public sealed partial class WorldHud
     public void ShowBase(long playerId)
     {
         if (BaseOf(playerId) is { } site)
-            ShowSite(site);
+            ShowRadarSite(site);
         else
             _ctx.Toast(
                 L.T("قاعدة هذا الحليف غير ظاهرة على الخريطة بعد", "This ally's base is not on the map yet"),

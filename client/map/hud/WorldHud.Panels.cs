@@ -109,7 +109,7 @@ public sealed partial class WorldHud
         OnTapped(site);
     }
 
-    private void ShowSite(Site site)
+    private void ShowRadarSite(Site site)
     {
         PointAt(site);
         OnTapped(site);

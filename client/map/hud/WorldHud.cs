@@ -43,7 +43,7 @@ public sealed partial class WorldHud
         _send = new SendPanel(this, context, choice);
         _marches = new MarchesPanel(this, _world, openHistory);
         _tools = new MapToolsPanel(_world, view, camera, Close, OpenSiteFromTools);
-        _radar = new RadarPanel(context, _world, view.RadarSite, Close, ShowSite, SendToRadar);
+        _radar = new RadarPanel(context, _world, view.RadarSite, Close, ShowRadarSite, SendToRadar);
         _bar = BuildBar();
         _side = BuildSideButtons();
 

@@ -32,7 +32,8 @@ public sealed partial class WorldMapView
         for (int index = 0; index < world.Marches.Count; index++)
         {
             var march = world.Marches[index];
-            var view = _marches.Keep(march.id) ?? _marches.Add(march.id, MarchView.Of(march, MarchRoot, _materials));
+            var view =
+                _marches.Keep(march.id) ?? _marches.Add(march.id, MarchView.BuildMarch(march, MarchRoot, _materials));
             view.From = ToWorld(world.Map.BaseX, world.Map.BaseY);
             view.Place(
                 ToWorld(march.toX, march.toY),
@@ -71,7 +72,7 @@ public sealed partial class WorldMapView
                 continue;
 
             var drawn = _rust.Keep(playerId);
-            var view = drawn ?? _rust.Add(playerId, MarchView.OfRustWave(playerId, MarchRoot, palette));
+            var view = drawn ?? _rust.Add(playerId, MarchView.BuildRust(playerId, MarchRoot, palette));
             if (drawn is null || isNewWave)
                 view.From = RustOrigin(target.X, target.Y, playerId);
             view.Place(ToWorld(target.X, target.Y), progress, moving: true, homeward: false);

@@ -73,7 +73,7 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         _nextRefresh = Time.Now + RefreshInterval;
         _lastFocus = camera.Focus;
         _lastDistance = camera.Distance;
-        Land.Refresh(world.Map, now);
+        Land.RefreshLand(world.Map, now);
         RefreshSites(now);
         PlaceSelection();
     }

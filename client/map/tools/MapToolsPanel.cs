@@ -42,7 +42,7 @@ public sealed partial class MapToolsPanel
 
     public void Open()
     {
-        _minimap.Rebuild(_camera.Yaw);
+        _minimap.RebuildDots(_camera.Yaw);
         RefreshDynamic();
         RefreshFilters();
         RebuildRich();

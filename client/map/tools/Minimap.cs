@@ -59,7 +59,7 @@ internal sealed class Minimap
     }
 
     /// <summary>Draws all that stands still while the sheet is open.</summary>
-    public void Rebuild(float cameraYaw)
+    public void RebuildDots(float cameraYaw)
     {
         _disc.Style.Picture = MinimapPicture.Of(Map);
         _disc.Style.Rotate = -cameraYaw;

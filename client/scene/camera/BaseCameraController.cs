@@ -82,12 +82,12 @@ public sealed class BaseCameraController : Behaviour
         Nudge(shift);
     }
 
-    public void Nudge(Vector3 worldDelta) => MoveFocus(Focus + worldDelta);
+    public void Nudge(Vector3 worldDelta) => ClampAndApply(Focus + worldDelta);
 
     public void LookAt(Vector3 world)
     {
         StopGlide();
-        MoveFocus(world);
+        ClampAndApply(world);
     }
 
     /// <summary>The directions on the ground that are up and right on the screen.</summary>
@@ -108,7 +108,7 @@ public sealed class BaseCameraController : Behaviour
         _velocity *= MathF.Exp(-InertiaDamping * Time.Delta);
     }
 
-    private void MoveFocus(Vector3 wanted)
+    private void ClampAndApply(Vector3 wanted)
     {
         var reach = new Vector3(Bounds);
         Focus = Vector3.Clamp(wanted, BoundsCenter - reach, BoundsCenter + reach) with { Y = 0 };

@@ -64,9 +64,9 @@ public sealed class BaseFxView(BaseEconomy economy, BuildingCatalog catalog, Bas
                 _sites[building.id] = site = new BuildingFx(Node, definition);
 
             site.Place(grid.FootprintCenter(building.Origin, definition.GridSize), building.level);
-            site.ShowScan(building.IsUnderConstruction);
-            site.ShowShimmer(ReadyResource(building, now) is { } resource ? ResourceColor(resource) : null);
-            site.ShowAmbience(!building.IsUnderConstruction && !FxKit.Low, ResourceColor(ResourceType.Energy));
+            site.UpdateScan(building.IsUnderConstruction);
+            site.UpdateShimmer(ReadyResource(building, now) is { } resource ? ResourceColor(resource) : null);
+            site.UpdateAmbient(!building.IsUnderConstruction && !FxKit.Low, ResourceColor(ResourceType.Energy));
         }
     }
 

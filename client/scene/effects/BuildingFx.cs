@@ -22,7 +22,7 @@ internal sealed class BuildingFx(Node parent, BuildingDefinition definition)
     }
 
     /// <summary>The outline that climbs a building while it is being built.</summary>
-    public void ShowScan(bool show)
+    public void UpdateScan(bool show)
     {
         if (show)
             _scan ??= MakeScan();
@@ -34,7 +34,7 @@ internal sealed class BuildingFx(Node parent, BuildingDefinition definition)
     }
 
     /// <summary>Sparkles in that colour over the roof; with none, the last ones fade.</summary>
-    public void ShowShimmer(Color? color)
+    public void UpdateShimmer(Color? color)
     {
         if (color is not { } shown)
         {
@@ -49,7 +49,7 @@ internal sealed class BuildingFx(Node parent, BuildingDefinition definition)
     }
 
     /// <summary>The core's pulse or a reactor's swirl, with its hum. Other buildings have none.</summary>
-    public void ShowAmbience(bool show, Color energy)
+    public void UpdateAmbient(bool show, Color energy)
     {
         bool isCore = definition.id == "core";
         if (!show || !(isCore || definition.id == "reactor"))

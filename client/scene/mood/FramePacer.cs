@@ -6,7 +6,7 @@ public sealed class FramePacer : Behaviour
     public const int Active = 60;
     public const int Idle = 30;
     public const string HintedKey = "zarvik.fx.slowhint";
-    private const float LingerSeconds = 2;
+    private const float Linger = 2;
 
     private readonly SlowWatch _watch = new();
     private float _lastInput;
@@ -46,7 +46,7 @@ public sealed class FramePacer : Behaviour
 
     private void Apply()
     {
-        Target = !FxKit.Low && Time.Now - _lastInput < LingerSeconds ? Active : Idle;
+        Target = !FxKit.Low && Time.Now - _lastInput < Linger ? Active : Idle;
         App.Current.FrameRate = Target;
     }
 }

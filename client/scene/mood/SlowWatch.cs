@@ -5,7 +5,7 @@ public sealed class SlowWatch
 {
     private const float WindowSeconds = 10;
     private const float SlowFps = 40;
-    private const float HitchSeconds = 0.5f;
+    private const float Hitch = 0.5f;
 
     private float _time;
     private int _frames;
@@ -13,7 +13,7 @@ public sealed class SlowWatch
     /// <summary>True when this frame ends a window that was slow. A hitch says nothing of the device.</summary>
     public bool Add(float seconds, bool active)
     {
-        if (!active || seconds is <= 0 or > HitchSeconds)
+        if (!active || seconds is <= 0 or > Hitch)
             return false;
         _frames++;
         _time += seconds;

@@ -40,7 +40,7 @@ public sealed partial class EventsPanel
         _sheet.Fixed.Add(_offline, _tabs);
         _sheet.Body.Add(_slotsBox, _season, _body);
         Root.AddClass("zv-events");
-        Root.Every(TickMilliseconds, Tick);
+        Root.Every(TickMilliseconds, TickTimers);
         ServerLink.Watch(Follow);
     }
 
@@ -107,7 +107,7 @@ public sealed partial class EventsPanel
         }
     }
 
-    private void Tick()
+    private void TickTimers()
     {
         if (!IsOpen)
             return;

@@ -34,12 +34,12 @@ public sealed class HudFrameTests : IDisposable
         var box = new ChatBox(layout);
         var hostile = new ChatLine { name = "</color><b>", text = "<size=900>hi" };
 
-        box.Refresh([hostile, new() { system = "join", text = "joined" }], unread: 0);
+        box.RefreshChatBox([hostile, new() { system = "join", text = "joined" }], unread: 0);
         Assert.Equal("</color><b>: <size=900>hi", first.Text);
         Assert.Equal((0, "</color><b>:".Length), (first.Span?.Start, first.Span?.Length));
         Assert.True(HudKit.IsHidden(second));
 
-        box.Refresh([new() { text = "old" }, hostile, new() { text = "mine" }], unread: 0);
+        box.RefreshChatBox([new() { text = "old" }, hostile, new() { text = "mine" }], unread: 0);
         Assert.Equal(["</color><b>: <size=900>hi", "You: mine"], [first.Text, second.Text]);
     }
 

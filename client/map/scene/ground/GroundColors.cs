@@ -19,7 +19,7 @@ public sealed class GroundColors(WorldMap map, bool tintOnly)
     private readonly TerrainKind[,]? _terrain = tintOnly ? null : TerrainTextures.TerrainOfBlocks(map);
     private readonly double _cellsPerPixel = (double)map.Rules.Size / GroundPixels;
 
-    public Texture Paint()
+    public Texture GroundPixelsFor()
     {
         var texture = Texture.Paint(
             "World Ground",

@@ -31,7 +31,7 @@ internal sealed class GroundSurface : IDisposable
         var source = AssetTable.BuiltIn.Find(ShaderName);
         var pictures = LoadPictures();
         bool shaded = source is not null && pictures.Count == Pictures.Length;
-        _colors = new GroundColors(map, tintOnly: shaded).Paint();
+        _colors = new GroundColors(map, tintOnly: shaded).GroundPixelsFor();
         Material = palette.WorldGround with { Name = MaterialName, Texture = _colors };
         if (source is null || !shaded)
             return;

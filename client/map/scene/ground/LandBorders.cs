@@ -15,7 +15,7 @@ internal sealed class LandBorders(Node parent, MapMaterials materials)
     private List<Claim> _drawn = [];
     private List<Claim> _wanted = [];
 
-    public void Refresh(WorldMap map, long now)
+    public void RefreshLand(WorldMap map, long now)
     {
         _wanted.Clear();
         for (int index = 0; index < map.Beacons.Count; index++)

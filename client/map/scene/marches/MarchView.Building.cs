@@ -15,7 +15,7 @@ internal sealed partial class MarchView
     private const float WalkingLift = 0.15f;
     private const float LabelClearance = 0.5f;
 
-    public static MarchView Of(March march, Node parent, MapMaterials materials)
+    public static MarchView BuildMarch(March march, Node parent, MapMaterials materials)
     {
         var palette = materials.Palette;
         var root = parent.AddGroup("March " + march.id);
@@ -31,7 +31,7 @@ internal sealed partial class MarchView
         return new MarchView(root, line, width, marker, phase: march.id * 1.7f);
     }
 
-    public static MarchView OfRustWave(long playerId, Node parent, VisualPalette palette)
+    public static MarchView BuildRust(long playerId, Node parent, VisualPalette palette)
     {
         var root = parent.AddGroup("Rust wave " + playerId);
         var marker = AddMarker(root, palette.UnitModel(UnitClass.Armor), UnitClass.Armor, SquadSize, palette.RustGlow);

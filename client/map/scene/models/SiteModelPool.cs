@@ -9,7 +9,7 @@ internal sealed class SiteModelPool(Node parent, VisualPalette palette, MapMater
     public SiteModel Acquire(SiteModelKey key)
     {
         if (!_byKey.TryGetValue(key, out var kind))
-            _byKey[key] = kind = (_templates.Build(key), []);
+            _byKey[key] = kind = (_templates.BuildModel(key), []);
         if (!kind.Idle.TryPop(out var model))
             model = new SiteModel(key, parent.Add(kind.Template.Clone()), materials.Dim);
         model.Root.Active = true;

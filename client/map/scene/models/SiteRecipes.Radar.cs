@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // A radar target: a small figure on a pad, under a diamond in the colour of its rarity.
 internal sealed partial class SiteRecipes
 {
-    private void RadarTarget(Material rarity)
+    private void BuildRadarModel(Material rarity)
     {
         _glow.Cylinder("Rim", new(0, 0.03f, 0), new(2.5f, 0.06f, 2.5f), rarity);
         root.Cylinder("Pad", new(0, 0.07f, 0), new(2.15f, 0.1f, 2.15f), Dark);

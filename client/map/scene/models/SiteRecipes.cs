@@ -23,7 +23,7 @@ internal sealed partial class SiteRecipes(Node root, SiteModelKey key, MapMateri
             case SiteKind.ZarvikFacility: ZarvikFacility(); break;
             case SiteKind.Heart:          Heart(); break;
             case SiteKind.Beacon:         Beacon(); break;
-            case SiteKind.None when key.Radar is not null: RadarTarget(materials.RarityMat(key.Rarity)); break;
+            case SiteKind.None when key.Radar is not null: BuildRadarModel(materials.RarityMat(key.Rarity)); break;
         }
     }
 

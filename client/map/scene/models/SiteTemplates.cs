@@ -9,7 +9,7 @@ internal sealed class SiteTemplates(VisualPalette palette, MapMaterials material
     private const float BeaconScale = 1.4f;
     private const float RadarScale = 1.35f;
 
-    public Node Build(SiteModelKey key)
+    public Node BuildModel(SiteModelKey key)
     {
         var root = new Node(key.Radar is null ? key.Kind.ToString() : "Radar");
         var recipes = new SiteRecipes(root, key, materials);

@@ -44,7 +44,7 @@ public sealed partial class ChatPanel
             PrivateReadMark.MarkRead(link.Chat);
             if (_peer is not { } peer)
             {
-                AddTalks(body, link);
+                Talks(body, link);
                 return false;
             }
             _sheet.Fixed.Add(PeerHead(peer));

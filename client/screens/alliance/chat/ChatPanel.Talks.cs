@@ -3,7 +3,7 @@ namespace Zarvikon.Game;
 // The private room: the list of talks with the blocked players below it, and the head of an open talk.
 public sealed partial class ChatPanel
 {
-    private void AddTalks(Element body, ServerLink link)
+    private void Talks(Element body, ServerLink link)
     {
         var lastLines = link
             .Chat.Where(line => line.channel == AllianceOps.Private)

@@ -37,7 +37,7 @@ internal sealed class ResearchDetail
     private ResearchLab Lab => _ctx.Lab;
 
     /// <summary>Null hides the detail.</summary>
-    public void Show(ResearchNode? node)
+    public void RefreshDetail(ResearchNode? node)
     {
         HudKit.Show(Root, node is not null);
         if (node is null)

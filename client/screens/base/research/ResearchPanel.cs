@@ -63,7 +63,7 @@ public sealed class ResearchPanel
         foreach (var (tab, branch) in ResearchRules.Branches.Index())
             _tabs[tab].SetClass("is-locked", !Lab.IsBranchOpen(branch));
         _tree.Refresh(_selected);
-        _detail.Show(_selected);
+        _detail.RefreshDetail(_selected);
         Root.SetClass("has-detail", _selected is not null);
     }
 

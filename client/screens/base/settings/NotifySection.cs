@@ -27,7 +27,7 @@ internal sealed class NotifySection
 
     public Element Root { get; } = Group("notifications", L.T("الإشعارات", "Notifications"));
 
-    public void Refresh()
+    public void RefreshNotify()
     {
         bool on = NotifyPlan.On;
         bool denied = LocalNotices.State == NotificationPermission.Denied;
@@ -54,13 +54,13 @@ internal sealed class NotifySection
         NotifyPlan.On = on;
         if (on)
             LocalNotices.Instance?.TurnedOn();
-        Refresh();
+        RefreshNotify();
     }
 
     private void Allow()
     {
         LocalNotices.Instance?.TurnedOn();
-        Refresh();
+        RefreshNotify();
         GameAudio.Play("ui_confirm");
     }
 }

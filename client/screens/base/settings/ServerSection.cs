@@ -24,7 +24,7 @@ internal sealed class ServerSection
 
     public Element Root { get; } = Group("world", L.T("الخادم", "Server"));
 
-    public void Refresh()
+    public void RefreshServer()
     {
         var link = ServerLink.Enabled ? ServerLink.Instance : null;
         _state.Text = NameOf(link?.State ?? LinkState.Off);
@@ -64,7 +64,7 @@ internal sealed class ServerSection
     private void Turn(bool on)
     {
         _setServer(on);
-        Refresh();
+        RefreshServer();
     }
 
     private void AddAddress()
@@ -106,6 +106,6 @@ internal sealed class ServerSection
             );
             Report(status, saved, ok: true);
         }
-        Refresh();
+        RefreshServer();
     }
 }

@@ -97,7 +97,7 @@ public sealed class SettingsPanel
     {
         if (!_isOpen)
             return;
-        _notify.Refresh();
-        _server.Refresh();
+        _notify.RefreshNotify();
+        _server.RefreshServer();
     }
 }

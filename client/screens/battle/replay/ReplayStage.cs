@@ -22,9 +22,9 @@ internal sealed class ReplayStage
 
     public Element Root { get; }
 
-    public void Raise(BattleReport report)
+    public void RaiseStage(BattleReport report)
     {
-        Drop();
+        DropStage();
         var stage = BattleStage.Create(report, VisualPalette.Standard, ModelOf, PictureWidth, PictureHeight);
         _raised = (stage, report);
         Root.Style.Picture = stage.Texture;
@@ -34,7 +34,7 @@ internal sealed class ReplayStage
         GameAudio.Theme(Music, on: true);
     }
 
-    public void Drop()
+    public void DropStage()
     {
         _raised?.Stage.Node.Destroy();
         _raised = null;

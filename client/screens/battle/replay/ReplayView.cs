@@ -51,7 +51,7 @@ internal sealed partial class ReplayView
         _marks.Clear();
         _marks.AddRange(_steps.Select(_ => HudKit.Box("zv-replay__step")));
         FillSides(report);
-        _stage.Raise(report);
+        _stage.RaiseStage(report);
 
         SetSpeed(1);
         SetPlaying(true);
@@ -64,7 +64,7 @@ internal sealed partial class ReplayView
     {
         _timer.Pause();
         _playing = false;
-        _stage.Drop();
+        _stage.DropStage();
     }
 
     private void FillSides(BattleReport report)
