@@ -10,6 +10,7 @@ internal static class TextShaper
 {
     private const int GenerationSize = 3000;
     private const string Ellipsis = "…";
+    private const char WordJoiner = '\u2060';
 
     // Fonts and shapers are shared by the whole process.
     private static readonly Lock Gate = new();
@@ -63,7 +64,7 @@ internal static class TextShaper
                 : Topten.RichTextKit.TextDirection.LTR,
         };
         var style = StyleOf(request);
-        var text = request.Text.AsSpan();
+        var text = WithoutDirectionControls(request.Text).AsSpan();
         int spanStart = Math.Clamp(request.Span.Start, 0, text.Length);
         int spanEnd = Math.Clamp(spanStart + request.Span.Length, spanStart, text.Length);
         block.AddText(text[..spanStart], style);
@@ -73,6 +74,18 @@ internal static class TextShaper
             block.Layout();
         return block;
     }
+
+    /// <summary>
+    /// Some sequences of embeddings and isolates make the library throw, and any player can put them into a message.
+    /// An invisible character takes each one's place, so that positions hold. The plain marks of direction stay.
+    /// </summary>
+    private static string WithoutDirectionControls(string text) =>
+        text.Any(IsDirectionControl)
+            ? string.Concat(text.Select(letter => IsDirectionControl(letter) ? WordJoiner : letter))
+            : text;
+
+    private static bool IsDirectionControl(char letter) =>
+        letter is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     private static Style StyleOf(TextRequest request) =>
         new() { FontSize = request.FontSize, FontWeight = request.Bold ? Fonts.BoldWeight : Fonts.RegularWeight };

@@ -60,6 +60,29 @@ public class TextFieldTests
     }
 
     [Fact]
+    public void No_text_that_a_player_can_make_up_breaks_a_field_or_a_label()
+    {
+        const string Letters =
+            "aZ1 (]عّلا\n\r\t\0\u00AD\u0085\u0301\u200B\u200D\u200F\u2028\u2029\u202C\u202E\u2066\u2067\u2068\u2069\uFE0F\uFFFF😀中ก";
+        var random = new Random(1);
+        Label[] labels = [new(), new("", "clamped")];
+        var field = new TextField { Multiline = true };
+        var stage = new Stage("* { width: 90px; text-direction: auto } .clamped { line-clamp: 1 }", [field, .. labels]);
+
+        for (int round = 0; round < 1000; round++)
+        {
+            string text = random.GetString(Letters, random.Next(30));
+            labels[0].Text = labels[1].Text = field.Text = text;
+            stage.Pass(0);
+            stage.Tap(field);
+            stage.Press(round % 2 == 0 ? Key.Up : Key.Left, KeyModifiers.Shift);
+
+            Assert.All(labels, label => Assert.True(float.IsFinite(label.Placed.Bounds.Width)));
+            Assert.True(float.IsFinite(field.Placed.Bounds.X));
+        }
+    }
+
+    [Fact]
     public void Return_submits_one_line_and_breaks_many()
     {
         int submitted = 0;

@@ -17,6 +17,7 @@ internal sealed class UiShots : IShotSet
         Show("ui-boxes", gallery.Boxes(AddStudio(scene)), then: () => { });
         Show("ui-texts", gallery.Texts(), then: () => { });
         Show("ui-controls", gallery.Controls(), then: UseControls);
+        Show("ui-hover-and-caret", gallery.Controls(), then: HoverAndType);
 
         void Show(string name, Element page, Action then)
         {
@@ -47,6 +48,14 @@ internal sealed class UiShots : IShotSet
             root.Handle(new KeyInput(Key.Left, KeyModifiers.Shift | KeyModifiers.Control));
             var pressed = root.PanelToWindow(root.Get("pressed").WorldBounds.Center);
             root.Handle(new PointerInput(PointerPhase.Down, PointerInput.MouseId, pressed));
+        }
+
+        void HoverAndType()
+        {
+            var thumb = root.PanelToWindow(root.FindByClass("slider__thumb")!.WorldBounds.Center);
+            root.Handle(new PointerInput(PointerPhase.Cancel, PointerInput.MouseId, thumb));
+            root.Handle(new PointerInput(PointerPhase.Move, PointerInput.MouseId, thumb));
+            root.Get<TextField>("focused").Focus();
         }
     }
 
