@@ -21,7 +21,7 @@ internal sealed class AccountDesk(Realm realm, ServerSettings settings)
         if (!IsDeviceId(login.deviceId))
             return new(HttpStatusCode.BadRequest);
         if (Accounts.ByDevice(login.deviceId) is { } known)
-            return realm.Transact(() => StartSession(known, login.deviceId));
+            return SignInAgain(known, login.deviceId);
         if (_newAccounts.IsReached(from, realm.Now))
             return new(HttpStatusCode.TooManyRequests);
 
@@ -84,10 +84,17 @@ internal sealed class AccountDesk(Realm realm, ServerSettings settings)
     /// <summary>A device's id signs it in, so one that is short enough to guess is refused.</summary>
     private static bool IsDeviceId(string id) => id.Trim().Length is >= 16 and <= 200;
 
+    private Reply SignInAgain(long playerId, string deviceId) =>
+        realm.Find(playerId)?.MayAsk(dear: true) == false
+            ? new(HttpStatusCode.TooManyRequests)
+            : realm.Transact(() => StartSession(playerId, deviceId));
+
     private Reply AsOwner(string token, Func<Player, object?> answer)
     {
         if (realm.ByToken(token) is not { } player)
             return new(HttpStatusCode.Unauthorized);
+        if (!player.MayAsk(dear: true))
+            return new(HttpStatusCode.TooManyRequests);
         if (Accounts.Bans(realm.Now).ContainsKey(player.Id))
             return new(HttpStatusCode.Forbidden);
         return new(HttpStatusCode.OK, realm.Transact(() => answer(player)));

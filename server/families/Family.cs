@@ -9,6 +9,11 @@ public abstract class Family(Realm realm)
 {
     public virtual IEnumerable<Operation> Operations => [];
 
+    /// <summary>
+    /// Whether its duties advance every player whom they judge by themselves, so that the crowd need not be.
+    /// </summary>
+    public virtual bool DutiesAreLocal => false;
+
     protected Realm Realm => realm;
     protected RulesPack Pack => realm.Pack;
 

@@ -5,17 +5,18 @@ using System.Threading.Channels;
 namespace Zarvikon.Server;
 
 /// <summary>One player's socket. Whatever it does wrong, too much or too slowly, only this socket is closed.</summary>
-internal sealed class Connection(Player player)
+internal sealed class Connection(Player player, Storage storage)
 {
     private const int LongestMessageBytes = 16 * 1024;
     private const int LongestBacklog = 8192;
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<object> _outbox = Channel.CreateBounded<object>(LongestBacklog);
+    private readonly Channel<(object Message, Task Stored)> _outbox = Channel.CreateBounded<(object, Task)>(
+        LongestBacklog
+    );
     private readonly CancellationTokenSource _abort = new();
 
     public Player Player => player;
-    public MessageBudget Budget { get; } = new();
 
     /// <summary>It has had its "state", and so is told of everything that follows.</summary>
     public bool IsGreeted { get; set; }
@@ -26,7 +27,7 @@ internal sealed class Connection(Player player)
     /// <param name="message">A text, or a record that will never change, to be written out in the background.</param>
     public void Send(object message)
     {
-        if (_outbox.Writer.TryWrite(message))
+        if (_outbox.Writer.TryWrite((message, storage.OnDisk)))
             Sent++;
         else
             Close();
@@ -48,9 +49,10 @@ internal sealed class Connection(Player player)
 
     private async Task SendAll(WebSocket socket)
     {
-        await foreach (var message in _outbox.Reader.ReadAllAsync(_abort.Token))
+        await foreach (var (message, stored) in _outbox.Reader.ReadAllAsync(_abort.Token))
         {
             var bytes = Encoding.UTF8.GetBytes(message as string ?? RecordJson.Write(message));
+            await stored;
             await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _abort.Token);

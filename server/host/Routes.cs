@@ -29,6 +29,7 @@ internal sealed class Routes(Realm realm, AccountDesk desk)
             var reply = RecordJson.TryRead<T>(await body.ReadToEndAsync(http.RequestAborted), out var request)
                 ? await realm.Write(() => answer(request, http.Connection.RemoteIpAddress ?? IPAddress.None))
                 : new Reply(HttpStatusCode.BadRequest);
+            await realm.Storage.OnDisk;
 
             http.Response.StatusCode = (int)reply.Status;
             http.Response.ContentType = "application/json";

@@ -14,15 +14,18 @@ internal static class CommandGate
 
     /// <param name="text">The message as it came.</param>
     /// <returns>Why the command is refused, or null.</returns>
-    public static string? Refusal(ClientMessage message, string text, long now, long lastCommandAt) =>
+    public static string? Refusal(ClientMessage message, string text, long now, Player sender) =>
         message.cmd switch
         {
             null => "malformed",
             { } command when HasNull(text) || !HasDefinedNumbers(command) => "malformed",
             { IsServerOnly: true } => "server_only",
-            _ when message.at < Math.Max(now - LateSeconds, lastCommandAt) || message.at > now + EarlySeconds => "time",
+            _ when !IsTimely(message.at, now, sender) => "time",
             _ => null,
         };
+
+    private static bool IsTimely(long at, long now, Player sender) =>
+        at >= Math.Max(now - LateSeconds, sender.LastCommandAt) && at <= now + EarlySeconds && sender.MayDate(at);
 
     /// <summary>The record no longer shows them: its reader puts defaults in the place of nulls.</summary>
     private static bool HasNull(string text)

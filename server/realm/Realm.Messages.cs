@@ -3,8 +3,6 @@ namespace Zarvikon.Server;
 // What a client says over its socket.
 public sealed partial class Realm
 {
-    /// <summary>A hello is answered with the whole state, so it counts as this many messages.</summary>
-    private const int HelloCost = 5;
     private const int LongestReport = 2000;
 
     internal Task Receive(Connection connection, string text)
@@ -13,7 +11,7 @@ public sealed partial class Realm
         return Write(() =>
         {
             connection.Received++;
-            if (message is null || !connection.Budget.TrySpend(message.t == "hello" ? HelloCost : 1, Now))
+            if (message is null || !connection.Player.MayAsk(dear: message.t is "hello" or "client_error"))
                 connection.Close();
             else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
                 connection.Close();
@@ -52,7 +50,7 @@ public sealed partial class Realm
         var player = connection.Player;
         Transact(player.Advance);
         if (rulesHash != _rulesHash)
-            connection.Send(RulesSync.Message(_rulesHash, _settings.RulesText));
+            connection.Send(_rulesMessage);
 
         _feed.RefreshBases();
         connection.Send(RecordJson.Write(player.State(_feed.Start(player))));
@@ -74,7 +72,7 @@ public sealed partial class Realm
     private void Command(Connection connection, ClientMessage message, string text)
     {
         var player = connection.Player;
-        var forgery = connection.IsGreeted ? CommandGate.Refusal(message, text, Now, player.LastCommandAt) : "hello";
+        var forgery = connection.IsGreeted ? CommandGate.Refusal(message, text, Now, player) : "hello";
         (EconomyResult Code, string Reason) result = (EconomyResult.InvalidTarget, forgery ?? "error");
         if (forgery is null && message.cmd is { } command)
             Guarded($"The command {command.kind}", () => result = Transact(() => Apply(player, command, message)));
@@ -117,14 +115,15 @@ public sealed partial class Realm
     {
         // Every earlier command of this player's came before the operation on the same socket.
         Transact(player.Advance);
-        var result = Transact(() =>
+        var result = OpResult.Done;
+        var changed = Transact(() =>
         {
-            var result = operation.Run(player, message);
+            result = operation.Run(player, message);
             CurrentTurn.IsRefused = !result.Ok;
-            return result;
         });
-        if (result.Ok)
-            _feed.RefreshAll();
+        // The others hear of it with the next beat: no single player may set the server to work out every world.
+        if (changed)
+            _feed.RefreshNow(player);
         return result;
     }
 }

@@ -65,8 +65,8 @@ public sealed partial class Realm
             return null;
 
         player.Connection?.Close();
-        player.Connection = new Connection(player);
-        if (_closed)
+        player.Connection = new Connection(player, Storage);
+        if (_closed || !player.MayAsk(dear: true))
             player.Connection.Close();
         return player.Connection;
     }
@@ -78,7 +78,7 @@ public sealed partial class Realm
             return;
 
         player.Connection = null;
-        if (Find(player.Id) is null)
+        if (!connection.IsGreeted || Find(player.Id) is null)
             return;
 
         Transact(() =>

@@ -43,20 +43,24 @@ public sealed partial class Realm
 
     private void RunDuties()
     {
-        var anyRan = false;
+        var isCatchingUp = false;
         while (NextDuty() is var (family, at) && at <= Present)
         {
             Now = at;
+            isCatchingUp |= at < Present - 1;
             // What the players earned before the duty must be counted before it.
-            foreach (var player in Players)
-                Tick(player);
+            if (isCatchingUp || !family.DutiesAreLocal)
+            {
+                foreach (var player in Players)
+                    Tick(player);
+            }
             if (!Guarded($"A duty of {family.GetType().Name}", () => RunDuty(family)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-            anyRan = true;
         }
 
         Now = Present;
-        if (anyRan)
+        // Otherwise the next beat does it, one player at a time.
+        if (isCatchingUp)
             _feed.RefreshAll();
     }
 

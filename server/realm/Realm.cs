@@ -9,6 +9,7 @@ public sealed partial class Realm
     private readonly SemaphoreSlim _writer = new(1);
     private readonly ServerSettings _settings;
     private readonly string _rulesHash;
+    private readonly string _rulesMessage;
     private readonly HashSet<string> _documentKinds = [Player.DocumentKind];
     private readonly List<Family> _families = [];
     private readonly Dictionary<string, Operation> _operations;
@@ -20,6 +21,7 @@ public sealed partial class Realm
         Accounts = new AccountTable(storage);
         Pack = RecordJson.Read<RulesPack>(settings.RulesText);
         _rulesHash = RulesSync.Hash(settings.RulesText);
+        _rulesMessage = RulesSync.Message(_rulesHash, settings.RulesText);
         _feed = new WorldFeed(this);
         Now = ClockNow;
 

@@ -18,6 +18,12 @@ internal sealed class WorldFeed(Realm realm)
             Refresh(player, forBases: true);
     }
 
+    public void RefreshNow(Player player)
+    {
+        RefreshBases();
+        Refresh(player, forBases: true);
+    }
+
     public void RefreshBases() =>
         realm.Guarded(
             "Describing the bases",

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Zarvikon.Server;
 
 /// <summary>
-/// The database. The first write begins a transaction, which lasts until it is committed or rolled back.
+/// The database. The first write begins a transaction, which lasts until it is committed or rolled back. A commit
+/// outlives the process at once, and a power cut once it is <see cref="OnDisk"/>.
 /// </summary>
 public sealed class Storage : IDisposable
 {
@@ -11,7 +12,8 @@ public sealed class Storage : IDisposable
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = FULL;
+        PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 10000;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             device TEXT UNIQUE,
@@ -34,6 +36,7 @@ public sealed class Storage : IDisposable
 
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
+    private readonly DiskFlush _flush;
     private SqliteTransaction? _transaction;
 
     /// <exception cref="IOException">Another server runs on that folder.</exception>
@@ -47,7 +50,11 @@ public sealed class Storage : IDisposable
         _database = Open(folder);
         using var command = Command(Schema, []);
         command.ExecuteNonQuery();
+        _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
     }
+
+    /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
+    internal Task OnDisk => _flush.Done;
 
     /// <summary>A connection of the caller's own to the database in that folder.</summary>
     public static SqliteConnection Open(string folder)
@@ -60,6 +67,7 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
+        _flush.Dispose();
         _database.Dispose();
         _lock.Dispose();
     }
@@ -96,7 +104,11 @@ public sealed class Storage : IDisposable
 
     internal void Commit()
     {
-        _transaction?.Commit();
+        if (_transaction is null)
+            return;
+
+        _transaction.Commit();
+        _flush.Request();
         EndTransaction();
     }
 

@@ -49,10 +49,11 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Quits by way of saving, stays away that long, and starts again on the same data folder.</summary>
-    public void Restart(TimeSpan away = default)
+    public void Restart(TimeSpan away = default, Action? meanwhile = null)
     {
         Quit();
         _log.ThrowOnError();
+        meanwhile?.Invoke();
         Clock.Advance(away);
         App = CreateApp();
         Launch();

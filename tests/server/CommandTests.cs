@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zarvikon.Server.Tests;
 
 public sealed class CommandTests : IDisposable
@@ -63,6 +65,42 @@ public sealed class CommandTests : IDisposable
     }
 
     [Fact]
+    public void Dating_every_command_back_behind_an_operation_soon_stops_working()
+    {
+        var cheat = _server.Join();
+        _server.Pass(TimeSpan.FromMinutes(1));
+        List<string> reasons = [];
+
+        for (var round = 0; round < 6; round++)
+        {
+            _server.Pass(TimeSpan.FromSeconds(1));
+            cheat.Op(MailOps.List);
+            cheat.Send($$$"""{"t":"cmd","at":{{{_server.Now - 30}}},"cmd":{"kind":38}}""");
+            reasons.Add(cheat.Last<AckMessage>().reason);
+        }
+
+        Assert.Equal(["", "", "", "", "time", "time"], reasons);
+    }
+
+    [Fact]
+    public void Neither_a_new_socket_nor_a_route_gets_round_the_limit_on_messages_but_time_lifts_it()
+    {
+        var rogue = _server.Join();
+        while (rogue.IsOnline)
+            rogue.Send("""{"t":"hello"}""");
+
+        rogue.Connect();
+        var code = _server.Post("/auth/transfer", new TransferAsk { token = rogue.Account.Token });
+        var signIn = _server.Post("/auth/guest", new GuestLogin { deviceId = rogue.Account.DeviceId });
+
+        Assert.False(rogue.IsOnline);
+        Assert.All([code.Status, signIn.Status], status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
+        _server.Pass(TimeSpan.FromSeconds(5));
+        rogue.Connect();
+        Assert.True(rogue.IsOnline);
+    }
+
+    [Fact]
     public void A_slow_command_finds_the_game_as_its_sender_saw_it()
     {
         var player = _server.Join(GamePlan.Early);
@@ -80,6 +118,7 @@ public sealed class CommandTests : IDisposable
     [Theory]
     [InlineData("not json", 1)]
     [InlineData("""{"t":"state"}""", 1)]
+    [InlineData("""{"t":"op","op":"chat_say","text":"\ud800"}""", 1)]
     [InlineData("""{"t":"cmd","at":"soon"}""", 1)]
     [InlineData("""{"t":"client_error","text":"LONG"}""", 1)]
     [InlineData("""{"t":"op","op":"flood"}""", 400)]

@@ -8,7 +8,7 @@ using Zarvikon.Samples;
 
 namespace Zarvikon.Tools;
 
-/// <summary>A crowd of mid-game players on one server over real sockets, each sending a command a second.</summary>
+/// <summary>A crowd of mid-game players on the server's own process, each sending a command a second.</summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Players = 200;
@@ -17,13 +17,11 @@ internal sealed class ServerBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using var server = new TestServer(
-            settings => settings with { Clock = TimeProvider.System },
-            DateTimeOffset.UtcNow
-        );
-        var accounts = Enumerable.Range(0, Players).Select(_ => server.SignUp(GamePlan.Mid)).ToList();
+        using var home = new TemporaryFolder();
+        var accounts = MakeWorld(home.Root);
+        using var server = ServerProcess.Start(home.Root);
 
-        var waits = new Samples(PlayAll(server, accounts).GetAwaiter().GetResult());
+        var waits = new Samples(PlayAll(server.WaitForUrl(), accounts).GetAwaiter().GetResult());
         yield return new Figure(
             $"{Players} players: a command is acknowledged, median",
             waits.MedianMilliseconds,
@@ -33,23 +31,27 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure("  99th percentile", waits.PercentileMilliseconds(99), 20, "ms");
     }
 
-    private static async Task<IEnumerable<double>> PlayAll(TestServer server, List<TestAccount> accounts)
+    private static List<TestAccount> MakeWorld(string home)
     {
-        using var stop = new CancellationTokenSource();
-        var beating = server.Realm.KeepBeating(stop.Token);
-        var waits = await Task.WhenAll(accounts.Select((account, index) => Play(server, account, index)));
-        await stop.CancelAsync();
-        await beating;
+        using var server = new TestServer(start: DateTimeOffset.UtcNow);
+        var accounts = Enumerable.Range(0, Players).Select(_ => server.SignUp(GamePlan.Mid)).ToList();
+        server.CopyWorldTo(home);
+        return accounts;
+    }
+
+    private static async Task<IEnumerable<double>> PlayAll(string url, List<TestAccount> accounts)
+    {
+        var waits = await Task.WhenAll(accounts.Select((account, index) => Play(url, account, index)));
         return waits.SelectMany(each => each.Skip(WarmUpSeconds));
     }
 
     /// <returns>How many milliseconds each stored command waited for its answer.</returns>
-    private static async Task<List<double>> Play(TestServer server, TestAccount account, int index)
+    private static async Task<List<double>> Play(string url, TestAccount account, int index)
     {
         await Task.Delay(TimeSpan.FromSeconds((double)index / Players));
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
         using var socket = new ClientWebSocket { Options = { Proxy = null } };
-        await socket.ConnectAsync(new Uri($"{server.Url.Replace("http", "ws")}/ws?token={account.Token}"), default);
+        await socket.ConnectAsync(new Uri($"{url.Replace("http", "ws")}/ws?token={account.Token}"), default);
         var answers = Channel.CreateUnbounded<string>();
         var listening = Listen(socket, answers.Writer);
 
@@ -57,7 +59,7 @@ internal sealed class ServerBenchmark : IBenchmark
             await Ask(new ClientMessage { t = "hello", rules = ShippedBalance.Hash })
         );
         List<double> waits = [];
-        foreach (var message in PlanCommands(server.Realm.Pack, state, seed: index))
+        foreach (var message in PlanCommands(ShippedBalance.Pack, state, seed: index))
         {
             await timer.WaitForNextTickAsync();
             var sent = Stopwatch.GetTimestamp();

@@ -5,6 +5,8 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class Raids(Realm realm) : AllianceFamily(realm)
 {
+    public override bool DutiesAreLocal => true;
+
     /// <summary>A rally's marches arrive as one, by its own duty.</summary>
     public override IEnumerable<Duty> Duties() =>
         Detachment

@@ -6,6 +6,8 @@ public sealed class Scouts(Realm realm) : Family(realm)
     // A scout leaves its session on arrival, so its flight is noted here when it sets out.
     private readonly Documents<Scouting> _scouting = realm.PlayerDocuments<Scouting>("scouting");
 
+    public override bool DutiesAreLocal => true;
+
     public override void OnCommand(Player player, GameCommand command, CommandOutcome outcome)
     {
         if (outcome.March is { kind: MarchKind.Scout } march && Realm.OwnerOf(march.siteId) is { } target)

@@ -3,8 +3,6 @@ namespace Zarvikon.Driver;
 /// <summary>The real game as a client of a <see cref="TestServer"/>.</summary>
 internal sealed class LinkedGame(GameDriver game) : IPeer
 {
-    private const double InstantSeconds = 0.000_01;
-
     public GameDriver Game => game;
 
     public static GameSetup Setup(GameSetup setup, SteppedClock clock, string url, string? deviceId) =>
@@ -23,7 +21,8 @@ internal sealed class LinkedGame(GameDriver game) : IPeer
 
     public (bool Busy, long PlayerId, (int Sent, int Received)? Traffic) Listen()
     {
-        game.Step(InstantSeconds);
+        // No time at all: however many frames a wait takes, the game's timers fire at the same points of a run.
+        game.Step(seconds: 0);
         return ServerLink.Instance is { } link
             ? (link.State is LinkState.Connecting or LinkState.Syncing, link.PlayerId, link.Traffic)
             : default;

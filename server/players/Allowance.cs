@@ -1,0 +1,19 @@
+namespace Zarvikon.Server;
+
+/// <summary>How much of something a player may still use. It starts full, and is refilled with time.</summary>
+internal sealed class Allowance(double most, double refillPerSecond)
+{
+    private double _used;
+    private long _refilledAt;
+
+    public bool TrySpend(long cost, long now)
+    {
+        _used = Math.Max(0, _used - (now - _refilledAt) * refillPerSecond);
+        _refilledAt = now;
+        if (_used + cost > most)
+            return false;
+
+        _used += cost;
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+using Microsoft.Win32.SafeHandles;
+
+namespace Zarvikon.Server;
+
+/// <summary>
+/// Forces the database's log to disk in the background. The writer goes on meanwhile, and one flush serves all the
+/// commits that came while the last was under way.
+/// </summary>
+internal sealed class DiskFlush(string logPath) : IDisposable
+{
+    private readonly SafeFileHandle _log = File.OpenHandle(
+        logPath,
+        FileMode.Open,
+        FileAccess.ReadWrite,
+        FileShare.ReadWrite | FileShare.Delete
+    );
+
+    /// <summary>1 while the latest flush has not begun, and so will cover a commit made now.</summary>
+    private int _isWaiting;
+
+    /// <summary>Ends when every commit so far is on disk.</summary>
+    public Task Done { get; private set; } = Task.CompletedTask;
+
+    /// <summary>Called by the writer after each commit.</summary>
+    public void Request()
+    {
+        if (Interlocked.Exchange(ref _isWaiting, 1) == 0)
+            Done = Done.ContinueWith(_ => Flush(), TaskScheduler.Default);
+    }
+
+    public void Dispose()
+    {
+        Task.WaitAny(Done);
+        _log.Dispose();
+    }
+
+    private void Flush()
+    {
+        Interlocked.Exchange(ref _isWaiting, 0);
+        RandomAccess.FlushToDisk(_log);
+    }
+}
