@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Encodings.Web;
@@ -9,6 +10,7 @@ namespace Zarvikon.Core;
 /// <summary>
 /// The JSON form of saves, balance packs and messages: public fields in declared order, enums as numbers, keys matched
 /// case-sensitively. A missing key keeps the constructor's default, and so does a null for a non-nullable field.
+/// No list that is read holds a null, but for the buildings of a save, whose loader counts what it skips.
 /// </summary>
 public static class RecordJson
 {
@@ -75,21 +77,37 @@ public static class RecordJson
         for (var i = type.Properties.Count - 1; i >= 0; i--)
         {
             if (type.Properties[i].AttributeProvider is FieldInfo)
-                KeepDefaultOnNull(type.Properties[i]);
+                KeepNullsOut(type.Properties[i]);
             else
                 type.Properties.RemoveAt(i);
         }
     }
 
-    private static void KeepDefaultOnNull(JsonPropertyInfo field)
+    private static void KeepNullsOut(JsonPropertyInfo field)
     {
-        if (field.PropertyType.IsValueType || field.IsSetNullable || field.Set is not { } set)
+        if (field.PropertyType.IsValueType || field.Set is not { } set)
             return;
 
         field.Set = (record, value) =>
         {
-            if (value is not null)
+            if (value is IList list and not List<PlacedBuilding>)
+                CloseGaps(list);
+            if (value is not null || field.IsSetNullable)
                 set(record, value);
         };
+    }
+
+    /// <summary>Texts and arrays may be read by position, so nothing in them is moved up.</summary>
+    private static void CloseGaps(IList list)
+    {
+        for (var index = list.IndexOf(null); index >= 0; index = list.IndexOf(null))
+        {
+            if (list is IList<string> texts)
+                texts[index] = "";
+            else if (list.IsFixedSize)
+                throw new JsonException("A table has a gap.");
+            else
+                list.RemoveAt(index);
+        }
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class ServerLink
     public (int Sent, int Received)? Traffic => _socket is { IsOpen: true } socket ? socket.Traffic : null;
 
     private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
+    private static string Unreadable => L.T("ردّ غير مفهوم من الخادم", "Unreadable answer from the server");
 
     public void Connect()
     {
@@ -92,7 +93,7 @@ public sealed partial class ServerLink
         }
         else
         {
-            Fail(L.T("ردّ غير مفهوم من الخادم", "Unreadable answer from the server"));
+            Fail(Unreadable);
         }
     }
 

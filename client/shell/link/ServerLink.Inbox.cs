@@ -25,6 +25,9 @@ public sealed partial class ServerLink
             catch (JsonException error)
             {
                 Log.Error($"[ZARVIK] A message from the server could not be read: {error.Message}");
+                // It may have been the state, and then nothing else would ever end the wait for it.
+                if (_helloPending)
+                    Fail(Unreadable);
                 return;
             }
         }

@@ -66,7 +66,9 @@ public sealed partial class ServerLink
 
     private void OnState(StateMessage state)
     {
-        var layout = state.layout ?? throw new JsonException("The state holds no save.");
+        if (state.layout is not { } layout || layout.buildings.TrueForAll(building => building is null))
+            throw new JsonException("The state holds no base.");
+
         _helloPending = false;
         (Banned, BanText) = (false, "");
         SetClock(state.now);
@@ -96,6 +98,8 @@ public sealed partial class ServerLink
                 $"[ZARVIK] The game still differs from the server after {_reloads} reloads "
                     + $"(local {local}, server {state.sum})."
             );
+            // Kept rules that were damaged still bear the server's hash, so it would never send them again.
+            ServerRulesCache.Clear();
             Fail(L.T("اللعبة لا تطابق الخادم", "The game doesn't match the server"), retryAfter: null);
         }
         else

@@ -33,7 +33,7 @@ public static class ServerRulesCache
         {
             Log.Warning($"[ZARVIK] The kept server rules could not be read: {error.Message}");
         }
-        return Valid(message);
+        return Valid(message) && Runs(message.pack!);
     }
 
     /// <summary>Keeps a "rules" message as it came. One that is not valid leaves the kept one alone.</summary>
@@ -43,7 +43,7 @@ public static class ServerRulesCache
         try
         {
             message = RecordJson.Read<RulesMessage>(json);
-            if (!Valid(message))
+            if (!Valid(message) || !Runs(message.pack!))
                 return false;
 
             Device.Files.Replace(FileName, json);
@@ -68,6 +68,20 @@ public static class ServerRulesCache
         catch (Exception error) when (IsExpected(error))
         {
             Log.Warning($"[ZARVIK] The kept server rules could not be removed: {error.Message}");
+        }
+    }
+
+    /// <summary>A kept pack on which no game can begin would stop every later start, before any setting is in reach.</summary>
+    private static bool Runs(RulesPack pack)
+    {
+        try
+        {
+            return new GameSession(pack, layout: null, GameClock.Now).Economy.Core is not null;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[ZARVIK] No game can run on the server's rules: {error.Message}");
+            return false;
         }
     }
 

@@ -81,7 +81,6 @@ public sealed class LinkSyncTests : LinkRig
         game.Pass(2 * ServerLink.RetrySeconds);
         Assert.Equal((LinkState.Failed, "The game doesn't match the server"), (Link.State, Link.Problem));
 
-        ServerRulesCache.Clear();
         game.Do(Link.RetryNow);
         Server.Settle();
         Assert.True(Link.Online);
@@ -105,14 +104,20 @@ public sealed class LinkSyncTests : LinkRig
     }
 
     [Fact]
-    public void Rules_without_buildings_leave_the_kept_ones_alone_and_another_versions_are_not_used()
+    public void Rules_that_no_game_can_run_on_leave_the_kept_ones_alone_and_another_versions_are_not_used()
     {
         var game = Server.Play();
         Assert.True(ServerRulesCache.Save(RulesSync.Message("kept", ShippedBalance.Json), out _));
 
-        Push(new RulesMessage { hash = "empty", pack = new RulesPack() });
+        var coreless = ShippedBalance.CreatePack();
+        coreless.economy.footprints.Clear();
 
-        Assert.Equal(1, Count(game, "rules that could not be read"));
+        Push(
+            new RulesMessage { hash = "empty", pack = new RulesPack() },
+            new RulesMessage { hash = "x", pack = coreless }
+        );
+
+        Assert.Equal(2, Count(game, "rules that could not be read"));
         Assert.True(ServerRulesCache.TryLoad(out var kept) && kept.hash == "kept");
         game.App.Device.Preferences.Set(ServerRulesCache.AppKey, "0.9.0");
         Assert.False(ServerRulesCache.TryLoad(out _));
