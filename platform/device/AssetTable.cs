@@ -8,8 +8,6 @@ public sealed record Asset(string Name, string FilePath)
     /// <summary>With its dot: ".svg".</summary>
     public string Extension => Path.GetExtension(FilePath);
 
-    public Stream Open() => File.OpenRead(FilePath);
-
     public byte[] ReadBytes() => File.ReadAllBytes(FilePath);
 
     public string ReadText() => File.ReadAllText(FilePath);

@@ -78,16 +78,6 @@ public partial class Node
 
     public void LookAt(Vector3 worldPoint) => WorldRotation = Rotations.Facing(worldPoint - WorldPosition);
 
-    /// <summary>Takes <paramref name="child"/> in without moving, turning or resizing it in the world.</summary>
-    public void AddInPlace(Node child)
-    {
-        var (position, rotation, scale) = (child.WorldPosition, child.WorldRotation, child.WorldScale);
-        Add(child);
-        child.WorldPosition = position;
-        child.WorldRotation = rotation;
-        child.Scale *= scale / Vector3.Max(child.WorldScale, new Vector3(1e-12f));
-    }
-
     /// <summary>The world box around this tree's meshes, or null without any. This node itself may be hidden.</summary>
     public Bounds? MeasureMeshes(bool includeInactive = false)
     {

@@ -52,11 +52,7 @@ public sealed partial class UiRoot
     private void SendKey(TextField field, KeyInput input)
     {
         Refresh();
-        var key = new KeyEvent(field, input.Key, input.Modifiers);
-        foreach (var element in field.SelfAndAncestors().ToList().TakeWhile(_ => !key.IsStopped))
-            element.RaiseKeyDown(key);
-        if (!key.IsStopped)
-            field.PressKey(input.Key, input.Modifiers, TextServices);
+        field.PressKey(input.Key, input.Modifiers, TextServices);
     }
 
     // Asked once a frame, so that a field which a rebuild takes out and puts back keeps the keyboard.

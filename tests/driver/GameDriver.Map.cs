@@ -12,7 +12,7 @@ public sealed partial class GameDriver
     /// <summary>Switches to the world map, and waits until the camera has arrived.</summary>
     public void EnterMap()
     {
-        WaitUntil(() => StartScreen.Finished);
+        PassSplash();
         Do(() => Controller.SetWorld(true));
         Pass(SwitchSeconds);
     }

@@ -20,6 +20,12 @@ public sealed partial class GameDriver
     /// <summary>Waits until the splash has faded.</summary>
     public void PassSplash() => WaitUntil(() => StartScreen.Finished);
 
+    /// <summary>Waits until the splash and the greeting after it have gone.</summary>
+    public void PassGreeting() => WaitUntil(() => StartScreen.Finished && !Shows(Target.OfClass("toast")));
+
+    /// <summary>Goes straight to a sheet, without the taps that lead there.</summary>
+    public void OpenSheet(BaseHud.Sheet sheet) => Do(() => Hud.OpenSheet(sheet));
+
     private void PrepareSave()
     {
         if (_setup is { Plan: null, Arrange: null })

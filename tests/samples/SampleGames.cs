@@ -15,10 +15,6 @@ public static class SampleGames
     public static GameSession Fresh(RulesPack? pack = null, long now = Now, int worldSeed = WorldSeed) =>
         new(pack ?? RulesPack.Starter(), null, now, worldSeed);
 
-    /// <summary>Core level 4: a faction, a small army, two heroes, and the one builder and march slot both free.</summary>
-    public static GameSession Early(RulesPack? pack = null, long now = Now, int worldSeed = WorldSeed) =>
-        Of(GamePlan.Early, pack, now, worldSeed);
-
     /// <summary>Core level 12: every kind of building, commander and companion, every timer running, marches out.</summary>
     public static GameSession Mid(RulesPack? pack = null, long now = Now, int worldSeed = WorldSeed) =>
         Of(GamePlan.Mid, pack, now, worldSeed);

@@ -15,8 +15,8 @@ internal sealed class ReplayBenchmark : IBenchmark
         using var game = GameDriver.Start(
             new GameSetup { Plan = GamePlan.Late with { RobotsPerStack = 200, CampaignStages = 19 } }
         );
-        game.WaitUntil(() => StartScreen.Finished);
-        game.Do(() => game.Hud.OpenSheet(BaseHud.Sheet.Battle));
+        game.PassSplash();
+        game.OpenSheet(BaseHud.Sheet.Battle);
         game.Tap(Target.OfClass("zv-battle__level").At(9));
         game.Tap("Simulate");
         game.Tap("Replay");

@@ -16,7 +16,7 @@ internal sealed class SheetBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late });
-        game.WaitUntil(() => StartScreen.Finished);
+        game.PassSplash();
         for (int battle = 0; battle < BattleHistory.Kept; battle++)
         {
             game.Do(() => game.Controller.Actions.Do(GameCommand.RustFight(sharePercent: 100, StarterRust.Levels)));

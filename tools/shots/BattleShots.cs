@@ -23,7 +23,7 @@ internal sealed class BattleShots : IShotSet
         using var game = shoot.StartClear(null);
         foreach (var sheet in new[] { Sheet.Battle, Sheet.History, Sheet.Campaign, Sheet.Arena })
         {
-            game.Do(() => game.Hud.OpenSheet(sheet));
+            game.OpenSheet(sheet);
             shoot.Save(game, $"battle-empty-{sheet.ToString().ToLowerInvariant()}");
         }
     }
@@ -31,7 +31,7 @@ internal sealed class BattleShots : IShotSet
     private static void TakeFight(Shoot shoot, GamePlan plan, string stage, int level)
     {
         using var game = shoot.StartClear(plan);
-        game.Do(() => game.Hud.OpenSheet(Sheet.Battle));
+        game.OpenSheet(Sheet.Battle);
         game.Tap(Target.OfClass("zv-battle__level").At(level - 1));
         shoot.Save(game, $"battle-{stage}-hub");
 
@@ -39,7 +39,7 @@ internal sealed class BattleShots : IShotSet
         game.Tap(Target.OfClass("st-camp__fight").Within(Target.OfClass("st-camp__stage")));
         shoot.Save(game, $"battle-{stage}-campaign", settleSeconds: 8);
 
-        game.Do(() => game.Hud.OpenSheet(Sheet.Battle));
+        game.OpenSheet(Sheet.Battle);
         game.Tap(L.T("قتال", "Fight"));
         shoot.Save(game, $"battle-{stage}-report", settleSeconds: 4);
         game.Tap(Target.OfClass("st-report__toggle"));
@@ -57,7 +57,7 @@ internal sealed class BattleShots : IShotSet
 
         game.Skip(TimeSpan.FromHours(2));
         game.Do(() => game.Controller.Actions.Do(GameCommand.RustFight(100, 1)));
-        game.Do(() => game.Hud.OpenSheet(Sheet.History));
+        game.OpenSheet(Sheet.History);
         shoot.Save(game, $"battle-{stage}-log", settleSeconds: 8);
     }
 
@@ -66,8 +66,8 @@ internal sealed class BattleShots : IShotSet
         using var server = new TestServer();
         var rivals = new[] { GamePlan.Early, GamePlan.Mid, GamePlan.Late }.Select(plan => server.Join(plan)).ToList();
         rivals[2].Op(new ClientMessage { op = ArenaOps.Fight, target = rivals[0].Id });
-        var game = server.Play(server.SignUp(GamePlan.Mid), new GameSetup { Language = shoot.Language }).Cleared();
-        game.Do(() => game.Hud.OpenSheet(Sheet.Arena));
+        var game = server.Play(server.SignUp(GamePlan.Mid), shoot.Setup()).Cleared();
+        game.OpenSheet(Sheet.Arena);
         server.Settle();
         shoot.Save(game, "battle-arena-rivals");
 

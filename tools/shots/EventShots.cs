@@ -24,7 +24,7 @@ internal sealed class EventShots : IShotSet
         using (var server = new TestServer())
         {
             var game = server.Play(server.SignUp(GamePlan.Early), shoot.Setup());
-            game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+            game.PassGreeting();
             game.Open(Sheet.SeasonWorks);
             shoot.Save(game, "events-works-locked");
         }

@@ -20,7 +20,7 @@ internal sealed class HudShots : IShotSet
 
     private static void Building(Shoot shoot)
     {
-        using var game = Start(shoot, GamePlan.Early, FallBehind);
+        using var game = shoot.StartClear(GamePlan.Early, FallBehind);
         game.Skip(TimeSpan.FromHours(1));
         shoot.Save(game, "hud-early");
         game.Tap(Target.Named("dockBuild"));
@@ -45,7 +45,7 @@ internal sealed class HudShots : IShotSet
 
     private static void LateGame(Shoot shoot)
     {
-        using var game = Start(shoot, GamePlan.Late);
+        using var game = shoot.StartClear(GamePlan.Late);
         shoot.Save(game, "hud-late");
         Select(game, "refinery");
         shoot.Save(game, "hud-selection", SlideSeconds);
@@ -58,7 +58,7 @@ internal sealed class HudShots : IShotSet
 
     private static void Rewards(Shoot shoot)
     {
-        using var game = Start(shoot, GamePlan.Early, session => session.Economy.Pay(session.Economy.Wallet));
+        using var game = shoot.StartClear(GamePlan.Early, session => session.Economy.Pay(session.Economy.Wallet));
         var (controller, cores) = (game.Controller, game.Session.Cores);
         game.Skip(TimeSpan.FromHours(8));
         game.Tap(Target.OfClass("chest-bubble"));
@@ -81,13 +81,6 @@ internal sealed class HudShots : IShotSet
         game.Do(() => cores.AddShards(hero.Id, cores.UnlockCost(hero)));
         game.Do(() => controller.Actions.Do(GameCommand.UnlockCore(hero.Id)));
         shoot.Save(game, "hud-banner-hero", PopSeconds);
-    }
-
-    private static GameDriver Start(Shoot shoot, GamePlan plan, Action<GameSession>? arrange = null)
-    {
-        var game = shoot.Start(new GameSetup { Plan = plan, Arrange = arrange });
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
-        return game;
     }
 
     private static void Select(GameDriver game, string typeId) =>

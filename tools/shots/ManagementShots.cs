@@ -94,7 +94,7 @@ internal sealed class ManagementShots : IShotSet
         );
 
         var game = server.Play(account, shoot.Setup());
-        game.WaitUntil(() => Game.StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        game.PassGreeting();
         game.Open(Sheet.Chapters);
         shoot.Save(game, "manage-mid-chapters");
         game.Open(Sheet.Convoys);

@@ -34,8 +34,8 @@ internal sealed class SettingsShots : IShotSet
 
     private static GameDriver Open(GameDriver game)
     {
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
-        game.Do(() => game.Hud.OpenSheet(BaseHud.Sheet.Settings));
+        game.PassGreeting();
+        game.OpenSheet(BaseHud.Sheet.Settings);
         return game;
     }
 }

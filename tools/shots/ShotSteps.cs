@@ -17,13 +17,13 @@ internal static class ShotSteps
     /// <summary>Waits until the splash and the greeting have gone.</summary>
     public static GameDriver Cleared(this GameDriver game)
     {
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        game.PassGreeting();
         return game;
     }
 
     public static void Open(this GameDriver game, BaseHud.Sheet sheet)
     {
-        game.Do(() => game.Hud.OpenSheet(sheet));
+        game.OpenSheet(sheet);
         game.Pass(SlideSeconds);
     }
 }

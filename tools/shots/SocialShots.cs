@@ -16,8 +16,8 @@ internal sealed class SocialShots : IShotSet
 
         using var server = new TestServer();
         var account = server.SignUp(GamePlan.Mid);
-        var game = server.Play(account, new GameSetup { Language = shoot.Language });
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        var game = server.Play(account, shoot.Setup());
+        game.PassGreeting();
         var tour = new Tour(shoot, server, game, account.PlayerId);
         tour.TakeEmpty();
         tour.Populate();
@@ -58,14 +58,7 @@ internal sealed class SocialShots : IShotSet
 
         public void Populate()
         {
-            Send(
-                new ClientMessage
-                {
-                    op = AllianceOps.Create,
-                    name = "Iron Wolves",
-                    tag = "WOLF",
-                }
-            );
+            Send(AllianceRequests.Founding("Iron Wolves", "WOLF"));
             var vega = Arrive(GamePlan.Late, "Vega", ally: true);
             var falcon = Arrive(GamePlan.Mid, "صقر الصحراء", ally: true);
             var wanderer = Arrive(GamePlan.Early, "Wandering Mammal", ally: false);

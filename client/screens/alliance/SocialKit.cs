@@ -10,9 +10,6 @@ internal static class SocialKit
     /// <summary>The link while it is online, else null.</summary>
     public static ServerLink? OnlineLink => ServerLink.Instance is { Online: true } link ? link : null;
 
-    /// <returns>False when there is no connection to send it by.</returns>
-    public static bool TrySend(ClientMessage request) => ServerLink.Instance?.SendOp(request) == true;
-
     public static void Refuse(HudContext context, string why)
     {
         context.Toast(why, false);

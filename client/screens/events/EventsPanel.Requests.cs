@@ -34,7 +34,7 @@ public sealed partial class EventsPanel
     private static void AskForRecords()
     {
         foreach (string op in ListOps)
-            SocialKit.TrySend(new() { op = op });
+            ServerLink.TrySend(new() { op = op });
     }
 
     private void Send(string op, int target = 0, int id = 0, string name = "")
@@ -46,7 +46,7 @@ public sealed partial class EventsPanel
             id = id,
             name = name,
         };
-        if (!SocialKit.TrySend(request))
+        if (!ServerLink.TrySend(request))
             _ctx.Toast(SocialKit.NotConnected, false);
     }
 

@@ -21,7 +21,7 @@ public sealed partial class BaseSceneController
         Session.Workshop.Completed += OnRepairCompleted;
         Session.Battles.Fought += OnFought;
         Session.World.Arrived += OnMarchArrived;
-        Session.World.Returned += (march, cargo) => Tell(MarchNews.Returned(march, cargo, Session.Bag.Rules));
+        Session.World.Returned += OnMarchReturned;
         Session.World.Scouted += site => Tell(MarchNews.Scouted(site));
     }
 
@@ -86,6 +86,9 @@ public sealed partial class BaseSceneController
             GameAudio.Play("reinforce");
         Tell(MarchNews.Arrived(march, site, fought: report is not null));
     }
+
+    private void OnMarchReturned(March march, ResourceBundle cargo) =>
+        Tell(MarchNews.Returned(march, cargo, Session.Bag.Rules));
 
     private void OnSlowDevice() =>
         Tell(

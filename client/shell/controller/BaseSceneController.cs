@@ -58,7 +58,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     public VisualPalette Palette { get; } = VisualPalette.Standard;
 
     public RulesPack Rules { get; }
-    public string RulesHash => _keptRulesHash ?? ShippedBalance.Hash;
+    public string RulesHash => _keptRulesHash ?? ServerRulesCache.BakedHash;
     public GameSession Session { get; }
     public GameActions Actions { get; }
 

@@ -54,6 +54,9 @@ public sealed partial class ServerLink
     public PassMessage Pass { get; private set; } = new();
     public MailMessage Mail { get; private set; } = new();
 
+    /// <summary>Sends by whatever link there is; false when there is no connection to send it by.</summary>
+    public static bool TrySend(ClientMessage request) => Instance?.SendOp(request) == true;
+
     /// <summary>Asks the server to do something; <see cref="OpAnswered"/> tells how it went.</summary>
     /// <returns>False when nothing was sent, because the link is not online.</returns>
     public bool SendOp(ClientMessage message)

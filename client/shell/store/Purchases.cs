@@ -14,7 +14,7 @@ public sealed partial class Purchases(IStore store) : Behaviour
     public static int Version { get; private set; }
 
     /// <summary>Buying stays closed until the game is in a store.</summary>
-    public static bool Open => false;
+    public static bool Open => OfferRules.BuyingOpen;
 
     /// <summary>The scene's store client; none on a device without a store.</summary>
     public static Purchases? Ensure() =>

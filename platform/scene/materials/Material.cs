@@ -36,6 +36,4 @@ public sealed record Material(string Name)
 
     /// <summary>Works out a mesh's colour in place of <see cref="Texture"/>.</summary>
     public SurfaceShader? Shader { get; init; }
-
-    public bool IsLit => Kind is MaterialKind.Lit or MaterialKind.Translucent;
 }

@@ -11,9 +11,6 @@ public class Drawing(params ReadOnlySpan<string?> classes) : Element(classes)
     /// <summary>For a drawing that has no class of its own to override <see cref="Draw"/> in.</summary>
     public Action<Pen>? OnDraw { get; init; }
 
-    /// <summary>What it shows now.</summary>
-    public IReadOnlyList<Stroke> Strokes => Record().Strokes;
-
     public override void Repaint()
     {
         _pen = null;

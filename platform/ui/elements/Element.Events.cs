@@ -16,9 +16,6 @@ public partial class Element
     /// <summary>Bubbles up for every click on or below the element, whoever it was for.</summary>
     public event Action<PointerEvent>? ClickedWithin;
 
-    /// <summary>Bubbles up from the focused field, before the field acts on the key.</summary>
-    public event Action<KeyEvent>? KeyDown;
-
     /// <summary>When false the pointer passes through to what is behind. The children decide for themselves.</summary>
     public bool Pickable { get; set; } = true;
 
@@ -35,8 +32,6 @@ public partial class Element
         };
 
     internal void RaiseClicked() => Guarded.Raise(Clicked);
-
-    internal void RaiseKeyDown(KeyEvent key) => Guarded.Raise(KeyDown, key);
 
     /// <summary>The topmost pickable element at a point of the parent's space.</summary>
     internal Element? PickFromParent(Vector2 point)

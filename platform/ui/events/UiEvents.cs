@@ -52,10 +52,3 @@ public sealed class PointerEvent : UiEvent
             Guarded.Raise(path[index].HandlerOf(action, preview: false), this);
     }
 }
-
-/// <summary>Stopping it also keeps the field from acting on the key.</summary>
-public sealed class KeyEvent(Element target, Key key, KeyModifiers modifiers) : UiEvent(target)
-{
-    public Key Key => key;
-    public KeyModifiers Modifiers => modifiers;
-}

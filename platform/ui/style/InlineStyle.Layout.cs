@@ -26,12 +26,6 @@ public sealed partial class InlineStyle
         set => Set(Property.FlexGrow, value);
     }
 
-    public float? FlexShrink
-    {
-        get => Get(Property.FlexShrink)?.Number;
-        set => Set(Property.FlexShrink, value);
-    }
-
     public Length? Left
     {
         get => Get(Property.Left)?.Length;
@@ -50,12 +44,6 @@ public sealed partial class InlineStyle
         set => Set(Property.Right, value);
     }
 
-    public Length? Bottom
-    {
-        get => Get(Property.Bottom)?.Length;
-        set => Set(Property.Bottom, value);
-    }
-
     public Length? Width
     {
         get => Get(Property.Width)?.Length;
@@ -68,52 +56,10 @@ public sealed partial class InlineStyle
         set => Set(Property.Height, value);
     }
 
-    public Length? MinWidth
-    {
-        get => Get(Property.MinWidth)?.Length;
-        set => Set(Property.MinWidth, value);
-    }
-
-    public Length? MinHeight
-    {
-        get => Get(Property.MinHeight)?.Length;
-        set => Set(Property.MinHeight, value);
-    }
-
-    public Length? MaxWidth
-    {
-        get => Get(Property.MaxWidth)?.Length;
-        set => Set(Property.MaxWidth, value);
-    }
-
-    public Length? MaxHeight
-    {
-        get => Get(Property.MaxHeight)?.Length;
-        set => Set(Property.MaxHeight, value);
-    }
-
     public float? MarginLeft
     {
         get => Get(Property.MarginLeft)?.Number;
         set => Set(Property.MarginLeft, value);
-    }
-
-    public float? MarginTop
-    {
-        get => Get(Property.MarginTop)?.Number;
-        set => Set(Property.MarginTop, value);
-    }
-
-    public float? MarginRight
-    {
-        get => Get(Property.MarginRight)?.Number;
-        set => Set(Property.MarginRight, value);
-    }
-
-    public float? MarginBottom
-    {
-        get => Get(Property.MarginBottom)?.Number;
-        set => Set(Property.MarginBottom, value);
     }
 
     public float? PaddingLeft

@@ -38,12 +38,6 @@ public sealed partial class InlineStyle
         set => SetKeyword(Property.PictureFit, value);
     }
 
-    public Color? PictureTint
-    {
-        get => Get(Property.PictureTint)?.Color;
-        set => Set(Property.PictureTint, value);
-    }
-
     public TextDirection? TextDirection
     {
         get => Get(Property.TextDirection)?.AsKeyword<TextDirection>();
@@ -54,17 +48,6 @@ public sealed partial class InlineStyle
     {
         get => Get(Property.Picture)?.AsObject<Picture>();
         set => Set(Property.Picture, value is null ? null : StyleValue.Object(value));
-    }
-
-    /// <summary>The colour of all four sides.</summary>
-    public Color? BorderColor
-    {
-        get => Get(Property.BorderTopColor)?.Color;
-        set
-        {
-            for (var side = Property.BorderTopColor; side <= Property.BorderLeftColor; side++)
-                Set(side, value);
-        }
     }
 
     /// <summary>Moves the picture of the element, and not its place in the layout.</summary>

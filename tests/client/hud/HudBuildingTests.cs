@@ -96,7 +96,7 @@ public sealed class HudBuildingTests
     public void Every_building_of_a_busy_base_has_a_panel_on_which_nothing_is_cut_off(string language)
     {
         using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, Language = language });
-        game.WaitUntil(() => StartScreen.Finished);
+        game.PassSplash();
 
         foreach (string typeId in game.Session.State.Buildings.Select(building => building.typeId).Distinct())
         {

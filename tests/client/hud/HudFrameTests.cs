@@ -58,7 +58,7 @@ public sealed class HudFrameTests : IDisposable
     [Fact]
     public void The_arena_has_its_own_music_for_as_long_as_it_is_open()
     {
-        _game.Do(() => _game.Hud.OpenSheet(BaseHud.Sheet.Arena));
+        _game.OpenSheet(BaseHud.Sheet.Arena);
         Assert.Equal("music_event", GameAudio.CurrentTheme);
 
         _game.Back();

@@ -10,15 +10,13 @@ internal static class HudGame
     public static GameDriver Start(GamePlan plan, Action<GameSession>? arrange = null)
     {
         var game = GameDriver.Start(new GameSetup { Plan = plan, Arrange = arrange });
-        game.WaitUntil(() => StartScreen.Finished && !game.Shows(Target.OfClass("toast")));
+        game.PassGreeting();
         game.SoundsPlayed.Clear();
         return game;
     }
 
     extension(GameDriver game)
     {
-        public BaseHud Hud => game.Controller.Hud!;
-
         public string TextOf(string className) => game.TextsIn(Target.OfClass(className))[0];
 
         public PlacedBuilding Select(string typeId)

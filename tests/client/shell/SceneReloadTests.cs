@@ -14,7 +14,7 @@ public sealed class SceneReloadTests
         game.PassSplash();
         foreach (var sheet in Enum.GetValues<BaseHud.Sheet>().Except([BaseHud.Sheet.Report]))
         {
-            game.Do(() => game.Hud.OpenSheet(sheet));
+            game.OpenSheet(sheet);
             server.Settle();
         }
         game.EnterMap();

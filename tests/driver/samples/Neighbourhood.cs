@@ -30,7 +30,7 @@ public sealed class Neighbourhood : IDisposable
         var account = _server.SignUp(GamePlan.Mid with { Marches = 0, Busy = false });
         _playerId = account.PlayerId;
         Game = _server.Play(account, setup);
-        Game.WaitUntil(() => StartScreen.Finished);
+        Game.PassSplash();
         World = new WorldMessage
         {
             players = Players(),

@@ -36,23 +36,9 @@ public sealed class RivalSector : IDisposable
     /// <summary>The player leads the ally in "Iron Wolves"; the foe leads "Red Dunes".</summary>
     public void FoundAlliances()
     {
-        Ask(
-            new()
-            {
-                op = AllianceOps.Create,
-                name = "Iron Wolves",
-                tag = "WOLF",
-            }
-        );
-        Ally.Op(new ClientMessage { op = AllianceOps.Join, id = Link.Alliance.id });
-        Foe.Op(
-            new ClientMessage
-            {
-                op = AllianceOps.Create,
-                name = "Red Dunes",
-                tag = "DUNE",
-            }
-        );
+        Ask(AllianceRequests.Founding("Iron Wolves", "WOLF"));
+        Ally.Op(AllianceRequests.Joining(Link.Alliance.id));
+        Foe.Op(AllianceRequests.Founding("Red Dunes", "DUNE"));
     }
 
     /// <summary>Taps, and lets the server answer.</summary>

@@ -23,20 +23,17 @@ public class NodeTests
     }
 
     [Fact]
-    public void A_new_parent_keeps_either_the_local_pose_or_the_place_in_the_world()
+    public void A_new_parent_keeps_the_local_pose_and_cannot_be_a_descendant()
     {
         var parent = _scene.Root.AddGroup("Parent", new(5, 0, 0)).Turned(yaw: 90);
         parent.Scale = new(2);
         var moved = _scene.Root.AddGroup("Moved", Vector3.UnitZ);
-        var kept = _scene.Root.AddGroup("Kept", Vector3.UnitZ);
 
         parent.Add(moved);
-        parent.AddInPlace(kept);
 
         Near.Equal(new(7, 0, 0), moved.WorldPosition);
-        Near.Equal(new(0, 0, 2), kept.ToWorld(Vector3.UnitZ));
         Assert.Equal([parent], _scene.Root.Children);
-        Assert.Throws<ArgumentException>(() => kept.Add(parent));
+        Assert.Throws<ArgumentException>(() => moved.Add(parent));
     }
 
     [Fact]

@@ -6,17 +6,8 @@ public abstract class Community : IDisposable
     protected Community()
     {
         (Leader, Member, Stranger) = (Server.Join(GamePlan.Mid), Server.Join(GamePlan.Early), Server.Join());
-        AllianceId = Leader
-            .Op(
-                new ClientMessage
-                {
-                    op = AllianceOps.Create,
-                    name = "Iron Pact",
-                    tag = "IRN",
-                }
-            )
-            .id;
-        Member.Op(new ClientMessage { op = AllianceOps.Join, id = AllianceId });
+        AllianceId = Leader.Op(AllianceRequests.Founding("Iron Pact", "IRN")).id;
+        Member.Op(AllianceRequests.Joining(AllianceId));
     }
 
     protected TestServer Server { get; } = new();

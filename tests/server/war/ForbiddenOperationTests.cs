@@ -27,12 +27,12 @@ public sealed class ForbiddenOperationTests : SectorTests
         // csharpier-ignore
         (TestClient Asker, ClientMessage Ask, string Reason)[] cases =
         [
-            (loner,   AskToFound("ab", "NEW"),                           "name_length"),
-            (loner,   AskToFound("New One", "N-1"),                      "tag_chars"),
-            (loner,   AskToFound("the aaa", "NEW"),                      "name_taken"),
-            (loner,   AskToFound("New One", "aaa"),                      "tag_taken"),
-            (loner,   AskToFound($"A {Rules.chatBlockedWords[^1]}", "NEW"), "name_bad"),
-            (member,  AskToFound("New One", "NEW"),                      "in_alliance"),
+            (loner,   AllianceRequests.Founding("ab", "NEW"),                           "name_length"),
+            (loner,   AllianceRequests.Founding("New One", "N-1"),                      "tag_chars"),
+            (loner,   AllianceRequests.Founding("the aaa", "NEW"),                      "name_taken"),
+            (loner,   AllianceRequests.Founding("New One", "aaa"),                      "tag_taken"),
+            (loner,   AllianceRequests.Founding($"A {Rules.chatBlockedWords[^1]}", "NEW"), "name_bad"),
+            (member,  AllianceRequests.Founding("New One", "NEW"),                      "in_alliance"),
             (member,  Ask(AllianceOps.Join, theirs),                     "in_alliance"),
             (loner,   Ask(AllianceOps.Join, ours),                       "full"),
             (loner,   Ask(AllianceOps.Join, 99),                         "not_found"),

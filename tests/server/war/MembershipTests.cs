@@ -11,7 +11,7 @@ public sealed class MembershipTests : SectorTests
     [Fact]
     public void An_alliance_s_life_shows_in_every_member_s_view_and_in_its_log_across_a_restart()
     {
-        var id = Granted(_ann, AskToFound("  Iron Wall ", "iw1"));
+        var id = Granted(_ann, AllianceRequests.Founding("  Iron Wall ", "iw1"));
         Granted(_bob, AllianceOps.Join, id);
         Granted(_ann, new ClientMessage { op = AllianceOps.Open, open = false });
         Granted(_cy, AllianceOps.Join, id);

@@ -52,14 +52,6 @@ public abstract class SectorTests : IDisposable
             y = block.Y,
         };
 
-    protected static ClientMessage AskToFound(string name, string tag) =>
-        new()
-        {
-            op = AllianceOps.Create,
-            name = name,
-            tag = tag,
-        };
-
     /// <returns>The id of what the operation made.</returns>
     protected static int Granted(TestClient player, ClientMessage ask)
     {
@@ -74,7 +66,7 @@ public abstract class SectorTests : IDisposable
     /// <returns>The alliance's id.</returns>
     protected static int Found(string tag, TestClient leader, params TestClient[] members)
     {
-        var id = Granted(leader, AskToFound($"The {tag}", tag));
+        var id = Granted(leader, AllianceRequests.Founding($"The {tag}", tag));
         foreach (var member in members)
             Granted(member, AllianceOps.Join, id);
         return id;

@@ -131,7 +131,7 @@ public sealed partial class ChatPanel
             channel = channel,
             text = text,
         };
-        bool sent = SocialKit.TrySend(request);
+        bool sent = ServerLink.TrySend(request);
         if (!sent)
             _ctx.Toast(L.T("لا اتصال بالخادم الآن", "No connection to the server now"), false);
         return sent;

@@ -65,7 +65,7 @@ public sealed partial class MailPanel
         {
             // The dot goes at once, without waiting for the server's copy.
             mail.read = true;
-            SocialKit.TrySend(new ClientMessage { op = MailOps.Read, target = mail.id });
+            ServerLink.TrySend(new ClientMessage { op = MailOps.Read, target = mail.id });
         }
         Refresh();
     }

@@ -56,7 +56,7 @@ public sealed partial class MailPanel
     public void Open()
     {
         _open = null;
-        SocialKit.TrySend(new ClientMessage { op = MailOps.List });
+        ServerLink.TrySend(new ClientMessage { op = MailOps.List });
         Show(writer: false);
     }
 
@@ -110,7 +110,7 @@ public sealed partial class MailPanel
 
     private void Send(ClientMessage request)
     {
-        if (!SocialKit.TrySend(request))
+        if (!ServerLink.TrySend(request))
             _ctx.Toast(SocialKit.NotConnected, false);
     }
 

@@ -85,7 +85,7 @@ internal sealed partial class ProfileEditor
             return;
         }
 
-        _waiting = requests.Count(SocialKit.TrySend);
+        _waiting = requests.Count(ServerLink.TrySend);
         if (_waiting == 0)
             _ctx.Toast(SocialKit.NotConnected, false);
         RefreshSave();

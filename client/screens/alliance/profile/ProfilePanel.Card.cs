@@ -54,7 +54,7 @@ public sealed partial class ProfilePanel
         return HudKit
             .Box("zv-me__grid")
             .WithChildren(
-                Tile("power", L.T("القوة الكلية", "Total power"), Grouped(power.Total), "is-power"),
+                Tile("power", L.T("القوة الكلية", "Total power"), $"{power.Total:N0}", "is-power"),
                 Tile("core", L.T("مستوى القلب", "Core level"), $"{_ctx.Eco.CoreLevel}", "is-core"),
                 Tile("army", L.T("الروبوتات", "Robots"), EconomyText.Short(_ctx.Army.TotalUnits)),
                 Tile("cores", L.T("الأبطال", "Heroes"), $"{owned} / {cores.Specs.Count}", "is-cores")
@@ -75,13 +75,11 @@ public sealed partial class ProfilePanel
         var rows = HudKit
             .Box()
             .WithChildren(
-                HudKit.InfoRow(L.T("الروبوتات", "Robots"), Grouped(power.Army)),
-                HudKit.InfoRow(L.T("المباني", "Buildings"), Grouped(power.Buildings)),
-                HudKit.InfoRow(L.T("الأبحاث", "Research"), Grouped(power.Research)),
-                HudKit.InfoRow(L.T("الأبطال", "Heroes"), Grouped(power.Cores))
+                HudKit.InfoRow(L.T("الروبوتات", "Robots"), $"{power.Army:N0}"),
+                HudKit.InfoRow(L.T("المباني", "Buildings"), $"{power.Buildings:N0}"),
+                HudKit.InfoRow(L.T("الأبحاث", "Research"), $"{power.Research:N0}"),
+                HudKit.InfoRow(L.T("الأبطال", "Heroes"), $"{power.Cores:N0}")
             );
         return ZvKit.Card().WithChildren(ZvKit.Label(L.T("مما تتكوّن قوتك", "What your power is made of")), rows);
     }
-
-    private static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -35,7 +35,7 @@ public sealed class RanksPanel
 
     public void Open()
     {
-        _asked = SocialKit.TrySend(new ClientMessage { op = RankOps.List, name = Tabs[_tabs.Selected].Kind });
+        _asked = ServerLink.TrySend(new ClientMessage { op = RankOps.List, name = Tabs[_tabs.Selected].Kind });
         _sheet.Body.Offset = 0;
         Refresh();
     }

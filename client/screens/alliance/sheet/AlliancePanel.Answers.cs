@@ -41,7 +41,7 @@ public sealed partial class AlliancePanel
             open = open,
             text = text,
         };
-        bool sent = SocialKit.TrySend(message);
+        bool sent = ServerLink.TrySend(message);
         if (!sent)
             _ctx.Toast(SocialKit.NotConnected, false);
         return sent;

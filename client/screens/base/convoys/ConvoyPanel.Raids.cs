@@ -87,10 +87,8 @@ public sealed partial class ConvoyPanel
             .WithChildren(guard, Chips(target.loot, []));
     }
 
-    private static bool Request(ClientMessage message) => ServerLink.Instance?.SendOp(message) == true;
-
     private void Ask(bool fresh) =>
-        _asked = Request(new ClientMessage { op = ConvoyOps.List, id = fresh ? ConvoyOps.OtherConvoys : 0 });
+        _asked = ServerLink.TrySend(new ClientMessage { op = ConvoyOps.List, id = fresh ? ConvoyOps.OtherConvoys : 0 });
 
     private void AskForOthers()
     {
@@ -100,7 +98,7 @@ public sealed partial class ConvoyPanel
 
     private void Raid(ConvoyTarget target)
     {
-        _waiting = Request(
+        _waiting = ServerLink.TrySend(
             new ClientMessage
             {
                 op = ConvoyOps.Raid,

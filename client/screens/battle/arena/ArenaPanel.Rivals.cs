@@ -12,7 +12,8 @@ public sealed partial class ArenaPanel
         body.AddRange(rivals.Select(rival => RivalCard(rival, canFight)));
         body.Add(ZvKit.Button(L.T("خصوم آخرون", "Other opponents"), AskForOthers, "zv-btn--quiet", "st-arena__again"));
 
-        static void AskForOthers() => Send(new ClientMessage { op = ArenaOps.List, id = ArenaOps.OtherRivals });
+        static void AskForOthers() =>
+            ServerLink.TrySend(new ClientMessage { op = ArenaOps.List, id = ArenaOps.OtherRivals });
     }
 
     private void AddTop(List<ArenaRival> top)

@@ -43,7 +43,7 @@ public sealed partial class ArenaPanel
     public void Open()
     {
         (_shown, _waiting) = (null, false);
-        _asked = Send(new ClientMessage { op = ArenaOps.List });
+        _asked = ServerLink.TrySend(new ClientMessage { op = ArenaOps.List });
     }
 
     public void Refresh(long now)
@@ -56,8 +56,6 @@ public sealed partial class ArenaPanel
         _shown = key;
         Draw(message ?? new ArenaMessage(), now);
     }
-
-    private static bool Send(ClientMessage message) => ServerLink.Instance?.SendOp(message) == true;
 
     private static Label Notice(string text) => HudKit.Text(text, "st-arena__empty");
 
@@ -97,7 +95,7 @@ public sealed partial class ArenaPanel
 
     private void Challenge(ArenaRival rival)
     {
-        _waiting = Send(new ClientMessage { op = ArenaOps.Fight, target = rival.id });
+        _waiting = ServerLink.TrySend(new ClientMessage { op = ArenaOps.Fight, target = rival.id });
         Refresh(GameClock.Now);
     }
 

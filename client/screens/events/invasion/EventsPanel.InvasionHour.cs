@@ -65,7 +65,7 @@ public sealed partial class EventsPanel
     {
         _pickHour = false;
         _ctx.Toast(L.T("تغيّرت ساعة الاجتياح", "Invasion hour changed"), true);
-        SocialKit.TrySend(new() { op = InvasionOps.List });
+        ServerLink.TrySend(new() { op = InvasionOps.List });
         OnChanged();
     }
 }

@@ -115,7 +115,7 @@ public sealed class AllianceLifeTests : IDisposable
         _table.BobTaps("Apply");
         _table.AnnTaps("Decline");
         _table.BobTaps("Apply");
-        Cy.Op(AllianceSteps.Joining(View.id));
+        Cy.Op(AllianceRequests.Joining(View.id));
         Assert.Equal(2, AlliancePanel.Pending(ServerLink.Instance));
 
         _table.AnnTaps(((Target)"Accept").Beside("Commander 2"));
@@ -199,7 +199,7 @@ public sealed class AllianceLifeTests : IDisposable
     private void MakeAndEndPact()
     {
         var stranger = Server.Join();
-        stranger.Op(AllianceSteps.Founding("Moon Guard", "MOON"));
+        stranger.Op(AllianceRequests.Founding("Moon Guard", "MOON"));
         _table.AnnOpens("Territory");
         _table.AnnTaps("Propose");
         Ann.Sees("Awaiting reply");

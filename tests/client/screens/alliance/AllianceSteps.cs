@@ -1,20 +1,8 @@
-using Zarvikon.Core;
-
 namespace Zarvikon.Game.Tests;
 
 /// <summary>The ways around the alliance's sheet, by real taps.</summary>
 internal static class AllianceSteps
 {
-    public static ClientMessage Founding(string name, string tag) =>
-        new()
-        {
-            op = AllianceOps.Create,
-            name = name,
-            tag = tag,
-        };
-
-    public static ClientMessage Joining(int allianceId) => new() { op = AllianceOps.Join, id = allianceId };
-
     extension(GameDriver game)
     {
         /// <summary>Opens the sheet afresh from wherever the player is, and turns to the page behind a tile.</summary>

@@ -31,12 +31,12 @@ internal sealed class AllianceTable : IDisposable
     /// <summary>Ann founds "Steel Dawn", and the other two join it.</summary>
     public void Unite()
     {
-        Ann.Do(() => ServerLink.Instance!.SendOp(AllianceSteps.Founding("Steel Dawn", "ZVK")));
+        Ann.Do(() => ServerLink.Instance!.SendOp(AllianceRequests.Founding("Steel Dawn", "ZVK")));
         Server.Settle();
         int id = ServerLink.Instance!.Alliance.id;
-        Bob.Do(game => game.Do(() => ServerLink.Instance!.SendOp(AllianceSteps.Joining(id))));
+        Bob.Do(game => game.Do(() => ServerLink.Instance!.SendOp(AllianceRequests.Joining(id))));
         Server.Settle();
-        Assert.True(Cy.Op(AllianceSteps.Joining(id)).ok);
+        Assert.True(Cy.Op(AllianceRequests.Joining(id)).ok);
     }
 
     /// <summary>Taps, and lets the server answer.</summary>

@@ -52,7 +52,7 @@ public sealed class ChatScreenTests : SocialGame
 
         friend.Do(game =>
         {
-            game.WaitUntil(() => StartScreen.Finished);
+            game.PassSplash();
             game.Tap(Target.Named("dockChat"));
             game.Tap("Private");
             game.Tap(Target.OfClass("st-talk__talk"));

@@ -38,7 +38,7 @@ public sealed class ProfileScreenTests : SocialGame
     [Fact]
     public void The_leaderboards_mark_the_player_s_row_and_lead_back_to_the_battlefield()
     {
-        Game.Do(() => Game.Hud.OpenSheet(Sheet.Battle));
+        Game.OpenSheet(Sheet.Battle);
         Tap("Leaderboards");
         var rows = Game.FindAll(Target.OfClass("st-rank__row"));
         Assert.Equal([true, false], rows.Select(row => row.HasClass("is-me")));

@@ -12,7 +12,7 @@ public abstract class SocialGame : IDisposable
         Other = Server.Join(GamePlan.Early);
         Other.Op(new ClientMessage { op = ProfileOps.Name, name = "Vega" });
         Game = Server.Play(Server.SignUp(GamePlan.Mid, layout => layout.wallet.credits = 100));
-        Game.WaitUntil(() => StartScreen.Finished);
+        Game.PassSplash();
     }
 
     protected static ServerLink Link => ServerLink.Instance!;
@@ -37,17 +37,8 @@ public abstract class SocialGame : IDisposable
 
     protected void FoundAllianceWithOther()
     {
-        Game.Do(() =>
-            Link.SendOp(
-                new ClientMessage
-                {
-                    op = AllianceOps.Create,
-                    name = "Iron Pact",
-                    tag = "IRN",
-                }
-            )
-        );
+        Game.Do(() => Link.SendOp(AllianceRequests.Founding("Iron Pact", "IRN")));
         Server.Settle();
-        Other.Op(new ClientMessage { op = AllianceOps.Join, id = Link.Alliance.id });
+        Other.Op(AllianceRequests.Joining(Link.Alliance.id));
     }
 }

@@ -138,7 +138,7 @@ public sealed class AccountSettingsTests : IDisposable
     private static GameDriver OpenSettings(GameDriver game)
     {
         game.PassSplash();
-        game.Do(() => game.Hud.OpenSheet(Sheet.Settings));
+        game.OpenSheet(Sheet.Settings);
         return game;
     }
 

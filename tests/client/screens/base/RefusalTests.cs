@@ -16,7 +16,7 @@ public sealed class RefusalTests
     public void A_price_that_cannot_be_paid_is_explained(Sheet sheet, string button, string answer)
     {
         using var game = HudGame.Start(GamePlan.Late, session => session.Economy.Lose(session.Economy.Wallet));
-        game.Do(() => game.Hud.OpenSheet(sheet));
+        game.OpenSheet(sheet);
 
         game.Tap(Target.Containing(button).Within(Target.OfClass("zv-sheet")).At(0));
 

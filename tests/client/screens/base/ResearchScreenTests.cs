@@ -50,7 +50,7 @@ public sealed class ResearchScreenTests
     {
         using var game = GameDriver.Start(new GameSetup { Language = language });
         game.PassSplash();
-        game.Do(() => game.Hud.OpenSheet(BaseHud.Sheet.Research));
+        game.OpenSheet(BaseHud.Sheet.Research);
         game.Pass(0.3);
 
         var cards = game.FindAll(Target.OfClass("node-card"));

@@ -29,7 +29,7 @@ public class SettingsTests
         Assert.Equal(Sheet.Settings, game.Hud.CurrentSheet);
 
         game.Tap("العربية");
-        game.Do(() => game.Hud.OpenSheet(Sheet.Settings));
+        game.OpenSheet(Sheet.Settings);
         game.Tap("شاهد");
 
         Assert.Equal(Sheet.None, game.Hud.CurrentSheet);

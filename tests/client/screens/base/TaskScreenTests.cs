@@ -55,11 +55,11 @@ public sealed class TaskScreenTests
         Claim(game, "Claim");
 
         game.Skip(TimeSpan.FromHours(11.9));
-        game.Do(() => game.Hud.OpenSheet(Sheet.Login));
+        game.OpenSheet(Sheet.Login);
         Assert.False(game.Shows("Claim"));
 
         game.Skip(TimeSpan.FromHours(0.2));
-        game.Do(() => game.Hud.OpenSheet(Sheet.Login));
+        game.OpenSheet(Sheet.Login);
         Claim(game, "Claim");
         Assert.Equal(2, game.FindAll("Claimed").Count);
     }

@@ -13,7 +13,7 @@ public sealed class WorkshopScreenTests
         using var game = HudGame.Start(GamePlan.Mid with { Busy = false }, SampleGames.FillWallet);
         var workshop = game.Session.Workshop;
         game.Do(() => workshop.Admit([new(UnitClass.Armor, 1, 30)]));
-        game.Do(() => game.Hud.OpenSheet(Sheet.Workshop));
+        game.OpenSheet(Sheet.Workshop);
         game.Tap($"Repair {workshop.WaitingTotal} robots");
 
         game.Do(() => workshop.Admit([new(UnitClass.Drone, 2, 7)]));

@@ -55,8 +55,8 @@ public sealed class ArenaScreenTests
 
     private static void OpenArena(TestServer server, GameDriver game)
     {
-        game.WaitUntil(() => StartScreen.Finished);
-        game.Do(() => game.Hud.OpenSheet(Sheet.Arena));
+        game.PassSplash();
+        game.OpenSheet(Sheet.Arena);
         server.Settle();
     }
 }

@@ -30,8 +30,8 @@ public sealed class BattlefieldTests
         Assert.True(game.Shows("Repair Workshop"));
 
         game.Restart(away: TimeSpan.FromHours(1));
-        game.WaitUntil(() => StartScreen.Finished);
-        game.Do(() => game.Hud.OpenSheet(Sheet.History));
+        game.PassSplash();
+        game.OpenSheet(Sheet.History);
         game.Pass(0.3);
         Assert.Single(game.FindAll(Target.OfClass("zv-history__row")));
         game.Tap("Battle against the Rust");
@@ -112,12 +112,12 @@ public sealed class BattlefieldTests
     {
         using var server = new TestServer();
         var game = server.Play(server.SignUp(GamePlan.Early));
-        game.WaitUntil(() => StartScreen.Finished);
+        game.PassSplash();
         var intel = ServerLink.Instance!.Intel!;
         intel.Add(new ScoutedNotice { scoutName = "Nadia", at = GameClock.Now - 7200 });
         intel.Add(new ScoutedNotice { at = GameClock.Now + 5 });
 
-        game.Do(() => game.Hud.OpenSheet(Sheet.History));
+        game.OpenSheet(Sheet.History);
 
         game.WaitFor("No battles yet. Every real battle you fight is saved here.");
         Assert.Equal(

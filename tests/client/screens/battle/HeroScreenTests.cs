@@ -169,7 +169,7 @@ public sealed class HeroScreenTests
         using var game = HudGame.Start(GamePlan.Mid, session => session.Commander.Load(null));
         var commander = game.Session.Commander;
         Assert.Equal("Choose your specialty", CommanderPanel.Summary(game.Session));
-        game.Do(() => game.Hud.OpenSheet(BaseHud.Sheet.Commander));
+        game.OpenSheet(BaseHud.Sheet.Commander);
         game.Tap("Choose Engineer");
         game.Tap(Target.OfClass("st-cmd__learn").At(0));
         Assert.Equal(1, commander.Level("eng_build"));
