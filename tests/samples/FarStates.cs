@@ -1,5 +1,3 @@
-using Zarvikon.Core;
-
 namespace Zarvikon.Samples;
 
 /// <summary>States that take months of play to reach.</summary>

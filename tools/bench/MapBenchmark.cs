@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zarvikon.Driver;
 using Zarvikon.Game;
 using Zarvikon.Samples;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zarvikon.Platform;
-
 namespace Zarvikon.Game;
 
 /// <summary>Slides the view just enough to keep the selected building in sight above its panel, and back afterwards.</summary>

@@ -1,5 +1,3 @@
-using Zarvikon.Core;
-using Zarvikon.Driver;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;

@@ -1,7 +1,5 @@
 using System.Drawing;
 using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;

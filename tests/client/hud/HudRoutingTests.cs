@@ -1,5 +1,3 @@
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 using Zarvikon.Samples;
 using static Zarvikon.Game.BaseHud;
 

@@ -1,6 +1,5 @@
 using Zarvikon.Core;
 using Zarvikon.Samples;
-using Zarvikon.Server;
 
 namespace Zarvikon.Driver;
 

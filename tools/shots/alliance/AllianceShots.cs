@@ -1,6 +1,5 @@
 using Zarvikon.Core;
 using Zarvikon.Driver;
-using Zarvikon.Game;
 using Zarvikon.Platform;
 using Zarvikon.Samples;
 using static Zarvikon.Game.AlliancePanel;

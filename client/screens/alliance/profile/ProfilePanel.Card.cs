@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Zarvikon.Game;
 
 // Who the player is and how strong.

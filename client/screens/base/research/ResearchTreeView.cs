@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zarvikon.Game;
 
 /// <summary>One branch of the research tree: a card for each node, and lines from those it requires.</summary>

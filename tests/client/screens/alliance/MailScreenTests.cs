@@ -1,5 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
 using Zarvikon.Server;
 
 namespace Zarvikon.Game.Tests;

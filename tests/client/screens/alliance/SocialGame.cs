@@ -1,5 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;

@@ -1,6 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;

@@ -1,5 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
 using Zarvikon.Samples;
 using static Zarvikon.Game.BaseHud;
 

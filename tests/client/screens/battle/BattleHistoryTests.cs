@@ -1,6 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 
 namespace Zarvikon.Game.Tests;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;

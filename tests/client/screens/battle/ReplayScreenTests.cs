@@ -1,6 +1,3 @@
-using Zarvikon.Core;
-using Zarvikon.Driver;
-using Zarvikon.Platform;
 using Zarvikon.Samples;
 using static Zarvikon.Game.BaseHud;
 

@@ -1,5 +1,4 @@
 using Zarvikon.Core;
-using Zarvikon.Platform;
 
 namespace Zarvikon.Game.Tests;
 
