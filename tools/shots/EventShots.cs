@@ -39,6 +39,7 @@ internal sealed class EventShots : IShotSet
         tour.TakeCrown();
         tour.TakeWorks();
         tour.TakePremium();
+        tour.TakeRareStates();
     }
 
     private sealed class Tour(Shoot shoot, RivalSector sector)
@@ -46,6 +47,7 @@ internal sealed class EventShots : IShotSet
         private const int MostPages = 3;
 
         private GameDriver Game => sector.Game;
+        private ScrollView Body => (ScrollView)Game.Find(Target.OfClass("zv-sheet__body"));
 
         public void TakeAlone()
         {
@@ -62,6 +64,9 @@ internal sealed class EventShots : IShotSet
             sector.ScoreInSlot(Link.PlayerId, 42_000);
             sector.ScoreInSlot(sector.Foe.Id, 55_000);
             sector.OpenEvents();
+            sector.Tap(Target.OfClass("zv-events__tab").At(0));
+            WaitForCalm();
+            shoot.Save(Game, "events-day-opened");
             foreach (var (index, name) in new[] { "day", "ranking", "chest", "day-ended" }.Index())
             {
                 sector.Tap(Target.OfClass("zv-events__tab").At(index));
@@ -80,6 +85,7 @@ internal sealed class EventShots : IShotSet
             SavePages("rust-hours", most: 1);
             sector.PassTo(Link.Invasion.nextStart + 4 * Link.Invasion.waveSeconds + 20);
             Save("rust-running", "rust");
+            TakeSetbacks(Link.Invasion);
             sector.PassTo(Link.Invasion.endsAt);
             Save("rust-over", "rust");
         }
@@ -98,6 +104,9 @@ internal sealed class EventShots : IShotSet
             Save("duel-running", "duel");
             sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
             Save("duel-won", "duel");
+            var lost = RecordJson.Copy(Link.Duel);
+            (lost.mine.victory, lost.theirs.victory, lost.result) = (1, 2, DuelRules.Lost);
+            SaveTold("duel-lost", lost);
             sector.Foe.Op(AllianceOps.Leave);
             sector.PassTo(sector.NextMonday + GameDay.HourSeconds);
             Save("duel-bye", "duel");
@@ -126,6 +135,10 @@ internal sealed class EventShots : IShotSet
             sector.Ask(new() { op = PostOps.Join, name = posts[0].id });
             sector.Ask(new() { op = PostOps.Keep, name = posts[2].id });
             Save("season-law", "season");
+            sector.PassTo(sector.Foe.Session.Post.Until);
+            SaveAround("season-post-held", "zv-posts");
+            sector.PassTo(Game.Session.Post.Until);
+            SaveAround("season-post-rest", "zv-posts");
         }
 
         public void TakeWorks()
@@ -135,6 +148,14 @@ internal sealed class EventShots : IShotSet
             for (int level = 0; level < 2; level++)
                 sector.Tap(Target.OfClass("st-works__go").At(0));
             SavePages("works-raised");
+            for (int level = 2; level < Game.Session.Works.Rules.TopLevel; level++)
+            {
+                var cost = Game.Session.Works.NextCost(SeasonWorks.Shield, sector.Server.Now);
+                sector.Order(new GameCommand { kind = CommandKind.EventReward, bundle = cost });
+                WaitForCalm();
+                sector.Tap(Target.OfClass("st-works__go").At(0));
+            }
+            SavePages("works-top");
         }
 
         /// <summary>The server keeps the premium track closed, so it is told to say otherwise.</summary>
@@ -145,10 +166,52 @@ internal sealed class EventShots : IShotSet
             foreach (bool owned in new[] { false, true })
             {
                 (pass.premiumOn, pass.premium) = (true, owned);
-                sector.Server.Do(realm => realm.Find(Link.PlayerId)!.Send(pass));
-                SavePages(owned ? "pass-premium" : "pass-on-sale", most: 1);
+                SaveTold(owned ? "pass-premium" : "pass-on-sale", pass);
             }
         }
+
+        public void TakeRareStates()
+        {
+            var pass = RecordJson.Copy(Link.Pass);
+            pass.rows[0].free!.bundle.energy = 2 * Game.Session.Economy.Caps.energy;
+            (pass.premiumOn, pass.premium, pass.rows[0].freeState) = (false, false, RewardState.Ready);
+            SaveTold("pass-too-big", pass);
+            SaveTold("pass-awaited", new PassMessage());
+
+            sector.OpenEvents("season");
+            var season = RecordJson.Copy(Link.Season);
+            (season.law, season.last.law, season.chooseUntil) = ("", "", sector.Tomorrow);
+            SaveTold("season-law-awaited", season);
+            SaveTold("season-awaited", new SeasonMessage());
+        }
+
+        private void TakeSetbacks(InvasionMessage running)
+        {
+            var invasion = RecordJson.Copy(running);
+            (invasion.marks, invasion.held, invasion.lost, invasion.fallen) = ("hlhl-", 2, 2, true);
+            (invasion.bases[0].fallen, invasion.bases[1].lost) = (true, 1);
+            SaveTold("rust-fallen", invasion);
+            SaveAround("rust-fallen-bases", "zv-invasion__base");
+            invasion.targeted = false;
+            SaveTold("rust-spared", invasion);
+        }
+
+        /// <summary>The open tab, once the server has sent a record that this tour does not lead to.</summary>
+        private void SaveTold(string name, object record)
+        {
+            sector.Server.Do(realm => realm.Find(Link.PlayerId)!.Send(record));
+            SavePages(name, most: 1);
+        }
+
+        private void SaveAround(string name, string className)
+        {
+            WaitForCalm();
+            Body.ScrollTo(Game.FindAll(Target.OfClass(className))[0], center: true);
+            shoot.Save(Game, $"events-{name}");
+        }
+
+        private void WaitForCalm() =>
+            Game.WaitUntil(() => !Game.Shows(Target.OfClass("toast")) && !Game.Shows(Target.OfClass("st-cele")));
 
         private void Save(string name, string? tab)
         {
@@ -158,8 +221,8 @@ internal sealed class EventShots : IShotSet
 
         private void SavePages(string name, int most = MostPages)
         {
-            Game.WaitUntil(() => !Game.Shows(Target.OfClass("toast")) && !Game.Shows(Target.OfClass("st-cele")));
-            var body = (ScrollView)Game.Find(Target.OfClass("zv-sheet__body"));
+            WaitForCalm();
+            var body = Body;
             for (int page = 0; page < most; page++)
             {
                 body.Offset = page * body.ViewLength;

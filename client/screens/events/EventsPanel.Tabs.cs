@@ -46,6 +46,7 @@ public sealed partial class EventsPanel
             _selected = eventIndex ?? _selected;
             TurnTo(page);
             RefreshAfterTap();
+            ShowFirstClaim();
         }
     }
 
@@ -54,6 +55,15 @@ public sealed partial class EventsPanel
         _page = page;
         _sheet.Body.Offset = 0;
     }
+
+    /// <summary>An event's rewards lie a screen below its slots and the streak, so a badge leads down to them.</summary>
+    private void ShowFirstClaim() =>
+        _body.AfterLayout(() =>
+        {
+            // Looked for only now: a record that came in meanwhile has built the rows anew.
+            if (_page == Page.Event && _body.FindByClass("is-ready") is { } reward)
+                _sheet.Body.Offset += reward.WorldBounds.Center.Y - _sheet.Body.WorldBounds.Center.Y;
+        });
 
     private void RefreshAfterTap()
     {

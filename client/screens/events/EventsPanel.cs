@@ -40,7 +40,7 @@ public sealed partial class EventsPanel
         _sheet.Fixed.Add(_offline, _tabs);
         _sheet.Body.Add(_slotsBox, _season, _body);
         Root.AddClass("zv-events");
-        Root.Every(TickMilliseconds, TickTimers);
+        Root.Every(TickMilliseconds, KeepUpWithTheClock);
         ServerLink.Watch(Follow);
     }
 
@@ -61,6 +61,7 @@ public sealed partial class EventsPanel
         if (ServerLink.Instance is { Invasion.IsRunning: true })
             TurnTo(Page.Invasion);
         Refresh();
+        ShowFirstClaim();
     }
 
     public void Refresh()
@@ -107,12 +108,17 @@ public sealed partial class EventsPanel
         }
     }
 
-    private void TickTimers()
+    private void KeepUpWithTheClock()
     {
         if (!IsOpen)
             return;
         if (++_ticks % TicksPerBanner == 0)
             RefreshSeason();
+        TickTimers();
+    }
+
+    private void TickTimers()
+    {
         foreach (var (label, text) in _timers)
             label.Text = text();
     }

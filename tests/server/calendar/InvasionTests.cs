@@ -30,7 +30,6 @@ public sealed class InvasionTests : CalendarTests
         Assert.True(_ann.Last<InvasionWaveMessage>().raid?.ToReport(_ann.Id).PlayerWon);
         Assert.Equal("rust", _ally.Op(AskAt(AllianceOps.Relocate, FreeBlockNear(_ally))).reason);
         Assert.Equal("running", _ann.Op(Ask(InvasionOps.Hour, target: 3)).reason);
-        Assert.Equal("rust", _ally.Op(AskAt(AllianceOps.Relocate, FreeBlockNear(_ally))).reason);
         Server.Restart(down: TimeSpan.FromMinutes(27));
         Assert.Equal(
             (true, 10, "locked"),

@@ -97,6 +97,9 @@ public sealed class SeasonTests : CalendarTests
         Server.PassTo(Season(_ann).chooseUntil);
         Assert.Equal((0, "law_energy"), (Posts(_ann).posts[1].holder, junior.Session.Law.Id));
         Assert.DoesNotContain(outsider.Orders, order => order.kind == CommandKind.PostTerm);
+
+        Assert.All([_ally, _ann], member => Granted(member, AllianceOps.Leave));
+        Assert.Equal("", Ask(outsider, PostOps.Join, Lab));
     }
 
     /// <summary>No invasions to fight through, a weak guard, and short lines.</summary>

@@ -6,7 +6,7 @@ public sealed partial class EventsPanel
     private void BuildSlots(EventView view)
     {
         var card = ZvKit.Card("ally").WithClass("zv-slots").AddTo(_slotsBox);
-        var current = view.slots.Find(slot => slot.startsAt <= Now && Now < EndOf(slot));
+        var current = SlotNow(view, Now);
         if (current is not null)
         {
             card.Add(
@@ -19,15 +19,19 @@ public sealed partial class EventsPanel
         card.AddRange(view.slots.Select(slot => SlotRow(slot, slot == current)));
     }
 
+    private static SlotView? SlotNow(EventView view, long now) =>
+        view.slots.Find(slot => slot.startsAt <= now && now < EndOf(slot));
+
+    private static string SlotHour(long at) => $"{InvasionText.Local(at, Now, GameClock.DeviceNow, Zone):HH:mm}";
+
     private static long EndOf(SlotView slot) => slot.startsAt + EventRules.SlotSeconds;
 
     private static Element SlotRow(SlotView slot, bool current)
     {
         bool past = Now >= EndOf(slot);
-        var start = InvasionText.Local(slot.startsAt, Now, GameClock.DeviceNow, Zone);
         return ZvKit
             .Row(
-                HudKit.Number($"{start:HH:mm}", "zv-slots__hour"),
+                HudKit.Number(SlotHour(slot.startsAt), "zv-slots__hour"),
                 HudKit.Icon(ThemeIcon(slot.specId)),
                 HudKit.Text(TabName(L.Data(slot.name)), "zv-slots__name"),
                 slot.twice ? ZvKit.Tag(L.T("مرتان اليوم", "Twice today")) : null,

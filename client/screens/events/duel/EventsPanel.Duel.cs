@@ -30,7 +30,7 @@ public sealed partial class EventsPanel
             card.Add(WhyNoDuel(duel));
             card.Add(
                 Now < duel.nextAt ? Headline(L.T("المبارزة القادمة", "Next Duel"), When(duel.nextAt)) : null,
-                RuleList(DuelText.Rules)
+                DuelRulesText()
             );
             BuildDuelLast(duel.last);
             return;
@@ -43,8 +43,10 @@ public sealed partial class EventsPanel
         BuildDuelMine(duel, over);
         BuildDuelTop(duel.top);
         BuildDuelLast(duel.last);
-        AddCard().Add(Head("report", L.T("كيف تُحسم المبارزة", "How the Duel is decided")), RuleList(DuelText.Rules));
+        AddCard().Add(Head("report", L.T("كيف تُحسم المبارزة", "How the Duel is decided")), DuelRulesText());
     }
+
+    private static Element DuelRulesText() => RuleList(DuelText.Rules);
 
     private static Element[] WhyNoDuel(DuelMessage duel)
     {

@@ -3,7 +3,10 @@ namespace Zarvikon.Server;
 public sealed partial class Posts
 {
     public override IEnumerable<Duty> Duties() =>
-        _lines.Where(line => line.holder != 0).Select(line => new Duty(line.until, () => PassOn(line)));
+        [
+            .. _lines.Where(line => line.holder != 0).Select(line => new Duty(line.until, () => PassOn(line))),
+            .. _rests.Ids.Select(id => new Duty(_rests[id].until, () => EndRest(id))),
+        ];
 
     /// <summary>Ends every term and empties every line, as a new season does.</summary>
     public void Vacate()
@@ -82,5 +85,11 @@ public sealed partial class Posts
             _rests[holder.Id].until = Now + Terms.restSeconds;
         }
         (line.holder, line.until) = (0, 0);
+    }
+
+    private void EndRest(long playerId)
+    {
+        _rests.Remove(playerId);
+        Push(PlayersOf([playerId]));
     }
 }

@@ -20,6 +20,17 @@ public sealed partial class Posts(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
+    /// <summary>Nobody would be left to take a post that is kept, nor to open it again.</summary>
+    public override void OnDisbanded(Alliance alliance)
+    {
+        if (alliance.id != Seasons.Crown.allianceId)
+            return;
+
+        foreach (var line in _lines)
+            line.membersOnly = false;
+        Push(Realm.Players);
+    }
+
     public override void OnDeleted(Player player)
     {
         foreach (var line in _lines)

@@ -50,9 +50,14 @@ public sealed class AllianceEventTests() : EventsGame(invasions: true)
         Sector.Tap("Reinforce");
         Game.WaitFor(Target.Containing("Rust wave 3 of 10 · arrives in"));
         Game.WaitFor(Target.Containing("صقر الصحراء"));
+        int allyBase = WorldMap.RivalSiteId(Sector.Ally.Id);
+        var squad = Game.Session.World.Pick(0.05, include: null);
+        Game.Do(() => Game.Controller.Actions.Do(GameCommand.Send(allyBase, MarchKind.Reinforce, squad)));
 
         Sector.PassTo(Link.Invasion.endsAt);
         Sector.OpenEvents();
+        Assert.True(Link.Invasion.helpPoints > 0);
+        Game.Sees($"{squad.Sum(stack => stack.count)} / ");
         Claim(EventsPanel.RewardTitle(Link.Invasion.rewards[0].spec));
         int reached = Link.Invasion.allianceRewards.FindIndex(tier => tier.state == RewardState.Ready);
         Claim($"Hold {Share.WholePercent(Link.Invasion.allianceShares[reached])}% of the waves");

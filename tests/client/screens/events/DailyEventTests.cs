@@ -21,6 +21,8 @@ public sealed class DailyEventTests : EventsGame
         Assert.Contains("1", Game.TextsIn(Game.Find("Events").Closest("zv-quick")!));
 
         Sector.OpenEvents();
+        var body = Game.Find(Target.OfClass("zv-sheet__body"));
+        Assert.True(body.WorldBounds.Contains(Game.Find(ReadyReward).WorldBounds.Center));
         Assert.Equal(EventsPanel.Points(Today.myPoints), Game.TextOf("zv-events__points"));
         Claim(EventsPanel.RewardTitle(goal));
 

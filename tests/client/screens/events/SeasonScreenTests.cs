@@ -11,10 +11,12 @@ public sealed class SeasonScreenTests : EventsGame
         Sector.FoundAlliances();
         Sector.PassTo(Link.Season.heartAt);
         Sector.TakeTheCore();
+        Sector.Server.Restart(down: TimeSpan.FromHours(2));
         Sector.OpenEvents("season");
         Assert.Contains("Holds it now", Game.TextsIn(Target.OfClass("is-me")));
 
         Sector.PassTo(Link.Season.endsAt + Calendar.CountingSeconds);
+        Assert.All(Sector.Foe.World.holds, hold => Assert.Equal(0, hold.allianceId));
         Sector.Tap(((Target)"Choose").Beside(SeasonText.LawName("law_data")));
         Sector.Tap(((Target)"Choose").Beside(SeasonText.LawName("law_build")));
         Assert.Equal("", Link.Season.law);
@@ -29,6 +31,10 @@ public sealed class SeasonScreenTests : EventsGame
         Sector.PassTo(Sector.Foe.Session.Post.Until);
         Game.Sees("Your post now");
         Assert.Equal("post_lab", Game.Session.Post.Id);
+        Sector.PassTo(Game.Session.Post.Until);
+        Game.Sees("You can request a post again in");
+        Sector.PassTo(Link.Posts.restUntil);
+        Assert.True(Game.Find(((Target)"Request").Beside(PostText.Name("post_lab"))).EnabledInTree);
 
         Claim(SeasonText.RewardTitle(SeasonRules.Crown));
     }
