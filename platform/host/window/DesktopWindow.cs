@@ -43,6 +43,9 @@ internal sealed unsafe class DesktopWindow : IDisposable
     {
         SDL_ShowWindow(_window);
         SDL_SyncWindow(_window);
+
+        // Some drivers notice that the window has grown only when they present, and would crop the first picture.
+        Surface.Present();
         Measure();
     }
 
