@@ -40,4 +40,11 @@ public sealed class HudContext
 
     /// <summary>Opens a private chat with the player of this id and name.</summary>
     public Action<long, string> OpenPrivate { get; set; } = (_, _) => { };
+
+    /// <summary>Applies a command of a factory, the lab or the workshop, and tells the player why if it is refused.</summary>
+    public void DoWork(GameCommand command)
+    {
+        if (Actions.Do(command) is { Ok: false } refusal)
+            Toast(ArmyText.Explain(refusal.Result), false);
+    }
 }

@@ -14,7 +14,7 @@ internal sealed class EventSheetBenchmark : IBenchmark
         var game = sector.Game;
         sector.FoundAlliances();
         sector.PassTo(sector.NextMonday);
-        sector.ScoreInSlot(Link.PlayerId, 42_000);
+        sector.Server.ScoreInSlot(Link.PlayerId, 42_000);
         var events = WithFullGroups(Link.Events, sector.Server.Realm.Pack.events.groupSize);
 
         foreach (string? tab in new[] { null, "duel", "rust", "pass", "season" })

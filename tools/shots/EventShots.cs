@@ -59,10 +59,10 @@ internal sealed class EventShots : IShotSet
 
         public void TakeDays()
         {
-            sector.ScoreInSlot(Link.PlayerId, 8_000);
+            sector.Server.ScoreInSlot(Link.PlayerId, 8_000);
             sector.PassTo(sector.Tomorrow + 9 * GameDay.HourSeconds);
-            sector.ScoreInSlot(Link.PlayerId, 42_000);
-            sector.ScoreInSlot(sector.Foe.Id, 55_000);
+            sector.Server.ScoreInSlot(Link.PlayerId, 42_000);
+            sector.Server.ScoreInSlot(sector.Foe.Id, 55_000);
             sector.OpenEvents();
             sector.Tap(Target.OfClass("zv-events__tab").At(0));
             WaitForCalm();
@@ -72,7 +72,7 @@ internal sealed class EventShots : IShotSet
                 sector.Tap(Target.OfClass("zv-events__tab").At(index));
                 SavePages(name);
             }
-            sector.ScoreInSlot(Link.PlayerId, 600_000);
+            sector.Server.ScoreInSlot(Link.PlayerId, 600_000);
             sector.OpenEvents("pass");
             SavePages("pass", most: 2);
             Save("duel-out", "duel");
@@ -97,9 +97,9 @@ internal sealed class EventShots : IShotSet
             foreach (var (day, theme) in themes.Index())
             {
                 sector.PassTo(monday + day * GameDay.Seconds + GameDay.HourSeconds);
-                sector.Score(Link.PlayerId, theme, 30_000);
-                sector.Score(sector.Ally.Id, theme, 4_500);
-                sector.Score(sector.Foe.Id, theme, day == 1 ? 61_000 : 12_000);
+                sector.Server.Score(Link.PlayerId, theme, 30_000);
+                sector.Server.Score(sector.Ally.Id, theme, 4_500);
+                sector.Server.Score(sector.Foe.Id, theme, day == 1 ? 61_000 : 12_000);
             }
             Save("duel-running", "duel");
             sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);

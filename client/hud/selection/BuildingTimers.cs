@@ -105,8 +105,7 @@ internal sealed class BuildingTimers
             building.IsTraining ? GameCommand.FinishFactory(building.id)
             : _ctx.Workshop.IsWorking(building) ? GameCommand.FinishRepair()
             : GameCommand.FinishResearch();
-        if (_ctx.Actions.Do(command) is { Ok: false } refusal)
-            _ctx.Toast(ArmyText.Explain(refusal.Result), false);
+        _ctx.DoWork(command);
     }
 
     private void AskHelp()
@@ -116,6 +115,6 @@ internal sealed class BuildingTimers
         if (link.SendOp(new ClientMessage { op = "ally_askhelp", id = building.id }))
             HudKit.Show(_help, false);
         else
-            _ctx.Toast(L.T("غير متصل بالخادم", "Not connected to the server"), false);
+            _ctx.Toast(ServerLink.NotConnected, false);
     }
 }

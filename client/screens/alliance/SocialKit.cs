@@ -5,8 +5,6 @@ namespace Zarvikon.Game;
 /// <summary>What the alliance, chat, mail, the profile and the leaderboards have in common.</summary>
 internal static class SocialKit
 {
-    public static string NotConnected => L.T("غير متصل بالخادم", "Not connected to the server");
-
     /// <summary>The link while it is online, else null.</summary>
     public static ServerLink? OnlineLink => ServerLink.Instance is { Online: true } link ? link : null;
 

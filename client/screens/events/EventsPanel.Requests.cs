@@ -47,7 +47,7 @@ public sealed partial class EventsPanel
             name = name,
         };
         if (!ServerLink.TrySend(request))
-            _ctx.Toast(SocialKit.NotConnected, false);
+            _ctx.Toast(ServerLink.NotConnected, false);
     }
 
     private void OnAnswer(OpAck answer)

@@ -18,7 +18,7 @@ public sealed partial class ServerLink
         if (IsSignedIn)
             Post("/auth/transfer", new TransferAsk { token = Token }, OnAnswer);
         else
-            done(null, L.T("غير متصل بالخادم", "Not connected to the server"));
+            done(null, NotConnected);
 
         void OnAnswer(HttpStatusCode status, string body)
         {

@@ -23,6 +23,8 @@ public sealed partial class ServerLink
     /// </summary>
     public (int Sent, int Received)? Traffic => _socket is { IsOpen: true } socket ? socket.Traffic : null;
 
+    public static string NotConnected => L.T("غير متصل بالخادم", "Not connected to the server");
+
     private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
     private static string Unreadable => L.T("ردّ غير مفهوم من الخادم", "Unreadable answer from the server");
 

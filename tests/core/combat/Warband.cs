@@ -18,21 +18,6 @@ internal static class Warband
         return new GameSession(Pack, layout, Now, WorldSeed);
     }
 
-    public static void Build(this BaseLayout layout, string typeId, int level)
-    {
-        int id = layout.nextId++;
-        layout.buildings.Add(
-            new PlacedBuilding
-            {
-                id = id,
-                typeId = typeId,
-                x = 2 * id,
-                level = level,
-                producedSince = Now,
-            }
-        );
-    }
-
     /// <summary>Owns the heroes at their first level and seats them in this order.</summary>
     public static void Seat(this BaseLayout layout, params string[] heroes)
     {

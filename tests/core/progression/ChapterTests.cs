@@ -28,8 +28,8 @@ public class ChapterTests
     {
         var player = Commander(arrange: layout =>
         {
-            AddBuilding(layout, "reactor", 1);
-            AddBuilding(layout, "reactor", 3);
+            layout.Build("reactor", 1);
+            layout.Build("reactor", 3);
             layout.army =
             [
                 new()
@@ -62,8 +62,8 @@ public class ChapterTests
     {
         var player = Commander(arrange: layout =>
         {
-            AddBuilding(layout, "reactor", 2);
-            AddBuilding(layout, "refinery", 1);
+            layout.Build("reactor", 2);
+            layout.Build("refinery", 1);
         });
         var chapters = player.Chapters;
         Assert.Equal(4, chapters.Waiting(player));

@@ -29,21 +29,6 @@ internal static class Commanders
         return new GameSession(Pack, layout, Monday, worldSeed: 1);
     }
 
-    public static void AddBuilding(BaseLayout layout, string typeId, int level)
-    {
-        var id = layout.nextId++;
-        layout.buildings.Add(
-            new PlacedBuilding
-            {
-                id = id,
-                typeId = typeId,
-                level = level,
-                x = 2 * id,
-                producedSince = Monday,
-            }
-        );
-    }
-
     public static string Listed(IEnumerable<ItemStack> items) =>
         string.Join(", ", items.Select(stack => $"{stack.id} {stack.count}"));
 }

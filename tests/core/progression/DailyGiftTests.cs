@@ -52,7 +52,7 @@ public class DailyGiftTests
     [Fact]
     public void A_productive_base_fills_the_chest_with_an_hour_of_its_own_output()
     {
-        var player = Commander(arrange: layout => AddBuilding(layout, "reactor", 9));
+        var player = Commander(arrange: layout => layout.Build("reactor", 9));
         var hourly = player
             .Economy.ProductionOf(player.State.Buildings.Single(building => building.typeId == "reactor"))
             .energy;

@@ -78,8 +78,7 @@ public sealed class Neighbourhood : IDisposable
         return invasion;
     }
 
-    public void Send(params object[] records) =>
-        _server.Do(realm => Array.ForEach(records, realm.Find(_playerId)!.Send));
+    public void Send(params object[] records) => _server.Push(_playerId, records);
 
     /// <summary>Lets the server answer what the game has asked.</summary>
     public void Settle() => _server.Settle();

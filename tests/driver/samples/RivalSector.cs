@@ -66,18 +66,6 @@ public sealed class RivalSector : IDisposable
 
     public void PassTo(long time) => Pass(TimeSpan.FromSeconds(time - Server.Now));
 
-    /// <summary>A deed of a player's that counts in the events.</summary>
-    public void Score(long playerId, ScoreSource source, long value) =>
-        Server.Do(realm => realm.Find(playerId)!.Score(source, value));
-
-    /// <summary>At least that many points in the daily orders, by whatever the running slot is for.</summary>
-    public void ScoreInSlot(long playerId, long points)
-    {
-        var events = Server.Realm.Pack.events;
-        var rule = events.Spec(events.SlotAt(Server.Realm.SeasonFirst, Server.Now))!.scoring[0];
-        Score(playerId, rule.source, (points + rule.points - 1) / rule.points);
-    }
-
     /// <summary>The server takes the player's resources, so that any reward has room.</summary>
     public void EmptyStores() =>
         Order(

@@ -41,13 +41,7 @@ public abstract class CalendarTests(Action<RulesPack>? balance = null) : SectorT
     protected void EmptyStores(TestClient player) =>
         Order(player, new GameCommand { kind = CommandKind.AllianceDonate, bundle = player.Session.Economy.Wallet });
 
-    protected void Score(TestClient player, ScoreSource source, long value) =>
-        Server.Do(realm => realm.Find(player.Id)!.Score(source, value));
+    protected void Score(TestClient player, ScoreSource source, long value) => Server.Score(player.Id, source, value);
 
-    /// <summary>Earns at least that many points in the daily orders, by whatever the slot is for.</summary>
-    protected void ScoreInSlot(TestClient player, long points)
-    {
-        var rule = Balance.Spec(Balance.SlotAt(Server.Realm.SeasonFirst, Server.Now))!.scoring[0];
-        Score(player, rule.source, (points + rule.points - 1) / rule.points);
-    }
+    protected void ScoreInSlot(TestClient player, long points) => Server.ScoreInSlot(player.Id, points);
 }

@@ -2,7 +2,6 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class SeasonTests : CalendarTests
 {
-    private const int ShortWait = 60;
     private const string Lab = "post_lab";
 
     private readonly TestClient _ann;
@@ -118,11 +117,6 @@ public sealed class SeasonTests : CalendarTests
     private static string Ask(TestClient player, string op, string name) =>
         player.Op(new ClientMessage { op = op, name = name }).reason;
 
-    private void Assault(TestClient leader, double share = 1)
-    {
-        var rally = Granted(leader, AllianceOps.RallyStart, ShortWait, -Season(leader).heartSite);
-        var march = Send(leader, MarchKind.Rally, WorldMap.OwnBaseId, share, rally);
-        Server.Pass(TimeSpan.FromSeconds(ShortWait));
-        Server.PassTo(march.arriveAt);
-    }
+    private void Assault(TestClient leader, double share = 1) =>
+        Server.PassTo(LaunchRally(leader, Season(leader).heartSite, share).arriveAt);
 }

@@ -148,7 +148,7 @@ public sealed class ContributionTests : SectorTests
         Assert.Equal("not_found", _ann.Op(AllianceOps.GiftOpen).reason);
     }
 
-    private void Feat(ScoreSource source, long value) => Server.Do(realm => realm.Find(_ann.Id)!.Score(source, value));
+    private void Feat(ScoreSource source, long value) => Server.Score(_ann.Id, source, value);
 
     private void FillStorage(TestClient player, ResourceBundle leaving)
     {

@@ -2,7 +2,6 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class LandTests : SectorTests
 {
-    private const int ShortWait = 60;
     private const double Handful = 0.001;
 
     private readonly TestClient _ann;
@@ -97,7 +96,7 @@ public sealed class LandTests : SectorTests
     {
         var facility = _ann.Session.SitesByDistance(SiteKind.ZarvikFacility).First();
         Server.PassTo(facility.OpensAt);
-        March[] marches = [Launch(_ann, facility.Id, share: 1), Launch(_foe, facility.Id, share: 1)];
+        March[] marches = [LaunchRally(_ann, facility.Id, share: 1), LaunchRally(_foe, facility.Id, share: 1)];
 
         Server.PassTo(marches.Max(march => march.arriveAt));
         Server.PassTo(NextHour);
@@ -131,7 +130,7 @@ public sealed class LandTests : SectorTests
         Server.PassTo(tower.OpensAt);
         Assault(_foe, tower.Id);
         Server.Pass(TimeSpan.FromHours(5));
-        var march = Launch(_ann, tower.Id, share: 1);
+        var march = LaunchRally(_ann, tower.Id, share: 1);
 
         Granted(_foe, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, _theirs));
         Server.PassTo(march.arriveAt);
@@ -166,17 +165,9 @@ public sealed class LandTests : SectorTests
             );
     }
 
-    private March Launch(TestClient leader, int siteId, double share)
-    {
-        var id = Granted(leader, AllianceOps.RallyStart, ShortWait, -siteId);
-        var march = Send(leader, MarchKind.Rally, WorldMap.OwnBaseId, share, id);
-        Server.Pass(TimeSpan.FromSeconds(ShortWait));
-        return march;
-    }
-
     private RaidSummary Assault(TestClient leader, int siteId, double share = 1)
     {
-        Server.PassTo(Launch(leader, siteId, share).arriveAt);
+        Server.PassTo(LaunchRally(leader, siteId, share).arriveAt);
         return leader.All<EventMessage>().Last(order => order.raid is not null).raid!;
     }
 }

@@ -3,6 +3,9 @@ namespace Zarvikon.Server.Tests;
 /// <summary>A server, and the moves that players make on it in the tests of raids and alliances.</summary>
 public abstract class SectorTests : IDisposable
 {
+    /// <summary>The seconds that a rally gathers for.</summary>
+    protected const int ShortWait = 60;
+
     /// <summary>A base with turrets and a few robots, which a small army beats.</summary>
     protected static readonly GamePlan Weak = GamePlan.Early with { RobotsPerStack = 10 };
     protected static readonly GamePlan Strong = GamePlan.Mid;
@@ -136,4 +139,12 @@ public abstract class SectorTests : IDisposable
                         is null
                 )
         );
+
+    protected March LaunchRally(TestClient leader, int siteId, double share)
+    {
+        var id = Granted(leader, AllianceOps.RallyStart, ShortWait, -siteId);
+        var march = Send(leader, MarchKind.Rally, WorldMap.OwnBaseId, share, id);
+        Server.Pass(TimeSpan.FromSeconds(ShortWait));
+        return march;
+    }
 }

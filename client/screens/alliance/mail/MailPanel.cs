@@ -111,7 +111,7 @@ public sealed partial class MailPanel
     private void Send(ClientMessage request)
     {
         if (!ServerLink.TrySend(request))
-            _ctx.Toast(SocialKit.NotConnected, false);
+            _ctx.Toast(ServerLink.NotConnected, false);
     }
 
     private void OnAnswer(OpAck answer)

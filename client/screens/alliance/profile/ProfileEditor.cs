@@ -87,7 +87,7 @@ internal sealed partial class ProfileEditor
 
         _waiting = requests.Count(ServerLink.TrySend);
         if (_waiting == 0)
-            _ctx.Toast(SocialKit.NotConnected, false);
+            _ctx.Toast(ServerLink.NotConnected, false);
         RefreshSave();
     }
 

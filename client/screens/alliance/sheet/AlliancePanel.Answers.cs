@@ -43,7 +43,7 @@ public sealed partial class AlliancePanel
         };
         bool sent = ServerLink.TrySend(message);
         if (!sent)
-            _ctx.Toast(SocialKit.NotConnected, false);
+            _ctx.Toast(ServerLink.NotConnected, false);
         return sent;
     }
 

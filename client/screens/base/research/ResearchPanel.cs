@@ -18,7 +18,7 @@ public sealed class ResearchPanel
     {
         _ctx = context;
         _sheet = new ZvSheet(L.T("مختبر الأبحاث", "Research Lab"), "research", close);
-        _timer = new TimerBar(() => Do(GameCommand.FinishResearch()));
+        _timer = new TimerBar(() => _ctx.DoWork(GameCommand.FinishResearch()));
         _tabs = new ZvTabs(
             tab => ShowBranch(ResearchRules.Branches[tab]),
             [.. ResearchRules.Branches.Select(BranchName)]
@@ -112,13 +112,7 @@ public sealed class ResearchPanel
     private void Start()
     {
         if (_selected is not null)
-            Do(GameCommand.Research(_selected.Id));
+            _ctx.DoWork(GameCommand.Research(_selected.Id));
         Refresh(GameClock.Now);
-    }
-
-    private void Do(GameCommand command)
-    {
-        if (_ctx.Actions.Do(command) is { Ok: false } refusal)
-            _ctx.Toast(ArmyText.Explain(refusal.Result), false);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class WorkshopPanel
     {
         _ctx = context;
         _sheet = new ZvSheet(Title(), "workshop", close);
-        _timer = new TimerBar(() => Do(GameCommand.FinishRepair()));
+        _timer = new TimerBar(() => _ctx.DoWork(GameCommand.FinishRepair()));
         _repairButton = ZvKit.Primary(L.T("إصلاح الكل", "Repair all"), Repair);
 
         string intro = L.T(
@@ -123,13 +123,7 @@ public sealed partial class WorkshopPanel
 
     private void Repair()
     {
-        Do(GameCommand.Repair());
+        _ctx.DoWork(GameCommand.Repair());
         Open();
-    }
-
-    private void Do(GameCommand command)
-    {
-        if (_ctx.Actions.Do(command) is { Ok: false } refusal)
-            _ctx.Toast(ArmyText.Explain(refusal.Result), false);
     }
 }

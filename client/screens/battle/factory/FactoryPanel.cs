@@ -102,10 +102,5 @@ public sealed partial class FactoryPanel
         Refresh(GameClock.Now);
     }
 
-    private void Send(Func<FactoryOrder, GameCommand> command) =>
-        Change(order =>
-        {
-            if (_ctx.Actions.Do(command(order)) is { Ok: false } refusal)
-                _ctx.Toast(ArmyText.Explain(refusal.Result), false);
-        });
+    private void Send(Func<FactoryOrder, GameCommand> command) => Change(order => _ctx.DoWork(command(order)));
 }

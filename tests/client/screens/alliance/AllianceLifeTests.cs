@@ -73,8 +73,8 @@ public sealed class AllianceLifeTests : IDisposable
     public void A_reached_goal_pays_those_who_did_their_share_also_in_the_week_after()
     {
         _table.Unite();
-        Server.Do(realm => realm.Find(ServerLink.Instance!.PlayerId)!.Score(ScoreSource.Rust, 50));
-        Server.Do(realm => realm.Find(ServerLink.Instance!.PlayerId)!.Score(ScoreSource.Donate, 75));
+        Server.Score(ServerLink.Instance!.PlayerId, ScoreSource.Rust, 50);
+        Server.Score(ServerLink.Instance!.PlayerId, ScoreSource.Donate, 75);
         _table.BobOpens("Goals");
         Bob.Sees("Do your share to claim it");
 
@@ -185,7 +185,7 @@ public sealed class AllianceLifeTests : IDisposable
 
     private void OpenGift()
     {
-        Server.Do(realm => realm.Find(Cy.Id)!.Score(ScoreSource.RustNest, 9));
+        Server.Score(Cy.Id, ScoreSource.RustNest, 9);
         _table.AnnOpens();
         Ann.Sees("• From Commander 3: beat a level 9 Rust nest");
         long energy = Ann.Session.Economy.Wallet.energy;

@@ -11,8 +11,8 @@ public sealed class AllianceEventTests() : EventsGame(invasions: true)
         Sector.FoundAlliances();
         Sector.PassTo(Sector.NextMonday);
         string firstGoal = EventsPanel.RewardTitle(Link.Duel.rewards[0].spec);
-        Sector.Score(Link.PlayerId, ScoreSource.Gather, 30_000);
-        Sector.Score(Sector.Foe.Id, ScoreSource.Gather, 1_000);
+        Sector.Server.Score(Link.PlayerId, ScoreSource.Gather, 30_000);
+        Sector.Server.Score(Sector.Foe.Id, ScoreSource.Gather, 1_000);
 
         Sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
         Sector.OpenEvents("duel");

@@ -12,7 +12,7 @@ public sealed class DailyEventTests : EventsGame
         Sector.PassTo(Sector.Server.Realm.Pack.events.NextSlotOf("daily_train", Sector.Server.Now + 1));
         var goal = Today.rewards[0].spec!;
         int factory = Game.Session.Army.Factory(UnitClass.Armor)!.id;
-        Sector.ScoreInSlot(Link.PlayerId, goal.points - 1);
+        Sector.Server.ScoreInSlot(Link.PlayerId, goal.points - 1);
         Assert.Equal(0, EventsPanel.Pending(Link));
 
         Game.Do(() => Game.Controller.Actions.Do(GameCommand.Train(factory, tier: 1, count: 10)));
@@ -37,7 +37,7 @@ public sealed class DailyEventTests : EventsGame
         for (int day = 0; day < 3; day++)
         {
             Sector.PassTo(Sector.Tomorrow);
-            Sector.ScoreInSlot(Link.PlayerId, Today.rewards[0].spec!.points);
+            Sector.Server.ScoreInSlot(Link.PlayerId, Today.rewards[0].spec!.points);
         }
 
         Sector.OpenEvents();
@@ -51,9 +51,9 @@ public sealed class DailyEventTests : EventsGame
     [InlineData(1, 1)]
     public void Claiming_all_of_the_pass_speaks_of_storage_only_when_a_level_did_not_fit(int roomForLevels, int left)
     {
-        Sector.ScoreInSlot(Link.PlayerId, 600_000);
+        Sector.Server.ScoreInSlot(Link.PlayerId, 600_000);
         Sector.PassTo(Sector.Tomorrow);
-        Sector.ScoreInSlot(Link.PlayerId, 600_000);
+        Sector.Server.ScoreInSlot(Link.PlayerId, 600_000);
         Sector.OpenEvents("pass");
         Claim("Level 2");
         var economy = Game.Session.Economy;

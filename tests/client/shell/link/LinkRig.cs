@@ -30,9 +30,5 @@ public abstract class LinkRig : IDisposable
     }
 
     /// <summary>Has the server send these to the game.</summary>
-    protected void Push(params object[] records)
-    {
-        var id = Link.PlayerId;
-        Server.Do(realm => Array.ForEach(records, realm.Find(id)!.Send));
-    }
+    protected void Push(params object[] records) => Server.Push(Link.PlayerId, records);
 }
