@@ -45,6 +45,36 @@ public static class ZvKit
     /// <summary>A spacer that takes what is left of a row.</summary>
     public static Element Grow() => HudKit.Box("zv-grow");
 
+    /// <summary>The framed picture that leads a row. It takes its colour from the row's --tint.</summary>
+    public static Element IconBox(Element icon, params ReadOnlySpan<string?> classes) =>
+        HudKit.Box("zv-icon-box").WithClass(classes).WithChildren(icon);
+
+    /// <summary>What stands in for a list that is empty or out of reach.</summary>
+    public static Element Empty(string icon, string? title, string? hint = null) =>
+        HudKit
+            .Box("zv-empty")
+            .WithChildren(
+                HudKit.Box("zv-empty__art").WithChildren(HudKit.Icon(icon)),
+                title is null ? null : Label(title),
+                hint is null ? null : Hint(hint)
+            );
+
+    /// <summary>A line of a ranking; the first three places wear medals.</summary>
+    public static Element RankRow(int place, bool mine, params ReadOnlySpan<Element?> cells)
+    {
+        string? medal = place switch
+        {
+            1 => "is-gold",
+            2 => "is-silver",
+            3 => "is-bronze",
+            _ => null,
+        };
+        return HudKit
+            .Box("zv-rank", medal, mine ? "is-me" : null)
+            .WithChildren(HudKit.Number($"{place}", "zv-rank__place"))
+            .WithChildren(cells);
+    }
+
     public static Button Close(Action? onClick) =>
         new Button("", onClick, "zv-close").WithChildren(
             HudKit.Box("zv-close__bar"),

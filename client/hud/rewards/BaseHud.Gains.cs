@@ -48,7 +48,7 @@ public sealed partial class BaseHud
         var anchor = ChestAnchor() ?? _root.Size / 2;
         foreach (var resource in EconomyText.NonZero(collected))
             _gains.SpawnFlyers(resource, anchor);
-        ChestCard.Show(_markers.Layer, anchor, collected, xp);
+        _celebration.Afterwards(() => ChestCard.Show(_markers.Layer, anchor, collected, xp));
         RefreshChest(GameClock.Now);
     }
 

@@ -101,7 +101,7 @@ public sealed class RadarPanel
             "لا أهداف الآن. يجد الرادار هدفاً جديداً كل ساعتين.",
             "No targets now. The Radar finds a new one every two hours."
         );
-        _list.Add(ZvKit.Card().WithClass("st-radar__empty").WithChildren(HudKit.Icon("radar"), ZvKit.Hint(empty)));
+        _list.Add(ZvKit.Empty("radar", title: null, empty));
     }
 
     private Element Row(RadarTask task, Site site)
@@ -119,7 +119,7 @@ public sealed class RadarPanel
         var top = HudKit
             .Box("st-radar__top")
             .WithChildren(
-                HudKit.Box("st-radar__icon").WithChildren(HudKit.Icon(RadarText.Icon(task.kind))),
+                ZvKit.IconBox(HudKit.Icon(RadarText.Icon(task.kind)), "st-radar__icon"),
                 HudKit.Box("st-radar__text").WithChildren(name, HudKit.Text(where, "st-radar__where"))
             );
         var buttons = HudKit

@@ -13,7 +13,7 @@ public sealed partial class MapToolsPanel
         HudKit
             .Box("map-mark")
             .WithChildren(
-                HudKit.Box("zv-world__mark-icon").WithChildren(HudKit.Icon(icon)),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small"),
                 HudKit
                     .Box("map-mark__text")
                     .WithChildren(HudKit.Text(name, "map-mark__name"), detail.WithClass("map-mark__coords"))

@@ -19,11 +19,4 @@ internal static class SocialKit
         TimeZoneInfo
             .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(at), App.Current.Device.Clock.LocalTimeZone)
             .ToString(format, CultureInfo.InvariantCulture);
-
-    /// <summary>The card that stands in for a list that is empty or out of reach.</summary>
-    public static Element Empty(string icon, string title, string? hint = null) =>
-        ZvKit
-            .Card()
-            .WithClass("st-social__empty")
-            .WithChildren(HudKit.Icon(icon), ZvKit.Label(title), hint is null ? null : ZvKit.Hint(hint));
 }

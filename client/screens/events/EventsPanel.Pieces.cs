@@ -35,7 +35,7 @@ public sealed partial class EventsPanel
         HudKit.Box("zv-duel__rules").WithChildren([.. rules.Select(About)]);
 
     private static Button Take(string text, Action? onClick, string? kind = "zv-btn--primary") =>
-        ZvKit.Button(text, onClick, kind, "zv-events__take");
+        ZvKit.Button(text, onClick, kind, "zv-btn--claim", "zv-events__take");
 
     /// <summary>The player's points, large, and a lesser figure or two at the far end.</summary>
     private static Element Totals(string label, long points, Element? aside)
@@ -83,13 +83,9 @@ public sealed partial class EventsPanel
     /// <summary>A line of a ranking.</summary>
     private static Element Place(int place, string? name, bool mine, params ReadOnlySpan<Element?> score) =>
         ZvKit
-            .Row(
-                HudKit.Number($"{place}", "zv-events__place-n", place == 1 ? "is-first" : null),
-                HudKit.Text(name, "zv-events__place-name"),
-                ZvKit.Grow()
-            )
+            .RankRow(place, mine, HudKit.Text(name, "zv-rank__name"))
             .WithChildren(score)
-            .WithClass("zv-events__place", mine ? "is-me" : null);
+            .WithClass("zv-events__place");
 
-    private static Label Score(long points) => HudKit.Number(EconomyText.Short(points), "zv-events__place-points");
+    private static Label Score(long points) => HudKit.Number(EconomyText.Short(points), "zv-rank__score");
 }

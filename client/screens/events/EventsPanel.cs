@@ -26,7 +26,7 @@ public sealed partial class EventsPanel
     {
         _ctx = context;
         string title = L.T("الأحداث", "Events");
-        _offline = SocialKit
+        _offline = ZvKit
             .Empty(
                 "events",
                 title,
@@ -37,8 +37,8 @@ public sealed partial class EventsPanel
             )
             .WithClass("zv-events__offline");
         _sheet = new ZvSheet(title, "events", close);
-        _sheet.Fixed.Add(_offline, _tabs);
-        _sheet.Body.Add(_slotsBox, _season, _body);
+        _sheet.Fixed.Add(_tabs);
+        _sheet.Body.Add(_offline, _slotsBox, _season, _body);
         Root.AddClass("zv-events");
         Root.Every(TickMilliseconds, KeepUpWithTheClock);
         ServerLink.Watch(Follow);

@@ -31,7 +31,7 @@ public sealed class HudRewardTests : IDisposable
     }
 
     [Fact]
-    public void The_wallet_waits_for_the_celebration_of_a_claimed_chest()
+    public void The_wallet_and_the_card_wait_for_the_celebration_of_a_claimed_chest()
     {
         _game.Skip(TimeSpan.FromHours(12));
         _game.Do(() => _game.Controller.Camera.LookAt(_game.Controller.Views.ChestTop!.Value));
@@ -40,10 +40,14 @@ public sealed class HudRewardTests : IDisposable
         _game.Tap("Full");
         _game.Pass(2);
         Assert.True(_game.Shows("Return Chest"));
-        Assert.True(_game.Shows("Away Chest"));
+        Assert.False(_game.Shows("Away Chest"));
         Assert.Equal("0", EnergyChip);
 
-        _game.Pass(6);
+        _game.Pass(3);
+        Assert.False(_game.Shows("Return Chest"));
+        Assert.True(_game.Shows("Away Chest"));
+
+        _game.Pass(3);
         Assert.NotEqual("0", EnergyChip);
         Assert.Equal(EnergyHeld, EnergyChip);
         Assert.False(_game.Shows("Away Chest"));

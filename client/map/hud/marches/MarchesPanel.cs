@@ -8,22 +8,18 @@ internal sealed class MarchesPanel
     private readonly Label _slotsLabel = ZvKit.Hint("");
     private readonly Element _slotDashes = HudKit.Box("zv-world__dashes");
     private readonly Element _rowsHost = HudKit.Box("zv-world__rows");
-    private readonly Element _noMarchesCard = ZvKit.Card().WithClass("zv-world__empty");
+    private readonly Element _noMarchesCard;
     private readonly Dictionary<int, MarchRow> _rows = [];
     private (int Slots, int Used) _dashKey;
 
     public MarchesPanel(WorldHud hud, WorldService world, Action openHistory)
     {
         (_hud, _world) = (hud, world);
-        _noMarchesCard.Add(
-            HudKit.Icon("marches"),
-            ZvKit.Hint(
-                L.T(
-                    "لا توجد زحوف الآن. المس موقعاً على الخريطة لترسل إليه فرقة.",
-                    "No marches now. Tap a site on the map to send a squad there."
-                )
-            )
+        string none = L.T(
+            "لا توجد زحوف الآن. المس موقعاً على الخريطة لترسل إليه فرقة.",
+            "No marches now. Tap a site on the map to send a squad there."
         );
+        _noMarchesCard = ZvKit.Empty("marches", title: null, none).WithClass("zv-world__empty");
         var history = ZvKit.Button(L.T("سجل المعارك", "Battle Log"), openHistory, "zv-world__history");
         history.Insert(0, HudKit.Icon("history", "zv-btn__icon"));
 

@@ -53,7 +53,7 @@ public sealed partial class ChatPanel
         foreach (var line in link.Chat.Where(line => IsInRoom(line, link.PlayerId)))
             body.Add(Line(line, link.PlayerId));
         if (body.Children.Count == 0)
-            body.Add(HudKit.Text(NoLinesText, "st-talk__none"));
+            body.Add(ZvKit.Empty("chat", title: null, NoLinesText).WithClass("st-talk__none"));
         return true;
     }
 
@@ -61,14 +61,14 @@ public sealed partial class ChatPanel
         line.channel == Channel && (_peer is null || Peer.Of(line, playerId).Id == _peer.Id);
 
     private static Element OfflineCard() =>
-        SocialKit.Empty(
+        ZvKit.Empty(
             "chat",
             L.T("الدردشة تحتاج اتصالاً بالخادم", "Chat needs a connection to the server"),
             L.T("تعود الرسائل حين يعود الاتصال.", "Messages return when the connection is back.")
         );
 
     private static Element NoAllianceCard() =>
-        SocialKit.Empty(
+        ZvKit.Empty(
             "alliance",
             L.T("لست في تحالف", "You are not in an alliance"),
             L.T(

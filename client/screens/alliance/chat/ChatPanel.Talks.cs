@@ -21,7 +21,7 @@ public sealed partial class ChatPanel
     }
 
     private static Element NoTalksCard() =>
-        SocialKit.Empty(
+        ZvKit.Empty(
             "chat",
             L.T("لا محادثات خاصة بعد", "No private chats yet"),
             L.T(

@@ -26,7 +26,7 @@ public sealed partial class MailPanel
         // The name comes from the server, so only one of our own icons is taken.
         string icon = mail.icon is { } name && Picture.Find("Icons/" + name) is not null ? name : "mail";
         return HudKit
-            .Box("st-mail__art", mail.kind == MailKind.Alliance ? "is-alliance" : null)
+            .Box("zv-icon-box", "st-mail__art", mail.kind == MailKind.Alliance ? "is-alliance" : null)
             .WithChildren(HudKit.Icon(icon), mail.Pending ? HudKit.Box("st-mail__dot") : null);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class MailPanel
         );
 
     private Element EmptyCard() =>
-        SocialKit.Empty(
+        ZvKit.Empty(
             "mail",
             L.T("لا رسائل هنا", "No messages here"),
             CurrentFilter == Filter.Alliance

@@ -97,7 +97,7 @@ public sealed partial class MailPanel
     }
 
     private static Element OfflineCard() =>
-        SocialKit.Empty(
+        ZvKit.Empty(
             "mail",
             L.T("البريد يحتاج اتصالاً بالخادم", "Mail needs a connection to the server"),
             L.T(

@@ -54,7 +54,7 @@ public sealed partial class AlliancePanel
             RewardState.Claimed => ZvKit.Tag(L.T("أُخذت", "Claimed"), "good"),
             RewardState.Ready => ZvKit
                 .Primary(L.T("خذ", "Claim"), Claim)
-                .WithClass("zv-btn--reward", "zv-events__take"),
+                .WithClass("zv-btn--reward", "zv-btn--claim", "zv-events__take"),
             _ when goal.Reached => Locked(L.T("أدِّ حصتك لتأخذها", "Do your share to claim it")),
             _ => Locked(L.T("عند بلوغ الهدف", "When the goal is reached")),
         };

@@ -3,8 +3,6 @@ namespace Zarvikon.Game;
 /// <summary>The server's three leaderboards, one at a time, with the player's own place on top.</summary>
 public sealed class RanksPanel
 {
-    private const int MedalPlaces = 3;
-
     // csharpier-ignore
     private static readonly Board[] Tabs =
     [
@@ -60,7 +58,7 @@ public sealed class RanksPanel
             AddBoard(body, board, record);
     }
 
-    private static Element Note(string text) => SocialKit.Empty("medal", text);
+    private static Element Note(string text) => ZvKit.Empty("medal", text);
 
     private static void AddBoard(Element body, Board board, RankMessage record)
     {
@@ -88,16 +86,19 @@ public sealed class RanksPanel
     }
 
     private static Element Row(LadderRow row) =>
-        HudKit
-            .Box("st-rank__row")
-            .WithClassIf(row.id == ServerLink.Instance?.PlayerId, "is-me")
-            .WithClassIf(row.place <= MedalPlaces, "is-top")
-            .WithChildren(
-                HudKit.Number($"{row.place}", "st-rank__place"),
+        ZvKit
+            .RankRow(
+                row.place,
+                mine: row.id == ServerLink.Instance?.PlayerId,
                 row.tag.Length > 0 ? HudKit.Number($"[{row.tag}]", "st-rank__tag") : null,
-                HudKit.Text(row.name.Length > 0 ? L.Name(row.name) : L.T("لاعب", "Player"), "st-rank__name"),
-                HudKit.Number(EconomyText.Short(row.value), "st-rank__value")
-            );
+                HudKit.Text(
+                    row.name.Length > 0 ? L.Name(row.name) : L.T("لاعب", "Player"),
+                    "zv-rank__name",
+                    "st-rank__name"
+                ),
+                HudKit.Number(EconomyText.Short(row.value), "zv-rank__score", "st-rank__value")
+            )
+            .WithClass("st-rank__row");
 
     /// <param name="Heading">What the board's values count.</param>
     private sealed record Board(string Kind, LS Title, LS Heading);

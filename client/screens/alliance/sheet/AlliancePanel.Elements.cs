@@ -20,7 +20,7 @@ public sealed partial class AlliancePanel
         EconomyText.Short(count) + L.T(" من ", " of ") + EconomyText.Short(most);
 
     private static Element IconBox(string icon, string? tone = null) =>
-        HudKit.Box("st-ally__icon", tone is null ? null : "st-ally__icon--" + tone).WithChildren(HudKit.Icon(icon));
+        ZvKit.IconBox(HudKit.Icon(icon), "st-ally__icon", tone is null ? null : "st-ally__icon--" + tone);
 
     private static Label TagBox(string tag) => HudKit.Text(tag, "zv-alliance__tagbox").LeftToRight();
 

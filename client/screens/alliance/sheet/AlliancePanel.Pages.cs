@@ -84,12 +84,9 @@ public sealed partial class AlliancePanel
     }
 
     private static Element OfflineCard() =>
-        ZvKit
-            .Card("warn")
-            .WithClass("st-ally__offline")
-            .WithChildren(
-                HudKit.Icon("alliance"),
-                ZvKit.Label(L.T("التحالفات تعمل عبر الخادم", "Alliances run through the server")),
-                ZvKit.Hint(L.T("فعّل «اللعب عبر الخادم» من الإعدادات.", "Turn on “Play via server” in Settings."))
-            );
+        ZvKit.Empty(
+            "alliance",
+            L.T("التحالفات تعمل عبر الخادم", "Alliances run through the server"),
+            L.T("فعّل «اللعب عبر الخادم» من الإعدادات.", "Turn on “Play via server” in Settings.")
+        );
 }

@@ -96,7 +96,7 @@ public sealed partial class BagPanel
         return HudKit
             .Box("st-bag__timer")
             .WithChildren(
-                HudKit.Box("zv-bag__timer-box").WithChildren(HudKit.Icon(icon)),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small"),
                 HudKit
                     .Box("zv-bag__timer-text")
                     .WithChildren(ZvKit.Label(name), ZvKit.Hint(L.T("باقٍ " + time, time + " left")))

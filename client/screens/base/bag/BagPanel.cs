@@ -96,14 +96,7 @@ public sealed partial class BagPanel
             "تكسب التسريعات والصناديق والشظايا من مكافآت الأحداث وتصريح الموسم، وتشتريها من المتجر.",
             "You earn speed-ups, boxes and shards from event rewards and the Season Pass, and buy them in the Shop."
         );
-        return ZvKit
-            .Card()
-            .WithClass("zv-bag__empty")
-            .WithChildren(
-                HudKit.Icon("bag", "zv-bag__empty-icon"),
-                ZvKit.Label(L.T("الحقيبة فارغة", "The bag is empty")),
-                ZvKit.Hint(hint)
-            );
+        return ZvKit.Empty("bag", L.T("الحقيبة فارغة", "The bag is empty"), hint).WithClass("zv-bag__empty");
     }
 
     private Element Grid(List<BagEntry> entries, BagEntry? shown)
@@ -150,7 +143,7 @@ public sealed partial class BagPanel
         var words = HudKit
             .Box("st-bag__words")
             .WithChildren(ZvKit.Row(ZvKit.Label(entry.Name), held), ZvKit.Hint(entry.About(_ctx.Cores)));
-        var art = HudKit.Box("st-bag__art").WithChildren(Art(entry));
+        var art = ZvKit.IconBox(Art(entry), "zv-icon-box--large", "st-bag__art");
         return ZvKit.Card().WithClass("zv-bag__info").WithChildren(ZvKit.Row(art, words), HudKit.Box("st-bag__line"));
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class Celebration
     private float _lastPopAt;
     private float _closeAt;
     private float? _closingSince;
+    private Action? _afterwards;
 
     public Celebration()
     {
@@ -45,6 +46,15 @@ public sealed partial class Celebration
     public Action? Finished { get; set; }
 
     public bool Busy { get; private set; }
+
+    /// <summary>Puts off what the open and the waiting screens would hide until they have closed.</summary>
+    public void Afterwards(Action show)
+    {
+        if (Busy)
+            _afterwards += show;
+        else
+            show();
+    }
 
     private void Enqueue(Action open)
     {
@@ -87,9 +97,13 @@ public sealed partial class Celebration
         _body.Clear();
         Root.AddClass("hidden");
         if (_queue.TryDequeue(out var openNext))
+        {
             openNext();
-        else
-            Finished?.Invoke();
+            return;
+        }
+        Finished?.Invoke();
+        _afterwards?.Invoke();
+        _afterwards = null;
     }
 
     /// <summary>Something that pops in.</summary>

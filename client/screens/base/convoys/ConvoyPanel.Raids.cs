@@ -46,7 +46,7 @@ public sealed partial class ConvoyPanel
         yield return ZvKit.Button(L.T("قوافل أخرى", "Other convoys"), AskForOthers, "st-convoy__again");
     }
 
-    private static Label Notice(string text) => HudKit.Text(text, "st-convoy__empty");
+    private static Element Notice(string text) => ZvKit.Empty("cart", title: null, text).WithClass("st-convoy__empty");
 
     private static string NameOf(string name) => name.Length == 0 ? L.T("لاعب", "Player") : L.Name(name);
 

@@ -96,7 +96,7 @@ public sealed partial class ConvoyPanel
         var top = HudKit
             .Box("st-radar__top")
             .WithChildren(
-                HudKit.Box("st-radar__icon").WithChildren(HudKit.Icon("cart")),
+                ZvKit.IconBox(HudKit.Icon("cart"), "st-radar__icon"),
                 HudKit.Box("st-radar__text").WithChildren(nameRow, HudKit.Text(where, "st-radar__where")),
                 action
             );

@@ -6,7 +6,7 @@ public sealed class ResearchPanel
     private readonly HudContext _ctx;
     private readonly ZvSheet _sheet;
     private readonly Label _labLevel = ZvKit.Tag("").WithClass("zv-research__level");
-    private readonly Label _labNote = ZvKit.Hint("").WithClass("zv-research__note");
+    private readonly Label _labNote = ZvKit.Hint("").WithClass("zv-note", "zv-research__note");
     private readonly TimerBar _timer;
     private readonly ZvTabs _tabs;
     private readonly ResearchTreeView _tree;

@@ -70,6 +70,7 @@ internal sealed class ResearchTreeView
         var level = HudKit.Number("", "node-card__level");
         var root = new Element("node-card")
         {
+            HudKit.Icon(IconOf(node.Stat), "node-card__icon"),
             HudKit.Text(ArmyText.ResearchName(_ctx.Research, node.Id), "node-card__name"),
             HudKit.Box("node-card__foot").WithChildren(effect, level),
         }.OnClick(() => _onTap(node));
@@ -77,6 +78,28 @@ internal sealed class ResearchTreeView
         root.Style.Top = TopOf(node).Y;
         return new NodeCard(node, root, level, effect);
     }
+
+    private static string IconOf(Stat stat) =>
+        stat switch
+        {
+            Stat.EnergyProduction => "energy",
+            Stat.AlloyProduction => "alloy",
+            Stat.DataProduction => "data",
+            Stat.Storage => "chest",
+            Stat.BuildSpeed => "build",
+            Stat.TrainSpeed or Stat.TrainCapacity => "factory",
+            Stat.PromoteDiscount => "train",
+            Stat.ArmorTier or Stat.ArmorAttack or Stat.ArmorDefense or Stat.ArmorHull => "armor",
+            Stat.DroneTier or Stat.DroneAttack or Stat.DroneDefense or Stat.DroneHull => "drone",
+            Stat.ArtilleryTier or Stat.ArtilleryAttack or Stat.ArtilleryDefense or Stat.ArtilleryHull => "artillery",
+            Stat.ShieldHull or Stat.AllDefense => "shield",
+            Stat.TurretAttack or Stat.AllAttack => "attack",
+            Stat.RepairCapacity => "workshop",
+            Stat.MarchSpeed or Stat.MarchSlots => "marches",
+            Stat.SquadSize or Stat.AllHull => "army",
+            Stat.GatherSpeed => "gather",
+            _ => "research",
+        };
 
     private void Refresh(NodeCard card, bool selected)
     {

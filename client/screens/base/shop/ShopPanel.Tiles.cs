@@ -2,6 +2,10 @@ namespace Zarvikon.Game;
 
 public sealed partial class ShopPanel
 {
+    /// <summary>The gems in each row of a pack's picture, from the cheapest pack up.</summary>
+    // csharpier-ignore
+    private static readonly int[][] Heaps = [[1], [2], [1, 2], [2, 3], [1, 2, 3], [2, 3, 4]];
+
     private static Label Foot(string text) => HudKit.Text(text, "st-shop__foot");
 
     private static Element Tile(string tag, Element icon, string? name, string line) =>
@@ -24,16 +28,27 @@ public sealed partial class ShopPanel
         return amount > 0 ? EconomyText.Short(amount) : item.tag;
     }
 
-    private static Element PackTile(OfferSpec pack)
+    private static Element PackTile(OfferSpec pack, int place)
     {
         string price = Purchases.PriceOf(ProductCatalog.ForOffer(pack.id));
         var buy = PriceButton(Purchases.Buy)
             .WithClass("st-shop__buy--money", "zv-btn--primary")
             .WithChildren(HudKit.Number(price, "st-shop__price"));
         string points = OfferCards.VipPoints(pack.price);
-        return Tile($"{pack.parts[0].amount:N0}", HudKit.Icon("gem"), L.T("مجوهرات", "Gems"), points)
+        return Tile($"{pack.parts[0].amount:N0}", GemHeap(place), L.T("مجوهرات", "Gems"), points)
             .WithClass("st-shop__tile--pack")
             .WithChildren(buy);
+    }
+
+    private static Element GemHeap(int place)
+    {
+        var heap = HudKit.Box();
+        foreach (int gems in Heaps[Math.Min(place, Heaps.Length - 1)])
+            HudKit
+                .Box("st-shop__heap-row")
+                .AddTo(heap)
+                .AddRange(Enumerable.Repeat("gem", gems).Select(gem => HudKit.Icon(gem)));
+        return heap;
     }
 
     private void ShowGoods(ShopTab tab)

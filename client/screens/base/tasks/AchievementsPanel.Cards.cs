@@ -7,28 +7,28 @@ public sealed partial class AchievementsPanel
         var spec = AchievementRules.All[index];
         int taken = State.Taken(index);
         bool ready = IsReady(index);
-        var card = ZvKit.Card(ready ? "warn" : null).WithClass("st-ach__card", ready ? "is-ready" : null);
-        card.Add(
-            ZvKit.Row(
-                HudKit.Icon(IconOf(spec.kind), "st-ach__icon"),
-                HudKit.Text(Title(spec.kind), "st-ach__name"),
-                ZvKit.Grow(),
-                ClaimKit.Count(taken, spec.steps.Length, "st-ach__steps")
-            )
+        var icon = ZvKit.IconBox(HudKit.Icon(IconOf(spec.kind), "st-ach__icon"));
+        var name = ZvKit.Row(
+            HudKit.Text(Title(spec.kind), "st-ach__name"),
+            ClaimKit.Count(taken, spec.steps.Length, "st-ach__steps").WithClass("zv-tag")
         );
         if (State.Finished(index))
-            return card.WithClass("is-done").WithChildren(ZvKit.Tag(L.T("اكتمل", "Complete"), "good"));
+        {
+            var complete = ZvKit.Tag(L.T("اكتمل", "Complete"), "good");
+            return ClaimKit.TaskCard(icon, ready: false, complete, name).WithClass("st-ach__card", "is-taken");
+        }
 
         long target = spec.steps[taken];
         long reached = Math.Min(Value(index), target);
-        return card.WithChildren(
+        var progress = ZvKit.Row(
             ZvKit.Progress((double)reached / target).WithClass("st-ach__bar"),
-            ZvKit.Row(
-                EventsPanel.Chips(_ctx.Bag.Rules, AchievementRules.Reward(taken)),
-                ClaimKit.Count(reached, target, "st-ach__count"),
-                ready ? ClaimKit.Claim(() => Claim(index), "st-ach__take") : null
-            )
+            ClaimKit.Count(reached, target, "st-ach__count")
         );
+        var prize = EventsPanel.Chips(_ctx.Bag.Rules, AchievementRules.Reward(taken));
+        var claim = ready ? ClaimKit.Claim(() => Claim(index), "st-ach__take") : null;
+        return ClaimKit
+            .TaskCard(icon, ready, claim, name, progress, prize)
+            .WithClass("st-ach__card", ready ? "is-ready" : null);
     }
 
     private static string Title(AchKind kind) =>

@@ -23,14 +23,7 @@ public sealed partial class ChaptersPanel
             "القاعدة تعرف طريقها الآن. الأحداث اليومية والموسم تنتظرك في «الأحداث».",
             "The base knows its way now. The daily events and the Season await you in “Events”."
         );
-        return ZvKit
-            .Card("good")
-            .WithClass("st-chap__head", "is-finished")
-            .WithChildren(
-                HudKit.Icon("medal"),
-                HudKit.Text(L.T("أنهيت كل الفصول", "You finished every chapter"), "st-chap__title"),
-                HudKit.Text(story, "st-chap__story")
-            );
+        return ZvKit.Empty("medal", L.T("أنهيت كل الفصول", "You finished every chapter"), story);
     }
 
     private Element Head(ChapterSpec chapter)
@@ -65,7 +58,7 @@ public sealed partial class ChaptersPanel
         HudKit
             .Box("st-chap__chest")
             .WithChildren(
-                HudKit.Box("st-chap__chest-icon").WithChildren(HudKit.Icon("gift")),
+                ZvKit.IconBox(HudKit.Icon("gift"), "st-chap__chest-icon"),
                 HudKit
                     .Box("st-chap__chest-what")
                     .WithChildren(
@@ -85,26 +78,20 @@ public sealed partial class ChaptersPanel
             .Box("st-chap__task-foot")
             .WithChildren(
                 ZvKit.Progress((double)progress / Math.Max(1, task.count)).WithClass("st-chap__task-bar"),
-                ClaimKit.Count(progress, task.count, "st-chap__task-count"),
-                taken ? ClaimKit.Claimed() : claim
+                ClaimKit.Count(progress, task.count, "st-chap__task-count")
             );
-        return ZvKit
-            .Card(ready ? "warn" : null)
-            .WithClass("st-chap__task", taken ? "is-taken" : null, ready ? "is-done" : null)
-            .WithChildren(TaskTop(task), foot);
+        var icon = ZvKit.IconBox(HudKit.Icon(IconOf(task)), "st-chap__task-icon");
+        return ClaimKit
+            .TaskCard(icon, ready, taken ? ClaimKit.Claimed() : claim, TaskName(task), Chips(task.reward), foot)
+            .WithClass("st-chap__task", taken ? "is-taken" : null, ready ? "is-done" : null);
     }
 
-    private Element TaskTop(ChapterTask task)
+    private Element TaskName(ChapterTask task)
     {
         var name = HudKit.Box("st-chap__task-name-row").WithChildren(HudKit.Text(Title(task), "st-chap__task-name"));
         if (task is { kind: TaskKind.Building, level: > 1 })
             name.Add(ZvKit.Tag(L.T("المستوى ", "Level ") + task.level));
-        return HudKit
-            .Box("st-chap__task-top")
-            .WithChildren(
-                HudKit.Box("st-chap__task-icon").WithChildren(HudKit.Icon(IconOf(task))),
-                HudKit.Box("st-chap__task-words").WithChildren(name, Chips(task.reward))
-            );
+        return name;
     }
 
     private Element Chips(ChapterReward reward) => EventsPanel.Chips(_ctx.Bag.Rules, reward);

@@ -83,7 +83,7 @@ public sealed partial class VipPanel(HudContext context, Action close)
     private Element ChestCard(ChapterReward chest, long now)
     {
         Element action = Vip.CanOpenChest(now)
-            ? ClaimKit.Gold(L.T("افتح", "Open"), OpenChest, "st-vip__open")
+            ? ClaimKit.Gold(L.T("افتح", "Open"), OpenChest, "st-vip__open").WithClass("zv-btn--claim")
             : ZvKit.Tag(L.T("يعود بعد ", "Back in ") + EconomyText.Clock(VipState.UntilTomorrow(now)), "warn");
         var title = ZvKit.Label(L.T("صندوق VIP اليومي", "Daily VIP Chest"));
         return ZvKit

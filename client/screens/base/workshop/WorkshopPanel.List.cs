@@ -37,7 +37,7 @@ public sealed partial class WorkshopPanel
         return HudKit
             .Box("zv-shop__row")
             .WithChildren(
-                HudKit.Box("zv-shop__box", color).WithChildren(new UnitIcon(stack.unitClass, UnitIconSize)),
+                ZvKit.IconBox(new UnitIcon(stack.unitClass, UnitIconSize), color),
                 names,
                 ZvKit.Grow(),
                 state,

@@ -50,14 +50,14 @@ public sealed partial class ArenaPanel
     }
 
     private static Element TopRow(int place, ArenaRival rival) =>
-        HudKit
-            .Box("st-arena__top")
-            .WithClassIf(rival.id == PlayerId, "is-me")
-            .WithChildren(
-                HudKit.Number($"{place}", "st-arena__top-place"),
-                HudKit.Text(NameOf(rival), "st-arena__top-name"),
-                HudKit.Number($"{rival.points}", "st-arena__top-points")
-            );
+        ZvKit
+            .RankRow(
+                place,
+                mine: rival.id == PlayerId,
+                HudKit.Text(NameOf(rival), "zv-rank__name"),
+                HudKit.Number($"{rival.points}", "zv-rank__score")
+            )
+            .WithClass("st-arena__top");
 
     private static Label Heading(string text) => HudKit.Text(text, "zv-section", "st-arena__title");
 

@@ -57,7 +57,7 @@ public sealed partial class ArenaPanel
         Draw(message ?? new ArenaMessage(), now);
     }
 
-    private static Label Notice(string text) => HudKit.Text(text, "st-arena__empty");
+    private static Element Notice(string text) => ZvKit.Empty("cores", title: null, text).WithClass("st-arena__empty");
 
     private static string Explain(string reason) =>
         reason switch

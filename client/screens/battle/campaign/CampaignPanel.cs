@@ -53,7 +53,9 @@ public sealed partial class CampaignPanel
         if (Campaign.AllCleared)
         {
             body.Add(
-                HudKit.Text(L.T("أنهيت كل مراحل الحملة.", "You finished every stage of the campaign."), "st-camp__done")
+                ZvKit
+                    .Empty("medal", L.T("أنهيت كل مراحل الحملة.", "You finished every stage of the campaign."))
+                    .WithClass("st-camp__done")
             );
             return;
         }

@@ -20,7 +20,7 @@ public sealed partial class CommanderPanel
         HudKit
             .Box("st-cmd__role-top")
             .WithChildren(
-                HudKit.Box("st-cmd__role-icon").WithChildren(HudKit.Icon(RoleIcon(role))),
+                ZvKit.IconBox(HudKit.Icon(RoleIcon(role)), "zv-icon-box--large", "st-cmd__role-icon"),
                 HudKit
                     .Box("st-cmd__role-words")
                     .WithChildren([HudKit.Text(RoleName(role), "st-cmd__role-name"), .. lines])

@@ -51,7 +51,7 @@ public sealed partial class CommanderPanel
         return HudKit
             .Box("st-cmd__stage", RoleClass(Commander.Role))
             .WithChildren(
-                HudKit.Text(title, "st-cmd__stage-title", open ? null : "is-locked"),
+                HudKit.Text(title, "zv-section", "st-cmd__stage-title", open ? null : "is-locked"),
                 HudKit.Box("st-cmd__skills").WithChildren([.. skills.Select(skill => SkillCard(skill, open))])
             );
     }

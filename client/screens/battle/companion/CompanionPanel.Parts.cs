@@ -45,7 +45,7 @@ public sealed partial class CompanionPanel
         var top = HudKit
             .Box("st-comp__part-top")
             .WithChildren(
-                HudKit.Box("st-comp__part-icon").WithChildren(HudKit.Icon(icon)),
+                ZvKit.IconBox(HudKit.Icon(icon), "st-comp__part-icon"),
                 HudKit
                     .Box("st-comp__part-words")
                     .WithChildren(HudKit.Text(PartName(index), "st-comp__part-name"), bonus)

@@ -51,7 +51,7 @@ public sealed partial class FactionPanel
             mine ? ZvKit.Tag(L.T("فصيلك", "Your faction"), "good") : null
         );
         var words = HudKit.Box("zv-faction__text").WithChildren(name, ZvKit.Hint(Motto(faction)));
-        var emblem = HudKit.Box("zv-faction__emblem").WithChildren(HudKit.Icon(color));
+        var emblem = ZvKit.IconBox(HudKit.Icon(color), "zv-icon-box--large");
         var card = ZvKit
             .Card()
             .WithClass("zv-faction__card", color, mine ? "is-mine" : null)

@@ -81,7 +81,7 @@ public sealed partial class CoresPanel
             $"ضمان: بطل أسطوري خلال {within} عملية فك على الأكثر (كل {rules.LegendaryPity} عملية).",
             $"Guarantee: a Legendary hero within {within} decodes at most (every {rules.LegendaryPity} decodes)."
         );
-        return box.WithChildren(ZvKit.Hint(guarantee).WithClass("zv-cores__text", "rarity-legendary"));
+        return box.WithChildren(ZvKit.Hint(guarantee).WithClass("zv-note", "zv-cores__text", "rarity-legendary"));
     }
 
     private void Decode()

@@ -35,18 +35,14 @@ public sealed class HistoryPanel
     }
 
     private static Element EmptyCard() =>
-        ZvKit
-            .Card()
-            .WithClass("zv-history__empty")
-            .WithChildren(
-                HudKit.Icon("battle"),
-                ZvKit.Hint(
-                    L.T(
-                        "لا معارك بعد. تُحفظ هنا كل معركة حقيقية تخوضها.",
-                        "No battles yet. Every real battle you fight is saved here."
-                    )
-                )
-            );
+        ZvKit.Empty(
+            "battle",
+            title: null,
+            L.T(
+                "لا معارك بعد. تُحفظ هنا كل معركة حقيقية تخوضها.",
+                "No battles yet. Every real battle you fight is saved here."
+            )
+        );
 
     private Button Row(BattleEntry entry, long now)
     {
@@ -55,7 +51,7 @@ public sealed class HistoryPanel
         string? title = entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
         return new Button("", () => _open(report), "zv-card", "zv-history__row", tone)
         {
-            HudKit.Box("zv-history__box").WithChildren(HudKit.Icon(KindIcon(report))),
+            ZvKit.IconBox(HudKit.Icon(KindIcon(report))),
             HudKit.Box("zv-history__text").WithChildren(ZvKit.Label(title), ZvKit.Hint(Account(entry, now))),
             ZvKit.Tag(BattleText.Outcome(report), tagKind),
             // Read from the right, the glyph would be mirrored back.

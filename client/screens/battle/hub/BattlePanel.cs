@@ -15,7 +15,7 @@ public sealed partial class BattlePanel
     private readonly Element _predictionBox = ZvKit.Card().WithClass("zv-battle__prediction");
     private readonly Label _prediction = ZvKit.Label("");
     private readonly Label _predictionDetail = ZvKit.Hint("");
-    private readonly Label _empty = HudKit.Text(NoRobotsText, "zv-battle__empty");
+    private readonly Label _empty = HudKit.Text(NoRobotsText, "zv-note", "zv-battle__empty");
     private readonly Element _actions;
 
     public BattlePanel(HudContext context, Action close, Action<BattleReport, bool> showReport, Action<Sheet> open)

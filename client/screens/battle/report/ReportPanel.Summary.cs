@@ -37,6 +37,7 @@ public sealed partial class ReportPanel
     private static Label SimulationNote() =>
         HudKit.Text(
             L.T("محاكاة فقط: لم يتغير شيء في جيشك.", "Simulation only: nothing changed in your army."),
+            "zv-note",
             "zv-r-sim"
         );
 

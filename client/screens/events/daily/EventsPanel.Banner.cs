@@ -47,12 +47,8 @@ public sealed partial class EventsPanel
             .Box("zv-events__box-text")
             .WithChildren(
                 HudKit.Text(hero, "zv-events__box-value"),
-                HudKit.Text(
-                    L.T("شظاياها في مكافآت الأحداث", "Its shards are in event rewards"),
-                    "zv-events__box-label"
-                ),
-                ZvKit.Tag(battle, "warn")
+                HudKit.Text(L.T("شظاياها في مكافآت الأحداث", "Its shards are in event rewards"), "zv-events__box-label")
             );
-        return HudKit.Box("zv-events__box").WithChildren(portrait, words);
+        return HudKit.Box("zv-events__box").WithChildren(portrait, words, ZvKit.Tag(battle, "warn"));
     }
 }

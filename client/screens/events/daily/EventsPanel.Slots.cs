@@ -16,7 +16,9 @@ public sealed partial class EventsPanel
             );
         }
         card.Add(Spread(SubHeading(L.T("فترات اليوم", "Today's slots")), ZvKit.Hint(PhoneTime)));
-        card.AddRange(view.slots.Select(slot => SlotRow(slot, slot == current)));
+        card.Add(
+            HudKit.Box("zv-slots__grid").WithChildren([.. view.slots.Select(slot => SlotRow(slot, slot == current))])
+        );
     }
 
     private static SlotView? SlotNow(EventView view, long now) =>

@@ -55,7 +55,7 @@ public sealed partial class SeasonWorksPanel
                 "لكل موسم خطر خاص به ومنشأتان تزولان بنهايته. تظهر حين تتصل بالخادم ويبدأ الموسم.",
                 "Each Season has its own hazard and two facilities that vanish when it ends. They appear once you connect to the server and the Season begins."
             );
-            return [Notice(FlavourText.Title, none)];
+            return [ZvKit.Empty("rust-lair", FlavourText.Title, none)];
         }
         if (!Works.Unlocked)
         {
@@ -64,7 +64,7 @@ public sealed partial class SeasonWorksPanel
                 $"الخطر لا يصيبك قبل القلب {coreLevel}، ومعه تُفتح منشأتا الموسم.",
                 $"The hazard does not affect you before Core {coreLevel}, and the two Season facilities open with it."
             );
-            return [HazardCard(hazard, now), Notice(L.T("منشآت الموسم", "Season Facilities"), locked)];
+            return [HazardCard(hazard, now), ZvKit.Empty("lock", L.T("منشآت الموسم", "Season Facilities"), locked)];
         }
 
         string left = EventsPanel.Until(Works.SeasonEnds(now));
@@ -81,14 +81,11 @@ public sealed partial class SeasonWorksPanel
         ];
     }
 
-    private static Element Notice(string title, string text) =>
-        ZvKit.Card().WithChildren(ZvKit.Label(title), ZvKit.Hint(text));
-
     private static Element Top(string icon, string name, string subLine) =>
         HudKit
             .Box("st-works__top")
             .WithChildren(
-                HudKit.Box("st-works__icon").WithChildren(HudKit.Icon(icon)),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--large", "st-works__icon"),
                 HudKit
                     .Box("st-works__words")
                     .WithChildren(HudKit.Text(name, "st-works__name"), HudKit.Text(subLine, "st-works__sub"))
