@@ -31,8 +31,12 @@ internal sealed class BuildBar
     public void Show(bool show)
     {
         HudKit.Show(_root, show);
-        if (!show)
-            return;
+        if (show)
+            RefreshCards();
+    }
+
+    private void RefreshCards()
+    {
         bool ranksChanged = false;
         foreach (var card in _cards)
             ranksChanged |= card.Refresh(_economy);

@@ -44,10 +44,12 @@ internal sealed class Yards(Manufacturing army, BaseStreets streets, BotMaker ma
             _ => 3,
         };
 
+    private int BestTier(UnitClass unitClass) => Math.Max(1, army.HighestOwnedTier(unitClass));
+
     private void Refresh(Yard yard)
     {
         var factory = army.Factory(yard.Class);
-        int tier = Math.Max(1, army.HighestOwnedTier(yard.Class));
+        int tier = BestTier(yard.Class);
         var wanted = factory is { IsUnderConstruction: false }
             ? new Lineup(YardCount(army.Total(yard.Class)), VisualPalette.UnitLook(tier), factory.id, factory.Origin)
             : default;

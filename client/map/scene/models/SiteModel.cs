@@ -32,7 +32,12 @@ internal sealed class SiteModel
             return;
         _cleared = cleared;
         _glow.SetLit(!cleared);
-        if (cleared || FxKit.Low)
+        SetAmbient(!cleared && !FxKit.Low);
+    }
+
+    private void SetAmbient(bool on)
+    {
+        if (!on)
             _ambient?.Stop();
         else if (_ambient is { IsEmitting: false })
             _ambient.Play();

@@ -18,8 +18,10 @@ internal sealed record BagEntry(string Key, string Icon, string Name, long Count
     public ItemSpec? Spec { get; private init; }
     public CoreSpec? Hero { get; private init; }
 
-    public BagSection Section =>
-        Spec?.kind switch
+    public BagSection Section => SectionOf(Spec?.kind);
+
+    private static BagSection SectionOf(ItemKind? kind) =>
+        kind switch
         {
             ItemKind.Speedup or ItemKind.MarchSpeed => BagSection.Speedups,
             ItemKind.Box => BagSection.Resources,
