@@ -5,6 +5,9 @@ public interface IAudioOutput
 {
     /// <summary>Called on every frame. An output without a clock of its own moves the mixer on by that much.</summary>
     void Advance(Mixer mixer, double seconds);
+
+    /// <summary>Nothing is to be heard until the next <see cref="Advance"/>.</summary>
+    void Rest() { }
 }
 
 /// <summary>No sound card: nothing is heard, and every sound still ends on time.</summary>

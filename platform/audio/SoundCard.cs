@@ -12,21 +12,12 @@ internal sealed unsafe class SoundCard : IAudioOutput, IDisposable
     private const int FrameBytes = Mixer.Channels * sizeof(float);
 
     private readonly float[] _block = new float[BlockFrames * Mixer.Channels];
-    private readonly SDL_AudioStream* _stream;
+    private SDL_AudioStream* _stream;
+    private bool _resting;
     private GCHandle _self;
     private volatile Mixer? _mixer;
 
-    private SoundCard()
-    {
-        _self = GCHandle.Alloc(this);
-        var format = new SDL_AudioSpec
-        {
-            format = SDL_AUDIO_F32,
-            channels = Mixer.Channels,
-            freq = Mixer.SampleRate,
-        };
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, (nint)_self);
-    }
+    private SoundCard() => _self = GCHandle.Alloc(this);
 
     /// <summary>The card, or null on a machine without one.</summary>
     public static SoundCard? TryOpen()
@@ -40,17 +31,30 @@ internal sealed unsafe class SoundCard : IAudioOutput, IDisposable
             return null;
 
         var card = new SoundCard();
-        if (card._stream is not null && SDL_ResumeAudioStreamDevice(card._stream))
+        if (card.Open())
             return card;
         card.Dispose();
         return null;
     }
 
-    public void Advance(Mixer mixer, double seconds) => _mixer = mixer;
+    public void Advance(Mixer mixer, double seconds)
+    {
+        _mixer = mixer;
+        if (_resting && !Open())
+            Log.Warning($"The sound card did not come back: {SDL_GetError()}");
+        _resting = false;
+    }
+
+    // Closed rather than paused: a paused device keeps its thread awake to play silence.
+    public void Rest()
+    {
+        Close();
+        _resting = true;
+    }
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(_stream);
+        Close();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _self.Free();
     }
@@ -68,5 +72,23 @@ internal sealed unsafe class SoundCard : IAudioOutput, IDisposable
             fixed (float* samples = card._block)
                 SDL_PutAudioStreamData(stream, (nint)samples, frames * FrameBytes);
         }
+    }
+
+    private bool Open()
+    {
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, (nint)_self);
+        return _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    private void Close()
+    {
+        SDL_DestroyAudioStream(_stream);
+        _stream = null;
     }
 }

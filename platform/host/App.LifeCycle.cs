@@ -30,6 +30,7 @@ public sealed partial class App
         using var scope = _mainThread.Enter();
         IsPaused = true;
         Mixer.Paused = true;
+        Device.AudioOutput.Rest();
         Behaviours.Each(behaviour => behaviour.OnPause());
         Device.Preferences.Save();
     }
@@ -71,6 +72,9 @@ public sealed partial class App
         Ui = CreateUi();
         if (_buildScene is not null)
             LoadScene(_buildScene);
+
+        // The old scene has aged into the generation that is seldom collected, where several would pile up.
+        GC.Collect();
     }
 
     private void DestroyScene()

@@ -95,17 +95,24 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void The_mix_reaches_the_sound_card()
+    public void The_mix_reaches_the_sound_card_and_again_after_minimising()
     {
         var recording = new FileInfo(_desktop.DataHome.PathOf("sound.raw"));
         _desktop.Environment["SDL_AUDIO_DRIVER"] = "disk";
         _desktop.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording.FullName;
-        using var probe = StartReady(out _);
+        using var probe = StartReady(out string window);
+        probe.WaitUntil(HoldsTone, "the tone");
 
-        probe.WaitUntil(
-            () => MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording.FullName).AsSpan()).Contains(0.25f),
-            "the tone"
-        );
+        _desktop.Xdotool($"windowminimize {window}");
+        probe.WaitUntil(() => File.Exists(PreferencesFile), "the saved preferences");
+        recording.Delete();
+        _desktop.Xdotool($"sleep 0.3 windowactivate {window}");
+
+        probe.WaitUntil(HoldsTone, "the tone to come back");
+
+        bool HoldsTone() =>
+            File.Exists(recording.FullName)
+            && MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording.FullName).AsSpan()).Contains(0.25f);
     }
 
     [Fact]
