@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Tools;
 
 internal static class BenchCommand
@@ -11,19 +13,35 @@ internal static class BenchCommand
             return 2;
         }
 
-        int missed = 0;
-        foreach (var benchmark in benchmarks)
-        {
-            Console.WriteLine(benchmark.GetType().Name);
-            foreach (var figure in benchmark.Run())
-            {
-                string measured = $"{figure.Value:0.###} {figure.Unit}";
-                string budget = $"{figure.Budget:0.###} {figure.Unit}";
-                string verdict = figure.WithinBudget ? "" : "  OVER";
-                Console.WriteLine($"  {figure.Name, -64} {measured, 14}   budget {budget}{verdict}");
-                missed += figure.WithinBudget ? 0 : 1;
-            }
-        }
+        int missed = benchmarks.Count(benchmark =>
+            !(benchmark.NeedsOwnProcess && benchmarks.Count > 1 ? MeasureApart(benchmark) : Measure(benchmark))
+        );
         return missed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Prints the figures, and tells whether all are within their budgets.</summary>
+    private static bool Measure(IBenchmark benchmark)
+    {
+        bool within = true;
+        Console.WriteLine(benchmark.GetType().Name);
+        foreach (var figure in benchmark.Run())
+        {
+            string measured = $"{figure.Value:0.###} {figure.Unit}";
+            string budget = $"{figure.Budget:0.###} {figure.Unit}";
+            string verdict = figure.WithinBudget ? "" : "  OVER";
+            Console.WriteLine($"  {figure.Name, -64} {measured, 14}   budget {budget}{verdict}");
+            within &= figure.WithinBudget;
+        }
+        return within;
+    }
+
+    private static bool MeasureApart(IBenchmark benchmark)
+    {
+        using var child = Process.Start(
+            "dotnet",
+            [typeof(BenchCommand).Assembly.Location, "bench", benchmark.GetType().Name]
+        );
+        child.WaitForExit();
+        return child.ExitCode == 0;
     }
 }

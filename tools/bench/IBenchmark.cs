@@ -3,6 +3,9 @@ namespace Zarvikon.Tools;
 /// <summary>A group of measurements of <c>./dev bench</c>, chosen by its type's name.</summary>
 internal interface IBenchmark
 {
+    /// <summary>Whether what other benchmarks leave behind in the process would spoil its figures.</summary>
+    bool NeedsOwnProcess => false;
+
     IEnumerable<Figure> Run();
 }
 

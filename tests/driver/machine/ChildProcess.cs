@@ -32,6 +32,19 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Its output and its errors so far.</summary>
     public IReadOnlyList<string> Lines => [.. _lines];
 
+    /// <summary>The processor time that it has used so far, over all its threads.</summary>
+    public TimeSpan ProcessorTime => _process.TotalProcessorTime;
+
+    /// <summary>The most memory that it has held at once, in bytes.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.PeakWorkingSet64;
+        }
+    }
+
     /// <summary>Waits for the first line that starts so, and gives it.</summary>
     public string WaitForLine(string start)
     {
