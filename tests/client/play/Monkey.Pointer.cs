@@ -36,7 +36,9 @@ internal sealed partial class Monkey
         var control = game.FindAll(Target.OfType<Element>())
             .Where(each => (each.IsClickable || each is TextField or Slider) && each.EnabledInTree)
             .Where(each => each.Closest(AddressRow) is null)
-            .OrderBy(each => _random.NextDouble() * Math.Sqrt(1 + _tapsByKind.GetValueOrDefault(KindOf(each))))
+            .GroupBy(KindOf)
+            .OrderBy(kind => _random.NextDouble() * (1 + _tapsByKind.GetValueOrDefault(kind.Key)))
+            .SelectMany(kind => kind.OrderBy(_ => _random.Next()))
             .FirstOrDefault(each => game.CanTap(each));
         if (control is not null)
             _tapsByKind[KindOf(control)] = _tapsByKind.GetValueOrDefault(KindOf(control)) + 1;

@@ -3,7 +3,7 @@ namespace Zarvikon.Game.Tests;
 /// <summary>Does at random whatever a person at the window can do. The same seed gives the same choices.</summary>
 internal sealed partial class Monkey(GameDriver game, int seed, TestServer? server = null)
 {
-    private const int ActsBetweenWaysOut = 150;
+    private const int ActsBetweenWaysOut = 40;
     private const int ActsRemembered = 25;
 
     private readonly Random _random = new(seed);

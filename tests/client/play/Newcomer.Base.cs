@@ -72,7 +72,8 @@ internal sealed partial class Newcomer
             }
         );
 
-    private void SaveUp(ResourceBundle cost) => Until(() => Economy.CheckCost(cost) == EconomyResult.Ok, WaitAndCollect);
+    private void SaveUp(ResourceBundle cost) =>
+        Until(() => Economy.CheckCost(cost) == EconomyResult.Ok, WaitAndCollect);
 
     private void WaitAndCollect()
     {
