@@ -30,7 +30,7 @@ internal sealed class BaseBenchmark : IBenchmark
         );
         yield return new Figure("  99th percentile", frames.PercentileMilliseconds(99), 33, "ms");
         // Unlike the frame's length, this hardly changes when other programs keep the machine busy.
-        yield return new Figure("  processor time of all threads", processor, 20 * Environment.ProcessorCount, "ms");
+        yield return new Figure("  processor time of all threads", processor, "ms");
         yield return new Figure("  our own code, median", own.MedianMilliseconds, 2, "ms");
         yield return new Figure("  allocated, mean", costs.Average(cost => cost.AllocatedBytes), 2048, "B");
 

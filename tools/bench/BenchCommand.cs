@@ -27,10 +27,10 @@ internal static class BenchCommand
         foreach (var figure in benchmark.Run())
         {
             string measured = $"{figure.Value:0.###} {figure.Unit}";
-            string budget = $"{figure.Budget:0.###} {figure.Unit}";
-            string verdict = figure.WithinBudget ? "" : "  OVER";
-            Console.WriteLine($"  {figure.Name, -64} {measured, 14}   budget {budget}{verdict}");
-            within &= figure.WithinBudget;
+            string budget = figure.Budget is { } most ? $"   budget {most:0.###} {figure.Unit}" : "";
+            string verdict = figure.IsOverBudget ? "  OVER" : "";
+            Console.WriteLine($"  {figure.Name, -64} {measured, 14}{budget}{verdict}");
+            within &= !figure.IsOverBudget;
         }
         return within;
     }

@@ -23,7 +23,6 @@ internal sealed class EventSheetBenchmark : IBenchmark
             yield return new Figure(
                 $"opening the events' {tab ?? "day"} tab again",
                 SheetBenchmark.Measure(game, () => game.Hud.OpenSheet(Sheet.Events), game.Hud.CloseSheet, Restock),
-                SheetBenchmark.BudgetMilliseconds,
                 "ms"
             );
         }

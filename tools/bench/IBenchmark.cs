@@ -9,8 +9,12 @@ internal interface IBenchmark
     IEnumerable<Figure> Run();
 }
 
-/// <summary>One measured value and the most that it may be.</summary>
-internal readonly record struct Figure(string Name, double Value, double Budget, string Unit)
+/// <summary>One measured value and the most that it may be, if it has a budget.</summary>
+internal readonly record struct Figure(string Name, double Value, double? Budget, string Unit)
 {
-    public bool WithinBudget => Value <= Budget;
+    /// <summary>A value that only helps to read the others.</summary>
+    public Figure(string name, double value, string unit)
+        : this(name, value, Budget: null, unit) { }
+
+    public bool IsOverBudget => Budget is { } most && !(Value <= most);
 }

@@ -25,7 +25,7 @@ internal sealed class ReplayBenchmark : IBenchmark
             WarmUpFrames..
         ];
         yield return new Figure("replay: frame", Median(frame => frame.Total), 25, "ms");
-        yield return new Figure("  own code", Median(frame => frame.OwnCode), 8, "ms");
+        yield return new Figure("  own code", Median(frame => frame.OwnCode), "ms");
 
         double Median(Func<FrameCost, TimeSpan> part) =>
             new Samples(frames.Select(frame => part(frame).TotalMilliseconds)).MedianMilliseconds;

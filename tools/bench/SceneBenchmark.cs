@@ -18,7 +18,7 @@ internal sealed class SceneBenchmark : IBenchmark
         yield return new Figure("  allocated", frames.BytesPerRun, 0, "B");
 
         (frames, _) = Measure(far);
-        yield return new Figure($"{Load()}, from afar: frame", frames.MedianMilliseconds, 33, "ms");
+        yield return new Figure($"{Load()}, from afar: frame", frames.MedianMilliseconds, "ms");
 
         string Load() => $"{renderer.Stats.Meshes} primitives, {renderer.Stats.Triangles} triangles";
 

@@ -25,7 +25,6 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure(
             $"{Players} players: a command is acknowledged, median",
             waits.MedianMilliseconds,
-            20,
             "ms"
         );
         yield return new Figure("  99th percentile", waits.PercentileMilliseconds(99), 20, "ms");

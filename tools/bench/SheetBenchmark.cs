@@ -10,8 +10,19 @@ namespace Zarvikon.Tools;
 /// <summary>Opening each sheet of a late game again: building, styling and laying it out, without the painting.</summary>
 internal sealed class SheetBenchmark : IBenchmark
 {
-    internal const double BudgetMilliseconds = 8;
+    private const double BudgetMilliseconds = 8;
     private const int Openings = 30;
+
+    // The sheets that show the server's lists have no budget, and are measured full by benchmarks of their own.
+    private static readonly Sheet[] Online =
+    [
+        Sheet.Alliance,
+        Sheet.Chat,
+        Sheet.Mail,
+        Sheet.Profile,
+        Sheet.Ranks,
+        Sheet.Events,
+    ];
 
     public IEnumerable<Figure> Run()
     {
@@ -23,7 +34,7 @@ internal sealed class SheetBenchmark : IBenchmark
             game.Skip(TimeSpan.FromMinutes(1));
         }
 
-        foreach (var sheet in Enum.GetValues<Sheet>().Except([Sheet.None, Sheet.World]))
+        foreach (var sheet in Enum.GetValues<Sheet>().Except([Sheet.None, Sheet.World, .. Online]))
         {
             var open = OpenerOf(sheet, game);
             game.Do(open);

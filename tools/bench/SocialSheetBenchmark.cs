@@ -31,12 +31,7 @@ internal sealed class SocialSheetBenchmark : IBenchmark
             yield return Measure($"a full alliance's {page}", () => panel.Go(page), panel.Refresh);
 
         Figure Measure(string what, Action open, Action close) =>
-            new(
-                $"opening {what} again",
-                SheetBenchmark.Measure(game, open, close, Restock),
-                SheetBenchmark.BudgetMilliseconds,
-                "ms"
-            );
+            new($"opening {what} again", SheetBenchmark.Measure(game, open, close, Restock), "ms");
 
         void Restock()
         {

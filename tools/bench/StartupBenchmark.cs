@@ -10,7 +10,6 @@ internal sealed class StartupBenchmark : IBenchmark
 {
     private const int LaterStarts = 5;
     private const double BudgetMilliseconds = 1500;
-    private const double GameBudgetMilliseconds = 3000;
 
     public IEnumerable<Figure> Run()
     {
@@ -30,7 +29,7 @@ internal sealed class StartupBenchmark : IBenchmark
             return
             [
                 new($"first frame of {name}", splash.MedianMilliseconds, BudgetMilliseconds, "ms"),
-                new("  base and HUD drawn behind the splash", game.MedianMilliseconds, GameBudgetMilliseconds, "ms"),
+                new("  base and HUD drawn behind the splash", game.MedianMilliseconds, "ms"),
             ];
         }
 

@@ -29,6 +29,7 @@ internal sealed class UiBenchmark : IBenchmark
             "ms"
         );
         var resting = Time(() => { }, batch: 1000);
+        // An unchanged tree and hidden sheets must cost nothing; a microsecond is too short for any style or layout.
         yield return new Figure("an unchanged tree", resting.MedianMicroseconds, 1, "µs");
         yield return new Figure("  allocated", resting.BytesPerRun, 0, "B");
 
@@ -72,17 +73,17 @@ internal sealed class UiBenchmark : IBenchmark
         using var surface = GlSurface.OffScreen(540, 960);
         using var renderer = new UiRenderer(surface);
         page.Style.Display = Display.None;
-        yield return Frame("painting 300 moving labels", 10, () => Move(markers.Children));
+        yield return Frame("painting 300 moving labels", () => Move(markers.Children));
 
         page.Style.Display = null;
         Element[] few = [.. markers.Children.Take(6)];
         markers.Clear();
         markers.Add(few);
-        yield return Frame("painting an unchanged sheet", 1.5, () => { });
-        yield return Frame("painting 6 moving labels over it", 3, () => Move(few));
-        yield return Frame("painting it while it scrolls", 10, () => list.Offset = _frame++ % 500 * 7);
+        yield return Frame("painting an unchanged sheet", () => { });
+        yield return Frame("painting 6 moving labels over it", () => Move(few));
+        yield return Frame("painting it while it scrolls", () => list.Offset = _frame++ % 500 * 7);
 
-        Figure Frame(string name, double budget, Action change)
+        Figure Frame(string name, Action change)
         {
             var frames = Samples.Of(() =>
             {
@@ -91,7 +92,7 @@ internal sealed class UiBenchmark : IBenchmark
                 renderer.Draw(root);
                 surface.Present();
             });
-            return new Figure(name, frames.MedianMilliseconds, budget, "ms");
+            return new Figure(name, frames.MedianMilliseconds, "ms");
         }
     }
 

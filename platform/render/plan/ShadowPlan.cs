@@ -48,15 +48,16 @@ internal sealed class ShadowPlan(int mapSize)
             return;
 
         Fit(toSunSpace, Vector3.Max(seen.Min, casters.Min), Vector3.Min(seen.Max, casters.Max), casters);
-        foreach (var (node, _, _) in _offered)
+        foreach (var (node, center, _) in _offered)
         {
-            float texels = node.WorldBounds.LongestSide / TexelSize;
-            if (texels >= SmallestCasterTexels)
-                Casters.Add(
-                    new BatchKey(node.Mesh.ForSpan(texels * DetailShare), null, null, node.IsMirrored),
-                    node.WorldMatrix,
-                    0
-                );
+            float side = node.WorldBounds.LongestSide;
+            if (side / TexelSize < SmallestCasterTexels)
+                continue;
+
+            // A shadow shows no more than the map holds, nor than the picture does.
+            float grain = MathF.Max(TexelSize, view.DepthOf(center) * view.PixelAtDepthOne);
+            var mesh = node.Mesh.ForSpan(side / grain * DetailShare);
+            Casters.Add(new BatchKey(mesh, Material: null, Recolor: null, node.IsMirrored), node.WorldMatrix, order: 0);
         }
         Casters.Close();
     }

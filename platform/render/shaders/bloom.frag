@@ -24,6 +24,9 @@ void main() {
     color *= GlowRange / (uTaps * uTaps);
 #elif defined(SHRINK)
     vec3 color = blurred(uTexture, uStep.xy * 0.6);
+#elif defined(LAST)
+    // The largest level is the dearest, and what it takes from the wider one is smooth already.
+    vec3 color = blurred(uTexture, uStep.xy * 0.6) * 0.42 + texture(uWider, vUv).rgb * 0.58;
 #else
     vec3 color = blurred(uTexture, uStep.xy * 0.6) * 0.42 + blurred(uWider, uStep.xy * 1.2) * 0.58;
 #endif

@@ -11,11 +11,9 @@ out vec4 outColor;
 
 const vec3 Luma = vec3(0.299, 0.587, 0.114);
 
+#ifdef SUPERSAMPLED
 vec4 at(vec2 offset) { return textureLod(uTexture, vUv + offset * uStep.xy, 0.0); }
 
-float brightness(vec4 color) { return dot(color, vec4(Luma, 0.3)); }
-
-#ifdef SUPERSAMPLED
 vec4 smoothed() {
     vec4 sum = vec4(0.0);
     for (float y = 0.5; y < uTaps; y++)
@@ -24,17 +22,32 @@ vec4 smoothed() {
     return sum / (uTaps * uTaps);
 }
 #else
-// Finds the run of an edge from the brightness at the pixel's four corners, and blurs along it.
+vec4 pixel(int x, int y) { return texelFetch(uTexture, ivec2(x, y), 0); }
+
+float brightness(vec4 color) { return dot(color, vec4(Luma, 0.3)); }
+
+// Finds the run of an edge from the pixel's eight neighbours, and blurs along it. They are read unfiltered and
+// weighed here, since in software a filtered tap costs more than four plain ones.
 vec4 smoothed() {
-    float rising = brightness(at(vec2(0.5, 0.5))) - brightness(at(vec2(-0.5, -0.5)));
-    float falling = brightness(at(vec2(0.5, -0.5))) - brightness(at(vec2(-0.5, 0.5)));
+    ivec2 here = ivec2(gl_FragCoord.xy);
+    ivec2 low = max(here - 1, 0);
+    ivec2 high = min(here + 1, textureSize(uTexture, 0) - 1);
+    vec4 east = pixel(high.x, here.y), west = pixel(low.x, here.y);
+    vec4 north = pixel(here.x, high.y), south = pixel(here.x, low.y);
+    vec4 northEast = pixel(high.x, high.y), southWest = pixel(low.x, low.y);
+    vec4 southEast = pixel(high.x, low.y), northWest = pixel(low.x, high.y);
+
+    float rising = brightness(northEast - southWest + (east - west) + (north - south)) / 4.0;
+    float falling = brightness(southEast - northWest + (east - west) - (north - south)) / 4.0;
     vec2 along = vec2(falling - rising, rising + falling);
-    float contrast = length(along);
-    float straightness = min(abs(along.x), abs(along.y)) / max(contrast, 0.001);
+    float contrast = max(length(along), 0.001);
+    vec2 run = abs(along) / contrast;
     // The nearer an edge is to level or upright, the longer its steps.
-    float reach = mix(1.0, 0.55, min(straightness * 2.0, 1.0)) * smoothstep(0.02, 0.08, contrast);
-    along *= reach / max(contrast, 0.001);
-    return 0.5 * (at(along) + at(-along));
+    run *= mix(1.0, 0.55, min(min(run.x, run.y) * 2.0, 1.0)) * smoothstep(0.02, 0.08, contrast);
+
+    vec4 diagonal = along.x * along.y > 0.0 ? northEast + southWest : southEast + northWest;
+    vec4 level = mix(2.0 * pixel(here.x, here.y), east + west, run.x);
+    return 0.5 * mix(level, mix(north + south, diagonal, run.x), run.y);
 }
 #endif
 

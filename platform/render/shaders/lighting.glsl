@@ -8,9 +8,10 @@ struct Surface {
 
 uniform sampler2DShadow uShadowMap;
 
-float sunlightAt(vec3 position, vec3 normal, float distanceToEye) {
-    vec3 at = (uWorldToShadow * vec4(position + normal * uShadowNormalOffset, 1.0)).xyz;
-    at.z = min(at.z, 1.0);
+in vec3 vInShadowMap;
+
+float sunlight(float distanceToEye) {
+    vec3 at = vec3(vInShadowMap.xy, min(vInShadowMap.z, 1.0));
 #ifdef SOFT_SHADOWS
     // Four filtered taps on a tilted square give an edge about three texels soft.
     vec3 across = vec3(0.95, 0.4, 0.0) * uShadowTexel;
@@ -71,19 +72,19 @@ vec3 pointLights(Surface surface, vec3 position) {
     return sum;
 }
 
-vec3 lit(vec3 color, float metallic, float smoothness, vec3 position, vec3 normal, float distanceToEye) {
+vec3 lit(vec3 color, float metallic, float smoothness, vec3 toEye, vec3 normal, float distanceToEye) {
     float rough = max(1.0 - smoothness, 0.25);
     // True metal has no diffuse colour, but without real reflections it would turn black.
-    Surface surface = Surface(normal, (uEye - position) / distanceToEye,
+    Surface surface = Surface(normal, toEye / distanceToEye,
         color * (1.0 - 0.7 * metallic), mix(vec3(0.04 * smoothness), color, metallic), rough * rough);
 
     vec3 sun = uKeyColor * reflected(surface, uToKey);
 #ifdef SHADOWS
-    sun *= sunlightAt(position, normal, distanceToEye);
+    sun *= sunlight(distanceToEye);
 #endif
     vec3 light = sun + surroundings(surface) + rimLight(surface);
 #ifdef POINT_LIGHTS
-    light += pointLights(surface, position);
+    light += pointLights(surface, uEye - toEye);
 #endif
     return light;
 }

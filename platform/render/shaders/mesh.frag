@@ -9,7 +9,7 @@ uniform vec4 uFinish; // metallic, smoothness, and whether each of the two textu
 uniform sampler2D uTexture;
 uniform sampler2D uEmissionTexture;
 
-in vec3 vPosition;
+in vec3 vToEye;
 in vec3 vNormal;
 in vec2 vUv;
 
@@ -24,7 +24,7 @@ void main() {
 #elif defined(TEXTURE)
     color *= decoded(texture(uTexture, vUv), uFinish.z);
 #endif
-    float distanceToEye = distance(uEye, vPosition);
+    float distanceToEye = length(vToEye);
 
 #ifdef UNLIT
     emit(color.rgb, color.rgb * (1.0 - uCover), color.a, distanceToEye);
@@ -33,7 +33,7 @@ void main() {
 #ifdef EMISSION_TEXTURE
     emission *= decoded(texture(uEmissionTexture, vUv), uFinish.w).rgb;
 #endif
-    vec3 light = lit(color.rgb, uFinish.x, uFinish.y, vPosition, normalize(vNormal), distanceToEye);
+    vec3 light = lit(color.rgb, uFinish.x, uFinish.y, vToEye, normalize(vNormal), distanceToEye);
 #ifndef TRANSLUCENT
     color.a = 1.0;
 #endif

@@ -3,7 +3,8 @@
 
 uniform vec4 uTiling;
 
-out vec3 vPosition;
+out vec3 vToEye;
+out vec3 vInShadowMap;
 out vec3 vNormal;
 out vec2 vUv;
 
@@ -13,7 +14,9 @@ void main() {
     mat3 cofactors = mat3(
         cross(aWorldY.xyz, aWorldZ.xyz), cross(aWorldZ.xyz, aWorldX.xyz), cross(aWorldX.xyz, aWorldY.xyz));
     vNormal = normalize(aNormal * cofactors) * sign(dot(aWorldX.xyz, cofactors[0]));
-    vPosition = position.xyz;
+    vToEye = uEye - position.xyz;
+    // Worked out here, since in software each uniform that a fragment shader reads is dear.
+    vInShadowMap = (uWorldToShadow * vec4(position.xyz + vNormal * uShadowNormalOffset, 1.0)).xyz;
     vUv = aUv * uTiling.xy + uTiling.zw;
     gl_Position = uViewProjection * position;
 }

@@ -8,8 +8,7 @@ public static class Merging
     private const float SmallestPiecePixels = 1.5f;
 
     // Under each of these spans on screen, a simpler mesh is drawn.
-    private const float MediumBelowPixels = 200;
-    private const float CoarseBelowPixels = 48;
+    private static readonly float[] SimplerBelowPixels = [24, 48, 72, 112, 200];
 
     /// <summary>
     /// Replaces the active meshes below <paramref name="model"/> by one child for each material. Groups named in
@@ -56,8 +55,14 @@ public static class Merging
     {
         Bounds[] boxes = [.. pieces.Select(piece => piece.Mesh.Bounds.Transformed(piece.Placement))];
         float wholeSide = boxes.Aggregate((union, box) => union.Including(box)).LongestSide;
-        var medium = AtSpan(MediumBelowPixels).WithCoarse(AtSpan(CoarseBelowPixels), CoarseBelowPixels);
-        return AtSpan(float.PositiveInfinity).WithCoarse(medium, MediumBelowPixels);
+        var mesh = AtSpan(SimplerBelowPixels[0]);
+        foreach (var (from, upTo) in SimplerBelowPixels.Zip([.. SimplerBelowPixels[1..], float.PositiveInfinity]))
+        {
+            var finer = AtSpan(upTo);
+            if (finer.TriangleCount > mesh.TriangleCount)
+                mesh = finer.WithCoarse(mesh, from);
+        }
+        return mesh;
 
         Mesh AtSpan(float wholePixels)
         {
