@@ -70,6 +70,7 @@ public class EverySheetTests
                 Sheet.Build => Target.Named("buildBar"),
                 _ => Target.OfClass("zv-sheet"),
             };
+            game.WaitFor(frame, SwitchSeconds);
             Assert.Single(game.FindAll(frame));
             Assert.NotEmpty(game.TextsIn(frame));
 

@@ -3,9 +3,12 @@ namespace Zarvikon.Game.Tests;
 internal sealed partial class Monkey
 {
     private const int MostFramesAfterTap = 8;
+    private const double ShareOfTapsInSheet = 0.95;
 
     // A saved address would be dialled, and a test stays on this machine.
     private const string AddressRow = "zv-settings__address-row";
+
+    private static readonly Target OpenSheet = Target.OfClass("zv-sheet");
 
     private readonly Dictionary<string, int> _tapsByKind = [];
 
@@ -33,7 +36,10 @@ internal sealed partial class Monkey
     /// <summary>It prefers the kinds it has tapped least, which takes it deep into the sheets.</summary>
     private Element? ChooseControl()
     {
-        var control = game.FindAll(Target.OfType<Element>())
+        // The wallet lies above every sheet, and would lead to the shop far too often.
+        var everything = Target.OfType<Element>();
+        bool staysInSheet = game.Shows(OpenSheet) && _random.NextDouble() < ShareOfTapsInSheet;
+        var control = game.FindAll(staysInSheet ? everything.Within(OpenSheet) : everything)
             .Where(each => (each.IsClickable || each is TextField or Slider) && each.EnabledInTree)
             .Where(each => each.Closest(AddressRow) is null)
             .GroupBy(KindOf)
