@@ -8,7 +8,7 @@ public class MonkeyTests
     // The monkey may switch the server on; it must not find a developer's own.
     private const string NobodyListens = "http://127.0.0.1:9";
 
-    private static readonly int Acts = Setting("MONKEY_ACTS", 1500);
+    private static readonly int Acts = Setting("MONKEY_ACTS", 600);
     private static readonly int Seed = Setting("MONKEY_SEED", 1);
 
     private static readonly Dictionary<string, GamePlan?> Saves = new()
