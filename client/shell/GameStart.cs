@@ -7,10 +7,17 @@ public static class GameStart
     public const string GameNode = "Game";
     private const float SightRange = 200;
 
-    /// <summary>Once for each app. Whatever outlives a scene reload starts afresh here.</summary>
+    /// <summary>Once for each app.</summary>
     public static void Launch(App app)
     {
         Language.Start();
+        Reset();
+        app.LoadScene(BuildScene);
+    }
+
+    /// <summary>Whatever outlives a scene reload starts afresh.</summary>
+    public static void Reset()
+    {
         GameClock.Reset();
         StartScreen.Reset();
         OpeningScene.Reset();
@@ -20,7 +27,6 @@ public static class GameStart
         BaseLifeView.LastDefeatAt = 0;
         MapMarks.Forget();
         BattleHistory.Forget();
-        app.LoadScene(BuildScene);
     }
 
     private static void BuildScene(App app)

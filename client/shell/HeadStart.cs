@@ -4,7 +4,7 @@ namespace Zarvikon.Game;
 /// Makes what the first scene needs on other cores while the window opens. All of it is made once and shared, so the
 /// scene finds it ready, or makes it itself and meets any failure there.
 /// </summary>
-internal static class HeadStart
+public static class HeadStart
 {
     public static void Begin()
     {

@@ -24,12 +24,13 @@ public sealed class Device(DataFolder files) : IDisposable
     public IStore? Store { get; init; }
 
     /// <exception cref="StartupException">The data folder cannot be used.</exception>
-    public static Device Desktop(string programName) =>
+    public static Device Desktop(string programName, TimeProvider clock) =>
         new(new DataFolder(DataFolder.DefaultRoot(programName)))
         {
             Facts = DeviceFacts.OfThisMachine(),
+            Clock = clock,
             AudioOutput = SoundCard.TryOpen() ?? (IAudioOutput)new SilentOutput(),
-            Notifier = new DesktopNotifier(programName, DesktopNotifier.SessionBus, TimeProvider.System),
+            Notifier = new DesktopNotifier(programName, DesktopNotifier.SessionBus, clock),
         };
 
     public void Dispose()

@@ -7,10 +7,15 @@ public class ProgramTests
     {
         using var desktop = new VirtualDesktop();
         using var game = desktop.Start(typeof(GameStart).Assembly);
+        string log = desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}");
+        game.WaitUntil(
+            () => File.Exists(log) && File.ReadAllText(log).Contains(WindowHost.FirstFrameMessage),
+            "its first frame"
+        );
 
-        desktop.Xdotool($"windowactivate --sync {desktop.FindWindow("Zarvikon")} sleep 0.5 key alt+F4");
+        desktop.Xdotool($"windowactivate --sync {desktop.FindWindow("Zarvikon")} key alt+F4");
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.DoesNotContain("Error", File.ReadAllText(desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}")));
+        Assert.DoesNotContain("Error", File.ReadAllText(log));
     }
 }

@@ -5,9 +5,6 @@ namespace Zarvikon.Game.Tests;
 /// <summary>A new player's first two sittings in the real window. A rehearsal in the driver tells where to click.</summary>
 public sealed class RealWindowPlayTests : IDisposable
 {
-    private const double SecondsBetweenClicks = 0.8;
-    private const int SplashSeconds = 5;
-
     private static readonly Vector3 FreeSpot = new(-1.5f, 0, -5.5f);
     private static readonly Vector3 OtherSpot = new(-5.5f, 0, 0.5f);
 
@@ -29,15 +26,12 @@ public sealed class RealWindowPlayTests : IDisposable
         // The rehearsal is in English, and a new player gets the language of the system.
         _desktop.Environment["LANGUAGE"] = _desktop.Environment["LC_ALL"] = "C";
         RehearseFirstSitting();
-        var built = PlayAndQuit();
+        var built = PlayAndQuit(GameSetup.Noon);
         Assert.Equal([(StarterEconomy.Core, 2), (StarterEconomy.Reactor, 1)], Levels(built));
         Assert.Equal(new GridCoord(8, 14), built.buildings[1].Origin);
 
-        // The window runs on the real clock, so the hour away is written into the save.
-        built.buildings[1].producedSince -= GameDay.HourSeconds;
-        File.WriteAllText(SavePath, RecordJson.Write(built));
         RehearseSecondSitting();
-        var collected = PlayAndQuit();
+        var collected = PlayAndQuit(GameSetup.Noon.AddHours(1));
         Assert.Equal(Levels(built), Levels(collected));
         Assert.True(collected.wallet.energy > built.wallet.energy);
     }
@@ -48,7 +42,7 @@ public sealed class RealWindowPlayTests : IDisposable
     private void RehearseFirstSitting()
     {
         var core = _rehearsal.Session.Economy.Core!;
-        _rehearsal.PassSplash();
+        _rehearsal.Pass(ClickProbe.SplashSeconds);
         Click(_rehearsal.PointOf("Skip"));
         Click(_rehearsal.PointOf("Next"));
 
@@ -66,7 +60,7 @@ public sealed class RealWindowPlayTests : IDisposable
     {
         _clicks.Clear();
         _rehearsal.Restart(away: TimeSpan.FromHours(1));
-        _rehearsal.Pass(SplashSeconds);
+        _rehearsal.Pass(ClickProbe.SplashSeconds);
         Click(_rehearsal.PointOf(OtherSpot));
         Press("collectButton");
     }
@@ -81,23 +75,23 @@ public sealed class RealWindowPlayTests : IDisposable
     {
         _clicks.Add(point);
         _rehearsal.TapAt(point);
-        _rehearsal.Pass(SecondsBetweenClicks);
+        _rehearsal.Pass(ClickProbe.SecondsAfterClick);
     }
 
     /// <summary>Makes the rehearsed clicks in the window, closes it and gives what the game saved.</summary>
-    private BaseLayout PlayAndQuit()
+    private BaseLayout PlayAndQuit(DateTimeOffset now)
     {
-        var savedBefore = File.GetLastWriteTimeUtc(SavePath);
-        using var game = _desktop.Start(typeof(GameStart).Assembly);
+        using var game = _desktop.Start(typeof(ClickProbe).Assembly, nameof(ClickProbe), $"{now:O}");
+        game.WaitForLine(ClickProbe.RestingAfter(clicks: 0));
         string window = _desktop.FindWindow("Zarvikon");
-        game.WaitUntil(() => File.GetLastWriteTimeUtc(SavePath) != savedBefore, "the save that ends its start-up");
 
-        _desktop.Xdotool($"windowactivate --sync {window} sleep {SplashSeconds}");
-        foreach (var click in _clicks)
-            _desktop.Xdotool(
-                $"mousemove --window {window} {click.X:0} {click.Y:0} click 1 sleep {SecondsBetweenClicks}"
-            );
-        _desktop.Xdotool("sleep 1 key alt+F4");
+        _desktop.Xdotool($"windowactivate --sync {window}");
+        foreach (var (earlier, click) in _clicks.Index())
+        {
+            _desktop.Xdotool($"mousemove --window {window} {click.X:0} {click.Y:0} click 1");
+            game.WaitForLine(ClickProbe.RestingAfter(earlier + 1));
+        }
+        _desktop.Xdotool("key alt+F4");
 
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain("Error", File.ReadAllText(_desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}")));

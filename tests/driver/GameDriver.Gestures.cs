@@ -72,6 +72,7 @@ public sealed partial class GameDriver
     /// <summary>Posts the events and runs frames until the game has had them all.</summary>
     public void Send(params ReadOnlySpan<InputEvent> events)
     {
+        _lockstep?.CatchUp();
         foreach (var input in events)
             App.Input.Post(input);
         while (App.Input.HasWaitingEvents)

@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     // Longer than the game's tick and the refresh of its screens.
     private const double CatchUpSeconds = 0.6;
 
-    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LongestRealWait = TimeSpan.FromSeconds(60);
 
     /// <summary>Runs one frame, with the wall clock moved on as far.</summary>
     public void Step(double seconds = FrameSeconds) => RunFrame(seconds, renderer: null);
@@ -25,6 +25,7 @@ public sealed partial class GameDriver
     /// <summary>Sets the wall clock forward by hours or days at no cost, then plays a moment for the game to notice.</summary>
     public void Skip(TimeSpan time)
     {
+        _lockstep?.CatchUp();
         Clock.Advance(time);
         Pass(CatchUpSeconds);
     }
@@ -32,6 +33,7 @@ public sealed partial class GameDriver
     /// <summary>Minimises the window, stays away that long, and comes back.</summary>
     public void Minimise(TimeSpan away, Action? meanwhile = null)
     {
+        _lockstep?.CatchUp();
         App.Pause();
         _log.ThrowOnError();
         meanwhile?.Invoke();
@@ -57,7 +59,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Waits for what another thread or a server does. The game's time all but stands still meanwhile, so that a slow
+    /// Waits for what another thread or a server does. The game's time stands still meanwhile, so that a slow
     /// machine plays the same game as a quick one.
     /// </summary>
     public void WaitForAnswer(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -66,15 +68,19 @@ public sealed partial class GameDriver
         {
             if (waited.Elapsed > LongestRealWait)
                 throw Failure($"Waited {LongestRealWait.TotalSeconds} s in vain for {what}.");
-            Step(seconds: 0.0001);
+            Step(seconds: 0);
         }
     }
 
     private void RunFrame(double seconds, FrameRenderer? renderer)
     {
+        if (seconds > 0)
+            _lockstep?.CatchUp();
+
         // Rounded up, so that thirty frames are never a tick short of a second.
         Clock.Advance(TimeSpan.FromTicks((long)Math.Ceiling(seconds * TimeSpan.TicksPerSecond)));
         App.RunFrame(seconds, renderer);
         _log.ThrowOnError();
+        _lockstep?.WaitIfAnythingMoved();
     }
 }

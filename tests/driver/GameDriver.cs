@@ -6,17 +6,22 @@ namespace Zarvikon.Driver;
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {
+    // Not the test server's: a game that signs up there has to take the server's map in place of its own.
+    private const int NewWorldSeed = 7;
+
     private readonly GameSetup _setup;
     private readonly TemporaryFolder? _temporaryFolder;
     private readonly string _dataFolder;
     private readonly LogWatch _log = new();
     private readonly RecordingOutput _output = new();
+    private readonly Lockstep? _lockstep;
 
     private GameDriver(GameSetup setup)
     {
         _setup = setup;
         _dataFolder = setup.DataFolder ?? (_temporaryFolder = new TemporaryFolder()).Root;
         Clock = setup.Clock ?? new SteppedClock(GameSetup.Noon);
+        _lockstep = setup.ServerTraffic is { } traffic ? new Lockstep(this, traffic) : null;
         App = CreateApp();
     }
 
@@ -51,7 +56,10 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Quits by way of saving, stays away that long, and starts again on the same data folder.</summary>
     public void Restart(TimeSpan away = default, Action? meanwhile = null)
     {
-        Quit();
+        if (_lockstep is null)
+            Quit();
+        else
+            _lockstep.Leave(Quit);
         _log.ThrowOnError();
         meanwhile?.Invoke();
         Clock.Advance(away);
@@ -86,6 +94,9 @@ public sealed partial class GameDriver : IDisposable
         _log.ThrowOnError();
     }
 
+    /// <inheritdoc cref="Lockstep.WaitForDelivery"/>
+    internal void WaitForDelivery() => _lockstep?.WaitForDelivery();
+
     private App CreateApp()
     {
         var device = new Device(new DataFolder(_dataFolder))
@@ -119,6 +130,7 @@ public sealed partial class GameDriver : IDisposable
     private void Launch()
     {
         BaseHud.SkipsWelcome = !_setup.Welcome;
+        BaseSceneController.NewWorldSeed = NewWorldSeed;
         Do(() => _setup.Launch(App));
     }
 

@@ -36,4 +36,7 @@ public sealed record GameSetup
 
     /// <summary>The whole game, unless one view or screen is to be tried alone.</summary>
     public Action<App> Launch { get; init; } = GameStart.Launch;
+
+    /// <summary>Set by a <see cref="TestServer"/>, to keep the game in <see cref="Lockstep"/> with it.</summary>
+    internal Func<long, (int Sent, int Received)?>? ServerTraffic { get; init; }
 }

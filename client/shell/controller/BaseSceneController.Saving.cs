@@ -13,6 +13,9 @@ public sealed partial class BaseSceneController
     /// <summary>The file holds a save that could not be used, which nothing may overwrite.</summary>
     private bool _unusableSaveInPlace;
 
+    /// <summary>The map that a new base gets; 0 draws one. For whatever must play the same game every time.</summary>
+    public static int NewWorldSeed { get; set; }
+
     /// <summary>After a failure the session stays dirty, so the next autosave tries again.</summary>
     public void Save()
     {
@@ -44,7 +47,7 @@ public sealed partial class BaseSceneController
     private GameSession LoadSession()
     {
         var layout = BaseSaveService.Load();
-        var session = new GameSession(Rules, layout, GameClock.Now);
+        var session = new GameSession(Rules, layout, GameClock.Now, NewWorldSeed);
         _unusableSaveInPlace = layout is null || session.SaveHadNoCore;
         if (session.Skipped > 0)
             Log.Warning($"[ZARVIK] Skipped {session.Skipped} invalid entries in the base save.");

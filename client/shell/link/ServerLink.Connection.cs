@@ -18,10 +18,8 @@ public sealed partial class ServerLink
     private float? _retryAt;
     private DateTimeOffset? _pausedAt;
 
-    /// <summary>
-    /// How many messages the open socket has been given to send, and has handed over; none without one.
-    /// </summary>
-    public (int Sent, int Received)? Traffic => _socket is { IsOpen: true } socket ? socket.Traffic : null;
+    /// <summary>The socket, once it is open.</summary>
+    public LinkSocket? Socket => _socket is { IsOpen: true } ? _socket : null;
 
     public static string NotConnected => L.T("غير متصل بالخادم", "Not connected to the server");
 

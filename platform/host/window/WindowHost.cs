@@ -19,12 +19,14 @@ public static class WindowHost
     /// <param name="icon">The name of a built-in picture.</param>
     /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
     /// <param name="poster">Makes what the window shows while the app launches.</param>
+    /// <param name="clock">Tells the date and how long a frame took; otherwise the system does.</param>
     public static int Run(
         string name,
         string icon,
         Action<App> launch,
         Action? beforeWindow = null,
-        Func<Element>? poster = null
+        Func<Element>? poster = null,
+        TimeProvider? clock = null
     )
     {
         QuickStart.Begin(DataFolder.DefaultRoot(name));
@@ -33,7 +35,7 @@ public static class WindowHost
         {
             SDL_SetAppMetadata(name, default(Utf8String), name);
             using var window = new DesktopWindow(name, AssetTable.BuiltIn.Get(icon));
-            var device = Device.Desktop(name);
+            var device = Device.Desktop(name, clock ?? TimeProvider.System);
             using var log = new LogFile(device.Files);
             using var app = new App(device, window.Screen, window.TextServices);
             using var renderer = new FrameRenderer(window.Surface);
@@ -65,8 +67,9 @@ public static class WindowHost
 
     private static void RunFrames(App app, DesktopWindow window, FrameRenderer renderer)
     {
-        var clock = Stopwatch.StartNew();
-        var lastFrame = TimeSpan.Zero;
+        var clock = app.Device.Clock;
+        long lastFrame = clock.GetTimestamp();
+        var running = Stopwatch.StartNew();
         var nextFrame = TimeSpan.Zero;
         while (!app.IsQuitting)
         {
@@ -77,8 +80,8 @@ public static class WindowHost
                 continue;
             }
 
-            var now = clock.Elapsed;
-            app.RunFrame((now - lastFrame).TotalSeconds, renderer);
+            long now = clock.GetTimestamp();
+            app.RunFrame(clock.GetElapsedTime(lastFrame, now).TotalSeconds, renderer);
             window.Surface.Present();
             if (nextFrame == TimeSpan.Zero)
                 Log.Info(FirstFrameMessage);
@@ -86,7 +89,7 @@ public static class WindowHost
 
             // Frames keep to a beat, so that oversleeping does not add up; one that is late starts a new beat.
             nextFrame += TimeSpan.FromSeconds(1.0 / app.FrameRate);
-            var rest = nextFrame - clock.Elapsed;
+            var rest = nextFrame - running.Elapsed;
             if (rest > TimeSpan.Zero)
                 Thread.Sleep(rest);
             else

@@ -7,7 +7,7 @@ public sealed class GameActionsTests : IGameLink, IDisposable
     private static readonly long Noon = GameSetup.Noon.ToUnixTimeSeconds();
 
     private readonly GameDriver _game = GameDriver.Start(new GameSetup { Launch = _ => GameClock.Reset() });
-    private readonly GameSession _session = new(ShippedBalance.Pack, layout: null, Noon);
+    private readonly GameSession _session = new(ShippedBalance.Pack, layout: null, Noon, worldSeed: 1);
     private readonly GameActions _actions;
     private readonly List<string> _heard = [];
 

@@ -5,9 +5,9 @@ internal static class SavingProbe
 {
     private const int SavesBeforeTheKill = 20;
 
-    public static void Main(string[] arguments)
+    public static int Run(string dataFolder)
     {
-        using var game = GameDriver.Start(new GameSetup { DataFolder = arguments[0] });
+        using var game = GameDriver.Start(new GameSetup { DataFolder = dataFolder });
         while (true)
         {
             game.Controller.DebugGrant(new() { credits = 1 });
@@ -19,7 +19,10 @@ internal static class SavingProbe
     /// <summary>Gives the credits of the last save that it is known to have finished.</summary>
     public static long KillWhileSaving(string dataFolder)
     {
-        using var probe = new ChildProcess("dotnet", [typeof(SavingProbe).Assembly.Location, dataFolder]);
+        using var probe = new ChildProcess(
+            "dotnet",
+            [typeof(SavingProbe).Assembly.Location, nameof(SavingProbe), dataFolder]
+        );
         probe.WaitUntil(() => probe.Lines.Count >= SavesBeforeTheKill, "its first saves");
         probe.Signal("KILL");
         probe.WaitForExit();

@@ -1,9 +1,7 @@
 namespace Zarvikon.Game.Tests;
 
-public sealed class StartScreenTests : IDisposable
+public sealed class StartScreenTests
 {
-    public void Dispose() => ServerLink.RequiredOverride = null;
-
     [Fact]
     public void Offline_the_splash_runs_to_its_end_and_the_title_music_gives_way()
     {
@@ -32,7 +30,7 @@ public sealed class StartScreenTests : IDisposable
 
         server.Sql("DELETE FROM bans");
         game.Tap("Try again");
-        game.WaitForAnswer(() => !game.Shows(Target.OfClass("zv-connect")));
+        game.WaitUntil(() => !game.Shows(Target.OfClass("zv-connect")));
     }
 
     [Fact]
@@ -48,6 +46,8 @@ public sealed class StartScreenTests : IDisposable
             }
         );
 
+        // Refused at once, so that its own next tries fall before the overlay and after this test.
+        game.WaitForAnswer(() => ServerLink.Instance!.State == LinkState.Failed);
         game.Pass(6.5);
         Assert.False(StartScreen.Finished);
         game.WaitForAnswer(() => ServerLink.Instance!.State == LinkState.Failed);
@@ -58,6 +58,7 @@ public sealed class StartScreenTests : IDisposable
         game.WaitForAnswer(() => ServerLink.Instance!.State == LinkState.Failed);
         game.App.Device.Preferences.Set(ServerLink.UrlKey, server.Url);
         game.Tap("Try again");
-        game.WaitForAnswer(() => ServerLink.Instance!.Online && !game.Shows(Target.OfClass("zv-connect")));
+        game.WaitForAnswer(() => ServerLink.Instance!.Online);
+        game.WaitUntil(() => !game.Shows(Target.OfClass("zv-connect")));
     }
 }

@@ -12,10 +12,13 @@ public sealed class SteppedClock : TimeProvider
     internal SteppedClock(StrongBox<long> utcTicks) => UtcTicks = utcTicks;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
     internal StrongBox<long> UtcTicks { get; }
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref UtcTicks.Value), TimeSpan.Zero);
+
+    public override long GetTimestamp() => GetUtcNow().UtcTicks;
 
     public void Advance(TimeSpan time) => Interlocked.Add(ref UtcTicks.Value, time.Ticks);
 }

@@ -88,6 +88,7 @@ public sealed class ChildProcess : IDisposable
             Signal("TERM");
         if (!_process.WaitForExit(TimeSpan.FromSeconds(5)))
             _process.Kill();
+        _process.WaitForExit(Patience);
         _process.Dispose();
     }
 

@@ -39,11 +39,14 @@ public sealed class VirtualDesktop : IDisposable
     public ChildProcess Start(string program, params string[] arguments) => new(program, arguments, Environment);
 
     /// <summary>Starts the assembly's entry point.</summary>
-    public ChildProcess Start(Assembly program) =>
+    public ChildProcess Start(Assembly program, params string[] arguments) =>
         // A test run in the background ignores SIGINT, and its children would too.
-        Start("env", "--default-signal=INT", "dotnet", program.Location);
+        Start("env", ["--default-signal=INT", "dotnet", program.Location, .. arguments]);
 
-    /// <summary>Waits for a window of that title to be shown, and gives its id.</summary>
+    /// <summary>
+    /// Waits for a window of that title to be shown, and gives its id. Let the program start up first: the search fails
+    /// if one of the windows that it makes meanwhile goes away under it.
+    /// </summary>
     public string FindWindow(string title) => Xdotool($"search --sync --onlyvisible --name ^{title}$")[0];
 
     /// <summary>Runs a chain of xdotool commands, split at its spaces, and gives what that printed.</summary>

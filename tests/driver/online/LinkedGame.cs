@@ -5,10 +5,17 @@ internal sealed class LinkedGame(GameDriver game) : IPeer
 {
     public GameDriver Game => game;
 
-    public static GameSetup Setup(GameSetup setup, SteppedClock clock, string url, string? deviceId) =>
+    public static GameSetup Setup(
+        GameSetup setup,
+        SteppedClock clock,
+        string url,
+        string? deviceId,
+        Func<long, (int, int)?> serverTraffic
+    ) =>
         setup with
         {
             Clock = clock,
+            ServerTraffic = serverTraffic,
             Prepare = device =>
             {
                 device.Preferences.Set(ServerLink.OnKey, 1);
@@ -21,11 +28,10 @@ internal sealed class LinkedGame(GameDriver game) : IPeer
 
     public (bool Busy, long PlayerId, (int Sent, int Received)? Traffic) Listen()
     {
+        game.WaitForDelivery();
         // No time at all: however many frames a wait takes, the game's timers fire at the same points of a run.
         game.Step(seconds: 0);
-        return ServerLink.Instance is { } link
-            ? (link.State is LinkState.Connecting or LinkState.Syncing, link.PlayerId, link.Traffic)
-            : default;
+        return ServerLink.Instance is { } link ? (Lockstep.IsConnecting, link.PlayerId, link.Socket?.Traffic) : default;
     }
 
     public void Reconnect() => game.Do(() => ServerLink.Instance?.RetryNow());

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Zarvikon.Driver;
 
@@ -17,12 +18,26 @@ public sealed class OtherGame : IPeer
 
     private readonly CodeCopy _copy = Idle.TryTake(out var copy) ? copy : new CodeCopy();
 
-    internal OtherGame(Func<GameSetup>? setup, SteppedClock clock, string url, string? deviceId)
+    internal OtherGame(
+        Func<GameSetup>? setup,
+        SteppedClock clock,
+        string url,
+        string? deviceId,
+        Func<long, (int, int)?> serverTraffic
+    )
     {
         var ticks = clock.UtcTicks;
+        // In a box it reaches the copy as it is, and still asks this side's server.
+        var traffic = new StrongBox<Func<long, (int, int)?>>(serverTraffic);
         _copy.Run(() =>
         {
-            var linked = LinkedGame.Setup(setup?.Invoke() ?? new GameSetup(), new SteppedClock(ticks), url, deviceId);
+            var linked = LinkedGame.Setup(
+                setup?.Invoke() ?? new GameSetup(),
+                new SteppedClock(ticks),
+                url,
+                deviceId,
+                traffic.Value!
+            );
             _running = new LinkedGame(GameDriver.Start(linked));
         });
     }

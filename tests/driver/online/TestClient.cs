@@ -43,7 +43,8 @@ public sealed partial class TestClient : IPeer
         _server.WaitForQuiet();
         _wantsToBeOnline = false;
         Close();
-        SpinWait.SpinUntil(() => _server.Read(realm => realm.Find(Id)?.Traffic) is null);
+        if (!SpinWait.SpinUntil(() => _server.TrafficOf(Id) is null, TestServer.Patience))
+            throw new DriverException($"The server did not see player {Id} go.");
         _server.Settle();
     }
 

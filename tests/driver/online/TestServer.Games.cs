@@ -9,7 +9,9 @@ public sealed partial class TestServer
     /// <param name="account">Who to play as, from <see cref="SignUp"/>; otherwise the game signs up by itself.</param>
     public GameDriver Play(TestAccount? account = null, GameSetup? setup = null)
     {
-        var game = GameDriver.Start(LinkedGame.Setup(setup ?? new GameSetup(), Clock, Url, account?.DeviceId));
+        var game = GameDriver.Start(
+            LinkedGame.Setup(setup ?? new GameSetup(), Clock, Url, account?.DeviceId, TrafficOf)
+        );
         _peers.Add(new LinkedGame(game));
         Settle();
         return game;
@@ -19,7 +21,7 @@ public sealed partial class TestServer
     /// <param name="setup">Runs in the other game; see <see cref="OtherGame"/>.</param>
     public OtherGame PlayOther(TestAccount? account = null, Func<GameSetup>? setup = null)
     {
-        var game = new OtherGame(setup, Clock, Url, account?.DeviceId);
+        var game = new OtherGame(setup, Clock, Url, account?.DeviceId, TrafficOf);
         _peers.Add(game);
         Settle();
         return game;

@@ -10,9 +10,10 @@ namespace Zarvikon.Driver;
 /// </summary>
 public sealed partial class TestServer : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TemporaryFolder _folder = new();
+    private readonly ReservedPort _port = new();
     private readonly List<IPeer> _peers = [];
     private ServerSettings _settings;
     private GameServer _server;
@@ -22,14 +23,13 @@ public sealed partial class TestServer : IDisposable
         Clock = new SteppedClock(start ?? GameSetup.Noon);
         _settings = new ServerSettings(_folder.Root, Log)
         {
-            Urls = "http://127.0.0.1:0",
+            Urls = _port.Url,
             Clock = Clock,
             WorldSeed = SampleGames.WorldSeed,
             NewAccountsPerHour = int.MaxValue,
         };
         _settings = adjust?.Invoke(_settings) ?? _settings;
         _server = Await(() => GameServer.Start(_settings));
-        _settings = _settings with { Urls = _server.Urls[0] };
     }
 
     public SteppedClock Clock { get; }
@@ -108,6 +108,7 @@ public sealed partial class TestServer : IDisposable
         finally
         {
             Await(() => _server.DisposeAsync().AsTask());
+            _port.Dispose();
             _folder.Dispose();
         }
         Log.ThrowOnError();
@@ -117,6 +118,8 @@ public sealed partial class TestServer : IDisposable
     internal static T Await<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
 
     internal static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    internal (int Sent, int Received)? TrafficOf(long playerId) => Read(realm => realm.Find(playerId)?.Traffic);
 
     /// <summary>Waits until every message that either side has sent is handled by the other.</summary>
     internal void WaitForQuiet()

@@ -33,6 +33,12 @@ public sealed class LinkSocket : IDisposable
     public bool IsOpen { get; private set; }
     public (int Sent, int Received) Traffic => _traffic;
 
+    /// <summary>How many messages have arrived and wait for <see cref="TryReceive"/>.</summary>
+    public int Unread => _inbox.Count;
+
+    /// <summary>The connection has ended, and nothing more will arrive.</summary>
+    public bool IsLost { get; private set; }
+
     /// <returns>
     /// The status of the server's answer: <see cref="HttpStatusCode.SwitchingProtocols"/> once it is open.
     /// </returns>
@@ -115,6 +121,7 @@ public sealed class LinkSocket : IDisposable
             // However the connection ended, the link hears of it in the same way.
         }
         _inbox.Enqueue(null);
+        IsLost = true;
     }
 
     // Cancelling a receive aborts the socket, so the close frame has to go first.

@@ -25,7 +25,7 @@ internal sealed class LivingBase : IDisposable
                     producedSince = now,
                 }
             );
-        Session = new GameSession(ShippedBalance.Pack, layout, now);
+        Session = new GameSession(ShippedBalance.Pack, layout, now, worldSeed: 1);
         Game = GameDriver.Start(new GameSetup { Launch = Launch });
     }
 

@@ -14,11 +14,7 @@ public sealed class AccountSettingsTests : IDisposable
 
     private readonly TestServer _server = new();
 
-    public void Dispose()
-    {
-        ServerLink.RequiredOverride = null;
-        _server.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 
     [Fact]
     public void A_player_enters_the_address_and_switches_the_server_on()

@@ -12,7 +12,8 @@ public sealed class KilledServerTests
     {
         using var home = new TemporaryFolder();
         var account = MakeWorld(home.Root);
-        using var killed = ServerProcess.Start(home.Root);
+        using var port = new ReservedPort();
+        using var killed = ServerProcess.Start(home.Root, port.Url);
         var url = killed.WaitForUrl();
         using var game = GameDriver.Start(
             new GameSetup { Prepare = device => device.Preferences.Set(ServerLink.DeviceKey, account.DeviceId) }
@@ -32,6 +33,7 @@ public sealed class KilledServerTests
             WaitForAcknowledgement(game);
         }
         killed.Signal("KILL");
+        killed.WaitForExit();
         game.WaitForAnswer(() => Link.State == LinkState.Failed);
         using var again = ServerProcess.Start(home.Root, url);
         again.WaitForUrl();

@@ -108,6 +108,7 @@ public sealed class LinkConnectionTests : LinkRig
         using var stranger = new TcpListener(IPAddress.Loopback, 0);
         using var game = SignInAt(stranger);
         using var request = stranger.AcceptSocket();
+        request.Receive(new byte[1024]);
         request.ReceiveTimeout = 5000;
 
         game.Do(() => Controller.SetServer(false));

@@ -12,11 +12,7 @@ public abstract class LinkRig : IDisposable
     protected static BaseSceneController Controller =>
         App.Current.Scene.Root.Find(GameStart.GameNode)!.Attached<BaseSceneController>()!;
 
-    public void Dispose()
-    {
-        ServerLink.RequiredOverride = null;
-        Server.Dispose();
-    }
+    public void Dispose() => Server.Dispose();
 
     protected static int Count(GameDriver game, string logged) =>
         game.Logged.Count(entry => entry.Message.Contains(logged));

@@ -33,6 +33,7 @@ public sealed class WindowTests : IDisposable
             "clipboard",
             _desktop.DataHome.PathOf("clipboard")
         );
+        owner.WaitForLine("Waiting for selection request");
         using var probe = StartReady(out _);
 
         // Key code 55 is where V lies on an English keyboard.
