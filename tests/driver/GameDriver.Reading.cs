@@ -4,7 +4,7 @@ namespace Zarvikon.Driver;
 public sealed partial class GameDriver
 {
     /// <summary>Every text on show, in the order of the tree and without marks of direction.</summary>
-    public IReadOnlyList<string> Texts => TextsIn(App.Ui);
+    public IReadOnlyList<string> Texts => Shows(App.Ui) ? TextsIn(App.Ui) : [];
 
     /// <summary>Clipped and shortened texts, missing glyphs and pictures that resolve to nothing.</summary>
     public IReadOnlyList<UiFlaw> Flaws => [.. UiInspector.Flaws(App.Ui)];
