@@ -19,7 +19,7 @@ public sealed partial class AlliancePanel
                 "أهداف الأسبوع تصل من الخادم بعد لحظات.",
                 "The weekly goals arrive from the server in a moment."
             );
-            _body.Add(Empty("events", coming));
+            _body.Add(ZvKit.Empty("events", title: null, coming));
             return;
         }
 

@@ -15,7 +15,9 @@ public sealed partial class AlliancePanel
             )
         );
         if (view.helps.Count == 0)
-            _body.Add(Empty("help", L.T("لا توجد طلبات مساعدة الآن.", "No help requests right now.")));
+            _body.Add(
+                ZvKit.Empty("help", title: null, L.T("لا توجد طلبات مساعدة الآن.", "No help requests right now."))
+            );
         _body.AddRange(view.helps.Select(request => HelpCard(request, me)));
     }
 

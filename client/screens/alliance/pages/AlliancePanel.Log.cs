@@ -10,7 +10,7 @@ public sealed partial class AlliancePanel
         string title = L.T("آخر الأحداث ", "Latest events ") + $"({entries.Count})";
         _body.Add(Head(title, RefreshButton(L.T("تحديث", "Refresh"), AllianceOps.Log)));
         if (entries.Count == 0)
-            _body.Add(Empty("history", L.T("لا أحداث مسجلة بعد.", "No events logged yet.")));
+            _body.Add(ZvKit.Empty("history", title: null, L.T("لا أحداث مسجلة بعد.", "No events logged yet.")));
         _body.AddRange(entries.Select(LogCard));
     }
 

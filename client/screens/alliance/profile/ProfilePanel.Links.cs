@@ -38,7 +38,7 @@ public sealed partial class ProfilePanel
     private Button Link(BaseHud.Sheet sheet, Element emblem, string title, string hint) =>
         new("", () => _open(sheet), "zv-card", "st-social__card", "zv-me__link")
         {
-            HudKit.Box("zv-me__tag").WithChildren(emblem),
+            ZvKit.IconBox(emblem, "zv-me__tag"),
             HudKit.Box("zv-me__link-text").WithChildren(ZvKit.Label(title), ZvKit.Hint(hint)),
             HudKit.Text(L.T("‹", "›"), "zv-me__arrow").LeftToRight(),
         };

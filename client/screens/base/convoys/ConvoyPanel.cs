@@ -107,7 +107,7 @@ public sealed partial class ConvoyPanel
     }
 
     private static Button Go(string text, bool enabled, Action onClick) =>
-        new(text, onClick, "zv-btn", "zv-btn--primary", "st-convoy__go") { Enabled = enabled };
+        new(text, onClick, "zv-btn", "zv-btn--primary", "zv-btn--claim", "st-convoy__go") { Enabled = enabled };
 
     /// <summary>A cargo is measured for its owner's core already, so it is shown as it is.</summary>
     private Element Chips(ResourceBundle resources, List<ItemStack> items) =>

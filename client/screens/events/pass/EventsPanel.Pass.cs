@@ -13,7 +13,7 @@ public sealed partial class EventsPanel
                 "يصل تصريح الموسم من الخادم بعد لحظات.",
                 "The Season Pass will arrive from the server in a moment."
             );
-            AddCard().Add(Head("gift", PassText.Name), ZvKit.Hint(soon));
+            _body.Add(ZvKit.Empty("gift", PassText.Name, soon));
             return;
         }
 

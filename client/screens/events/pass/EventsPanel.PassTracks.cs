@@ -32,7 +32,9 @@ public sealed partial class EventsPanel
                     "More resources and speed-ups at every level. Levels you already reached pay out right after purchase, and money cannot skip levels."
                 )
             ),
-            ZvKit.Primary(Purchases.PriceOf(ProductCatalog.Find(ProductCatalog.Pass)), Purchases.Buy)
+            ZvKit
+                .Primary(Purchases.PriceOf(ProductCatalog.Find(ProductCatalog.Pass)), Purchases.Buy)
+                .WithClass("zv-pass__buy")
         );
     }
 

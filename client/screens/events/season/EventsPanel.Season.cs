@@ -17,7 +17,7 @@ public sealed partial class EventsPanel
                 "تصل أخبار الموسم من الخادم بعد لحظات.",
                 "Season news will arrive from the server in a moment."
             );
-            AddCard().Add(Head("world", SeasonText.Name), ZvKit.Hint(soon));
+            _body.Add(ZvKit.Empty("world", SeasonText.Name, soon));
             return;
         }
 
