@@ -4,9 +4,12 @@ using Microsoft.Data.Sqlite;
 
 namespace Zarvikon.Server;
 
-internal static class Program
+public static class Program
 {
-    private static async Task<int> Main(string[] arguments)
+    private static Task<int> Main(string[] arguments) => Run(arguments, TimeProvider.System);
+
+    /// <summary>Serves until it is told to stop, and gives the process's exit code.</summary>
+    public static async Task<int> Run(string[] arguments, TimeProvider clock)
     {
         if (UrlsIn(arguments) is not { } urls)
         {
@@ -17,7 +20,7 @@ internal static class Program
         using var logs = LoggerFactory.Create(log => log.AddSimpleConsole(console => console.SingleLine = true));
         try
         {
-            await Serve(new ServerSettings(DataFolder(), logs.CreateLogger("Zarvikon")) { Urls = urls });
+            await Serve(new ServerSettings(DataFolder(), logs.CreateLogger("Zarvikon")) { Urls = urls, Clock = clock });
             return 0;
         }
         catch (Exception error) when (IsBadSetUp(error))

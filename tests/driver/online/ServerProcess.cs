@@ -7,10 +7,10 @@ public static class ServerProcess
 {
     private const string Listening = "Listening on ";
 
-    public static ChildProcess Start(string home, string url = "http://127.0.0.1:0") =>
+    public static ChildProcess Start(string home) =>
         new(
             "dotnet",
-            [typeof(Realm).Assembly.Location, "--urls", url],
+            [typeof(Realm).Assembly.Location, "--urls", "http://127.0.0.1:0"],
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home }
         );
 

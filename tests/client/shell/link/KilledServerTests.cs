@@ -13,7 +13,7 @@ public sealed class KilledServerTests
         using var home = new TemporaryFolder();
         var account = MakeWorld(home.Root);
         using var port = new ReservedPort();
-        using var killed = ServerProcess.Start(home.Root, port.Url);
+        using var killed = StartServer(home.Root, port.Url);
         var url = killed.WaitForUrl();
         using var game = GameDriver.Start(
             new GameSetup { Prepare = device => device.Preferences.Set(ServerLink.DeviceKey, account.DeviceId) }
@@ -35,7 +35,7 @@ public sealed class KilledServerTests
         killed.Signal("KILL");
         killed.WaitForExit();
         game.WaitForAnswer(() => Link.State == LinkState.Failed);
-        using var again = ServerProcess.Start(home.Root, url);
+        using var again = StartServer(home.Root, url);
         again.WaitForUrl();
         game.Do(Link.RetryNow);
         game.WaitForAnswer(() => Link.Online);
@@ -46,9 +46,16 @@ public sealed class KilledServerTests
         Assert.DoesNotContain(token, string.Concat(killed.Lines.Concat(again.Lines)));
     }
 
+    private static ChildProcess StartServer(string home, string url) =>
+        new(
+            "dotnet",
+            [typeof(Probes).Assembly.Location, Probes.ServerAtNoon, "--urls", url],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home }
+        );
+
     private static TestAccount MakeWorld(string home)
     {
-        using var server = new TestServer(start: DateTimeOffset.UtcNow);
+        using var server = new TestServer();
         var account = server.SignUp(GamePlan.Early);
         server.CopyWorldTo(home);
         return account;
