@@ -11,6 +11,9 @@ public sealed partial class Player
     public (int Sent, int Received)? Traffic =>
         Connection is { IsClosed: false } open ? (open.Sent, open.Received) : null;
 
+    /// <summary>The socket is closed, and the turn that notes the player's going is still to come.</summary>
+    public bool IsLeaving => Connection is { IsClosed: true };
+
     internal Connection? Connection { get; set; }
     internal (List<PlayerBaseInfo> Others, string Filled) WorldSent { get; set; } = ([], "");
 

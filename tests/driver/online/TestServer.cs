@@ -119,7 +119,9 @@ public sealed partial class TestServer : IDisposable
 
     internal static void Await(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
 
-    internal (int Sent, int Received)? TrafficOf(long playerId) => Read(realm => realm.Find(playerId)?.Traffic);
+    /// <summary>None once the player's going has been noted; until then, figures that no client can match.</summary>
+    internal (int Sent, int Received)? TrafficOf(long playerId) =>
+        Read(realm => realm.Find(playerId) is { IsLeaving: true } ? (-1, -1) : realm.Find(playerId)?.Traffic);
 
     /// <summary>Waits until every message that either side has sent is handled by the other.</summary>
     internal void WaitForQuiet()
@@ -137,7 +139,8 @@ public sealed partial class TestServer : IDisposable
     {
         var clients = _peers.ConvertAll(peer => peer.Listen());
         return Read(realm =>
-            clients.TrueForAll(client =>
+            !realm.Players.Any(player => player.IsLeaving)
+            && clients.TrueForAll(client =>
                 !client.Busy
                 && (
                     client.Traffic is not var (sent, received)
