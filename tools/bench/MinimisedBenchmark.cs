@@ -12,7 +12,7 @@ internal sealed class MinimisedBenchmark : IBenchmark
     // So soon after a start the runtime is still optimising code in the background.
     private const int SettleSeconds = 10;
 
-    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(30);
 
     public IEnumerable<Figure> Run()
     {
