@@ -41,6 +41,13 @@ internal sealed class LabelStack
         _requests.Clear();
     }
 
+    /// <summary>Fades the labels that those of another stack are passing over, so that two texts never mix.</summary>
+    public void GiveWayTo(LabelStack above)
+    {
+        foreach (var label in _labels.Values)
+            label.Root.SetClass("is-covered", above.Obstacle(label.Root.WorldBounds) is not null);
+    }
+
     private bool IsRequested(PooledLabel label) => _requests.Exists(request => request.Label == label);
 
     /// <summary>The lowest point at or above a foot on which a label of that size stands free.</summary>

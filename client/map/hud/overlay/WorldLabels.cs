@@ -34,6 +34,7 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         for (int index = _used; index < _labels.Count; index++)
             HudKit.Show(_labels[index].Root, false);
         PlaceMarches(now);
+        _nearHome.GiveWayTo(_marchLabels);
     }
 
     private void PlaceSites(long now)
