@@ -5,5 +5,5 @@ return WindowHost.Run(
     icon: "AppIcon",
     GameStart.Launch,
     beforeWindow: HeadStart.Begin,
-    poster: StartScreen.Poster
+    poster: StartScreen.Backdrop
 );

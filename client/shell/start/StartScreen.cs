@@ -3,6 +3,9 @@ namespace Zarvikon.Game;
 /// <summary>The splash, shown once for each run of the app while the link connects.</summary>
 public sealed class StartScreen
 {
+    /// <summary>The splash's picture, which the window also shows before the game is built.</summary>
+    public const string Backdrop = "Splash/start_bg";
+
     private const float MinSeconds = 1.4f;
     private const float GiveUpSeconds = 7;
     private const float FadeSeconds = 0.35f;
@@ -24,7 +27,7 @@ public sealed class StartScreen
         var loading = HudKit.Text(L.T("جارٍ التحميل", "Loading"), "zv-start__label");
         var row = HudKit.Box("zv-start__row").WithChildren(loading, _percent);
         var bar = HudKit.Box("zv-start__bar").WithChildren(_fill);
-        Root = Finished ? new Element("zv-start", "hidden") : Poster();
+        Root = Finished ? new Element("zv-start", "hidden") : new Element("zv-start") { Style = { Picture = Picture.Find(Backdrop) } };
         Root.Add(HudKit.Box("zv-start__foot").WithChildren(row, bar));
         Language.Apply(Root);
     }
@@ -33,14 +36,6 @@ public sealed class StartScreen
     public static bool Finished { get; private set; }
 
     public Element Root { get; }
-
-    /// <summary>The splash without its bar, which needs nothing of the game and so can be shown before it.</summary>
-    public static Element Poster()
-    {
-        var poster = new Element("zv-start");
-        poster.Style.Picture = Picture.Find("Splash/start_bg");
-        return poster;
-    }
 
     public static void Reset() => Finished = false;
 

@@ -18,17 +18,18 @@ public static class WindowHost
     /// <param name="name">The window's title and the name of the data folder.</param>
     /// <param name="icon">The name of a built-in picture.</param>
     /// <param name="beforeWindow">Starts work that may go on while the window opens.</param>
-    /// <param name="poster">Makes what the window shows while the app launches.</param>
+    /// <param name="poster">The name of a built-in picture that the window shows while the app launches.</param>
     /// <param name="clock">Tells the date and how long a frame took; otherwise the system does.</param>
     public static int Run(
         string name,
         string icon,
         Action<App> launch,
         Action? beforeWindow = null,
-        Func<Element>? poster = null,
+        string? poster = null,
         TimeProvider? clock = null
     )
     {
+        var firstPicture = AssetTable.BuiltIn.Find(poster) is { } asset ? new Poster(asset) : null;
         QuickStart.Begin(DataFolder.DefaultRoot(name));
         beforeWindow?.Invoke();
         try
@@ -37,14 +38,14 @@ public static class WindowHost
             using var window = new DesktopWindow(name, AssetTable.BuiltIn.Get(icon));
             var device = Device.Desktop(name, clock ?? TimeProvider.System);
             using var log = new LogFile(device.Files);
+            window.Show();
+            ShowPoster(firstPicture, window.Surface);
+
             using var app = new App(device, window.Screen, window.TextServices);
             using var renderer = new FrameRenderer(window.Surface);
             using var onTerminate = QuitOn(PosixSignal.SIGTERM, app);
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, app);
             using var onHangUp = QuitOn(PosixSignal.SIGHUP, app);
-            window.Show();
-            if (poster is not null)
-                ShowPoster(poster(), app, window, renderer);
             launch(app);
             RunFrames(app, window, renderer);
             return 0;
@@ -56,12 +57,11 @@ public static class WindowHost
         }
     }
 
-    private static void ShowPoster(Element poster, App app, DesktopWindow window, FrameRenderer renderer)
+    private static void ShowPoster(Poster? poster, GlSurface surface)
     {
-        app.Ui.Add(poster);
-        app.RunFrame(seconds: 0, renderer);
-        window.Surface.Present();
-        poster.RemoveFromParent();
+        if (poster?.Draw(surface) != true)
+            return;
+        surface.Present();
         Log.Info(PosterMessage);
     }
 

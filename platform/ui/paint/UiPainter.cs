@@ -12,6 +12,9 @@ internal sealed class UiPainter : IDisposable
     private readonly BoxPainter _boxes;
     private DamagePass? _damagePass;
 
+    // Nothing is painted until the walk reaches this element, which hides it all.
+    private Element? _awaited;
+
     public UiPainter(GRContext? gpu = null) => _boxes = new BoxPainter(_brush, gpu);
 
     /// <summary>Returns true when there is anything to draw again.</summary>
@@ -33,9 +36,14 @@ internal sealed class UiPainter : IDisposable
         _boxes.PixelsPerUnit = root.PixelsPerUnit;
         foreach (var area in root.Damage.Areas)
         {
-            using var clip = _brush.Clip(area);
-            canvas.Clear();
-            Paint(root, area, opacity: 1);
+            if (Cover.Find(root, area) is not { } cover)
+            {
+                PaintArea(root, area, first: root);
+                continue;
+            }
+            PaintArea(root, cover.Area, first: cover.Element);
+            foreach (var rest in cover.Around(area))
+                PaintArea(root, rest, first: root);
         }
         root.Damage.Areas.Clear();
     }
@@ -46,14 +54,28 @@ internal sealed class UiPainter : IDisposable
         _brush.Dispose();
     }
 
+    private void PaintArea(UiRoot root, Rect area, Element first)
+    {
+        if (area.IsEmpty)
+            return;
+        using var clip = _brush.Clip(area);
+        _brush.Canvas.Clear();
+        _awaited = first;
+        Paint(root, area, opacity: 1);
+    }
+
+    private bool Shows(Element element, Rect area) => _awaited is null && element.Painted.OwnInk.Overlaps(area);
+
     // Opacity is handed down and applied to each mark: a layer for every fading element would cost far more.
     private void Paint(Element element, Rect area, float opacity)
     {
         if (!element.Painted.Ink.Overlaps(area))
             return;
+        if (element == _awaited)
+            _awaited = null;
         var style = element.Resolved;
         var box = new Rect(Vector2.Zero, element.Painted.Size);
-        bool showsItself = element.Painted.OwnInk.Overlaps(area);
+        bool showsItself = Shows(element, area);
         opacity *= style.Opacity;
 
         if (showsItself || element.ClipsChildren)
@@ -76,7 +98,7 @@ internal sealed class UiPainter : IDisposable
             element.PaintContent(_brush);
         foreach (var child in element.ChildSpan)
             Paint(child, area, opacity);
-        if (showsItself && element is ScrollView view)
+        if (element is ScrollView view && Shows(view, area))
         {
             Enter(view, opacity);
             view.PaintBar(_brush);

@@ -41,6 +41,42 @@ public class PaintingTests
         Assert.False(painter.FindDamage(stage.Root, canvasIsNew: false));
     }
 
+    [Theory]
+    [InlineData("box { background: #456 }", true)]
+    [InlineData("box { background: #456; border-radius: 90px; border: 5px solid #fff8 }", true)]
+    [InlineData("box { background: #456 } scroll-view { border-radius: 120px; border: 9px solid #0f08 }", true)]
+    [InlineData("box { background: #4568 }", false)]
+    [InlineData("box { background: linear-gradient(#456, #4560) }", false)]
+    [InlineData("box { background: #456 } scroll-view { opacity: 0.5 }", false)]
+    [InlineData("box { background: #456; visibility: hidden }", false)]
+    [InlineData("box { background: #456; rotate: 9deg }", false)]
+    public void Leaving_out_what_an_opaque_box_hides_does_not_change_the_picture(string css, bool covers)
+    {
+        const string Around = """
+            label { position: absolute; inset: 0; background: #f00 }
+            scroll-view { margin: 33px; height: 1700px } box { min-height: 2500px }
+            """;
+        var list = new ScrollView();
+        list.Add(new Element());
+        var stage = new Stage(Around + css, new Label("Behind"), list);
+        stage.Root.Resize(270, 480);
+        stage.Pass(0);
+        using var painter = new UiPainter();
+        using var whole = new SKBitmap(270, 480);
+        Paint(painter, stage.Root, whole, everything: true);
+
+        // Strips this small are painted in full.
+        using var inStrips = new SKBitmap(270, 480);
+        for (int top = 0; top < 480; top += 120)
+        {
+            stage.Root.Damage.Add(new Rect(0, top, 270, 120));
+            Paint(painter, stage.Root, inStrips, everything: false);
+        }
+
+        Assert.Equal(covers, Cover.Find(stage.Root, new Rect(0, 0, 270, 480)) is { Element: not Label });
+        Assert.InRange(whole.Bytes.Zip(inStrips.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 32);
+    }
+
     [Fact]
     public void A_number_with_its_marks_reads_left_to_right_after_Arabic_words()
     {
