@@ -15,7 +15,7 @@ public sealed class FrameRenderer(GlSurface surface) : IDisposable
 
     internal void Draw(App app)
     {
-        SceneRenderer.Render(app.Scene);
+        SceneRenderer.Render(app.Scene, _ui.RowsHiddenBy(app.Ui));
         _ui.Draw(app.Ui);
     }
 }

@@ -39,7 +39,8 @@ public sealed class SceneRenderer : IDisposable
     public int ResourceCount => _resources.Count;
 
     /// <summary>Draws every shown camera that has a target, then the main camera over the whole surface.</summary>
-    public void Render(Scene scene)
+    /// <param name="hiddenRows">So many rows at the foot will be painted over, and may be left as they are.</param>
+    public void Render(Scene scene, int hiddenRows = 0)
     {
         Begin(scene);
         DrawTargetsUnder(scene.Root, scene);
@@ -47,7 +48,7 @@ public sealed class SceneRenderer : IDisposable
         var (width, height) = _surface.PixelSize;
         var screen = new DrawTarget(_surface.Framebuffer, width, height);
         if (scene.MainCamera is { IsShown: true } camera && scene.IsCovered?.Invoke() != true)
-            Draw(scene, camera, ScreenBuffers(width, height), screen);
+            Draw(scene, camera, ScreenBuffers(width, height), screen, hiddenRows);
         else
         {
             var (red, green, blue, _) = scene.MainCamera?.Background ?? Color.Black;
@@ -122,13 +123,13 @@ public sealed class SceneRenderer : IDisposable
         return _screenBuffers = new SceneBuffers(_gl, width, height, _quality.SupersamplingAt(width, height));
     }
 
-    private void Draw(Scene scene, Camera camera, SceneBuffers buffers, DrawTarget output)
+    private void Draw(Scene scene, Camera camera, SceneBuffers buffers, DrawTarget output, int hiddenRows = 0)
     {
         var lighting = camera.Lighting ?? scene.Lighting;
         long start = Stopwatch.GetTimestamp();
         _plan.Build(scene.Root, camera, lighting, new Vector2(buffers.Scene.Width, buffers.Scene.Height));
         _plan.TakeRehearsals(scene);
         Stats = Stats.Plus(_plan, Stopwatch.GetElapsedTime(start));
-        _pipeline.Draw(_plan, camera.Background, lighting.PostWeight, buffers, output);
+        _pipeline.Draw(_plan, camera.Background, lighting.PostWeight, buffers, output, hiddenRows);
     }
 }

@@ -20,7 +20,7 @@ internal sealed class ClickProbe(SteppedClock clock) : Behaviour
     public static int Run(DateTimeOffset now)
     {
         var clock = new SteppedClock(now);
-        return WindowHost.Run("Zarvikon", "AppIcon", Launch, HeadStart.Begin, StartScreen.Poster, clock);
+        return WindowHost.Run("Zarvikon", "AppIcon", Launch, HeadStart.Begin, StartScreen.Backdrop, clock);
 
         void Launch(App app)
         {

@@ -29,7 +29,7 @@ internal sealed class StartupBenchmark : IBenchmark
             return
             [
                 new($"first frame of {name}", splash.MedianMilliseconds, BudgetMilliseconds, "ms"),
-                new("  base and HUD drawn behind the splash", game.MedianMilliseconds, "ms"),
+                new("  base and HUD ready behind the splash", game.MedianMilliseconds, "ms"),
             ];
         }
 

@@ -27,7 +27,9 @@ public sealed class StartScreen
         var loading = HudKit.Text(L.T("جارٍ التحميل", "Loading"), "zv-start__label");
         var row = HudKit.Box("zv-start__row").WithChildren(loading, _percent);
         var bar = HudKit.Box("zv-start__bar").WithChildren(_fill);
-        Root = Finished ? new Element("zv-start", "hidden") : new Element("zv-start") { Style = { Picture = Picture.Find(Backdrop) } };
+        Root = Finished
+            ? new Element("zv-start", "hidden")
+            : new Element("zv-start") { Style = { Picture = Picture.Find(Backdrop) } };
         Root.Add(HudKit.Box("zv-start__foot").WithChildren(row, bar));
         Language.Apply(Root);
     }

@@ -22,7 +22,17 @@ internal sealed class Poster(Asset picture)
         using var source = new Framebuffer(gl, bitmap.Width, bitmap.Height, InternalFormat.Rgba8);
         gl.BindTexture(TextureTarget.Texture2D, source[0]);
         var (columns, rows) = ((uint)bitmap.Width, (uint)bitmap.Height);
-        gl.TexSubImage2D(GLEnum.Texture2D, 0, 0, 0, columns, rows, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetPixels());
+        gl.TexSubImage2D(
+            GLEnum.Texture2D,
+            0,
+            0,
+            0,
+            columns,
+            rows,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
 
         var (width, height) = surface.PixelSize;
         float scale = MathF.Min((float)width / columns, (float)height / rows);
@@ -31,7 +41,18 @@ internal sealed class Poster(Asset picture)
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         // The bitmap's rows run from the top, and GL's from the bottom.
-        gl.BlitFramebuffer(0, 0, source.Width, source.Height, side, height - foot, width - side, foot, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            source.Width,
+            source.Height,
+            side,
+            height - foot,
+            width - side,
+            foot,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Linear
+        );
         return true;
     }
 

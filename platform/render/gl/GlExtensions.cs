@@ -31,6 +31,14 @@ internal static unsafe class GlExtensions
             gl.Disable(capability);
     }
 
+    /// <summary>Keeps drawing out of a target's lowest rows, until the scissor test is switched off.</summary>
+    public static void SkipRows(this GL gl, int rows, DrawTarget target)
+    {
+        rows = Math.Clamp(rows, 0, target.Height);
+        gl.Switch(EnableCap.ScissorTest, rows > 0);
+        gl.Scissor(0, rows, (uint)target.Width, (uint)(target.Height - rows));
+    }
+
     /// <summary>Replaces all that a buffer holds, so that draws still under way keep the old contents.</summary>
     public static void Fill<T>(
         this GL gl,

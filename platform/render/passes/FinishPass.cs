@@ -11,7 +11,7 @@ internal sealed class FinishPass(GL gl) : IDisposable
     // The shader makes up its own triangle, but GL insists on a vertex array.
     private readonly uint _noVertices = gl.GenVertexArray();
 
-    public void Draw(SceneBuffers buffers, DrawTarget output, float postWeight)
+    public void Draw(SceneBuffers buffers, DrawTarget output, float postWeight, int hiddenRows)
     {
         gl.BindVertexArray(_noVertices);
         DrawBloom(buffers);
@@ -20,7 +20,9 @@ internal sealed class FinishPass(GL gl) : IDisposable
         program.SetTexture("uBloom", 1, buffers.Spread[0][0]);
         program.Set("uTaps", buffers.Supersampling);
         program.Set("uPostWeight", Math.Clamp(postWeight, 0, 1));
+        gl.SkipRows(hiddenRows, output);
         Cover(output, program, buffers.Scene[0]);
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     public void Dispose()

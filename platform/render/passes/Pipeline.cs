@@ -5,6 +5,9 @@ namespace Zarvikon.Platform;
 /// <summary>The passes that make one picture from a plan, in their order.</summary>
 internal sealed class Pipeline : IDisposable
 {
+    // Some hidden rows are drawn all the same, for the edge filter and the bloom to read.
+    private const int RowsOfOverlap = 8;
+
     private readonly GL _gl;
     private readonly ShadowPass _shadows;
     private readonly MeshPass _meshes;
@@ -24,7 +27,14 @@ internal sealed class Pipeline : IDisposable
         _uniforms = gl.GenBuffer();
     }
 
-    public void Draw(FramePlan plan, Color background, float postWeight, SceneBuffers buffers, DrawTarget output)
+    public void Draw(
+        FramePlan plan,
+        Color background,
+        float postWeight,
+        SceneBuffers buffers,
+        DrawTarget output,
+        int hiddenRows
+    )
     {
         _gl.Fill(BufferTargetARB.UniformBuffer, _uniforms, [plan.Uniforms], BufferUsageARB.StreamDraw);
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.FrameBinding, _uniforms);
@@ -32,6 +42,7 @@ internal sealed class Pipeline : IDisposable
         SetState(depthTest: true, cull: true, blend: false);
         _shadows.Draw(plan.Shadows.Casters);
         Clear(buffers.Scene, background);
+        _gl.SkipRows((hiddenRows - RowsOfOverlap) * buffers.Supersampling, buffers.Scene.Target);
         _meshes.Draw(plan.Opaque, plan.LightFeatures | _shadowEdges);
         if (!plan.Rehearsals.Batches.IsEmpty)
         {
@@ -47,7 +58,8 @@ internal sealed class Pipeline : IDisposable
         _sprites.Draw(plan.Sprites);
 
         SetState(depthTest: false, cull: false, blend: false);
-        _finish.Draw(buffers, output, postWeight);
+        _gl.Disable(EnableCap.ScissorTest);
+        _finish.Draw(buffers, output, postWeight, hiddenRows);
     }
 
     public void Dispose()

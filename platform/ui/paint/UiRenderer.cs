@@ -29,6 +29,13 @@ public sealed class UiRenderer : IDisposable
         HandBackGl();
     }
 
+    /// <summary>How many rows at the foot of the frame the tree is about to hide altogether.</summary>
+    public int RowsHiddenBy(UiRoot root)
+    {
+        _painter.FindDamage(root, canvasIsNew: false);
+        return Cover.RowsAtFoot(root);
+    }
+
     /// <summary>Draws into the surface's framebuffer, and leaves that bound.</summary>
     public void Draw(UiRoot root)
     {

@@ -77,6 +77,29 @@ public class PaintingTests
         Assert.InRange(whole.Bytes.Zip(inStrips.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 32);
     }
 
+    [Theory]
+    [InlineData("", 200)]
+    [InlineData("border-radius: 40px 40px 0 0; border-top: 3px solid white", 190)]
+    [InlineData("translate: 0 80px", 180)]
+    [InlineData("opacity: 0.9", 0)]
+    [InlineData("left: 4px", 0)]
+    [InlineData("bottom: 4px", 0)]
+    [InlineData("border-radius: 40px", 0)]
+    public void A_sheet_hides_only_rows_that_it_fills_down_to_the_foot(string css, int rows)
+    {
+        var stage = new Stage(
+            $"box {{ position: absolute; inset: auto 0 0; height: 800px; background: #456; {css} }}",
+            new Element()
+        );
+        stage.Root.Resize(270, 480);
+        stage.Pass(0);
+        using var painter = new UiPainter();
+
+        painter.FindDamage(stage.Root, canvasIsNew: true);
+
+        Assert.Equal(rows, Cover.RowsAtFoot(stage.Root));
+    }
+
     [Fact]
     public void A_number_with_its_marks_reads_left_to_right_after_Arabic_words()
     {
