@@ -6,15 +6,15 @@ namespace Zarvikon.Game;
 /// </summary>
 public static class HeadStart
 {
-    public static void Begin()
-    {
-        Task.Run(() => ShippedBalance.Hash);
-        Task.Run(() => RecordJson.Copy(new BaseLayout()));
-        Task.Run(() => (Texture.Load(BaseGround.DeckPicture), Texture.Load(BaseGround.WastePicture)));
-        Task.Run(() =>
-        {
-            foreach (var definition in ShippedBalance.Buildings.All)
-                BuildingModels.Find(definition.model);
-        });
-    }
+    public static Task Begin() =>
+        Task.WhenAll(
+            Task.Run(() => ShippedBalance.Hash),
+            Task.Run(() => RecordJson.Copy(new BaseLayout())),
+            Task.Run(() => (Texture.Load(BaseGround.DeckPicture), Texture.Load(BaseGround.WastePicture))),
+            Task.Run(() =>
+            {
+                foreach (var definition in ShippedBalance.Buildings.All)
+                    BuildingModels.Find(definition.model);
+            })
+        );
 }

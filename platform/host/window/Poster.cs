@@ -11,6 +11,8 @@ internal sealed class Poster(Asset picture)
 {
     private readonly Task<SKBitmap?> _decoding = Task.Run(() => Decode(picture));
 
+    public Task Decoding => _decoding;
+
     /// <summary>Draws it whole in the middle of the surface. It serves once, and not at all when damaged.</summary>
     public unsafe bool Draw(GlSurface surface)
     {

@@ -8,18 +8,20 @@ internal static class QuickStart
 {
     private const string ProfileName = "startup.profile";
 
-    public static void Begin(string dataFolder)
+    public static Task Begin(string dataFolder)
     {
         // The runtime notes which methods this start needs, and compiles them ahead of the next one.
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileName);
 
-        Task.Run(() => StyleSheet.BuiltIn);
-        Task.Run(() => TextShaper.Shape(new TextRequest("Aa أب", FontSize: 30, Bold: true, RightToLeft: true)));
-        Task.Run(() =>
-        {
-            if (AssetTable.BuiltIn.InFolder("Icons").FirstOrDefault() is { } icon)
-                SKSvg.CreateFromSvg(icon.ReadText()).Dispose();
-        });
+        return Task.WhenAll(
+            Task.Run(() => StyleSheet.BuiltIn),
+            Task.Run(() => TextShaper.Shape(new TextRequest("Aa أب", FontSize: 30, Bold: true, RightToLeft: true))),
+            Task.Run(() =>
+            {
+                if (AssetTable.BuiltIn.InFolder("Icons").FirstOrDefault() is { } icon)
+                    SKSvg.CreateFromSvg(icon.ReadText()).Dispose();
+            })
+        );
     }
 }

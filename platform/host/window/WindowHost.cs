@@ -24,14 +24,18 @@ public static class WindowHost
         string name,
         string icon,
         Action<App> launch,
-        Action? beforeWindow = null,
+        Func<Task>? beforeWindow = null,
         string? poster = null,
         TimeProvider? clock = null
     )
     {
         var firstPicture = AssetTable.BuiltIn.Find(poster) is { } asset ? new Poster(asset) : null;
-        QuickStart.Begin(DataFolder.DefaultRoot(name));
-        beforeWindow?.Invoke();
+        Task?[] preparations =
+        [
+            firstPicture?.Decoding,
+            QuickStart.Begin(DataFolder.DefaultRoot(name)),
+            beforeWindow?.Invoke(),
+        ];
         try
         {
             SDL_SetAppMetadata(name, default(Utf8String), name);
@@ -53,6 +57,10 @@ public static class WindowHost
         catch (StartupException failure)
         {
             Console.Error.WriteLine($"{name} cannot start. {failure.Message.ReplaceLineEndings(" ")}");
+
+            // A process that ends while another thread is inside a native library may crash on its way out.
+            foreach (var preparation in preparations)
+                preparation?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
             return 1;
         }
     }
