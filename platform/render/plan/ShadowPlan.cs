@@ -13,7 +13,7 @@ internal sealed class ShadowPlan(int mapSize)
     private const float SizeStepsPerDoubling = 4;
 
     // A blurred silhouette needs far less detail than the mesh itself.
-    private const float DetailShare = 0.4f;
+    private const float DetailShare = 0.3f;
 
     private readonly List<(MeshNode Node, Vector3 Center, float Radius)> _offered = [];
 
@@ -47,7 +47,13 @@ internal sealed class ShadowPlan(int mapSize)
         if (casters.IsEmpty)
             return;
 
-        Fit(toSunSpace, Vector3.Max(seen.Min, casters.Min), Vector3.Min(seen.Max, casters.Max), casters);
+        Fit(
+            toSunSpace,
+            Vector3.Max(seen.Min, casters.Min),
+            Vector3.Min(seen.Max, casters.Max),
+            casters,
+            FinestPixel(view)
+        );
         foreach (var (node, center, _) in _offered)
         {
             float side = node.WorldBounds.LongestSide;
@@ -111,10 +117,20 @@ internal sealed class ShadowPlan(int mapSize)
         return casters;
     }
 
+    /// <summary>The length of a pixel at the nearest caster. A small picture needs only a corner of the map.</summary>
+    private float FinestPixel(in Viewpoint view)
+    {
+        float nearest = float.MaxValue;
+        foreach (var (_, center, radius) in _offered)
+            nearest = MathF.Min(nearest, view.DepthOf(center) - radius);
+        return nearest * view.PixelAtDepthOne;
+    }
+
     // The map grows in steps and moves by whole texels, so that shadows hold still while the camera pans.
-    private void Fit(in Matrix4x4 toSunSpace, Vector3 min, Vector3 max, Bounds casters)
+    private void Fit(in Matrix4x4 toSunSpace, Vector3 min, Vector3 max, Bounds casters, float finestTexel)
     {
         float needed = MathF.Max(MathF.Max(max.X - min.X, max.Y - min.Y), 0.01f) / (mapSize - 2 * BorderTexels);
+        needed = MathF.Max(needed, finestTexel);
         TexelSize = float.Exp2(MathF.Ceiling(MathF.Log2(needed) * SizeStepsPerDoubling) / SizeStepsPerDoubling);
         var origin = Vector3.Round(min / TexelSize - new Vector3(BorderTexels)) * TexelSize;
         float side = TexelSize * mapSize;

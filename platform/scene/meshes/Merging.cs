@@ -8,7 +8,7 @@ public static class Merging
     private const float SmallestPiecePixels = 1.5f;
 
     // Under each of these spans on screen, a simpler mesh is drawn.
-    private static readonly float[] SimplerBelowPixels = [24, 48, 72, 112, 200];
+    private static readonly float[] SimplerBelowPixels = [12, 24, 48, 72, 112, 200];
 
     /// <summary>
     /// Replaces the active meshes below <paramref name="model"/> by one child for each material. Groups named in
