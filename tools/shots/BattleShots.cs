@@ -14,6 +14,7 @@ internal sealed class BattleShots : IShotSet
         TakeEmpty(shoot);
         TakeFight(shoot, GamePlan.Early, "early", level: 6);
         TakeFight(shoot, GamePlan.Late with { RobotsPerStack = 200, CampaignStages = 19 }, "late", level: 10);
+        TakeStronghold(shoot);
         TakeFinishedCampaign(shoot);
         TakeArena(shoot);
     }
@@ -85,10 +86,21 @@ internal sealed class BattleShots : IShotSet
         shoot.Save(game, "battle-log-scouted");
     }
 
+    // A young army against the first boss stage, and what the sheet says when it falls short.
+    private static void TakeStronghold(Shoot shoot)
+    {
+        using var game = shoot.StartClear(GamePlan.Early with { RobotsPerStack = 10, CampaignStages = 9 });
+        game.Open(Sheet.Campaign);
+        game.Tap(Target.OfClass("st-camp__fight").Within(Target.OfClass("st-camp__stage")));
+        shoot.Save(game, "battle-stronghold-campaign", settleSeconds: 8);
+    }
+
     private static void TakeFinishedCampaign(Shoot shoot)
     {
         using var game = shoot.StartClear(GamePlan.Late, session => session.ClearCampaign(CampaignRules.Stages));
         game.Open(Sheet.Campaign);
         shoot.Save(game, "battle-finished-campaign");
+        game.Open(Sheet.Battle);
+        shoot.Save(game, "battle-finished-hub");
     }
 }

@@ -23,16 +23,23 @@ public sealed partial class CompanionPanel
         var emblem = HudKit
             .Box("st-comp__emblem", Companion.Unlocked ? null : "is-locked")
             .WithChildren(HudKit.Icon("companion", "st-comp__emblem-icon"));
-        return ZvKit.Card().WithClass("st-comp__hero").WithChildren(emblem, words);
+        return ZvKit
+            .Card()
+            .WithClass("st-comp__hero", Companion.Unlocked ? null : "is-locked")
+            .WithChildren(emblem, words);
     }
 
-    private Element StatRow(Stat stat) =>
-        HudKit
+    // A bonus not yet earned is no good news, so it is not shown in the colour of one.
+    private Element StatRow(Stat stat)
+    {
+        double bonus = Companion.Bonus(stat);
+        return HudKit
             .Box("st-comp__stat")
             .WithChildren(
                 HudKit.Text(StatName(stat), "st-comp__stat-name"),
-                HudKit.Number(Pct(Companion.Bonus(stat)), "st-comp__stat-n")
+                HudKit.Number(Pct(bonus), "st-comp__stat-n").WithClassIf(bonus <= 0, "is-none")
             );
+    }
 
     private Element LevelCard()
     {

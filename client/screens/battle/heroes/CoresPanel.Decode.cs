@@ -28,7 +28,9 @@ public sealed partial class CoresPanel
                     )
                 )
             );
-        var count = HudKit.Number(EconomyText.Short(Cores.Signals), "zv-cores__decode-count");
+        var count = HudKit
+            .Number(EconomyText.Short(Cores.Signals), "zv-cores__decode-count")
+            .WithClassIf(Cores.Signals <= 0, "is-none");
         return Box("zv-card--ally", "zv-cores__decode")
             .WithChildren(
                 ZvKit.Row(HudKit.Icon("signal", "zv-cores__decode-icon"), words, count),
