@@ -11,6 +11,7 @@ internal sealed class ArmyShots : IShotSet
     public void Take(Shoot shoot)
     {
         Beginning(shoot);
+        Middle(shoot);
         LateGame(shoot);
     }
 
@@ -21,6 +22,14 @@ internal sealed class ArmyShots : IShotSet
         shoot.Save(game, "army-first");
         game.Tap(L.T("افتح", "Open"));
         shoot.Save(game, "companion-locked");
+    }
+
+    // Halfway, with a part still shut and others at their first level.
+    private static void Middle(Shoot shoot)
+    {
+        using var game = shoot.StartClear(GamePlan.Mid);
+        game.Open(BaseHud.Sheet.Companion);
+        shoot.Save(game, "companion-mid");
     }
 
     private static void LateGame(Shoot shoot)

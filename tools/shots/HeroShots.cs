@@ -100,6 +100,7 @@ internal sealed class HeroShots : IShotSet
         game.Back();
         game.Tap(Target.Containing(L.T("فك التشفير", "Decode")));
         game.Tap(Target.OfClass("zv-cores__decode-button"));
+        game.WaitUntil(() => !game.Shows(Target.OfClass("toast")));
         shoot.Save(game, "decode-guarantee");
         game.Open(BaseHud.Sheet.Commander);
         game.Tap(Target.OfClass("st-cmd__change"));

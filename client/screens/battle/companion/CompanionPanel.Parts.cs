@@ -40,7 +40,7 @@ public sealed partial class CompanionPanel
             .Box("st-comp__part-bonus-row")
             .WithChildren(
                 HudKit.Text(StatName(part.stat), "st-comp__part-bonus"),
-                HudKit.Number(Pct(part.perLevel * level), "st-comp__part-bonus")
+                HudKit.Number(Pct(part.perLevel * level), "st-comp__part-bonus").WithClassIf(level <= 0, "is-none")
             );
         var top = HudKit
             .Box("st-comp__part-top")
