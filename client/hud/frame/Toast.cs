@@ -16,6 +16,7 @@ internal sealed class Toast(Label label)
             Motion.Bounce(label, peak: 1.08f, milliseconds: 320);
         else
             GameAudio.Play("ui_error");
+        label.BringToFront();
 
         _hide?.Pause();
         _hide = label.After(StayMilliseconds, () => HudKit.Show(label, false));
