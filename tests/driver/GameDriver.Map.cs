@@ -40,25 +40,33 @@ public sealed partial class GameDriver
     public Site FreeGround()
     {
         var (world, link) = (Session.World, ServerLink.Instance!);
-        var (map, rules) = (world.Map, world.Rules);
+        return NearestGround(
+            (x, y) =>
+                Relocation.CheckSpot(
+                    world.SharedMap,
+                    link.Players,
+                    world.Map.Beacons,
+                    link.PlayerId,
+                    world.Map.MyAlliance,
+                    x,
+                    y,
+                    GameClock.Now
+                )
+                    is null
+        );
+    }
+
+    /// <summary>The middle of the nearest block whose column and row fit, and that no radar target can stand on.</summary>
+    public Site NearestGround(Func<int, int, bool> fits)
+    {
+        var (map, rules) = (Session.World.Map, Session.World.Rules);
         var grounds =
             from x in Enumerable.Range(0, map.BlocksPerSide)
             from y in Enumerable.Range(0, map.BlocksPerSide)
             let ground = new Site { X = rules.BlockMiddle(x), Y = rules.BlockMiddle(y) }
             where map.DistanceFromBase(ground) > RadarRules.MaxRange + rules.BlockSize
             orderby map.DistanceFromBase(ground)
-            where
-                Relocation.CheckSpot(
-                    world.SharedMap,
-                    link.Players,
-                    map.Beacons,
-                    link.PlayerId,
-                    map.MyAlliance,
-                    x,
-                    y,
-                    GameClock.Now
-                )
-                    is null
+            where fits(x, y)
             select ground;
         return grounds.First();
     }

@@ -104,15 +104,9 @@ public sealed class AllianceWarTests : IDisposable
 
     private Site BeaconGround()
     {
-        var (map, rules) = (World.Map, World.Rules);
-        var grounds =
-            from x in Enumerable.Range(0, map.BlocksPerSide)
-            from y in Enumerable.Range(0, map.BlocksPerSide)
-            let ground = new Site { X = rules.BlockMiddle(x), Y = rules.BlockMiddle(y) }
-            where map.DistanceFromBase(ground) > RadarRules.MaxRange + rules.BlockSize
-            orderby map.DistanceFromBase(ground)
-            where AlliancePanel.Rules.CheckBeacon(map, Link.Players, [], map.MyAlliance, x, y, max: 1) is null
-            select ground;
-        return grounds.First();
+        var map = World.Map;
+        return Ann.NearestGround(
+            (x, y) => AlliancePanel.Rules.CheckBeacon(map, Link.Players, [], map.MyAlliance, x, y, max: 1) is null
+        );
     }
 }
