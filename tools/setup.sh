@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 PLAY_PACKAGES=(
   libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0 libfontconfig1
   libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
-  fonts-noto-core fonts-noto-ui-core fonts-dejavu-core
+  fonts-noto-core fonts-noto-ui-core fonts-dejavu-core fonts-noto-color-emoji
 )
 TEST_PACKAGES=(xvfb xauth xdotool openbox x11-xkb-utils xclip dbus-daemon)
 BAKE_PACKAGES=(espeak-ng vorbis-tools)

@@ -70,7 +70,7 @@ public sealed partial class BaseHud : Behaviour
 
     public HudContext Context => _ctx;
 
-    public void ShowToast(string message, bool positive = false) => _toast.Show(message, positive);
+    public void ShowToast(string message, bool positive = false) => _toast.Show(message, positive, RecentPress);
 
     /// <summary>Whether a touch at this point, in pixels from the bottom left, is for the HUD and not for the scene.</summary>
     public bool IsOverUi(Vector2 screenPoint) =>

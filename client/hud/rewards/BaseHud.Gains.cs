@@ -69,14 +69,17 @@ public sealed partial class BaseHud
         _views.SetChest((float)chest.Fill(now), chest.CanClaim(now));
     }
 
+    /// <summary>Where the player last pressed, while what happens can still be taken for the answer to it.</summary>
+    private Vector2? RecentPress => Time.Now - _lastPressAt <= GainAfterPress ? _lastPress : null;
+
     private void NotePress(PointerEvent press) => (_lastPress, _lastPressAt) = (press.Position, Time.Now);
 
     /// <summary>A gain won inside a sheet flies from the player's finger, unless a celebration is showing it.</summary>
     private void GainInWindow(ResourceType resource)
     {
         bool celebrated = _rewards.AwaitsOutcome || _celebration.Busy;
-        if (CurrentSheet != Sheet.None && Time.Now - _lastPressAt <= GainAfterPress && !celebrated)
-            _gains.SpawnFlyers(resource, _lastPress);
+        if (CurrentSheet != Sheet.None && RecentPress is { } press && !celebrated)
+            _gains.SpawnFlyers(resource, press);
     }
 
     private Vector2? MarkerAnchor(PlacedBuilding building) => OnPanel(_views.TopOf(building));

@@ -47,7 +47,10 @@ internal sealed class UpgradePanel
         _requirements.Clear();
         _requirements.AddRange(next.Requirements.Select(RequirementRow));
         _requirements.Add(BuilderRow(), ObstacleRow(building, check));
-        _confirm.Enabled = check == EconomyResult.Ok;
+        // Short of resources, the tap still counts: it explains what is missing and brings the resource offer.
+        bool shortOfResources = check == EconomyResult.NotEnoughResources;
+        _confirm.Enabled = check == EconomyResult.Ok || shortOfResources;
+        _confirm.SetClass("is-short", shortOfResources);
     }
 
     private Element RequirementRow(Requirement requirement)

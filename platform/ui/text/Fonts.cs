@@ -15,7 +15,8 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     public const int RegularWeight = 400;
     public const int BoldWeight = 700;
 
-    private static readonly string[] Families = ["Noto Sans", "Noto Sans Arabic UI", "DejaVu Sans"];
+    // Emoji come last, so that a sign which a text font also has keeps that font's look.
+    private static readonly string[] Families = ["Noto Sans", "Noto Sans Arabic UI", "DejaVu Sans", "Noto Color Emoji"];
 
     private readonly SKFont[] _regular = Open(SKFontStyle.Normal);
     private readonly SKFont[] _bold = Open(SKFontStyle.Bold);

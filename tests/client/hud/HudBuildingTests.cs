@@ -45,6 +45,29 @@ public sealed class HudBuildingTests
     }
 
     [Fact]
+    public void An_upgrade_short_of_resources_answers_the_tap_with_what_is_missing_and_the_resource_offer()
+    {
+        using var game = HudGame.Start(
+            GamePlan.Mid with
+            {
+                Busy = false,
+            },
+            session => session.Economy.Lose(session.Economy.Wallet)
+        );
+        var reactor = game.Select("reactor");
+        int level = reactor.level;
+        Assert.True(game.Find(Target.Named("upgradeConfirmButton")).HasClass("is-short"));
+
+        game.Tap("Upgrade");
+
+        Assert.StartsWith("Not enough resources", game.TextOf("toast"));
+        Assert.Equal(level, reactor.level);
+        game.Back();
+        game.Tap(Target.OfClass("st-quick--moment"));
+        Assert.True(game.Shows("Resource Offer"));
+    }
+
+    [Fact]
     public void Go_leads_to_a_required_building_or_to_its_card_when_there_is_none()
     {
         using var game = HudGame.Start(GamePlan.Early, session => session.Building("foundry").level = 1);

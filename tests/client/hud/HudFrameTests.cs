@@ -25,6 +25,31 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_stands_above_the_point_just_pressed_rather_than_over_it()
+    {
+        _game.OpenSheet(BaseHud.Sheet.Shop);
+        var usual = ToastAfter(press: null);
+        var pressed = usual.Center;
+
+        var answer = ToastAfter(press: pressed);
+        Assert.False(answer.Contains(pressed));
+        Assert.True(answer.Bottom < pressed.Y);
+
+        // Long after a press, a message no longer answers it.
+        _game.Pass(3);
+        Assert.Equal(usual, ToastAfter(press: null));
+
+        Rect ToastAfter(Vector2? press)
+        {
+            if (press is { } point)
+                _game.TapAt(_game.App.Ui.PanelToWindow(point));
+            _game.Do(() => _game.Hud.ShowToast("Bad"));
+            _game.Pass(0.3);
+            return _game.Find(Target.OfClass("toast")).WorldBounds;
+        }
+    }
+
+    [Fact]
     public void The_chat_box_shows_what_players_typed_literally_and_colours_only_the_name()
     {
         var layout = LayoutFile.Load("Layout/hud");

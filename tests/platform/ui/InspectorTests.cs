@@ -23,7 +23,7 @@ public class InspectorTests
     {
         var stage = new Stage(
             "",
-            new Label("\u200E+15%\u200E − → ← ▲ ★ ☆ · … مدرّعات\nline"),
+            new Label("\u200E+15%\u200E − → ← ▲ ★ ☆ · … مدرّعات\nline 👋🏽 🤖 🇸🇦"),
             new Label("\U0010FFFD"),
             new Element { Style = { Picture = Picture.Named("Icons/nothing") } }
         );

@@ -60,7 +60,10 @@ internal sealed partial class UiGallery(bool english)
     {
         var chat = new Label();
         string name = Say("Nour:", "نور:");
-        chat.SetText($"{name} <b>{Say("hello", "مرحباً")}</b>", new ColoredSpan(0, name.Length, Color.Hex(0x22D3EE)));
+        chat.SetText(
+            $"{name} <b>{Say("hello", "مرحباً")}</b> 👋🏽 🤖 🎉 🇸🇦",
+            new ColoredSpan(0, name.Length, Color.Hex(0x22D3EE))
+        );
         return Page(
             new Label(Say("Fusion Reactor", "مفاعل الاندماج"), "g-title"),
             Card(new Label(Sentence)),
