@@ -35,6 +35,7 @@ internal sealed class ManagementShots : IShotSet
     public void Take(Shoot shoot)
     {
         TakeNew(shoot);
+        TakeUnbuilt(shoot);
         TakeLate(shoot);
         TakeRaids(shoot);
     }
@@ -45,6 +46,25 @@ internal sealed class ManagementShots : IShotSet
         TakeSheets(shoot, game, "new");
         game.Tap(L.T("النهب", "Raid"));
         shoot.Save(game, "manage-new-raid");
+    }
+
+    // Robots can wait before there is a workshop to repair them, and a few speed-ups can wait for a timer.
+    private static void TakeUnbuilt(Shoot shoot)
+    {
+        using var game = shoot.StartClear(
+            plan: null,
+            session =>
+            {
+                session.Workshop.Admit([new(UnitClass.Armor, 1, 12)], ignoreCapacity: true);
+                session.Bag.Add("speed_5m", 3);
+            }
+        );
+        game.Open(Sheet.Workshop);
+        shoot.Save(game, "manage-workshop-unbuilt");
+        game.Open(Sheet.Bag);
+        shoot.Save(game, "manage-bag-no-timer");
+        game.Tap(L.T("موارد", "Resources"));
+        shoot.Save(game, "manage-bag-none-of-kind");
     }
 
     private static void TakeLate(Shoot shoot)

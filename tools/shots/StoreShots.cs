@@ -24,6 +24,9 @@ internal sealed class StoreShots : IShotSet
             SaveTabs(shoot, game, Sheet.Shop, null, null, "shop-heroes", "shop-sold-out");
             SaveTabs(shoot, game, Sheet.Offers, "offers-moment", "offers-card-running", "offers-fund-owned");
             SaveTabs(shoot, game, Sheet.Vip, "vip-late");
+            game.Tap(Target.OfClass("st-vip__open"));
+            game.WaitUntil(() => !game.Shows(Target.OfClass("st-cele")));
+            shoot.Save(game, "vip-chest-opened", settleSeconds: 2);
         }
     }
 

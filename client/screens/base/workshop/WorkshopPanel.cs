@@ -9,7 +9,8 @@ public sealed partial class WorkshopPanel
     private readonly ZvSheet _sheet;
     private readonly Label _capacityValue = HudKit.Number("0 / 0", "zv-shop__capacity");
     private readonly Element _capacityBar = ZvKit.Progress(0).WithClass("zv-shop__bar");
-    private readonly Label _note = ZvKit.Hint("");
+    private readonly Label _note = ZvKit.Hint("").WithClass("zv-note", "zv-shop__note");
+    private readonly Label _emptyNote = ZvKit.Hint("");
     private readonly Element _empty = ZvKit.Empty("workshop", title: null);
     private readonly Element _list = ZvKit.Card().WithClass("zv-shop__list");
     private readonly Element _repairBox = ZvKit.Card("ally");
@@ -40,7 +41,12 @@ public sealed partial class WorkshopPanel
             _repairButton
         );
         _sheet.Fixed.Add(ZvKit.Hint(intro).WithClass("zv-shop__intro"));
-        _sheet.Body.Add(ZvKit.Card().WithChildren(capacity, _capacityBar), _empty.WithChildren(_note), _list);
+        _sheet.Body.Add(
+            ZvKit.Card().WithChildren(capacity, _capacityBar),
+            _empty.WithChildren(_emptyNote),
+            _note,
+            _list
+        );
 
         // The buttons stay in sight below a list of any length.
         Root.WithClass("zv-shop").Add(HudKit.Box("zv-shop__work").WithChildren(_timer.Root, _repairBox));
@@ -61,8 +67,12 @@ public sealed partial class WorkshopPanel
         _sheet.Title.Text = Title();
         RefreshCapacity();
         RefreshList();
-        _note.Text = Note();
-        HudKit.Show(_empty, _note.Text.Length > 0);
+        // With nothing to list the note is the page's empty state; above a list it is a note like any other.
+        string note = Note();
+        bool listed = Workshop.Used > 0;
+        _note.Text = _emptyNote.Text = note;
+        HudKit.Show(_empty, note.Length > 0 && !listed);
+        HudKit.Show(_note, note.Length > 0 && listed);
 
         HudKit.Show(_timer.Root, Workshop.IsRepairing);
         string title = L.T("جارٍ إصلاح ", "Repairing ") + Robots(Workshop.RepairingTotal);

@@ -26,4 +26,23 @@ public sealed class WorkshopScreenTests
         game.WaitFor(Target.Containing("No damaged robots"), withinSeconds: 1);
         Assert.False(game.Shows(Target.OfClass("zv-shop__list")));
     }
+
+    [Fact]
+    public void Robots_waiting_before_the_workshop_is_built_are_listed_under_a_note_that_says_why()
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Arrange = session => session.Workshop.Admit([new(UnitClass.Armor, 1, 12)], ignoreCapacity: true),
+            }
+        );
+        game.PassGreeting();
+        game.OpenSheet(Sheet.Workshop);
+        game.Pass(0.3);
+
+        Assert.Contains("not built yet", game.TextOf("zv-shop__note"));
+        Assert.False(game.Shows(Target.OfClass("zv-empty")));
+        Assert.Equal(["Awaiting repair", "×12"], game.TextsIn(Target.OfClass("zv-shop__row").At(0)).TakeLast(2));
+        Assert.False(game.Find("Build the workshop first").EnabledInTree);
+    }
 }
