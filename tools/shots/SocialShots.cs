@@ -48,6 +48,8 @@ internal sealed class SocialShots : IShotSet
             Save("empty-alliance");
             TapTab(2);
             Save("empty-private");
+            // Left on a public room, the private lines that arrive later stay unread and badge their tab.
+            TapTab(1);
             game.Open(Sheet.Mail);
             TapTab(2);
             Save("empty-mail");
@@ -141,6 +143,11 @@ internal sealed class SocialShots : IShotSet
             TapTab(0);
             game.Tap(Target.OfClass("st-mail__row").At(1));
             Save("mail-list");
+            game.Tap(L.T("خذ", "Claim"));
+            game.WaitUntil(() => !game.Shows(Target.OfClass("st-cele")) && !game.Shows(Target.OfClass("toast")), 30);
+            // The reward flies to the wallet first.
+            game.Pass(3);
+            Save("mail-claimed");
             TapTab(2);
             game.Tap(Target.OfClass("st-mail__row"));
             Save("mail-alliance");
@@ -158,6 +165,9 @@ internal sealed class SocialShots : IShotSet
             game.Open(Sheet.Ranks);
             TapTab(0);
             Save("ranks");
+            // Another board arriving while this one is chosen leaves it waiting for its own.
+            server.Do(realm => realm.Find(playerId)!.Send(new RankMessage { kind = RankKinds.Arena }));
+            Save("ranks-loading");
         }
 
         private TestClient Arrive(GamePlan plan, string name, bool ally)

@@ -53,26 +53,35 @@ public sealed class RanksPanel
                 Note(L.T("لوحات الترتيب تحتاج اتصالاً بالخادم.", "Leaderboards need a connection to the server."))
             );
         else if (record is null)
-            body.Add(Note(L.T("جارٍ التحميل", "Loading")));
+            body.Add(Aside(L.T("جارٍ التحميل", "Loading")));
         else
             AddBoard(body, board, record);
     }
 
     private static Element Note(string text) => ZvKit.Empty("medal", text);
 
+    // A board that is on its way, or empty, is no fault: it reads as quietly as an empty chat.
+    private static Element Aside(string text) => ZvKit.Empty("medal", title: null, text);
+
     private static void AddBoard(Element body, Board board, RankMessage record)
     {
         body.Add(OwnRow(board, record));
         body.AddRange(record.rows.Select(Row));
         if (record.rows.Count == 0)
-            body.Add(Note(L.T("لا أحد في هذه اللوحة بعد. كن الأول.", "No one is on this board yet. Be the first.")));
+            body.Add(Aside(L.T("لا أحد في هذه اللوحة بعد. كن الأول.", "No one is on this board yet. Be the first.")));
     }
 
     private static Element OwnRow(Board board, RankMessage record)
     {
         var row = ZvKit.Card("ally").WithClass("st-rank__me");
         if (record.myPlace <= 0)
-            return row.WithChildren(Caption(L.T("لست في هذه اللوحة بعد", "You are not on this board yet")));
+        {
+            return row.WithClass("is-out")
+                .WithChildren(
+                    HudKit.Icon("medal"),
+                    HudKit.Text(L.T("لست في هذه اللوحة بعد", "You are not on this board yet"), "st-rank__me-out")
+                );
+        }
 
         return row.WithChildren(
             Caption(L.T("ترتيبك", "Your rank")),
