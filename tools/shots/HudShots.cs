@@ -34,6 +34,12 @@ internal sealed class HudShots : IShotSet
         game.Back();
         game.Back();
         shoot.Save(game, "hud-toast");
+
+        // A full store and a moment's offer, each with its own look.
+        var economy = game.Session.Economy;
+        game.Do(() => economy.Grant(ResourceBundle.Of(ResourceType.Energy, economy.Caps[ResourceType.Energy])));
+        game.Do(() => game.Hud.Context.Moments.Trigger(MomentKind.NewHero, GameClock.Now));
+        shoot.Save(game, "hud-moment", settleSeconds: 2.5);
     }
 
     // Leaves something to build, and the core a requirement to miss.
