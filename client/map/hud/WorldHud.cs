@@ -70,6 +70,7 @@ public sealed partial class WorldHud
         foreach (var layer in (Element[])[_labels.Root, _side, _bar, _shield.Root])
             host.Insert(index++, layer);
         _labels.TopBar = root.Find("topBar");
+        _labels.Dock = root.Find("dock");
 
         foreach (var panel in (Element[])[_card.Root, _send.Root, _marches.Root, _tools.Root, _radar.Root])
             panelHost.Add(panel.WithClass("hidden"));

@@ -11,22 +11,30 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private const float RegionOverhang = -0.02f;
     private const float RoomUnderTopBar = 70;
 
+    // A region's name hangs below the point it stands for (world-overlay.css), by about this much.
+    private const float RegionNameDrop = 96;
+
     private readonly List<PooledLabel> _labels = [];
     private readonly LabelStack _nearHome = new();
     private readonly LabelStack _marchLabels = new();
     private int _used;
     private float _topLimit;
+    private float _bottomLimit;
 
     public Element Root => field ??= HudKit.Box("world-labels").WithChildren(_nearHome.Root, _marchLabels.Root);
 
     /// <summary>Sites and regions show no label on or near it.</summary>
     public Element? TopBar { get; set; }
 
+    /// <summary>A region's name stands above it, where the map is open to view.</summary>
+    public Element? Dock { get; set; }
+
     private WorldService World => view.World;
 
     public void Place(long now)
     {
         _topLimit = TopBar is null ? 0 : TopBar.WorldBounds.Bottom + RoomUnderTopBar;
+        _bottomLimit = Dock is null || HudKit.IsHidden(Dock) ? float.PositiveInfinity : Dock.WorldBounds.Y;
         _used = 0;
         PlaceSites(now);
         if (camera.Distance > WorldMapView.RegionDistance)
@@ -62,7 +70,7 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         foreach (var region in World.Map.Regions)
         {
             World.Map.NearestIn(region, focusX, focusY, out double x, out double y);
-            if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point)
+            if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point && point.Y + RegionNameDrop <= _bottomLimit)
                 LabelAt(point).Show(new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true });
         }
     }

@@ -190,6 +190,18 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_name_of_a_region_stands_where_the_map_is_open_not_under_the_dock()
+    {
+        _game.LookAtCell(World.Map.BaseX, World.Map.BaseY, distance: 420);
+        _game.Pass(0.3);
+
+        float dockTop = _game.Find(Target.Named("dock")).WorldBounds.Y;
+        var regions = _game.FindAll(Target.OfClass("is-region"));
+        Assert.NotEmpty(regions);
+        Assert.All(regions, label => Assert.True(label.WorldBounds.Bottom <= dockTop));
+    }
+
+    [Fact]
     public void A_label_keeps_up_with_its_site_while_the_camera_glides()
     {
         _game.Drag(_game.ScreenCenter, _game.ScreenCenter + new Vector2(20, 30), fling: true);
