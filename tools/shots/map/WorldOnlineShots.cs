@@ -31,6 +31,24 @@ internal sealed class WorldOnlineShots : IShotSet
         );
         sector.Tell();
         shoot.Save(game, "online-attack", settleSeconds: 4);
+        TakeHelp(shoot, game);
+    }
+
+    // At home, a building under way may call on the alliance.
+    private static void TakeHelp(Shoot shoot, GameDriver game)
+    {
+        game.Do(() => game.Controller.SetWorld(false));
+        game.Pass(1);
+        foreach (var building in game.Session.State.Buildings.ToList())
+        {
+            bool started = false;
+            game.Do(() => started = game.Controller.Actions.Do(GameCommand.Upgrade(building.id)).Ok);
+            if (!started)
+                continue;
+            game.Do(() => game.Controller.Placement.Select(building.id));
+            shoot.Save(game, "online-help");
+            return;
+        }
     }
 
     private static void TakePlayers(Shoot shoot, Neighbourhood sector)
