@@ -94,13 +94,10 @@ internal sealed record Forecast(string Title, string Detail, bool? Wins = null)
     private static string Outcome(BattleReport report) =>
         report switch
         {
-            { PlayerWon: true } => L.T("انتصار في ", "victory in ") + BattleText.Rounds(RoundsOf(report)),
-            { AttackerRetreated: true } => L.T("انسحاب بعد ", "retreat after ") + BattleText.Rounds(RoundsOf(report)),
+            { PlayerWon: true } => L.T("انتصار في ", "victory in ") + BattleText.Rounds(report.Rounds),
+            { AttackerRetreated: true } => L.T("انسحاب بعد ", "retreat after ") + BattleText.Rounds(report.Rounds),
             _ => BattleText.Outcome(report),
         };
-
-    // The rounds are counted after the opening barrage; a battle that the barrage ends still took one.
-    private static int RoundsOf(BattleReport report) => Math.Max(1, report.Rounds);
 
     private static long Damaged(BattleReport report) =>
         BattleReport.Sum(report.Player, fighter => fighter.Lost, robotsOnly: true);
