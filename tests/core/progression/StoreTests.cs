@@ -57,6 +57,18 @@ public class StoreTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(50_000, 5)]
+    [InlineData(50_001, 6)]
+    public void Bought_resources_come_in_whole_boxes_and_a_part_box_counts_as_one(long energy, long boxes)
+    {
+        var player = Commander();
+        player.Purchases.Give(player, [OfferRules.P("energy", energy)], PurchaseState.ShardItem, Monday);
+
+        Assert.Equal(boxes, player.Bag.Count("box_energy"));
+    }
+
+    [Theory]
     [InlineData("4.99", 499, 50)]
     [InlineData(" 1.25 ", 125, 12)]
     [InlineData("1.35", 135, 14)]
