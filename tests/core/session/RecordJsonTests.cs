@@ -18,6 +18,23 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void Commands_and_client_messages_keep_their_wire_keys_in_order()
+    {
+        Assert.Equal(
+            """{"kind":0,"typeId":"","id":0,"x":0,"y":0,"tier":0,"toTier":0,"count":0,"level":0,"share":"""
+                + """0,"marchKind":0,"units":[],"withCores":false,"slot":0,"faction":0,"wounded":[],"bundle":"""
+                + """{"energy":0,"alloy":0,"data":0,"quantum":0,"credits":0},"won":false,"until":0,"seconds":"""
+                + """0,"levels":[],"items":[],"speed":0,"xp":0,"focus":0,"retreat":0,"hero":""}""",
+            RecordJson.Write(new GameCommand())
+        );
+        Assert.Equal(
+            """{"t":"","seq":0,"at":0,"cmd":null,"op":"","name":"","tag":"","text":"","channel":"","target":"""
+                + """0,"rank":0,"open":false,"id":0,"x":0,"y":0,"rules":""}""",
+            RecordJson.Write(new ClientMessage())
+        );
+    }
+
+    [Fact]
     public void Missing_null_and_wrongly_cased_keys_keep_their_defaults()
     {
         var layout = RecordJson.Read<BaseLayout>("""{"NextId": 5, "army": null, "faction": null, "later": [1]}""");
