@@ -23,6 +23,14 @@ public sealed class AllianceRulesTests
     ) => Assert.Equal(allowed, _rules.CanSetRank(actor, target, rank));
 
     [Theory]
+    [InlineData(5, 4, true)]
+    [InlineData(4, 3, true)]
+    [InlineData(4, 4, false)]
+    [InlineData(3, 1, false)]
+    public void Only_leaders_and_officers_kick_and_only_those_below_them(int actor, int target, bool allowed) =>
+        Assert.Equal(allowed, _rules.CanKick(actor, target));
+
+    [Theory]
     [InlineData("  ab  ", "name_length", null)]
     [InlineData("a b", null, "tag_chars")]
     [InlineData("a  b", "name_chars", "tag_chars")]
@@ -81,5 +89,9 @@ public sealed class AllianceRulesTests
         );
         Assert.Equal((3, 1_560), (_rules.BeaconMax(levels), _rules.GarrisonCapacity(10, levels)));
         Assert.Equal((2, 1_200), (_rules.BeaconMax(null), _rules.GarrisonCapacity(10, [1])));
+        Assert.Equal(
+            (5, 300, 4_800, 0, 0),
+            (_rules.TopTechLevel, _rules.TechCost(0), _rules.TechCost(4), _rules.TechCost(5), _rules.TechCost(-1))
+        );
     }
 }

@@ -74,6 +74,14 @@ public sealed class RadarTests
     }
 
     [Theory]
+    [InlineData(799_999, false)]
+    [InlineData(800_000, true)]
+    [InlineData(999_999, true)]
+    [InlineData(1_000_000, false)]
+    public void Radar_site_ids_stop_where_beacons_begin(int siteId, bool isRadar) =>
+        Assert.Equal(isRadar, RadarRules.IsRadarId(siteId));
+
+    [Theory]
     [InlineData(-5, 1, Common)]
     [InlineData(6_199, 1, Common)]
     [InlineData(6_200, 1, Rare)]

@@ -71,13 +71,14 @@ public sealed class RelocationTests
         Assert.Equal(EconomyResult.Ok, Relocation.Apply(session, 5, 5, RelocatePay.Free, Start));
         Assert.Equal("cooldown", Relocation.CheckGame(session, 9, 9, NextDay - 1, out _, out _));
         Assert.Equal(EconomyResult.InvalidTarget, Relocation.Apply(session, 9, 9, RelocatePay.Free, NextDay));
+        Assert.Equal(1, session.Bag.Count(Relocation.Item));
         Assert.Equal(EconomyResult.Ok, Relocation.Apply(session, 9, 9, RelocatePay.Item, NextDay));
         Assert.Equal("cost", Relocation.CheckGame(session, 5, 5, NextDay + 86_400, out _, out _));
         Assert.Equal((95, 95), (session.World.Map.BaseX, session.World.Map.BaseY));
     }
 
     [Fact]
-    public void A_move_inwards_waits_for_the_marches_is_paid_for_and_keeps_the_neighbours()
+    public void A_move_inwards_waits_for_the_marches_is_paid_for_and_keeps_the_neighbours_but_not_the_duel()
     {
         var outpost = new Outpost(coreLevel: 10, layout => layout.wallet = new(80_000, 80_000, 10_000, 0, 0));
         var enemy = outpost.MeetNeighbours().Enemy;
@@ -94,6 +95,7 @@ public sealed class RelocationTests
             [OtherAlliance]
         );
         outpost.World.SetHolds([new() { siteId = 10_000, allianceId = OwnAlliance }]);
+        outpost.Map.DuelRival = OtherAlliance;
         var march = outpost.Send(enemy, MarchKind.Attack, 1);
         Assert.Equal("away", Relocation.CheckGame(outpost.Session, 30, 50, Start, out _, out _));
         outpost.World.Recall(march.id, Start);
@@ -106,5 +108,6 @@ public sealed class RelocationTests
         Assert.True(outpost.Map.IsPact(outpost.Map.Get(enemy.Id)));
         Assert.True(outpost.Map.IsOwnHold(outpost.Map.Get(10_000)));
         Assert.True(outpost.Map.IsOwnLand(5, 5));
+        Assert.Equal(0, outpost.Map.DuelRival);
     }
 }
