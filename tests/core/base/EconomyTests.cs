@@ -51,6 +51,31 @@ public class EconomyTests
     }
 
     [Fact]
+    public void A_build_without_a_timer_is_paid_for_and_finished_before_the_command_returns()
+    {
+        var rules = new EconomyRules();
+        rules.Add(new BuildingSpec { TypeId = "core", Levels = [new LevelSpec()] });
+        rules.Add(new BuildingSpec { TypeId = "beacon", Levels = [new LevelSpec { Cost = new() { energy = 10 } }] });
+        var state = new BaseState(
+            4,
+            4,
+            [new BuildingRule("core", new(1, 1), 1), new BuildingRule("beacon", new(1, 1), 2)]
+        );
+        var economy = new BaseEconomy(state, rules);
+        economy.LoadLayout(new BaseLayout { wallet = new() { energy = 10 } }, Start);
+        List<string> heard = [];
+        state.Placed += _ => heard.Add("placed");
+        economy.WalletChanged += () => heard.Add("wallet");
+        economy.BuildingChanged += _ => heard.Add("changed");
+        economy.Completed += _ => heard.Add("completed");
+
+        Assert.Equal(EconomyResult.Ok, economy.TryBuild("beacon", new(0, 0), Start, out var beacon));
+        Assert.Equal(["placed", "wallet", "changed", "changed", "completed", "wallet"], heard);
+        Assert.Equal((1, 0L, Start), (beacon!.level, beacon.timerEnd, beacon.producedSince));
+        Assert.True(economy.Wallet.IsZero);
+    }
+
+    [Fact]
     public void An_upgrade_pays_its_higher_rate_from_its_end_however_late_the_tick()
     {
         var game = With(2, ("reactor", 1));
