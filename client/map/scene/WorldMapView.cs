@@ -108,6 +108,10 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         world.Relocated -= OnRelocated;
         world.Radar.Changed -= RefreshSoon;
         FxKit.QualityChanged -= OnQualityChanged;
+
+        // A ground still being painted is left to the scene's teardown, rather than waited for here.
+        if (_surface.IsCompletedSuccessfully)
+            _surface.Result.Dispose();
     }
 
     private void RefreshSoon() => _nextRefresh = 0;
