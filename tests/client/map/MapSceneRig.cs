@@ -8,9 +8,9 @@ internal sealed class MapSceneRig : IDisposable
 {
     private const double RefreshSeconds = 0.25;
 
-    public MapSceneRig(VisualPalette? palette = null)
+    public MapSceneRig(VisualPalette? palette = null, (int Width, int Height)? screen = null)
     {
-        Game = GameDriver.Start(new GameSetup { Launch = Launch });
+        Game = GameDriver.Start(new GameSetup { Launch = Launch, PixelSize = screen ?? (540, 960) });
         Session = SampleGames.Of(GamePlan.Mid, ShippedBalance.Pack, GameClock.Now);
         Skip(TimeSpan.FromDays(2));
 

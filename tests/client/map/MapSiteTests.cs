@@ -134,6 +134,29 @@ public sealed class MapSiteTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Turning_the_effects_down_stills_the_nests_at_the_next_frame_and_regions_show_only_from_afar()
+    {
+        var nest = _rig.Nearest(SiteKind.RustNest);
+        _rig.LookAt(nest);
+        var embers = _rig.ModelAt(nest.X, nest.Y)!.All<Emitter>()[0];
+        Assert.True(embers.IsEmitting);
+
+        View.Refresh();
+        FxKit.Low = true;
+        _rig.Game.Step();
+        Assert.False(embers.IsEmitting);
+
+        var edges = View.Node.Find("Region Edges")!;
+        Assert.False(edges.Active);
+        _rig.Camera.Distance = WorldMapView.RegionDistance;
+        _rig.Game.Step();
+        Assert.False(edges.Active);
+        _rig.Camera.Distance = WorldMapView.RegionDistance + 1;
+        _rig.Game.Step();
+        Assert.True(edges.Active);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
