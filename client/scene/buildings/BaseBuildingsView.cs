@@ -57,8 +57,9 @@ public sealed class BaseBuildingsView(
 
     private void OnPlaced(PlacedBuilding building)
     {
-        if (!_views.ContainsKey(building.id))
-            Spawn(building);
+        if (_views.ContainsKey(building.id))
+            return;
+        Spawn(building);
         OnMoved(building);
     }
 

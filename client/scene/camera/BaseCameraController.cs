@@ -74,7 +74,12 @@ public sealed class BaseCameraController : Behaviour
     public void Zoom(float factor, Vector2 pivot)
     {
         bool hitBefore = BaseGridView.ScreenToGround(Cam, pivot, out var before);
-        Distance = Math.Clamp(Distance * factor, MinDistance, MaxDistance);
+        // Not Math.Clamp, which throws when a caller has set the nearest limit beyond the farthest.
+        float wanted = Distance * factor;
+        Distance =
+            wanted < MinDistance ? MinDistance
+            : wanted > MaxDistance ? MaxDistance
+            : wanted;
         Apply();
 
         var shift = hitBefore && BaseGridView.ScreenToGround(Cam, pivot, out var after) ? before - after : Vector3.Zero;

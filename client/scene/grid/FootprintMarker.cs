@@ -29,6 +29,8 @@ internal sealed class FootprintMarker
     public void Show(Vector3 center, GridSize size, FootprintState state)
     {
         Root.Active = state != FootprintState.Hidden;
+        if (!Root.Active)
+            return;
         Root.Position = center;
 
         bool valid = state == FootprintState.Valid;

@@ -1,3 +1,5 @@
+using Zarvikon.Core;
+
 namespace Zarvikon.Game.Tests;
 
 public sealed class CameraTests : IDisposable
@@ -55,6 +57,57 @@ public sealed class CameraTests : IDisposable
         Assert.InRange(Vector2.Distance(between, _game.PointOf(held)), 0, 1);
         Assert.Equal(22, Camera.Distance, tolerance: 0.01);
         Assert.Equal(0, _game.Controller.Placement.SelectedId);
+    }
+
+    [Fact]
+    public void A_second_finger_turns_a_pan_into_a_pinch_and_the_finger_left_pans_on_without_a_jump()
+    {
+        var first = _game.PointOf(new Vector3(2, 0, -4));
+        Finger(PointerPhase.Down, 1, first);
+        Finger(PointerPhase.Move, 1, first += new Vector2(40, 0));
+        var second = first + new Vector2(120, 0);
+        Finger(PointerPhase.Down, 2, second);
+        Finger(PointerPhase.Move, 2, second + new Vector2(120, 0));
+        var held = GroundAt(first);
+        Finger(PointerPhase.Up, 2, second + new Vector2(120, 0));
+        Assert.True(Camera.Distance < 40);
+
+        Finger(PointerPhase.Move, 1, first += new Vector2(-50, 30));
+        Assert.InRange(Vector2.Distance(first, _game.PointOf(held)), 0, 0.5f);
+        Finger(PointerPhase.Up, 1, first);
+    }
+
+    [Fact]
+    public void A_ghost_held_at_the_rim_carries_the_view_that_way_and_a_second_finger_does_not_pinch()
+    {
+        var placement = _game.Controller.Placement;
+        _game.Do(() => placement.BeginPlace(_game.Controller.Catalog.Get(StarterEconomy.Reactor)));
+        _game.Pass(0.5);
+        var ghost = _game.PointOf(_game.Controller.Grid.FootprintCenter(placement.GhostOrigin, new(2, 2)));
+        float width = _game.App.Screen.Size.X;
+
+        Finger(PointerPhase.Down, 1, ghost);
+        Finger(PointerPhase.Move, 1, new(width - 2, ghost.Y));
+        Finger(PointerPhase.Down, 2, ghost);
+        Finger(PointerPhase.Move, 2, ghost - new Vector2(150, 0));
+        var (focus, origin) = (Camera.Focus, placement.GhostOrigin);
+        _game.Pass(0.5);
+
+        // Full speed is 14 units a second at the very rim, falling to none across the outer 8% of the screen.
+        Camera.GroundAxes(out var forward, out var right);
+        var moved = Camera.Focus - focus;
+        Assert.Equal(14 * (1 - 2 / (0.08f * width)) * 0.5f, Vector3.Dot(moved, right), tolerance: 0.01);
+        Assert.Equal(0, Vector3.Dot(moved, forward), tolerance: 0.01);
+        Assert.Equal(44, Camera.Distance);
+        Assert.True(placement.GhostOrigin.x > origin.x + 2);
+    }
+
+    private void Finger(PointerPhase phase, int id, Vector2 point) => _game.Send(new PointerInput(phase, id, point));
+
+    private Vector3 GroundAt(Vector2 point)
+    {
+        Assert.True(BaseGridView.ScreenToGround(Camera.Cam, _game.App.Screen.FlipY(point), out var ground));
+        return ground;
     }
 
     [Fact]
