@@ -1,7 +1,7 @@
 namespace Zarvikon.Core;
 
-/// <summary>Arithmetic that stops at the ends of the range, for counts that arrive in commands.</summary>
-internal static class Saturating
+/// <summary>Arithmetic that stops at the ends of the range, for counts that arrive in commands or a damaged save.</summary>
+public static class Saturating
 {
     public static long Add(long a, long b) => long.CreateSaturating((Int128)a + b);
 
