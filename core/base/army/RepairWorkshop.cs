@@ -28,8 +28,8 @@ public sealed partial class RepairWorkshop(
 
     public IReadOnlyList<UnitStack> Repairing => _repairing;
     public long WaitingTotal => _waiting.Total;
-    public long RepairingTotal => _repairing.Sum(stack => stack.count);
-    public long Used => WaitingTotal + RepairingTotal;
+    public long RepairingTotal => Saturating.Sum(_repairing, stack => stack.count);
+    public long Used => Saturating.Add(WaitingTotal, RepairingTotal);
     public long Free => Math.Max(0, Capacity - Used);
 
     public long Waiting(UnitClass unitClass, int tier) => _waiting[unitClass, tier];

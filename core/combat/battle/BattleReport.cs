@@ -50,7 +50,7 @@ public sealed class BattleReport
 
     /// <summary>Totals a count over a side's results.</summary>
     public static long Sum(IEnumerable<FighterResult> side, Func<FighterResult, long> selector, bool robotsOnly) =>
-        side.Where(result => !robotsOnly || result.Fighter.IsRobot).Sum(selector);
+        Saturating.Sum(side.Where(result => !robotsOnly || result.Fighter.IsRobot), selector);
 
     /// <summary>Totals a damage figure over a side's results.</summary>
     public static double SumD(IEnumerable<FighterResult> side, Func<FighterResult, double> selector) =>

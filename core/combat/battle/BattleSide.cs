@@ -16,7 +16,7 @@ public sealed class BattleSide
     public double RetreatAt;
 
     /// <summary>The number of robots; heroes and structures do not count.</summary>
-    public long Robots => Fighters.Where(fighter => fighter.IsRobot).Sum(fighter => fighter.count);
+    public long Robots => Saturating.Sum(Fighters.Where(fighter => fighter.IsRobot), fighter => fighter.count);
 
     public double Power => Fighters.Sum(fighter => fighter.Power);
 

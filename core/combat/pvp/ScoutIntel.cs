@@ -22,7 +22,8 @@ public sealed class ScoutIntel
     /// <summary>The robots of the reinforcements, which are among the fighters too.</summary>
     public long allyRobots;
 
-    public long Robots => fighters.Where(fighter => fighter is { IsRobot: true }).Sum(robots => robots.count);
+    public long Robots =>
+        Saturating.Sum(fighters.Where(fighter => fighter is { IsRobot: true }), robots => robots.count);
 
     public double Power => fighters.Present().Sum(fighter => fighter.Power);
 

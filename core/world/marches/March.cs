@@ -51,5 +51,5 @@ public sealed class March
     public long xp;
     public List<ItemStack> items = [];
 
-    public long Robots => units.Sum(stack => stack.count);
+    public long Robots => Saturating.Sum(units, stack => stack.count);
 }

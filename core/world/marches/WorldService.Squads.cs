@@ -43,7 +43,7 @@ public sealed partial class WorldService
 
     /// <summary>How much the squad can carry.</summary>
     public long Load(IEnumerable<UnitStack?>? units) =>
-        Manned(units).Sum(stack => (SpecOf(stack)?.Load ?? 0) * stack.count);
+        Saturating.Sum(Manned(units), stack => Saturating.Multiply(SpecOf(stack)?.Load ?? 0, stack.count));
 
     /// <summary>A share of every stack at home, scaled down evenly to fit <see cref="SquadLimit"/>.</summary>
     /// <param name="include">Which classes to take; null for all.</param>

@@ -58,7 +58,7 @@ public sealed partial class WorldService
     /// <summary>Scouts take no slot.</summary>
     public int SlotsUsed => _marches.Count(march => march.kind != MarchKind.Scout);
 
-    public long RobotsAway => _marches.Sum(march => march.Robots);
+    public long RobotsAway => Saturating.Sum(_marches, march => march.Robots);
 
     internal bool HasMap => _map is not null;
 

@@ -1,4 +1,6 @@
 using Zarvikon.Core;
+using Zarvikon.Samples;
+using static Zarvikon.Game.BaseHud;
 
 namespace Zarvikon.Game.Tests;
 
@@ -22,6 +24,25 @@ public class SavingTests
 
         Assert.Equal(StarterEconomy.Core, Assert.Single(game.Session.State.Buildings).typeId);
         Assert.Equal(save, File.ReadAllText(BaseSaveService.FilePath + ".damaged"));
+    }
+
+    [Fact]
+    public void A_save_that_claims_more_robots_than_can_be_counted_plays_on_every_screen_and_the_map()
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late });
+        var layout = game.Session.ToLayout(GameClock.Now);
+        var stacks = layout.army.Concat(layout.wounded).Concat(layout.repairing);
+        foreach (var stack in stacks.Concat(layout.world!.marches.SelectMany(march => march.units)))
+            stack.count = long.MaxValue;
+        game.Restart(meanwhile: () =>
+            game.App.Device.Files.Replace(BaseSaveService.FileName, RecordJson.Write(layout))
+        );
+
+        Array.ForEach(Enum.GetValues<Sheet>(), sheet => game.Do(() => game.Hud.OpenSheet(sheet)));
+        game.Do(() => game.Controller.DebugRustRaid(level: 3));
+        game.Do(game.Controller.ToggleWorld);
+        game.Skip(TimeSpan.FromDays(2));
+        Assert.Equal(long.MaxValue, game.Session.Army.TotalUnits);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zarvikon.Samples;
 using static Zarvikon.Core.Tests.SmallBase;
 
 namespace Zarvikon.Core.Tests;
@@ -25,6 +26,24 @@ public class SessionTests
 
         Assert.Equal(1, game.Skipped);
         Assert.Equal(new GameSession(Pack, null, Start, Seed).Saved(), game.Saved());
+    }
+
+    [Fact]
+    public void Robots_beyond_counting_in_a_save_stop_at_the_largest_count_when_they_come_home()
+    {
+        var layout = SampleGames.Late().ToLayout(SampleGames.Now);
+        var stacks = layout.repairing.Concat(layout.world!.marches.SelectMany(march => march.units)).ToList();
+        Assert.True(stacks.Count > 1);
+        stacks.ForEach(stack => stack.count = long.MaxValue);
+
+        var game = new GameSession(ShippedBalance.Pack, layout, SampleGames.Now);
+        Assert.Equal(long.MaxValue, game.World.RobotsAway);
+        game.Tick(SampleGames.Now + 3 * Day);
+
+        Assert.Equal((0, long.MaxValue), (game.Workshop.RepairingTotal, game.Army.TotalUnits));
+        var saved = game.ToLayout(SampleGames.Now + 3 * Day);
+        var reloaded = new GameSession(ShippedBalance.Pack, saved, SampleGames.Now + 3 * Day);
+        Assert.Equal(RecordJson.Write(saved), RecordJson.Write(reloaded.ToLayout(SampleGames.Now + 3 * Day)));
     }
 
     [Theory]

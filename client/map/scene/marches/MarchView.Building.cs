@@ -43,7 +43,7 @@ internal sealed partial class MarchView
     private static UnitClass Dominant(March march) =>
         march.kind == MarchKind.Scout || march.units.Count == 0
             ? UnitClass.Drone
-            : ArmyRules.Classes.MaxBy(unitClass => StacksOf(march, unitClass).Sum(stack => stack.count));
+            : ArmyRules.Classes.MaxBy(unitClass => Saturating.Sum(StacksOf(march, unitClass), stack => stack.count));
 
     private static int TopTier(March march, UnitClass unitClass) =>
         StacksOf(march, unitClass).Select(stack => stack.tier).DefaultIfEmpty(1).Max();

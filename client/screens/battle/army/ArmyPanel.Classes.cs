@@ -11,13 +11,13 @@ public sealed partial class ArmyPanel
             .OrderDescending()
             .ToList();
         var card = ZvKit.Card().WithClass("zv-army__class", ArmyText.ColorClass(unitClass));
-        card.Add(ClassHead(unitClass, tiers.Sum(tier => StackPower(unitClass, tier))));
+        card.Add(ClassHead(unitClass, Saturating.Sum(tiers, tier => StackPower(unitClass, tier))));
         card.AddRange(tiers.Select(tier => TierRow(unitClass, tier, withPower: tiers.Count > 1)));
         return card.WithChildren(tiers.Count == 0 ? EmptyRow(unitClass) : null);
     }
 
     private long StackPower(UnitClass unitClass, int tier) =>
-        _ctx.Army.Count(unitClass, tier) * _ctx.Army.UnitPower(unitClass, tier);
+        Saturating.Multiply(_ctx.Army.Count(unitClass, tier), _ctx.Army.UnitPower(unitClass, tier));
 
     private Element ClassHead(UnitClass unitClass, long power)
     {

@@ -37,6 +37,10 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.Equal("Couldn't open the connection to the server", Link.Problem);
         PassRetry(game);
         Assert.Equal((true, account.PlayerId), (Link.Online, Link.PlayerId));
+
+        // Such a build has no offline game to switch to.
+        game.Do(() => Controller.SetServer(false));
+        Assert.Equal((true, true), (ServerLink.Enabled, Link.Online));
     }
 
     [Theory]
