@@ -3,8 +3,6 @@ namespace Zarvikon.Server;
 // What a client says over its socket.
 public sealed partial class Realm
 {
-    private const int LongestReport = 2000;
-
     internal Task Receive(Connection connection, string text)
     {
         var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
@@ -32,7 +30,9 @@ public sealed partial class Realm
                 connection.Send(Operate(connection, message));
                 break;
             case "client_error":
-                var report = string.Concat(message.text.Where(letter => !char.IsControl(letter)).Take(LongestReport));
+                var report = string.Concat(
+                    message.text.Where(letter => !char.IsControl(letter)).Take(ClientMessage.LongestReport)
+                );
                 Log.LogWarning("Player {Player} reports: {Report}", connection.Player.Id, report);
                 break;
             default:

@@ -3,6 +3,9 @@ namespace Zarvikon.Core;
 /// <summary>Everything the client sends over the socket: "hello", "cmd", "op" or "client_error".</summary>
 public sealed class ClientMessage
 {
+    /// <summary>The most of a "client_error" report that the server keeps.</summary>
+    public const int LongestReport = 2000;
+
     public string t = "";
 
     /// <summary>The running number of a "cmd" or an "op".</summary>

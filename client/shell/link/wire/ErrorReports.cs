@@ -47,11 +47,24 @@ public sealed class ErrorReports
             _sentInWindow++;
             var facts = App.Current.Device.Facts;
             var build = BuildInfo.IsDevelopment ? " dev" : "";
-            report = $"{text} || {facts.Model} | {facts.OperatingSystem} | v{BuildInfo.Version}{build}";
+            var signature = $" || {facts.Model} | {facts.OperatingSystem} | v{BuildInfo.Version}{build}";
+            report = Cut(text, ClientMessage.LongestReport - signature.Length) + signature;
             return true;
         }
 
         report = null;
         return false;
+    }
+
+    /// <summary>
+    /// The server keeps no more of a report, and a message longer than its socket takes would end the connection.
+    /// </summary>
+    private static string Cut(string text, int length)
+    {
+        if (text.Length <= length)
+            return text;
+
+        length = Math.Max(0, length);
+        return text[..(length > 0 && char.IsHighSurrogate(text[length - 1]) ? length - 1 : length)];
     }
 }

@@ -112,6 +112,44 @@ public sealed class LinkRecordTests : LinkRig
     }
 
     [Fact]
+    public void A_message_of_any_kind_that_is_empty_cut_short_or_out_of_range_harms_nothing()
+    {
+        var kinds = """
+            state rules ack world event alliance alliances chat chatlog allylog events invasion ranks arena convoys
+            ally_goals duel pass mail posts season invasion_wave opack profile report intel scouted
+            """.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        const string Odd = """
+            "now":9223372036854775807,"at":-9223372036854775808,"seq":-1,"cmd":{"kind":999},"raid":{"attackerId":1},
+            "line":{},"lines":[{}],"blocked":[1],"items":[{}],"intel":{},"notice":{},"layout":{"buildings":[{}]},
+            "incoming":[{}],"garrison":[{}],"players":[{}],"beacons":[{}],"holds":[{}],"rallies":[{}],"pacts":[{}]
+            """;
+
+        foreach (var kind in kinds)
+        {
+            string[] texts =
+            [
+                $$"""{"t":"{{kind}}"}""",
+                $$"""{"t":"{{kind}}","x":[""",
+                $$"""{"t":"{{kind}}",{{Odd}}}""",
+            ];
+            _game.ExpectError("could not be read", () => Push([.. texts, new ProfileMessage { name = kind }]));
+            _game.Pass(1);
+            Server.Settle();
+            Assert.Equal((true, kind), (Link.Online, Link.Profile?.name));
+        }
+    }
+
+    [Fact]
+    public void An_error_too_long_for_the_socket_is_reported_cut_and_the_link_stays()
+    {
+        _game.ExpectError("ع", () => Log.Error(new string('ع', 20_000)));
+        Server.Settle();
+
+        Assert.True(Link.Online);
+        Assert.Contains("ععع || Test Desktop | Test OS | v", Assert.Single(Server.Log.Lines));
+    }
+
+    [Fact]
     public void Each_error_is_reported_once_and_ten_a_minute()
     {
         int[] faults = [0, 0, 0, .. Enumerable.Range(0, 12)];
