@@ -69,6 +69,61 @@ public sealed class KitTests : IDisposable
     }
 
     [Theory]
+    [InlineData(15, false, false)]
+    [InlineData(16, true, false)]
+    [InlineData(20, true, false)]
+    [InlineData(21, false, true)]
+    public void A_title_is_set_smaller_by_its_length_whenever_it_changes(int length, bool isLong, bool isLonger)
+    {
+        var sheet = AddSheet("Tasks");
+
+        sheet.Title.Text = new string('a', length);
+
+        Assert.Equal(isLong, sheet.Title.HasClass("is-long"));
+        Assert.Equal(isLonger, sheet.Title.HasClass("is-longer"));
+    }
+
+    [Fact]
+    public void The_footer_shows_only_while_it_holds_a_button()
+    {
+        var sheet = AddSheet("Tasks");
+
+        sheet.SetAction(new Button("Claim", null));
+        Assert.True(sheet.Root.HasClass("has-footer"));
+        sheet.SetAction();
+
+        Assert.True(sheet.Footer.HasClass("hidden"));
+        Assert.False(sheet.Root.HasClass("has-footer"));
+    }
+
+    [Fact]
+    public void A_timer_row_offers_to_finish_for_its_price_or_free()
+    {
+        var row = new TimerBar(null);
+        var finish = Assert.Single(row.Root.FindAll<Button>());
+
+        row.Set("Upgrade", 75, 0.5, 12);
+        Assert.Equal(("Finish now · 12 Credits", false), (finish.Text, finish.HasClass("btn--primary")));
+        row.Set("Upgrade", 0, 1, 0);
+        Assert.Equal(("Finish free", true), (finish.Text, finish.HasClass("btn--primary")));
+    }
+
+    [Fact]
+    public void A_ring_is_held_to_its_range_hidden_below_it_and_deaf_to_a_change_too_small_to_see()
+    {
+        var ring = new ZvRing();
+        Assert.True(ring.HasClass("hidden"));
+
+        ring.Value = 1.2f;
+        Assert.Equal((1, false), (ring.Value, ring.HasClass("hidden")));
+        ring.Value = 0.5f;
+        ring.Value = 0.501f;
+        Assert.Equal(0.5f, ring.Value);
+        ring.Value = -0.1f;
+        Assert.Equal((-1, true), (ring.Value, ring.HasClass("hidden")));
+    }
+
+    [Theory]
     [InlineData(0, 200, false, "Free")]
     [InlineData(500, 500, false, "500")]
     [InlineData(500, 200, true, "500")]
