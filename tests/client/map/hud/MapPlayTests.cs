@@ -103,6 +103,19 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_forecast_opened_from_a_card_leads_back_to_the_card()
+    {
+        _game.TapSite(Nearest(SiteKind.RustNest));
+        _game.Tap("Simulate");
+        Assert.Equal(BaseHud.Sheet.Report, _game.Hud.CurrentSheet);
+
+        _game.Back();
+        Assert.Equal(BaseHud.Sheet.World, _game.Hud.CurrentSheet);
+        _game.Pass(0.3);
+        Assert.True(_game.Shows("Nest power"));
+    }
+
+    [Fact]
     public void The_radar_opens_from_the_base_and_its_mission_is_sent_by_name()
     {
         _game.Tap("Base");
