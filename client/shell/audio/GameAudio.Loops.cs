@@ -47,10 +47,14 @@ public sealed partial class GameAudio
             Volume = entry.HeardVolume,
             Place = new SoundPlace(at, HumFullWithinUnits, HumSilentBeyondUnits),
         };
-        source.Play(Random.Shared.NextSingle() * HumStartShare * clip.Length);
+        PlayAnywhere(source);
         _hums.Add((source, at));
         return source;
     }
+
+    // From the start, the machines that come back together would throb in step and sum to a louder hum.
+    private static void PlayAnywhere(AudioSource hum) =>
+        hum.Play(Random.Shared.NextSingle() * HumStartShare * hum.Clip!.Length);
 
     private void KeepLoopsGoing()
     {
@@ -62,7 +66,7 @@ public sealed partial class GameAudio
         foreach (var (source, node) in _hums)
         {
             if (!_world && node.IsShown && !source.IsPlaying)
-                source.Play();
+                PlayAnywhere(source);
         }
     }
 }

@@ -149,4 +149,23 @@ public sealed class GameAudioTests
         });
         Assert.Equal([false, true, false], humming.ToList());
     }
+
+    [Fact]
+    public void Hums_that_come_back_together_do_not_start_in_step()
+    {
+        using var rig = new AudioRig();
+        var buildings = Enumerable
+            .Range(0, 5)
+            .Select(index => rig.App.Scene.Root.AddGroup($"Reactor {index}"))
+            .ToList();
+        var hums = buildings.Select(building => GameAudio.AttachHum("reactor_loop", building)!).ToList();
+
+        buildings.ForEach(building => building.Active = false);
+        rig.Pass(0.1);
+        buildings.ForEach(building => building.Active = true);
+        rig.Pass(0.1);
+
+        Assert.All(hums, hum => Assert.True(hum.IsPlaying));
+        Assert.True(hums.Select(hum => hum.Seconds).Distinct().Count() > 1);
+    }
 }
