@@ -83,7 +83,22 @@ public sealed class BattleHistory
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             Log.Warning($"[ZARVIK] Battle history unreadable, starting a new one: {error.Message}");
+            if (error is JsonException)
+                KeepAside(path);
             return [];
+        }
+    }
+
+    // The next battle would write over a damaged file; whatever can still be read of it stays aside.
+    private static void KeepAside(string path)
+    {
+        try
+        {
+            Files.KeepAside(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[ZARVIK] Could not keep the damaged battle history aside: {error.Message}");
         }
     }
 

@@ -57,6 +57,18 @@ public sealed class BattleHistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_malformed_file_is_kept_aside_before_the_next_battle_is_written()
+    {
+        const string damaged = """{"battles":[{"at":1,"title":"Lost""";
+        Files.Replace(File, damaged);
+
+        new BattleHistory(File).Add(Battle(2), "New");
+
+        Assert.Equal(damaged, Files.ReadText(File + ".damaged"));
+        Assert.Equal(["New"], StoredTitles);
+    }
+
+    [Fact]
     public void A_failed_write_leaves_the_old_file_whole_and_the_battle_in_memory()
     {
         var history = new BattleHistory(File);
