@@ -185,6 +185,74 @@ public sealed class MapPlayTests : IDisposable
         Assert.False(_game.Shows(Target.OfClass("world-label")));
     }
 
+    [Fact]
+    public void The_map_buttons_give_way_to_panels_and_a_cards_details_stay_open_for_its_site()
+    {
+        var nests = _game.Session.SitesByDistance(SiteKind.RustNest).Take(2).ToList();
+        _game.TapSite(nests[0]);
+        Assert.False(_game.Shows(Target.OfClass("st-mapside")));
+        Assert.True(_game.Shows(Target.OfClass("world-bar")));
+        _game.Tap("All details ›");
+        Assert.True(_game.Shows("Location"));
+
+        _game.Tap("Attack");
+        Assert.False(_game.Shows(Target.OfClass("world-bar")));
+        _game.Back();
+        _game.WaitFor("Hide details ›", withinSeconds: 1);
+        _game.TapSite(nests[1]);
+        Assert.True(_game.Shows("All details ›"));
+        Assert.False(_game.Shows("Location"));
+
+        _game.Back();
+        _game.Pass(0.3);
+        Assert.True(_game.Shows(Target.OfClass("st-mapside")));
+        _game.Tap(Target.OfClass("zv-world-chip--coords"));
+        Assert.True(_game.Shows(Target.OfClass("zv-world--tools")));
+        Assert.False(_game.Shows(Target.OfClass("world-bar")));
+    }
+
+    [Fact]
+    public void A_squad_with_every_class_left_out_is_refused_with_nothing_to_forecast()
+    {
+        _game.TapSite(Nearest(SiteKind.RustNest));
+        _game.Tap("Attack");
+        foreach (var chip in _game.FindAll(Target.OfClass("zv-world__class")))
+            _game.Tap(chip);
+
+        Assert.Equal(["—", "—", "—"], _game.TextsIn(Target.OfClass("zv-world__classes")).Where(text => text == "—"));
+        Assert.DoesNotContain(_game.FindAll(Target.OfClass("zv-world__class")), chip => chip.HasClass("is-selected"));
+        var send = Target.OfClass("zv-world--send");
+        Assert.Equal(
+            ["Robots", $"0 of {World.SquadLimit} limit"],
+            _game.TextsIn(Target.OfClass("info-list").Within(send))
+        );
+        Assert.False(_game.Shows(Target.OfClass("zv-world__prediction")));
+        Assert.False(_game.Find("March").EnabledInTree);
+        Assert.True(_game.Shows(Target.OfClass("zv-world__note").Within(send)));
+    }
+
+    [Fact]
+    public void The_save_mode_overwrites_a_filled_slot_and_a_plain_tap_takes_a_saved_squad_over()
+    {
+        _game.TapSite(Nearest(SiteKind.RustNest));
+        _game.Tap("Attack");
+        _game.Tap("1 · Save here");
+        Assert.StartsWith("Squad 1 saved: 100% · Heroes", _game.TextOf("toast"));
+        Assert.True(ButtonOf("1 · 100% · Heroes").HasClass("is-selected"));
+
+        _game.Slide(Target.OfClass("count-slider"), 0.25f);
+        _game.Tap("Save current");
+        Assert.True(ButtonOf("2 · Save here").HasClass("is-saving"));
+        _game.Tap("1 · 100% · Heroes");
+        Assert.True(_game.Shows("Save current"));
+        Assert.True(ButtonOf("1 · 30% · Heroes").HasClass("is-selected"));
+
+        _game.Slide(Target.OfClass("count-slider"), 1f);
+        Assert.Equal("100%", _game.TextOf("zv-world__share"));
+        _game.Tap("1 · 30% · Heroes");
+        Assert.Equal("30%", _game.TextOf("zv-world__share"));
+    }
+
     [Theory]
     [InlineData(260, true, false)]
     [InlineData(280, true, true)]
@@ -233,6 +301,8 @@ public sealed class MapPlayTests : IDisposable
         Assert.Equal(World.Radar.Count + 1, labels.Count);
         Assert.All(labels, label => Assert.Single(labels, label.Overlaps));
     }
+
+    private Element ButtonOf(string text) => _game.Find(text).Parent!;
 
     private Site Nearest(SiteKind kind) =>
         _game.Session.SitesByDistance(kind).First(site => !World.IsCleared(site, GameClock.Now));

@@ -114,6 +114,38 @@ public sealed class NeighbourTests : IDisposable
         );
     }
 
+    [Fact]
+    public void An_ally_without_room_takes_no_reinforcements_while_a_rally_on_a_shielded_base_is_the_servers_to_judge()
+    {
+        var (ally, rival) = (Player(Neighbourhood.Ally), Player(Neighbourhood.Rival));
+        (ally.garrisonRoom, rival.shieldUntil) = (0, _sector.Now + 3600);
+        _sector.Tell();
+        Game.EnterMap();
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Ally));
+        string full = WorldText.Explain(EconomyResult.GarrisonFull);
+        Assert.False(Game.Find("Reinforce").EnabledInTree);
+        Assert.True(Game.Find("Join rally").EnabledInTree);
+        Assert.True(Game.Shows(full));
+
+        ally.garrisonRoom = 100;
+        _sector.Tell();
+        Game.Tap("Reinforce");
+        Assert.True(Game.Find("Room for 100 robots").HasClass("is-missing"));
+        Assert.True(Game.Shows(full));
+        Assert.False(Game.Find("Send reinforcements").EnabledInTree);
+
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Rival));
+        Assert.False(Game.Find("Rally").EnabledInTree);
+        rival.shieldUntil = 0;
+        _sector.Tell();
+        Game.Tap("Rally");
+        rival.shieldUntil = _sector.Now + 3600;
+        _sector.Tell();
+        Game.Tap("1m");
+        Assert.True(Game.Shows("In 1m · then the rally moves at its slowest squad's speed"));
+        Assert.True(Game.Find("Start rally").EnabledInTree);
+    }
+
     // This server knows of no alliance, so it refuses.
     [Fact]
     public void A_request_locks_its_button_and_a_refusal_frees_it()
@@ -131,4 +163,6 @@ public sealed class NeighbourTests : IDisposable
         Assert.True(remove.Enabled);
         Assert.False(Game.WaitFor(Target.OfClass("toast"), withinSeconds: 1).HasClass("is-positive"));
     }
+
+    private PlayerBaseInfo Player(long id) => _sector.World.players.Single(player => player.playerId == id);
 }
