@@ -59,7 +59,7 @@ public sealed partial class EventsPanel
     }
 
     /// <summary>A bar that is full at the highest goal, with each goal marked under its place.</summary>
-    private static Element GoalBar(double value, List<double> goals, Func<double, string> wording)
+    private static Element GoalBar(double value, List<double> goals, Func<double, string> wording, string? tone = null)
     {
         double top = goals.Append(0).Max();
         var marks = HudKit.Box("zv-events__goals");
@@ -68,7 +68,8 @@ public sealed partial class EventsPanel
             var mark = HudKit.Number(wording(goal), "zv-events__goal", value >= goal ? "is-reached" : null);
             HudKit.SetFill(mark.AddTo(marks), top > 0 ? goal / top : 0);
         }
-        return HudKit.Box("zv-events__bar").WithChildren(ZvKit.Progress(top > 0 ? value / top : 0), marks);
+        var bar = ZvKit.Progress(top > 0 ? value / top : 0).WithClass(tone);
+        return HudKit.Box("zv-events__bar").WithChildren(bar, marks);
     }
 
     /// <summary>Null when no tier asks for points.</summary>
@@ -76,16 +77,28 @@ public sealed partial class EventsPanel
     {
         List<double> goals = [.. tiers.Select(tier => tier.spec?.points ?? 0)];
         return goals.Exists(goal => goal > 0)
-            ? GoalBar(points, goals, goal => EconomyText.Short((long)goal)).WithClass("zv-events__bar--points")
+            ? GoalBar(points, goals, goal => EconomyText.Short((long)goal), "zv-progress--warn")
             : null;
     }
 
     /// <summary>A line of a ranking.</summary>
-    private static Element Place(int place, string? name, bool mine, params ReadOnlySpan<Element?> score) =>
-        ZvKit
-            .RankRow(place, mine, HudKit.Text(name, "zv-rank__name"))
+    /// <param name="placeClass">What the place's number is: a rank in a group or a line of a table.</param>
+    private static Element Place(
+        int place,
+        string placeClass,
+        string? name,
+        bool mine,
+        params ReadOnlySpan<Element?> score
+    )
+    {
+        var row = ZvKit
+            .RankRow(place, mine, HudKit.Text(name, "zv-rank__name", "zv-events__place-name"))
             .WithChildren(score)
             .WithClass("zv-events__place");
+        row.Children[0].AddClass(placeClass);
+        return row;
+    }
 
-    private static Label Score(long points) => HudKit.Number(EconomyText.Short(points), "zv-rank__score");
+    private static Label Score(long points) =>
+        HudKit.Number(EconomyText.Short(points), "zv-rank__score", "zv-events__place-points");
 }

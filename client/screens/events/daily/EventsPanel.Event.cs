@@ -70,7 +70,7 @@ public sealed partial class EventsPanel
         foreach (var row in top)
         {
             string name = (row.tag == "" ? "" : $"[{row.tag}] ") + L.Name(row.name);
-            card.Add(Place(row.rank, name, IsMe(row.playerId), Score(row.points)));
+            card.Add(Place(row.rank, "zv-events__place-n", name, IsMe(row.playerId), Score(row.points)));
         }
     }
 

@@ -88,6 +88,8 @@ public sealed partial class EventsPanel
         string title = L.T("أفضل أعضاء تحالفك هذا الأسبوع", "Your alliance's best members this week");
         var card = AddCard().WithChildren(Head("members", title));
         foreach (var (index, member) in top.Index())
-            card.Add(Place(index + 1, L.Name(member.name), IsMe(member.playerId), Score(member.points)));
+            card.Add(
+                Place(index + 1, "zv-events__place-n", L.Name(member.name), IsMe(member.playerId), Score(member.points))
+            );
     }
 }

@@ -40,8 +40,14 @@ public sealed partial class EventsPanel
 
     private Button ReinforceButton(InvasionBaseView target)
     {
-        var button = Take(L.T("عزّز", "Reinforce"), () => _ctx.ShowBase(target.playerId));
+        var button = Take(L.T("عزّز", "Reinforce"), GoThere).WithClass("zv-invasion__go");
         button.Enabled = target.room > 0;
         return button;
+
+        void GoThere()
+        {
+            IsOpen = false;
+            _ctx.ShowBase(target.playerId);
+        }
     }
 }

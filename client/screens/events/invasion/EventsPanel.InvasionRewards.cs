@@ -34,7 +34,9 @@ public sealed partial class EventsPanel
             );
 
         static Element Source(string name, long points) =>
-            ZvKit.Row(ZvKit.Hint(name), HudKit.Number(EconomyText.Short(points), "zv-invasion__part"));
+            ZvKit
+                .Row(ZvKit.Hint(name), HudKit.Number(EconomyText.Short(points), "zv-invasion__part"))
+                .WithClass("zv-invasion__split");
     }
 
     private void BuildAllianceRewards(InvasionMessage invasion, bool started)

@@ -71,7 +71,10 @@ public sealed partial class EventsPanel
         if (invasion.targeted)
             card.Add(Pips(invasion, invasion.marks, next: false), OwnTally(invasion));
         if (Now < invasion.claimUntil && InvasionText.Ready(invasion) > 0)
-            card.Add(Spread(Warning(ClaimSoon), WordTimer(() => Left(invasion.claimUntil), "zv-invasion__left")));
+        {
+            var left = WordTimer(() => Left(invasion.claimUntil), "zv-invasion__left");
+            card.Add(Spread(Warning(ClaimSoon), left).WithClass("zv-invasion__line"));
+        }
         if (invasion.nextStart > 0)
             card.Add(Line(NextInvasion, When(invasion.nextStart)));
     }

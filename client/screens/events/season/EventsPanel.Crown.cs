@@ -32,6 +32,7 @@ public sealed partial class EventsPanel
         {
             yield return Place(
                 index + 1,
+                "zv-events__place-rank",
                 AllianceName(holder.name, holder.tag),
                 mine: myAlliance != 0 && myAlliance == holder.allianceId,
                 holder.holds ? ZvKit.Tag(L.T("يملكه الآن", "Holds it now"), "good") : null,

@@ -54,7 +54,7 @@ public sealed partial class EventsPanel
             .WithClass("zv-posts__post", HeldByMe(post) ? "is-mine" : null)
             .WithChildren(
                 ZvKit.Hint(PostText.Effect(PostRulesNow.Post(post.id))),
-                Spread(Holder(post), HudKit.Text(PlaceInLine(post), "zv-posts__place")),
+                Spread(Holder(post), HudKit.Text(PlaceInLine(post), "zv-posts__place")).WithClass("zv-posts__state"),
                 leader
                     ? ZvKit.Button(keep, () => Send(PostOps.Keep, name: post.id), "zv-btn--quiet", "zv-posts__keep")
                     : null
