@@ -13,7 +13,7 @@ public sealed partial class MapToolsPanel
         HudKit
             .Box("map-mark")
             .WithChildren(
-                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small"),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small", "zv-world__mark-icon"),
                 HudKit
                     .Box("map-mark__text")
                     .WithChildren(HudKit.Text(name, "map-mark__name"), detail.WithClass("map-mark__coords"))

@@ -73,7 +73,9 @@ internal sealed partial class SiteCard
 
     private bool IsProtected(long now) => IsHeld && now < _site.ShieldUntil;
 
-    private int HeldOfKind() => Map.Holds.Count(hold => hold.kind == _site.Kind && hold.allianceId == Map.MyAlliance);
+    // Without an alliance of its own the map would count the holds that nobody holds.
+    private int HeldOfKind() =>
+        Map.MyAlliance == 0 ? 0 : Map.Holds.Count(hold => hold.kind == _site.Kind && hold.allianceId == Map.MyAlliance);
 
     private bool IsMaxed(HoldSpec? spec) => spec is { max: > 0 } && HeldOfKind() >= spec.max;
 

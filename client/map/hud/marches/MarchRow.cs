@@ -15,7 +15,7 @@ internal sealed class MarchRow
         string icon = march.kind == MarchKind.Radar ? RadarText.Icon(march.radarKind) : KindIcon(march.kind);
         Root = ZvKit.Card().WithClass("zv-world__row", "is-" + march.kind.ToString().ToLowerInvariant());
         Root.Add(
-            ZvKit.IconBox(HudKit.Icon(icon)),
+            ZvKit.IconBox(HudKit.Icon(icon), "zv-world__row-icon"),
             HudKit.Box("zv-world__row-text").WithChildren(_title, _state),
             HudKit.Box("zv-world__row-side").WithChildren(_clock, _progress, _recall)
         );

@@ -54,14 +54,16 @@ internal sealed class MarchesPanel
     private MarchRow BuildRow(March march)
     {
         var row = new MarchRow(march, recall: () => _hud.Recall(march.id));
-        _rowsHost.Add(row.Root.OnClick(() => ShowTarget(march)));
+        // The row keeps leading to the site it was listed for, even once the map has dropped it.
+        var target = _world.Map.Get(march.siteId);
+        _rowsHost.Add(row.Root.OnClick(() => ShowTarget(march, target)));
         return row;
     }
 
-    private void ShowTarget(March march)
+    private void ShowTarget(March march, Site? target)
     {
-        if (_world.Map.Get(march.siteId) is { } site)
-            _hud.PointAt(site);
+        if (target is not null)
+            _hud.PointAt(target);
         else if (march.kind == MarchKind.Radar)
             _hud.LookAt(march.toX, march.toY);
     }

@@ -130,9 +130,21 @@ public sealed class MapPlayTests : IDisposable
         _game.Tap("Send");
 
         Assert.StartsWith($"Squad set out to {name} · ", _game.TextOf("toast"));
-        Assert.Equal(MarchKind.Radar, Assert.Single(World.Marches).kind);
+        var march = Assert.Single(World.Marches);
+        Assert.Equal(MarchKind.Radar, march.kind);
         Assert.Equal(waiting - 1, World.Radar.Count);
         Assert.Equal(BaseHud.Sheet.None, _game.Hud.CurrentSheet);
+
+        // The target left the radar, so its row leads to the cell it was found at.
+        _game.Tap("Marches");
+        Assert.Equal(
+            $"Radar mission · {name} · {RadarText.Rarity(march.radarRarity)}",
+            _game.TextsIn(Target.OfClass("zv-world__row"))[0]
+        );
+        _game.Tap(Target.OfClass("zv-world__row"));
+        _game.Pass(1);
+        Assert.Equal(_game.Map.ToWorld(march.toX, march.toY), _game.Controller.Camera.Focus);
+        Assert.Null(_game.Map.Selected);
     }
 
     [Fact]
