@@ -84,6 +84,31 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void The_list_of_marches_tells_what_a_squad_brings_home_and_which_slots_it_holds()
+    {
+        var task = World.Radar.Tasks[0];
+        World.Radar.Send(task.id, World.Pick(1), GameClock.Now, withCores: false, out _);
+        var march = Assert.Single(World.Marches);
+        march.cargo = new ResourceBundle(energy: 1200, alloy: 300, data: 0, quantum: 0, credits: 0);
+        march.signals = 1;
+
+        _game.Tap("Marches");
+        string state = _game.TextsIn(Target.OfClass("zv-world__row"))[1];
+        Assert.EndsWith(" · carrying 1200 Energy, 300 Alloy · 1 Encrypted Signal", state);
+        var dashes = _game.FindAll(Target.OfClass("zv-world__dash"));
+        Assert.Equal(World.Slots, dashes.Count);
+        Assert.Equal(
+            Enumerable.Range(0, World.Slots).Select(slot => slot < World.SlotsUsed),
+            dashes.Select(dash => dash.HasClass("is-used"))
+        );
+
+        march.signals = 2;
+        _game.Pass(0.3);
+        Assert.EndsWith(" · 2 Encrypted Signals", _game.TextsIn(Target.OfClass("zv-world__row"))[1]);
+        Assert.Same(dashes[0], _game.Find(Target.OfClass("zv-world__dash")));
+    }
+
+    [Fact]
     public void A_nest_out_of_sight_gives_nothing_away_until_it_is_scouted()
     {
         var nest = _game.Session.SitesByDistance(SiteKind.RustNest).First(site => !World.IsKnown(site));
