@@ -102,6 +102,91 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void Ones_own_card_unfolds_only_the_week_and_leaving_asks_again_after_a_page_change()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        alliance.Tell();
+        game.OpenAlliance("Members");
+        game.Tap("Commander (you)");
+        Assert.Equal(
+            ["This week: donations 14 · rallies 0 · reinforcements 0"],
+            game.TextsIn(Target.OfClass("zv-alliance__week"))
+        );
+        Assert.False(game.Find(Target.OfClass("zv-alliance__member").At(0)).HasClass("is-selected"));
+        Assert.False(game.Shows(Target.OfClass("zv-alliance__actions")));
+
+        game.Tap(((Target)"Activity").Within(Target.OfClass("zv-tabs")));
+        game.Sees("Activity counts from the start of the season week since ");
+        alliance.View.weekStart = 0;
+        alliance.Tell();
+        game.Sees(
+            "Activity counts from the start of the season week: donations, rallies they set out in and reinforcements they sent."
+        );
+
+        game.Tap("Leave alliance");
+        game.Sees("Tap again to confirm leaving");
+        game.Back();
+        game.Tap(((Target)"Members").Within(Target.OfClass("st-ally__tile")));
+        game.Sees("Leave alliance");
+    }
+
+    [Fact]
+    public void Rallies_territory_and_research_offer_only_the_controls_that_can_be_used()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        var view = alliance.View;
+        alliance.Tell();
+        game.OpenAlliance("Rallies");
+        var actions = Target.OfClass("zv-alliance__rally-actions");
+        Assert.Equal(["Cancel rally", "Join"], game.TextsIn(actions));
+        view.myRank = 3;
+        view.rallies[0]
+            .members.Add(
+                new()
+                {
+                    playerId = ServerLink.Instance!.PlayerId,
+                    name = "Commander",
+                    robots = 5,
+                }
+            );
+        alliance.Tell();
+        game.Sees("), You");
+        Assert.False(game.Shows(actions));
+
+        (view.myRank, view.beaconRemovalsLeft) = (4, -1);
+        alliance.Tell();
+        game.OpenAlliance("Territory");
+        sector.Settle();
+        alliance.Tell();
+        Assert.False(game.Shows(Target.Containing("removals left today")));
+        Assert.True(game.Find(((Target)"Remove").At(0)).EnabledInTree);
+        // Neither our own alliance nor one with a pact or an offer is offered another.
+        Assert.Equal(2, game.FindAll("Propose").Count);
+        Assert.True(game.Shows("Night Raiders") && game.Shows("Iron Hand"));
+        view.beaconRemovalsLeft = 0;
+        alliance.Tell();
+        game.Sees("0 of 2 removals left today");
+        Assert.All(game.FindAll("Remove"), remove => Assert.False(remove.EnabledInTree));
+
+        // The recommended line stays first once complete, with nothing left to do on it.
+        (view.techLevels[view.recommended], view.donateFrom) = (AlliancePanel.Rules.TopTechLevel, sector.Now);
+        alliance.Tell();
+        game.OpenAlliance("Research");
+        var first = Target.OfClass("st-ally__marked");
+        Assert.Equal(
+            ["Alliance Plating", "Complete", "Recommended", "All robots' Defense +10% (+2% per level)"],
+            game.TextsIn(first)
+        );
+        Assert.Equal("Alliance Plating", game.TextsIn(Target.OfClass("zv-alliance__name")).First());
+        game.Sees("0 of 20");
+        var donations = Target.OfType<Button>().Within(Target.OfClass("st-ally__donate"));
+        Assert.Equal(12, game.FindAll(donations).Count);
+        Assert.All(game.FindAll(donations), donate => Assert.False(donate.EnabledInTree));
+    }
+
+    [Fact]
     public void The_territory_page_names_the_regions_that_the_alliance_controls_while_its_land_is_wide_enough()
     {
         using var sector = new Neighbourhood();
