@@ -1,3 +1,4 @@
+using Zarvikon.Core;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;
@@ -87,6 +88,56 @@ public sealed class HudBuildingTests
 
         Assert.True(game.Shows(Target.Named("card-" + required)));
         Assert.Matches("^Build .+ first$", game.TextOf("toast"));
+    }
+
+    [Fact]
+    public void A_marker_offers_a_collection_from_a_fiftieth_of_the_store_on_and_hides_while_its_building_moves()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        var (economy, state) = (game.Session.Economy, game.Session.State);
+        var refinery = game.Session.Building("refinery");
+        long fiftieth = economy.BufferCapOf(refinery)[ResourceType.Alloy] / 50;
+        bool Offers() => game.FindAll(Target.OfClass("marker__bubble")).Any(each => !each.HasClass("chest-bubble"));
+
+        foreach (var (stored, shown) in ((long, bool)[])[(fiftieth - 1, false), (fiftieth, true)])
+        {
+            game.Do(() =>
+            {
+                // Production that starts only later leaves in each building just what it is given.
+                foreach (var building in state.Buildings)
+                    (building.stored, building.producedSince) = (default, GameClock.Now + 3600);
+                refinery.stored = ResourceBundle.Of(ResourceType.Alloy, stored);
+            });
+            game.Pass(0.3);
+            Assert.Equal(shown, Offers());
+        }
+
+        game.Select("refinery");
+        game.Do(() => game.Controller.Placement.BeginMove());
+        game.Pass(0.3);
+        Assert.False(Offers());
+    }
+
+    [Fact]
+    public void A_building_with_nothing_stored_cannot_be_collected_and_one_at_its_top_level_offers_no_upgrade()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        var economy = game.Session.Economy;
+        var refinery = game.Session.Building("refinery");
+        game.Do(() => (refinery.stored, refinery.producedSince) = (default, GameClock.Now + 3600));
+
+        game.Select("refinery");
+        string cap = EconomyText.Short(economy.BufferCapOf(refinery)[ResourceType.Alloy]);
+        Assert.Equal($"\u200E0 / {cap}\u200E", ((Label)game.Find(Target.Named("pendingValue"))).Text);
+        Assert.False(game.Find(Target.Named("collectButton")).Enabled);
+        Assert.True(game.Shows(Target.Named("upgradePanel")));
+
+        game.Back();
+        game.Do(() => refinery.level = economy.Rules.Get("refinery")!.MaxLevel);
+        game.Select("refinery");
+        Assert.EndsWith(" · Max", ((Label)game.Find(Target.Named("selectionLevel"))).Text);
+        Assert.False(game.Shows(Target.Named("upgradePanel")));
+        Assert.False(game.Shows(Target.Named("upgradeConfirmButton")));
     }
 
     [Fact]
