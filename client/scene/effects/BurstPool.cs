@@ -15,7 +15,7 @@ internal sealed class BurstPool(Node parent)
     {
         if (!_pools.TryGetValue(kind, out var pool))
             _pools[kind] = pool = [];
-        if (pool.Find(static burst => !burst.IsAlive) is { } ended)
+        if (pool.Find(static burst => !burst.IsDestroyed && !burst.IsAlive) is { } ended)
             return ended;
 
         if (pool.Count < PoolCap)

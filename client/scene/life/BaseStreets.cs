@@ -6,7 +6,8 @@ internal sealed class BaseStreets(BaseState state, BaseGridView grid)
     private const float DoorStep = 0.45f;
     private const int MostCellsSearched = 200;
 
-    private static readonly GridCoord[] Neighbours = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    // Along the row first, then away from the building before towards it.
+    private static readonly GridCoord[] Neighbours = [new(1, 0), new(-1, 0), new(0, -1), new(0, 1)];
 
     /// <summary>The cells that yard robots call home.</summary>
     public HashSet<GridCoord> Taken { get; } = [];
@@ -45,16 +46,17 @@ internal sealed class BaseStreets(BaseState state, BaseGridView grid)
         var row = Enumerable
             .Range(0, width + 2)
             .Select(index => middle + new GridCoord(index % 2 == 0 ? index / 2 : -(index + 1) / 2, 0));
-        return
-        [
-            .. row.Concat(Around(middle)).Distinct().Where(cell => Free(cell) && !Taken.Contains(cell)).Take(count),
-        ];
+        List<GridCoord> cells = [.. row.Where(CanStand).Take(count)];
+        if (cells.Count < count)
+            cells.AddRange(Around(middle, visited: [.. cells]).Where(CanStand).Take(count - cells.Count));
+        return cells;
     }
 
-    /// <summary>The cells of the grid, nearest first, buildings or not.</summary>
-    private IEnumerable<GridCoord> Around(GridCoord start)
+    private bool CanStand(GridCoord cell) => Free(cell) && !Taken.Contains(cell);
+
+    /// <summary>The cells of the grid, nearest first, buildings or not, except those already visited.</summary>
+    private IEnumerable<GridCoord> Around(GridCoord start, HashSet<GridCoord> visited)
     {
-        HashSet<GridCoord> visited = [];
         Queue<GridCoord> frontier = new([start]);
         while (visited.Count < MostCellsSearched && frontier.TryDequeue(out var cell))
         {

@@ -15,7 +15,7 @@ internal sealed class DefeatSmoke(Node parent, BaseEconomy economy, BuildingCata
 
     public void Refresh(long now, float time)
     {
-        if (BaseLifeView.LastDefeatAt > 0 && now - BaseLifeView.LastDefeatAt < SmokeSeconds)
+        if (FxKit.Ready && BaseLifeView.LastDefeatAt > 0 && now - BaseLifeView.LastDefeatAt < SmokeSeconds)
             _fires ??= Kindle();
         else
         {

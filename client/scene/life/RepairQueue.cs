@@ -26,7 +26,7 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
                 LineUp(building);
         }
 
-        if (_wounded.Count > 0 && workshop.IsRepairing && time % WeldCycleSeconds < WeldOnSeconds)
+        if (_wounded.Count > 0 && workshop.IsRepairing && FxKit.Ready && time % WeldCycleSeconds < WeldOnSeconds)
         {
             _weld ??= FxLibrary.WeldSparks(_wounded[0].Body);
             _weld.Position = new(0, 0.5f, 0.4f);
@@ -54,7 +54,7 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
     private static void Darken(Node model)
     {
         foreach (var part in model.All<MeshNode>())
-            part.Recolor = new Recolor(part.Material.Color * Burnt, part.Material.Emission * Burnt);
+            part.Recolor = new Recolor(Burnt);
     }
 
     private void LineUp(PlacedBuilding building)
@@ -66,6 +66,9 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
             var home = streets.Cell(cell);
             bot.Place(home, heading: streets.Center(building) - home);
             Darken(bot.Body);
+            _wounded.Add(bot);
+            if (!FxKit.Ready)
+                continue;
             var smoke = FxLibrary.Smoke(bot.Body, size: 0.35f, perSecond: 3);
             // From its feet, the smoke would have faded before it was out of the body.
             smoke.WorldPosition = home with
@@ -73,7 +76,6 @@ internal sealed class RepairQueue(RepairWorkshop workshop, BaseStreets streets, 
                 Y = bot.Body.MeasureMeshes()?.Max.Y ?? 0,
             };
             smoke.Play();
-            _wounded.Add(bot);
         }
     }
 }
