@@ -86,6 +86,10 @@ public sealed class BaseLifeTests
         home.Notice();
         Assert.Equal(shown, home.Named("Smoke").Count);
         Assert.Empty(home.Named("Weld Sparks"));
+        // Burnt all over, whatever the paint was; the lamps still glow.
+        var burnt = home.Named("Smoke").SelectMany(smoke => smoke.Parent!.All<MeshNode>()).ToList();
+        Assert.NotEmpty(burnt);
+        Assert.All(burnt, part => Assert.Equal(new Recolor(new Color(0.42f, 0.4f, 0.38f)), part.Recolor));
 
         home.Do(GameCommand.Repair());
         home.Game.WaitUntil(() => home.Named("Weld Sparks") is [Emitter { IsEmitting: true }], withinSeconds: 3);
