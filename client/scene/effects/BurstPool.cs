@@ -3,8 +3,6 @@ namespace Zarvikon.Game;
 /// <summary>A few emitters for each kind of burst, so that a stream of hits makes no new ones. It goes with its scene.</summary>
 internal sealed class BurstPool(Node parent)
 {
-    private const int PoolCap = 5;
-
     private readonly Node _root = parent.AddGroup("FX Pool");
     private readonly Dictionary<FxBurst, List<Emitter>> _pools = [];
 
@@ -18,7 +16,7 @@ internal sealed class BurstPool(Node parent)
         if (pool.Find(static burst => !burst.IsDestroyed && !burst.IsAlive) is { } ended)
             return ended;
 
-        if (pool.Count < PoolCap)
+        if (pool.Count < FxKit.PoolCap)
             pool.Add(FxLibrary.BuildBurst(kind, _root));
         else
         {

@@ -3,6 +3,9 @@ namespace Zarvikon.Game;
 /// <summary>Makes and plays every particle effect of the game.</summary>
 public static partial class FxKit
 {
+    /// <summary>The most emitters kept for each kind of burst.</summary>
+    public const int PoolCap = 5;
+
     private const float PlainGain = 1.3f;
 
     private static Material? _additive;

@@ -13,6 +13,7 @@ public sealed class BaseLifeView(
     private const float RefreshInterval = 1;
 
     private IActivity[] _activities = [];
+    private Yards? _yards;
     private Traffic? _traffic;
     private float _nextRefresh;
 
@@ -24,10 +25,11 @@ public sealed class BaseLifeView(
         var random = new Random(1);
         var streets = new BaseStreets(economy.Base, grid);
         var bots = new BotMaker(Node, palette, random);
+        _yards = new Yards(army, streets, bots, random, Time.Now);
         _traffic = new Traffic(economy, streets, bots, random);
         _activities =
         [
-            new Yards(army, streets, bots, random, Time.Now),
+            _yards,
             _traffic,
             new RepairQueue(workshop, streets, bots),
             new DefeatSmoke(Node, economy, catalog, streets),
@@ -44,6 +46,7 @@ public sealed class BaseLifeView(
             _nextRefresh = Time.Now + RefreshInterval;
             foreach (var activity in _activities)
                 activity.Refresh(GameClock.Now, Time.Now);
+            _yards?.MaybePatrol(Time.Now);
         }
         foreach (var activity in _activities)
             activity.Step(Time.MotionDelta, Time.Now);

@@ -18,6 +18,11 @@ internal sealed class Yards(Manufacturing army, BaseStreets streets, BotMaker ma
     {
         foreach (var yard in _yards)
             Refresh(yard);
+    }
+
+    /// <summary>Now and then sends an idle robot out; the view calls it once its other rounds are done.</summary>
+    public void MaybePatrol(float time)
+    {
         if (time < _nextPatrol)
             return;
         _nextPatrol = time + PatrolGapSeconds.Draw(random);
