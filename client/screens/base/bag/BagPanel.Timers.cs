@@ -96,7 +96,7 @@ public sealed partial class BagPanel
         return HudKit
             .Box("st-bag__timer")
             .WithChildren(
-                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small"),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--small", "zv-bag__timer-box"),
                 HudKit
                     .Box("zv-bag__timer-text")
                     .WithChildren(ZvKit.Label(name), ZvKit.Hint(L.T("باقٍ " + time, time + " left")))

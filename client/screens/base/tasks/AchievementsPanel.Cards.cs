@@ -15,7 +15,7 @@ public sealed partial class AchievementsPanel
         if (State.Finished(index))
         {
             var complete = ZvKit.Tag(L.T("اكتمل", "Complete"), "good");
-            return ClaimKit.TaskCard(icon, ready: false, complete, name).WithClass("st-ach__card", "is-taken");
+            return ClaimKit.TaskCard(icon, ready: false, complete, name).WithClass("st-ach__card", "is-done");
         }
 
         long target = spec.steps[taken];

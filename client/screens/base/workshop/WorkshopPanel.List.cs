@@ -37,7 +37,7 @@ public sealed partial class WorkshopPanel
         return HudKit
             .Box("zv-shop__row")
             .WithChildren(
-                ZvKit.IconBox(new UnitIcon(stack.unitClass, UnitIconSize), color),
+                ZvKit.IconBox(new UnitIcon(stack.unitClass, UnitIconSize), "zv-shop__box", color),
                 names,
                 ZvKit.Grow(),
                 state,

@@ -46,6 +46,24 @@ public sealed class TaskScreenTests
     }
 
     [Fact]
+    public void A_finished_achievement_sorts_last_with_its_full_ladder_and_nothing_to_claim()
+    {
+        int steps = AchievementRules.All[0].steps.Length;
+        using var game = HudGame.Start(
+            GamePlan.Mid,
+            session => session.Achievements.Load(new BaseLayout { achTaken = [steps] })
+        );
+        game.Tap("Tasks");
+        game.Tap("Achievement prizes");
+
+        var cards = game.FindAll(Target.OfClass("st-ach__card"));
+        var finished = Target.OfClass("st-ach__card").At(cards.Count - 1);
+        Assert.True(cards[^1].HasClass("is-done"));
+        Assert.Equal(["Core level", $"{steps} / {steps}", "Complete"], game.TextsIn(finished));
+        Assert.Single(cards, card => card.HasClass("is-done"));
+    }
+
+    [Fact]
     public void The_next_gift_comes_at_midnight_UTC()
     {
         using var game = HudGame.Start(GamePlan.Early);
