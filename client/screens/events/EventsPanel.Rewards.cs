@@ -35,6 +35,7 @@ public sealed partial class EventsPanel
     {
         var spec = reward.spec ?? new EventRewardSpec();
         bool done = reward.state is RewardState.Claimed or RewardState.Missed;
+        bool claimable = reward.state is RewardState.Locked or RewardState.Ready;
         Element control = reward.state switch
         {
             RewardState.Missed => ZvKit.Tag(L.T("فاتتك", "Missed"), "bad"),
@@ -45,7 +46,7 @@ public sealed partial class EventsPanel
         return Offer(title, control)
             .WithClassIf(done, "is-done")
             .WithClassIf(reward.state == RewardState.Ready, "is-ready")
-            .WithChildren(Chips(_ctx.Bag.Rules, spec), done ? null : StorageWarning(spec.bundle));
+            .WithChildren(Chips(_ctx.Bag.Rules, spec), claimable ? StorageWarning(spec.bundle) : null);
     }
 
     /// <summary>The frame of a reward, a law or a post, with its title line.</summary>

@@ -12,7 +12,11 @@ public sealed partial class EventsPanel
     private readonly HudContext _ctx;
     private readonly ZvSheet _sheet;
     private readonly Element _offline;
-    private readonly ScrollView _tabs = new("zv-events__tabs") { Horizontal = true, ShowsBar = false };
+    private readonly ScrollView _tabs = new("zv-events__tabs-scroll", "zv-events__tabs")
+    {
+        Horizontal = true,
+        ShowsBar = false,
+    };
     private readonly Element _slotsBox = HudKit.Box("zv-events__slots-box");
     private readonly Element _season = ZvKit.Card("warn").WithClass("zv-events__season");
     private readonly Element _body = HudKit.Box("zv-events__content");

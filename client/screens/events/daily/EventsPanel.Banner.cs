@@ -49,6 +49,7 @@ public sealed partial class EventsPanel
                 HudKit.Text(hero, "zv-events__box-value"),
                 HudKit.Text(L.T("شظاياها في مكافآت الأحداث", "Its shards are in event rewards"), "zv-events__box-label")
             );
-        return HudKit.Box("zv-events__box").WithChildren(portrait, words, ZvKit.Tag(battle, "warn"));
+        var box = HudKit.Box("zv-events__box").WithChildren(portrait, words, ZvKit.Tag(battle, "warn"));
+        return HudKit.Box("zv-events__boxes").WithChildren(box);
     }
 }

@@ -15,16 +15,20 @@ public sealed partial class EventsPanel
                 HudKit.Text(":", "zv-duel__colon"),
                 HudKit.Number($"{duel.theirs.victory}", "zv-duel__victory", "zv-duel__victory--theirs")
             );
-        var sides = ZvKit.Row(
-            Side(duel.mine, YourAlliance, "zv-duel__side--mine"),
-            HudKit.Box().WithChildren(score, HudKit.Text(L.T("نقاط النصر", "Victory points"), "zv-duel__caption")),
-            Side(duel.theirs, Rival, "zv-duel__side--theirs")
-        );
+        var sides = ZvKit
+            .Row(
+                Side(duel.mine, YourAlliance, "zv-duel__side--mine"),
+                score,
+                Side(duel.theirs, Rival, "zv-duel__side--theirs")
+            )
+            .WithClass("zv-duel__board");
         var totals = Spread(
-            Total(L.T("مجموع نقاطكم ", "Your total "), duel.mine),
-            Total(L.T("مجموع نقاطهم ", "Their total "), duel.theirs)
-        );
-        var board = HudKit.Box("zv-duel__board-box").WithChildren(sides, totals);
+                Total(L.T("مجموع نقاطكم ", "Your total "), duel.mine),
+                Total(L.T("مجموع نقاطهم ", "Their total "), duel.theirs)
+            )
+            .WithClass("zv-duel__totals");
+        var caption = HudKit.Text(L.T("نقاط النصر", "Victory points"), "zv-duel__caption");
+        var board = HudKit.Box("zv-duel__board-box").WithChildren(sides, caption, totals);
         if (over && duel.result != DuelRules.Undecided)
         {
             HudKit

@@ -47,7 +47,10 @@ public sealed partial class EventsPanel
         if (coming)
             return box;
 
-        var scores = ZvKit.Row(DayScore(YourAlliance, day.mine, "zv-duel__day-points--mine")).AddTo(box);
+        var scores = ZvKit
+            .Row(DayScore(YourAlliance, day.mine, "zv-duel__day-points--mine"))
+            .WithClass("zv-duel__day-scores")
+            .AddTo(box);
         if (!hasRival)
             return box;
 

@@ -54,7 +54,7 @@ public sealed partial class SeasonWorksPanel
             .Card()
             .WithClass("st-works__work")
             .WithChildren(
-                Top(facility.Icon, FlavourText.WorkName(facility.Id), facility.EachLevel)
+                Top(facility.Icon, FlavourText.WorkName(facility.Id), facility.EachLevel, "st-works__icon--work")
                     .WithChildren(HudKit.Number($"{level}/{top}", "st-works__level")),
                 pips,
                 HudKit.Text(facility.Effect, "st-works__effect"),

@@ -81,11 +81,11 @@ public sealed partial class SeasonWorksPanel
         ];
     }
 
-    private static Element Top(string icon, string name, string subLine) =>
+    private static Element Top(string icon, string name, string subLine, string? iconKind = null) =>
         HudKit
             .Box("st-works__top")
             .WithChildren(
-                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--large", "st-works__icon"),
+                ZvKit.IconBox(HudKit.Icon(icon), "zv-icon-box--large", "st-works__icon", iconKind),
                 HudKit
                     .Box("st-works__words")
                     .WithChildren(HudKit.Text(name, "st-works__name"), HudKit.Text(subLine, "st-works__sub"))

@@ -17,6 +17,14 @@ public sealed class AllianceEventTests() : EventsGame(invasions: true)
         Sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
         Sector.OpenEvents("duel");
         Assert.Equal(["1", ":", "0"], Game.TextsIn(Target.OfClass("zv-duel__score")));
+        string[] totals =
+        [
+            .. new[] { Link.Duel.mine, Link.Duel.theirs }.Select(side => EconomyText.Short(side.points)),
+        ];
+        Assert.Equal(
+            [$"Your total {totals[0]}", $"Their total {totals[1]}"],
+            Game.TextsIn(Target.OfClass("zv-duel__totals"))
+        );
         Game.Sees("Your alliance won the Duel");
         Claim("For every member who did their share");
 
