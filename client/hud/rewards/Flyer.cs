@@ -29,13 +29,15 @@ internal sealed class Flyer
     /// <summary>What to show under the chip on arrival.</summary>
     public string? Amount { get; init; }
 
+    public void Drop() => _icon.RemoveFromParent();
+
     /// <summary>False once it has arrived.</summary>
     public bool Advance(float seconds)
     {
         _age += seconds;
         if (_age >= FlyDuration)
         {
-            _icon.RemoveFromParent();
+            Drop();
             return false;
         }
         // A chip that has only just been unlocked has no place before its first layout.

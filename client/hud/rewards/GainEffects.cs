@@ -21,12 +21,12 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
     /// <param name="amount">A text to show under the chip when the first icon arrives.</param>
     public void SpawnFlyers(ResourceType resource, Vector2 from, string? amount = null)
     {
-        if (wallet.FlyTarget(resource) is not { } chip)
+        if (wallet.FlyTarget(resource) is not { } chip || !flyLayer.IsAttached)
             return;
         int count = FxKit.Low ? FlyersWithLowEffects : FlyersAtOnce;
         for (int index = 0; index < count; index++)
         {
-            var icon = HudKit.Dot(resource);
+            var icon = resource == ResourceType.Credits ? HudKit.Icon("gem", "res-icon") : HudKit.Dot(resource);
             float delay = index * SecondsBetweenFlyers;
             _flyers.Add(new Flyer(icon.AddTo(flyLayer), from, chip, delay) { Amount = index == 0 ? amount : null });
         }
@@ -36,9 +36,15 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
     {
         for (int index = _flyers.Count - 1; index >= 0; index--)
         {
-            if (_flyers[index].Advance(seconds))
+            var flyer = _flyers[index];
+            // A chip or a layer that has left the screen takes nothing more in.
+            bool onScreen = flyer.Target.IsAttached && flyLayer.IsAttached;
+            if (onScreen && flyer.Advance(seconds))
                 continue;
-            Land(_flyers[index]);
+            if (onScreen)
+                Land(flyer);
+            else
+                flyer.Drop();
             _flyers.RemoveAt(index);
         }
         for (int index = _gains.Count - 1; index >= 0; index--)

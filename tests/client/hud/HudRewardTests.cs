@@ -68,6 +68,25 @@ public sealed class HudRewardTests : IDisposable
 
         _game.Do(() => actions.RunOrder(order, GameClock.Now));
         _game.WaitFor("Reward");
+        _game.Pass(0.5);
+        _game.TapAt(_game.ScreenCenter);
+        var flyers = _game.Find(Target.Named("flyLayer")).Children;
+        Assert.NotEmpty(flyers);
+        Assert.All(flyers, icon => Assert.Equal(["icon", "icon--gem", "res-icon"], icon.Classes));
+    }
+
+    [Fact]
+    public void A_reward_of_items_alone_leaves_the_wallet_counting()
+    {
+        var order = new GameCommand { kind = CommandKind.EventReward, items = [new("speed_1h", 3)] };
+
+        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
+        _game.WaitFor("Speed-up 1h");
+        _game.Do(() => _game.Session.Economy.Grant(ResourceBundle.Of(ResourceType.Energy, 500)));
+        _game.Pass(1);
+
+        Assert.True(_game.Shows("Reward"));
+        Assert.Equal(EnergyHeld, EnergyChip);
     }
 
     [Fact]

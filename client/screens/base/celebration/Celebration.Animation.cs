@@ -61,7 +61,9 @@ public sealed partial class Celebration
             (x, y) =>
             {
                 var point = new Vector2(x + 0.5f, y + 0.5f) / size * 2 - Vector2.One;
-                return Color.White.WithAlpha(alphaAt(point.Length(), MathF.Atan2(point.Y, point.X)));
+                // Whole steps of alpha, cut rather than rounded.
+                float alpha = MathF.Floor(alphaAt(point.Length(), MathF.Atan2(point.Y, point.X)) * 255) / 255;
+                return Color.White.WithAlpha(alpha);
             }
         );
 

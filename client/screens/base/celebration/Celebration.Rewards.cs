@@ -58,7 +58,7 @@ public sealed partial class Celebration
         bool anyFlew = false;
         foreach (var part in _parts)
         {
-            if (Fly is null || part.Tile?.Entry is not { Res: { } resource } entry)
+            if (Fly is null || part.Tile?.Entry is not { Res: { } resource } entry || !part.Element.IsAttached)
                 continue;
             Fly(resource, part.Element.WorldBounds.Center, entry.Count);
             anyFlew = true;
