@@ -28,6 +28,46 @@ public sealed class KitTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_full_sheet_on_screen_slides_out_and_only_what_was_hidden_enters()
+    {
+        var toast = HudKit.Text("Saved", "toast", "hidden").AddTo(Ui);
+        var visible = HudKit.Text("Energy", "toast").AddTo(Ui);
+        var offScreen = new ZvSheet("Tasks", null, null).Root;
+        var auto = AddSheet("Bag", fill: false).Root;
+
+        HudKit.Show(toast, true);
+        HudKit.Show(visible, true);
+        HudKit.Show(offScreen, false);
+        HudKit.Show(auto, false);
+        Assert.Equal(["toast", "is-entering"], toast.Classes);
+        Assert.Equal(["toast"], visible.Classes);
+        Assert.Equal(["zv-sheet", "hidden"], offScreen.Classes);
+        Assert.True(auto.HasClass("hidden"));
+
+        _game.Pass(0.1);
+        Assert.Equal(["toast"], toast.Classes);
+    }
+
+    [Theory]
+    [InlineData(-2, "-2", true)]
+    [InlineData(0, "0", true)]
+    [InlineData(99, "99", false)]
+    [InlineData(100, "99+", false)]
+    public void A_badge_counts_to_99_and_hides_at_nothing(int count, string text, bool hidden)
+    {
+        var badge = ZvKit.Badge(count);
+
+        Assert.Equal((text, hidden), (badge.Text, badge.HasClass("hidden")));
+    }
+
+    [Theory]
+    [InlineData(-0.5, 0)]
+    [InlineData(0.25, 25)]
+    [InlineData(1.7, 100)]
+    public void A_progress_bar_is_held_between_empty_and_full(double value, float percent) =>
+        Assert.Equal(Length.Percent(percent), ZvKit.Progress(value).Children[0].Style.Width);
+
+    [Fact]
     public void Back_goes_to_the_last_built_sheet_that_is_on_screen_and_has_a_page_behind()
     {
         List<string> wentBack = [];
@@ -164,9 +204,9 @@ public sealed class KitTests : IDisposable
         Assert.Equal(Ui.PanelSize.Y, field.WorldBounds.Bottom, tolerance: 1);
     }
 
-    private ZvSheet AddSheet(string title)
+    private ZvSheet AddSheet(string title, bool fill = true)
     {
-        var sheet = new ZvSheet(title, null, null);
+        var sheet = new ZvSheet(title, null, null, fill);
         Ui.Add(sheet.Root);
         return sheet;
     }
