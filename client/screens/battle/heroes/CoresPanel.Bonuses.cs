@@ -76,7 +76,7 @@ public sealed partial class CoresPanel
             string name = ArmyText.ClassName(_ctx.Units, unitClass);
             table.Add(
                 LeadRow(
-                    HudKit.Text(name, "core-lead__class", ArmyText.ColorClass(unitClass)),
+                    HudKit.Text(name, "core-lead__class", ArmyText.ColorClass(unitClass), "text"),
                     CoreText.Plus(bonus.Attack[index]),
                     CoreText.Plus(bonus.Defense[index]),
                     CoreText.Plus(bonus.Hull[index])

@@ -90,7 +90,11 @@ public sealed partial class CoresPanel
             string state = index < open ? L.T("مفتوحة", "Open") : CoreText.PassiveLock(index);
             HudKit
                 .Box("core-passive", index < open ? "is-open" : "is-closed")
-                .WithChildren(HudKit.Text(effect, "core-passive__text"), HudKit.Text(state, "core-passive__state"))
+                .WithChildren(
+                    HudKit.Text(effect, "core-passive__text"),
+                    HudKit.Box("spacer"),
+                    HudKit.Text(state, "core-passive__state")
+                )
                 .AddTo(box);
         }
         return box;

@@ -21,7 +21,15 @@ public sealed partial class CoresPanel
     public CoresPanel(HudContext ctx, Action close, Action openFaction)
     {
         _ctx = ctx;
-        _sheet = new ZvSheet(L.T("الأبطال", "Heroes"), "cores", close);
+        _sheet = new ZvSheet(
+            L.T("الأبطال", "Heroes"),
+            "cores",
+            () =>
+            {
+                _tab = Tab.List;
+                close();
+            }
+        );
         _body = _sheet.Body;
         _factionButton = ZvKit.Button("", openFaction, "zv-btn--small");
         _factionBar = ZvKit.Row(_factionText, ZvKit.Grow(), _factionButton).WithClass("zv-cores__faction");

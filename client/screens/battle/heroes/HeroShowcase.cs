@@ -40,7 +40,12 @@ internal static class HeroShowcase
                         HudKit.Icon(CoresPanel.RoleIcon(hero.Role)),
                         HudKit.Text(CoreText.Role(hero.Role), "st-hero-stage__chip-text")
                     ),
-                HudKit.Text(CoreText.Faction(hero.Faction), "st-hero-stage__chip", CoreText.FactionClass(hero.Faction))
+                HudKit.Text(
+                    CoreText.Faction(hero.Faction),
+                    "st-hero-stage__chip",
+                    CoreText.FactionClass(hero.Faction),
+                    "text"
+                )
             );
 
     private static Element Plate(CoreRoster cores, CoreSpec hero)

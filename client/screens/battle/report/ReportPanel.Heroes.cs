@@ -26,8 +26,17 @@ public sealed partial class ReportPanel
         return badge.WithChildren(HudKit.Text(Initial(CoreText.Name(id)), "core-badge__letter"));
     }
 
-    public static Picture? CorePortrait(string? id) =>
-        string.IsNullOrEmpty(id) ? null : Picture.Find("Cores/" + StarterCores.Renamed(id));
+    /// <summary>Every screen asks for the same few portraits over and over; a missing one is remembered too.</summary>
+    private static readonly Dictionary<string, Picture?> Portraits = [];
+
+    public static Picture? CorePortrait(string? id)
+    {
+        if (string.IsNullOrEmpty(id))
+            return null;
+        if (!Portraits.TryGetValue(id, out var portrait))
+            Portraits[id] = portrait = Picture.Find("Cores/" + StarterCores.Renamed(id));
+        return portrait;
+    }
 
     private static string Initial(string? name)
     {
