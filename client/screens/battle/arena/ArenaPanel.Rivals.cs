@@ -49,15 +49,19 @@ public sealed partial class ArenaPanel
         return face;
     }
 
-    private static Element TopRow(int place, ArenaRival rival) =>
-        ZvKit
+    private static Element TopRow(int place, ArenaRival rival)
+    {
+        var row = ZvKit
             .RankRow(
                 place,
                 mine: rival.id == PlayerId,
-                HudKit.Text(NameOf(rival), "zv-rank__name"),
-                HudKit.Number($"{rival.points}", "zv-rank__score")
+                HudKit.Text(NameOf(rival), "zv-rank__name", "st-arena__top-name"),
+                HudKit.Number($"{rival.points}", "zv-rank__score", "st-arena__top-points")
             )
             .WithClass("st-arena__top");
+        row.Children[0].AddClass("st-arena__top-place");
+        return row;
+    }
 
     private static Label Heading(string text) => HudKit.Text(text, "zv-section", "st-arena__title");
 

@@ -51,7 +51,7 @@ public sealed class HistoryPanel
         string? title = entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
         return new Button("", () => _open(report), "zv-card", "zv-history__row", tone)
         {
-            ZvKit.IconBox(HudKit.Icon(KindIcon(report))),
+            ZvKit.IconBox(HudKit.Icon(KindIcon(report)), "zv-history__box"),
             HudKit.Box("zv-history__text").WithChildren(ZvKit.Label(title), ZvKit.Hint(Account(entry, now))),
             ZvKit.Tag(BattleText.Outcome(report), tagKind),
             // Read from the right, the glyph would be mirrored back.

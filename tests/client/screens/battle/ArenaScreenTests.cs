@@ -23,6 +23,9 @@ public sealed class ArenaScreenTests
             ["1025", "Your points", "1", "Your rank", "4", "Fights today"],
             game.FindAll(Target.OfClass("st-arena__stat")).SelectMany(stat => game.TextsIn(stat))
         );
+        var leader = game.Find(Target.OfClass("st-arena__top"));
+        Assert.True(leader.HasClass("is-me"));
+        Assert.Equal(["1", "1025"], [game.TextOf("st-arena__top-place"), game.TextOf("st-arena__top-points")]);
 
         Assert.True(rival.Op(new ClientMessage { op = ArenaOps.Fight, target = ServerLink.Instance!.PlayerId }).ok);
         game.WaitUntil(() => !game.Shows("Tap to continue"));

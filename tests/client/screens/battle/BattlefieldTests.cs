@@ -32,7 +32,8 @@ public sealed class BattlefieldTests
         game.PassSplash();
         game.OpenSheet(Sheet.History);
         game.Pass(0.3);
-        Assert.Single(game.FindAll(Target.OfClass("zv-history__row")));
+        var row = Assert.Single(game.FindAll(Target.OfClass("zv-history__row")));
+        Assert.Single(game.FindAll(Target.OfClass("zv-history__box")), box => box.Parent == row);
         game.Tap("Battle against the Rust");
         Assert.Equal(simulated, game.TextsIn(Result));
         game.Back();
