@@ -21,7 +21,11 @@ public sealed partial class ChatPanel
             return HudKit.Box("st-talk__row", "is-mine").WithChildren(own, Clock(line.at));
         }
 
-        var bubble = new Button("", () => Select(line.id == _selected ? null : line.id), "st-talk__bubble")
+        var bubble = new Button(
+            "",
+            () => Tapped(() => Select(line.id == _selected ? null : line.id)),
+            "st-talk__bubble"
+        )
         {
             CurrentRoom == Room.Private ? null : Writer(line),
             text,

@@ -53,22 +53,25 @@ public sealed partial class ChatPanel
         foreach (var line in link.Chat.Where(line => IsInRoom(line, link.PlayerId)))
             body.Add(Line(line, link.PlayerId));
         if (body.Children.Count == 0)
-            body.Add(ZvKit.Empty("chat", title: null, NoLinesText).WithClass("st-talk__none"));
+            body.Add(HudKit.Text(NoLinesText, "st-talk__none"));
         return true;
     }
+
+    private static Element Empty(string icon, string title, string hint) =>
+        ZvKit.Empty(icon, title, hint).WithClass("st-talk__empty");
 
     private bool IsInRoom(ChatLine line, long playerId) =>
         line.channel == Channel && (_peer is null || Peer.Of(line, playerId).Id == _peer.Id);
 
     private static Element OfflineCard() =>
-        ZvKit.Empty(
+        Empty(
             "chat",
             L.T("الدردشة تحتاج اتصالاً بالخادم", "Chat needs a connection to the server"),
             L.T("تعود الرسائل حين يعود الاتصال.", "Messages return when the connection is back.")
         );
 
     private static Element NoAllianceCard() =>
-        ZvKit.Empty(
+        Empty(
             "alliance",
             L.T("لست في تحالف", "You are not in an alliance"),
             L.T(

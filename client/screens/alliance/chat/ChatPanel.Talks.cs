@@ -16,12 +16,12 @@ public sealed partial class ChatPanel
         int blocked = link.Blocked.Count;
         if (blocked == 0)
             return;
-        body.Add(HudKit.Text(L.T($"المحظورون ({blocked})", $"Blocked ({blocked})"), "zv-section"));
+        body.Add(HudKit.Text(L.T($"المحظورون ({blocked})", $"Blocked ({blocked})"), "zv-section", "st-talk__section"));
         body.AddRange(link.Blocked.Select(id => BlockedRow(id, link)));
     }
 
     private static Element NoTalksCard() =>
-        ZvKit.Empty(
+        Empty(
             "chat",
             L.T("لا محادثات خاصة بعد", "No private chats yet"),
             L.T(
@@ -34,7 +34,13 @@ public sealed partial class ChatPanel
     {
         var peer = Peer.Of(last, playerId);
         bool mine = last.playerId == playerId;
-        return new Button("", () => Enter(Room.Private, peer), "zv-card", "st-social__card", "st-talk__talk")
+        return new Button(
+            "",
+            () => Tapped(() => Enter(Room.Private, peer)),
+            "zv-card",
+            "st-social__card",
+            "st-talk__talk"
+        )
         {
             AlliancePanel.Avatar(coreId: mine ? null : last.avatar),
             HudKit
@@ -61,7 +67,7 @@ public sealed partial class ChatPanel
                 HudKit.Text(peer.ShownName, "st-talk__peer-name"),
                 ZvKit.Grow(),
                 BlockButton(Block),
-                ZvKit.Button(L.T("كل المحادثات", "All chats"), () => Enter(Room.Private), "zv-btn--small")
+                ZvKit.Button(L.T("كل المحادثات", "All chats"), () => Tapped(() => Enter(Room.Private)), "zv-btn--small")
             )
             .WithClass("st-talk__peer");
 

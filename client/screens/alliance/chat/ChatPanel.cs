@@ -29,11 +29,12 @@ public sealed partial class ChatPanel
         _ctx = context;
         _sheet = new ZvSheet(L.T("الدردشة", "Chat"), "chat", close);
         _tabs = new ZvTabs(
-            tab => Enter((Room)tab),
+            tab => Tapped(() => Enter((Room)tab)),
             L.T("التحالف", "Alliance"),
             L.T("القطاع", "Sector"),
             L.T("خاص", "Private")
         );
+        _tabs.Root.WithClass("st-talk__tabs");
         _privateBadge = ZvKit.Badge(0).AddTo(_tabs[(int)Room.Private]);
         _sheet.Fixed.Add(_tabs.Root);
 
@@ -84,6 +85,7 @@ public sealed partial class ChatPanel
 
     public void Open()
     {
+        IsOpen = true;
         bool shutOut = CurrentRoom == Room.Alliance && ServerLink.Instance is not { Alliance.id: not 0 };
         Enter(shutOut ? Room.Sector : CurrentRoom, _peer);
     }
@@ -101,6 +103,12 @@ public sealed partial class ChatPanel
         (_peer, _selected, _stick) = (peer, null, true);
         _sheet.Body.Offset = 0;
         Refresh();
+    }
+
+    private static void Tapped(Action then)
+    {
+        GameAudio.Play("ui_tap");
+        then();
     }
 
     private void OnChanged()

@@ -14,7 +14,7 @@ public sealed partial class MailPanel
             .WithChildren(HudKit.Text(Ago(now, mail.at), "st-mail__time"), RewardTag(mail));
         var row = new Button("", () => Toggle(mail), "zv-card", "st-social__card", "st-mail__row")
         {
-            ZvKit.Row(Art(mail), words, side),
+            ZvKit.Row(Art(mail), words, side).WithClass("st-mail__head"),
         };
         if (open)
             Unfold(row, mail, now);
@@ -53,13 +53,16 @@ public sealed partial class MailPanel
         if (mail is { hasReward: true, reward: { } reward })
             row.Add(HudKit.Box("st-mail__gift").WithChildren(EventsPanel.Chips(_ctx.Bag.Rules, reward)));
         if (mail.Waiting)
-            row.Add(ZvKit.Button(L.T("خذ", "Claim"), () => Send(MailOps.Claim, mail.id), "zv-btn--reward"));
+            row.Add(
+                ZvKit.Button(L.T("خذ", "Claim"), () => Send(MailOps.Claim, mail.id), "zv-btn--reward", "st-mail__take")
+            );
         if (mail.expiresAt > now)
             row.Add(HudKit.Text(Expiry(mail.expiresAt - now), "st-mail__expiry"));
     }
 
     private void Toggle(MailItem mail)
     {
+        GameAudio.Play("ui_tap");
         _open = mail.id == _open ? null : mail.id;
         if (_open is not null && !mail.read)
         {

@@ -10,7 +10,7 @@ public sealed partial class MailPanel
         if (CurrentFilter == Filter.Alliance && mayWrite)
         {
             string write = L.T("اكتب رسالة لتحالفك", "Write to your alliance");
-            body.Add(ZvKit.Button(write, () => Show(writer: true), "zv-btn--primary"));
+            body.Add(ZvKit.Button(write, () => Tapped(() => Show(writer: true)), "zv-btn--primary", "st-mail__write"));
         }
 
         long now = GameClock.Now;
@@ -27,8 +27,7 @@ public sealed partial class MailPanel
         );
 
     private Element EmptyCard() =>
-        ZvKit.Empty(
-            "mail",
+        Empty(
             L.T("لا رسائل هنا", "No messages here"),
             CurrentFilter == Filter.Alliance
                 ? L.T(
@@ -51,7 +50,7 @@ public sealed partial class MailPanel
 
     private Button DeleteReadButton(MailMessage mailbox)
     {
-        var button = ZvKit.Button(L.T("حذف المقروء", "Delete read"), () => Send(MailOps.DeleteRead));
+        var button = ZvKit.Button(L.T("حذف المقروء", "Delete read"), () => Send(MailOps.DeleteRead), "st-mail__wipe");
         button.Enabled = mailbox.items.Any(mail => !mail.Pending);
         return button;
     }

@@ -17,6 +17,7 @@ public sealed partial class MailPanel
         );
         ZvKit
             .Card()
+            .WithClass("st-mail__writer")
             .WithChildren(
                 ZvKit.Label(L.T("رسالة إلى كل أعضاء تحالفك", "Message to all your Alliance members")),
                 ZvKit.Hint(L.T("العنوان", "Title")),
@@ -28,7 +29,7 @@ public sealed partial class MailPanel
             .AddTo(_sheet.Body);
         _sheet.SetAction(
             ZvKit.Primary(L.T("أرسل", "Send"), () => SendLetter(title.Text, text.Text)),
-            ZvKit.Button(L.T("إلغاء", "Cancel"), () => Show(writer: false))
+            ZvKit.Button(L.T("إلغاء", "Cancel"), () => Tapped(() => Show(writer: false)))
         );
     }
 

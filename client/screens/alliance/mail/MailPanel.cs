@@ -20,13 +20,13 @@ public sealed partial class MailPanel
         _ctx = context;
         _sheet = new ZvSheet(L.T("البريد", "Mail"), "mail", close);
         _tabs = new ZvTabs(
-            _ => Show(writer: false),
+            _ => Tapped(() => Show(writer: false)),
             L.T("الكل", "All"),
             L.T("اللعبة", "Game"),
             L.T("التحالف", "Alliance")
         );
         _tabBadges = [.. Enum.GetValues<Filter>().Select(filter => ZvKit.Badge(0).AddTo(_tabs[(int)filter]))];
-        _sheet.Fixed.Add(_tabs.Root);
+        _sheet.Fixed.Add(_tabs.Root.WithClass("st-mail__tabs"));
 
         Root.WithClass("st-mail").Every(AgeingMilliseconds, OnChanged);
         ServerLink.Watch(link =>
@@ -56,6 +56,7 @@ public sealed partial class MailPanel
     public void Open()
     {
         _open = null;
+        IsOpen = true;
         ServerLink.TrySend(new ClientMessage { op = MailOps.List });
         Show(writer: false);
     }
@@ -69,6 +70,15 @@ public sealed partial class MailPanel
         _sheet.Body.Offset = 0;
         Refresh();
     }
+
+    private static void Tapped(Action then)
+    {
+        GameAudio.Play("ui_tap");
+        then();
+    }
+
+    private static Element Empty(string title, string hint) =>
+        ZvKit.Empty("mail", title, hint).WithClass("st-mail__empty");
 
     private void OnChanged()
     {
@@ -97,8 +107,7 @@ public sealed partial class MailPanel
     }
 
     private static Element OfflineCard() =>
-        ZvKit.Empty(
-            "mail",
+        Empty(
             L.T("البريد يحتاج اتصالاً بالخادم", "Mail needs a connection to the server"),
             L.T(
                 "شغّل اللعب مع الخادم من الإعدادات لترى رسائلك.",

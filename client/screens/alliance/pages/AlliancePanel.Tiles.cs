@@ -26,7 +26,7 @@ public sealed partial class AlliancePanel
     {
         return new Button("", Turn, "st-ally__tile", waiting > 0 ? "is-waiting" : null)
         {
-            ZvKit.IconBox(HudKit.Icon(icon)),
+            ZvKit.IconBox(HudKit.Icon(icon), "st-ally__tile-icon"),
             TextColumn(HudKit.Text(name, "st-ally__tile-name"), HudKit.Text(status, "st-ally__tile-status")),
             ZvKit.Badge(waiting),
         };

@@ -9,12 +9,12 @@ internal sealed partial class ProfileEditor
 
     private void AddName(Element page)
     {
-        page.Add(HudKit.Text(L.T("الاسم", "Name"), "zv-section"));
+        page.Add(HudKit.Text(L.T("الاسم", "Name"), "zv-section", "zv-me__section"));
         if (ProfilePanel.Server() is { } profile)
         {
             page.Add(
                 _name,
-                ZvKit.Row(ZvKit.Hint(ProfilePanel.NameRules), ZvKit.Grow(), _count),
+                ZvKit.Row(ZvKit.Hint(ProfilePanel.NameRules), ZvKit.Grow(), _count).WithClass("zv-me__under"),
                 ZvKit.Hint(ProfilePanel.RenameCost(profile.renameCost, _ctx.Eco.Wallet.credits))
             );
             return;
@@ -29,16 +29,25 @@ internal sealed partial class ProfileEditor
 
     private void AddPictures(Element page)
     {
-        var title = HudKit.Text(L.T("الصورة", "Picture"), "zv-section");
+        var title = HudKit.Text(L.T("الصورة", "Picture"), "zv-section", "zv-me__section");
         var hint = ZvKit.Hint(L.T("من الأبطال الذين تملكهم", "From the heroes you own"));
-        page.Add(ZvKit.Row(title, ZvKit.Grow(), hint));
+        page.Add(ZvKit.Row(title, ZvKit.Grow(), hint).WithClass("zv-me__section-row"));
         foreach (var faction in Enum.GetValues<Faction>())
         {
-            page.Add(HudKit.Text(CoreText.Faction(faction), "zv-me__faction", CoreText.FactionClass(faction)));
+            page.Add(
+                HudKit.Text(
+                    CoreText.Faction(faction),
+                    "zv-me__faction",
+                    "zv-me__faction--title",
+                    CoreText.FactionClass(faction)
+                )
+            );
             var heroes = _ctx.Cores.Specs.Where(hero => hero.Faction == faction);
             HudKit.Box("zv-me__picks").AddTo(page).AddRange(heroes.Select(PickButton));
         }
-        page.Add(ZvKit.Hint(ProfilePanel.PictureNote(online: ProfilePanel.Server() is not null)));
+        page.Add(
+            ZvKit.Hint(ProfilePanel.PictureNote(online: ProfilePanel.Server() is not null)).WithClass("zv-me__note")
+        );
         Pick(_picked);
     }
 

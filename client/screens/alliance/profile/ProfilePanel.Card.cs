@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zarvikon.Game;
 
 // Who the player is and how strong.
@@ -43,7 +45,7 @@ public sealed partial class ProfilePanel
     private static Element Picture(string coreId) =>
         coreId.Length > 0
             ? ReportPanel.CoreBadge(coreId, PortraitSize)
-            : HudKit.Box("zv-me__badge--plain").WithChildren(HudKit.Icon("profile"));
+            : HudKit.Box("zv-me__badge", "zv-me__badge--plain").WithChildren(HudKit.Icon("profile"));
 
     private Element Tiles(PowerScore power)
     {
@@ -73,11 +75,20 @@ public sealed partial class ProfilePanel
         var rows = HudKit
             .Box()
             .WithChildren(
-                HudKit.InfoRow(L.T("الروبوتات", "Robots"), $"{power.Army:N0}"),
-                HudKit.InfoRow(L.T("المباني", "Buildings"), $"{power.Buildings:N0}"),
-                HudKit.InfoRow(L.T("الأبحاث", "Research"), $"{power.Research:N0}"),
-                HudKit.InfoRow(L.T("الأبطال", "Heroes"), $"{power.Cores:N0}")
+                PartRow(L.T("الروبوتات", "Robots"), power.Army),
+                PartRow(L.T("المباني", "Buildings"), power.Buildings),
+                PartRow(L.T("الأبحاث", "Research"), power.Research),
+                PartRow(L.T("الأبطال", "Heroes"), power.Cores)
             );
-        return ZvKit.Card().WithChildren(ZvKit.Label(L.T("مما تتكوّن قوتك", "What your power is made of")), rows);
+        var title = ZvKit.Label(L.T("مما تتكوّن قوتك", "What your power is made of")).WithClass("st-me__parts-title");
+        return ZvKit.Card().WithClass("st-me__parts").WithChildren(title, rows);
+    }
+
+    private static Element PartRow(string label, long value)
+    {
+        var row = HudKit.InfoRow(label, value.ToString("N0", CultureInfo.InvariantCulture)).WithClass("st-me__part");
+        row.Children[0].AddClass("st-me__part-label");
+        row.Children[^1].WithClass("st-me__part-value", "latin").LeftToRight();
+        return row;
     }
 }

@@ -17,13 +17,21 @@ public sealed partial class ProfilePanel
             HudKit.Box("zv-me__record-good").AddTo(bar).Style.Width = Length.Percent(rate);
         }
 
-        var head = ZvKit.Row(ZvKit.Label(L.T("سجل المعارك", "Battle Record")), ZvKit.Grow(), ZvKit.Hint(summary));
-        var counts = ZvKit.Row(
-            Count(L.T("انتصارات", "Wins"), profile.wins, "is-win"),
-            Count(L.T("صدّ هجوم", "Defended"), profile.defends, "is-defend"),
-            Count(L.T("هزائم", "Defeats"), profile.losses, "is-loss")
-        );
-        return ZvKit.Card().WithChildren(head, counts, bar);
+        var head = ZvKit
+            .Row(
+                ZvKit.Label(L.T("سجل المعارك", "Battle Record")).WithClass("zv-me__record-title"),
+                ZvKit.Grow(),
+                ZvKit.Hint(summary)
+            )
+            .WithClass("zv-me__record-head");
+        var counts = ZvKit
+            .Row(
+                Count(L.T("انتصارات", "Wins"), profile.wins, "is-win"),
+                Count(L.T("صدّ هجوم", "Defended"), profile.defends, "is-defend"),
+                Count(L.T("هزائم", "Defeats"), profile.losses, "is-loss")
+            )
+            .WithClass("zv-me__record-row");
+        return ZvKit.Card().WithClass("zv-me__record").WithChildren(head, counts, bar);
     }
 
     private static Element Count(string label, int value, string kind) =>

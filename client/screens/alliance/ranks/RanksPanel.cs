@@ -23,8 +23,10 @@ public sealed class RanksPanel
     public RanksPanel(Action close)
     {
         _sheet = new ZvSheet(L.T("لوحات الترتيب", "Leaderboards"), "power", close);
-        _tabs = new ZvTabs(_ => Open(), [.. Tabs.Select(board => board.Title.ToString())]);
-        _sheet.Fixed.Add(_tabs.Root);
+        _tabs = new ZvTabs(Pick, [.. Tabs.Select(board => board.Title.ToString())]);
+        for (int tab = 0; tab < Tabs.Length; tab++)
+            _tabs[tab].WithClass("st-rank__tab").Name = Tabs[tab].Kind;
+        _sheet.Fixed.Add(_tabs.Root.WithClass("st-rank__tabs"));
         Root.AddClass("st-rank");
         ServerLink.Watch(link => link.RanksChanged += Refresh);
     }
@@ -36,6 +38,12 @@ public sealed class RanksPanel
         _asked = ServerLink.TrySend(new ClientMessage { op = RankOps.List, name = Tabs[_tabs.Selected].Kind });
         _sheet.Body.Offset = 0;
         Refresh();
+    }
+
+    private void Pick(int tab)
+    {
+        GameAudio.Play("ui_tap");
+        Open();
     }
 
     public void Refresh()
@@ -58,10 +66,10 @@ public sealed class RanksPanel
             AddBoard(body, board, record);
     }
 
-    private static Element Note(string text) => ZvKit.Empty("medal", text);
+    private static Element Note(string text) => ZvKit.Empty("medal", text).WithClass("st-rank__empty");
 
     // A board that is on its way, or empty, is no fault: it reads as quietly as an empty chat.
-    private static Element Aside(string text) => ZvKit.Empty("medal", title: null, text);
+    private static Element Aside(string text) => ZvKit.Empty("medal", title: null, text).WithClass("st-rank__empty");
 
     private static void AddBoard(Element body, Board board, RankMessage record)
     {
@@ -79,7 +87,11 @@ public sealed class RanksPanel
             return row.WithClass("is-out")
                 .WithChildren(
                     HudKit.Icon("medal"),
-                    HudKit.Text(L.T("لست في هذه اللوحة بعد", "You are not on this board yet"), "st-rank__me-out")
+                    HudKit.Text(
+                        L.T("لست في هذه اللوحة بعد", "You are not on this board yet"),
+                        "st-rank__me-label",
+                        "st-rank__me-out"
+                    )
                 );
         }
 
@@ -94,8 +106,9 @@ public sealed class RanksPanel
         static Label Caption(string text) => HudKit.Text(text, "st-rank__me-label");
     }
 
-    private static Element Row(LadderRow row) =>
-        ZvKit
+    private static Element Row(LadderRow row)
+    {
+        var shown = ZvKit
             .RankRow(
                 row.place,
                 mine: row.id == ServerLink.Instance?.PlayerId,
@@ -107,7 +120,11 @@ public sealed class RanksPanel
                 ),
                 HudKit.Number(EconomyText.Short(row.value), "zv-rank__score", "st-rank__value")
             )
-            .WithClass("st-rank__row");
+            .WithClass("st-rank__row")
+            .WithClassIf(row.place < 4, "is-top");
+        shown.FindByClass<Label>("zv-rank__place")?.AddClass("st-rank__place");
+        return shown;
+    }
 
     /// <param name="Heading">What the board's values count.</param>
     private sealed record Board(string Kind, LS Title, LS Heading);

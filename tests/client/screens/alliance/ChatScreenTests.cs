@@ -113,6 +113,26 @@ public sealed class ChatScreenTests : SocialGame
         }
     }
 
+    [Fact]
+    public void Each_room_says_what_it_lacks_and_a_tab_or_a_bubble_clicks_as_it_is_tapped()
+    {
+        OtherSays(AllianceOps.Sector, "hi");
+        Tap(Target.Named("dockChat"));
+        Game.SoundsPlayed.Clear();
+        TapTab("Alliance");
+        Assert.True(Game.Shows(Target.OfClass("st-talk__empty")) && Game.Shows("You are not in an alliance"));
+        TapTab("Private");
+        Assert.True(Game.Shows(Target.OfClass("st-talk__empty")) && Game.Shows("No private chats yet"));
+        TapTab("Sector");
+        Tap("hi");
+        Assert.True(Game.Shows("Report"));
+        Assert.Equal(["ui_tap", "ui_tap", "ui_tap", "ui_tap"], Game.SoundsPlayed);
+
+        Game.Do(() => Game.Hud.Context.OpenPrivate(Other.Id, "Vega"));
+        Game.Pass(0.1);
+        Assert.Equal("Write the first message.", ((Label)Game.Find(Target.OfClass("st-talk__none"))).Text);
+    }
+
     private void Say(string text)
     {
         Game.Type(Input, text);

@@ -14,8 +14,11 @@ public sealed class MailScreenTests : SocialGame
         Assert.False(Game.Find("Delete read").EnabledInTree);
         Assert.True(Game.Shows(Target.OfClass("icon--mail").Within(Target.OfClass("st-mail__row"))));
 
+        Game.SoundsPlayed.Clear();
         Tap("Welcome, Commander");
+        Assert.Equal(["ui_tap"], Game.SoundsPlayed);
         Assert.Equal(2, MailPanel.Pending(Link));
+        Assert.True(Game.Shows(Target.OfClass("st-mail__take")) && Game.Shows(Target.OfClass("st-mail__wipe")));
         Tap("Claim");
         Game.WaitFor("Claimed");
         Assert.True(Game.Shows(Target.OfClass("st-mail__text")));

@@ -1,3 +1,4 @@
+using Zarvikon.Core;
 using Zarvikon.Samples;
 using static Zarvikon.Game.BaseHud;
 
@@ -40,9 +41,12 @@ public sealed class ProfileScreenTests : SocialGame
         Tap("Leaderboards");
         var rows = Game.FindAll(Target.OfClass("st-rank__row"));
         Assert.Equal([true, false], rows.Select(row => row.HasClass("is-me")));
+        Assert.True(rows.All(row => row.HasClass("is-top")));
         Assert.Equal(["2", "Vega"], Game.TextsIn(rows[1]).Take(2));
 
-        TapTab("Hero Arena");
+        Game.SoundsPlayed.Clear();
+        Tap(Target.Named(RankKinds.Arena));
+        Assert.Equal(["ui_tap"], Game.SoundsPlayed);
         Assert.True(Game.Shows("You are not on this board yet") && !Game.Shows("Vega"));
         Tap(Target.OfClass("zv-close"));
         Assert.Equal(Sheet.Battle, Game.Hud.CurrentSheet);
