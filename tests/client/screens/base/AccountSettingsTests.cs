@@ -1,3 +1,4 @@
+using System.Net;
 using Zarvikon.Core;
 using Zarvikon.Samples;
 using static Zarvikon.Game.BaseHud;
@@ -129,6 +130,28 @@ public sealed class AccountSettingsTests : IDisposable
         _server.Settle();
 
         Assert.Null(_server.Read(realm => realm.Find(account.PlayerId)));
+    }
+
+    [Fact]
+    public void A_deletion_the_server_refuses_keeps_the_account_here_and_there_and_may_be_tried_again()
+    {
+        var account = _server.SignUp(GamePlan.Mid);
+        var game = OpenSettings(_server.Play(account));
+        var field = Target.OfType<TextField>().Within(Target.OfClass("zv-settings__transfer"));
+        game.Tap("Delete my account");
+        game.Type(field, "DELETE");
+        // Codes asked for in a burst spend what the server grants a player, so the deletion after them is refused.
+        var device = game.App.Device;
+        var code = new TransferAsk { token = device.KeyStore.Unseal(device.Preferences.Text(ServerLink.TokenKey))! };
+        for (int tries = 0; _server.Post("/auth/transfer", code).Status != HttpStatusCode.TooManyRequests; tries++)
+            Assert.True(tries < 1000, "the server kept making codes");
+        game.Tap("Yes, delete for good");
+        game.WaitForAnswer(() => game.Shows("Couldn't delete the account, try again"));
+
+        Assert.True(game.Find("Yes, delete for good").EnabledInTree && game.Find(field).EnabledInTree);
+        Assert.Equal(GamePlan.Mid.CoreLevel, game.Session.Economy.CoreLevel);
+        Assert.Equal(account.PlayerId, ServerLink.Instance!.PlayerId);
+        Assert.NotNull(_server.Read(realm => realm.Find(account.PlayerId)));
     }
 
     private static GameDriver OpenSettings(GameDriver game)
