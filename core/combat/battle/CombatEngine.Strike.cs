@@ -51,9 +51,43 @@ public static partial class CombatEngine
                 continue;
 
             var shares = Flanks(shooter.Fighter, rules) ? plainShares : drawnShares;
-            for (var i = 0; i < shares.Length; i++)
-                total += Hit(shooter, targets[i], shares[i], volley, rules);
+            total = Fire(shooter, targets, shares, volley, rules, total);
         }
+        return total;
+    }
+
+    /// <summary>Adds one shooter's fire on every target to the running total, one hit at a time.</summary>
+    private static double Fire(
+        Live shooter,
+        Live[] targets,
+        double[] shares,
+        in Volley volley,
+        CombatRules rules,
+        double total
+    )
+    {
+        var fighter = shooter.Fighter;
+        var attack = fighter.attack;
+        var strength = 1 + volley.Bonus;
+        var weight = attack * shooter.Alive;
+        var (scale, boost, taken) = (rules.DamageScale, volley.Damage, volley.Taken);
+        var counters = Counters.Of(fighter, rules);
+        var (dealtSum, counterSum) = (shooter.R.DamageDealt, shooter.R.CounterDamage);
+        for (var i = 0; i < targets.Length; i++)
+        {
+            var target = targets[i];
+            var ratio = attack / (attack + target.Resistance);
+            var firepower = scale * (strength * (ratio * weight));
+            var damage = shares[i] * firepower * boost * taken;
+            var counter = target.IsRobot ? counters.On(target.Fighter.unitClass) : 0;
+            var dealt = (counter + 1) * damage;
+
+            dealtSum += dealt;
+            counterSum += counter * damage;
+            target.Incoming += dealt;
+            total += dealt;
+        }
+        (shooter.R.DamageDealt, shooter.R.CounterDamage) = (dealtSum, counterSum);
         return total;
     }
 
@@ -77,21 +111,6 @@ public static partial class CombatEngine
         return shares;
     }
 
-    private static double Hit(Live shooter, Live target, double share, in Volley volley, CombatRules rules)
-    {
-        var attack = shooter.Fighter.attack;
-        var ratio = attack / (attack + target.Resistance);
-        var firepower = rules.DamageScale * ((1 + volley.Bonus) * (ratio * (attack * shooter.Alive)));
-        var damage = share * firepower * volley.Damage * volley.Taken;
-        var counter = Counter(shooter.Fighter, target.Fighter, rules);
-        var dealt = (counter + 1) * damage;
-
-        shooter.R.DamageDealt += dealt;
-        shooter.R.CounterDamage += counter * damage;
-        target.Incoming += dealt;
-        return dealt;
-    }
-
     private static double Aim(Fighter target, TargetFocus focus, CombatRules rules) =>
         Focused(target, focus) ? rules.FocusDraw(focus) : 1;
 
@@ -105,12 +124,35 @@ public static partial class CombatEngine
     private static bool Flanks(Fighter shooter, CombatRules rules) =>
         rules.DronesFlank && shooter.IsRobotOf(UnitClass.Drone);
 
-    private static double Counter(Fighter shooter, Fighter target, CombatRules rules)
+    /// <summary>What the class counter adds to a shooter's damage on a robot of each class.</summary>
+    private readonly record struct Counters(double OnArmor, double OnDrone, double OnArtillery)
     {
-        if (!shooter.IsRobot || !target.IsRobot)
-            return 0;
-        if (ArmyRules.Beats(shooter.unitClass, target.unitClass))
-            return rules.CounterBonus;
-        return ArmyRules.Beats(target.unitClass, shooter.unitClass) ? -rules.CounterBonus : 0;
+        public static Counters Of(Fighter shooter, CombatRules rules)
+        {
+            if (!shooter.IsRobot)
+                return default;
+
+            var bonus = rules.CounterBonus;
+            return new(
+                Counter(shooter.unitClass, UnitClass.Armor, bonus),
+                Counter(shooter.unitClass, UnitClass.Drone, bonus),
+                Counter(shooter.unitClass, UnitClass.Artillery, bonus)
+            );
+        }
+
+        public double On(UnitClass target) =>
+            target switch
+            {
+                UnitClass.Armor => OnArmor,
+                UnitClass.Drone => OnDrone,
+                _ => OnArtillery,
+            };
+
+        private static double Counter(UnitClass shooter, UnitClass target, double bonus)
+        {
+            if (ArmyRules.Beats(shooter, target))
+                return bonus;
+            return ArmyRules.Beats(target, shooter) ? -bonus : 0;
+        }
     }
 }

@@ -7,6 +7,7 @@ public static partial class CombatEngine
     {
         public readonly FighterResult R = result;
         public readonly Fighter Fighter = result.Fighter;
+        public readonly bool IsRobot = result.Fighter.IsRobot;
         public long Alive = result.Start;
 
         /// <summary>Damage taken that has not yet destroyed a whole unit.</summary>
