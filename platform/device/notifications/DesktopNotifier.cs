@@ -8,6 +8,8 @@ namespace Zarvikon.Platform;
 /// </summary>
 public sealed class DesktopNotifier : INotifier, IDisposable
 {
+    private static readonly TimeSpan LongestWait = TimeSpan.FromDays(1);
+
     private readonly string _programName;
     private readonly string? _busAddress;
     private readonly TimeProvider _clock;
@@ -73,8 +75,13 @@ public sealed class DesktopNotifier : INotifier, IDisposable
     {
         try
         {
-            var wait = notification.At - _clock.GetUtcNow();
-            await Task.Delay(wait > TimeSpan.Zero ? wait : TimeSpan.Zero, _clock, cancelled).ConfigureAwait(false);
+            // A timer cannot wait much past 49 days, so a far notification waits a day at a time.
+            for (
+                var wait = notification.At - _clock.GetUtcNow();
+                wait > TimeSpan.Zero;
+                wait = notification.At - _clock.GetUtcNow()
+            )
+                await Task.Delay(wait < LongestWait ? wait : LongestWait, _clock, cancelled).ConfigureAwait(false);
             uint id = await service.Show(_programName, notification).ConfigureAwait(false);
             cancelled.Register(() => service.Close(id));
         }

@@ -34,6 +34,26 @@ public sealed class DesktopNotifierTests : IDisposable
         Assert.Equal("close 7", await desktop.NextCall());
     }
 
+    [Fact]
+    public async Task A_notification_months_away_is_still_shown_when_it_falls_due()
+    {
+        string address = _bus.WaitForLine("unix:");
+        using var connection = new DBusConnection(address);
+        var desktop = new Desktop();
+        await connection.ConnectAsync();
+        connection.AddMethodHandler(desktop);
+        await connection.RequestNameAsync(NotificationService.Name);
+        var clock = new HurriedClock();
+        using var notifier = new DesktopNotifier("Game", address, clock);
+        await notifier.RequestPermission();
+
+        var due = clock.GetUtcNow().AddDays(120);
+        notifier.Schedule(new Notification("timers", "Far", "", "", due));
+
+        Assert.Equal("Game | Far | ", await desktop.NextCall());
+        Assert.True(clock.GetUtcNow() >= due);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("disabled:")]
@@ -46,6 +66,22 @@ public sealed class DesktopNotifierTests : IDisposable
         await notifier.RequestPermission();
 
         Assert.Equal(NotificationPermission.Denied, notifier.Permission);
+    }
+
+    /// <summary>A clock whose timers go off at once, having moved the time on to when they were due.</summary>
+    private sealed class HurriedClock : TimeProvider
+    {
+        private long _ticks = DateTimeOffset.UtcNow.UtcTicks;
+
+        public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            if (dueTime == Timeout.InfiniteTimeSpan)
+                return System.CreateTimer(callback, state, dueTime, period);
+            Interlocked.Add(ref _ticks, dueTime.Ticks);
+            return System.CreateTimer(callback, state, TimeSpan.Zero, Timeout.InfiniteTimeSpan);
+        }
     }
 
     /// <summary>The desktop's side of the conversation.</summary>
