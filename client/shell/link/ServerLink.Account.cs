@@ -8,6 +8,9 @@ public sealed partial class ServerLink
     /// <summary>The link rests meanwhile: the server closes the socket, and a retry would make a new account.</summary>
     private bool _deleting;
 
+    /// <summary>Everyone who asked while the deletion was under way, a screen built since the first ask included.</summary>
+    private Action<string?>? _deletionHeard;
+
     private static string SessionEnded => L.T("انتهت جلستك، أعد فتح اللعبة", "Your session ended, reopen the game");
 
     private bool IsSignedIn => Online && Token != "";
@@ -65,27 +68,31 @@ public sealed partial class ServerLink
     /// <param name="done">Gets the reason for a failure, or null just before the game starts over.</param>
     public void DeleteAccount(Action<string?> done)
     {
-        if (!IsSignedIn)
+        if (!IsSignedIn && !_deleting)
         {
             done(L.T("حذف الحساب يحتاج اتصالاً بالخادم", "Deleting the account needs a connection to the server"));
+            return;
         }
-        else if (!_deleting)
-        {
-            _deleting = true;
-            Post("/auth/delete", new DeleteAccountAsk { token = Token, confirm = DeleteAccountAsk.Word }, OnAnswer);
-        }
+
+        _deletionHeard += done;
+        if (_deleting)
+            return;
+
+        _deleting = true;
+        Post("/auth/delete", new DeleteAccountAsk { token = Token, confirm = DeleteAccountAsk.Word }, OnAnswer);
 
         void OnAnswer(HttpStatusCode status, string body)
         {
-            _deleting = false;
+            var heard = _deletionHeard;
+            (_deleting, _deletionHeard) = (false, null);
             if (status != HttpStatusCode.OK)
             {
-                done(DeleteFailure(status));
+                heard?.Invoke(DeleteFailure(status));
                 return;
             }
 
             Log.Info($"[ZARVIK] Player {PlayerId} deleted their account.");
-            done(null);
+            heard?.Invoke(null);
             ForgetAccount();
         }
     }

@@ -63,7 +63,13 @@ public sealed class LinkAccountTests : LinkRig
         var game = Server.Play();
         game.App.Device.Preferences.Set(ServerLink.TokenKey, game.App.Device.KeyStore.Seal("stale"));
 
-        Assert.Equal("Your session ended, reopen the game", Ask(game, Link.DeleteAccount));
+        // A settings screen built again while the first ask is under way hears the same answer.
+        var again = Waiting;
+        Assert.Equal(
+            "Your session ended, reopen the game",
+            Ask(game, done => Array.ForEach([done, text => again = text], Link.DeleteAccount))
+        );
+        Assert.Equal("Your session ended, reopen the game", again);
 
         Assert.True(Do(game, GameCommand.LoginClaim()).Ok);
         Assert.True(game.App.Device.Files.Exists("base_layout.json"));
