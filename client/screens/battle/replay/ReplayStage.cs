@@ -43,7 +43,14 @@ internal sealed class ReplayStage
         GameAudio.Theme(Music, on: false);
     }
 
-    public void SetSpeed(float speed) => _raised?.Stage.Speed = speed;
+    /// <summary>The stage never pauses: a paused replay lets the step on show finish its moves.</summary>
+    public void Run(float speed)
+    {
+        if (_raised is not var (stage, _))
+            return;
+        stage.Speed = speed;
+        stage.Paused = false;
+    }
 
     public void Show(ReplayStep step, bool animate, float seconds)
     {
@@ -79,8 +86,11 @@ internal sealed class ReplayStage
     private bool SheetHidesTheBase() =>
         ZvSheet.OnScreen(Root) && Root.Closest("zv-sheet")?.Size.X >= App.Current.Ui.PanelSize.X;
 
+    // A structure that no building draws stands as a turret of the base.
     private Node? ModelOf(Fighter fighter) =>
         fighter.structure
-            ? BuildingModels.Find(_buildings.Get(fighter.structureId)?.model) ?? VisualPalette.Standard.TurretModel
+            ? BuildingModel(fighter.structureId) ?? BuildingModel(StarterEconomy.Turret)
             : VisualPalette.Standard.UnitModel(fighter.unitClass, fighter.tier);
+
+    private Node? BuildingModel(string typeId) => BuildingModels.Find(_buildings.Get(typeId)?.model);
 }

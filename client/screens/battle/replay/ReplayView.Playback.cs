@@ -20,7 +20,10 @@ internal sealed partial class ReplayView
 
     private void Go(int index)
     {
-        (_step, _wait) = (Math.Min(index, LastStep), 0);
+        if (_steps.Count == 0)
+            return;
+
+        (_step, _wait) = (Math.Clamp(index, 0, LastStep), 0);
         var step = _steps[_step];
         bool animate = _playing && _step > 0;
         Draw(step);
@@ -39,8 +42,8 @@ internal sealed partial class ReplayView
             _onLeave();
             return;
         }
-        _stage.SetSpeed(_speed);
-        if (!_playing)
+        _stage.Run(_speed);
+        if (!_playing || _steps.Count == 0)
             return;
 
         _wait += _speed * TickSeconds;
@@ -50,6 +53,8 @@ internal sealed partial class ReplayView
 
     private void TogglePlay()
     {
+        if (_steps.Count == 0)
+            return;
         if (!_playing && _step == LastStep)
             Go(0);
         SetPlaying(!_playing);

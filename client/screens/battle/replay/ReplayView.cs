@@ -43,10 +43,14 @@ internal sealed partial class ReplayView
 
     public Element Root { get; } = HudKit.Box("zv-replay", "hidden");
 
-    /// <param name="report">One that <see cref="BattleReplay.CanReplay"/>.</param>
-    public void Start(BattleReport report)
+    /// <returns>False, with nothing changed, for a report that has no steps to play.</returns>
+    public bool Start(BattleReport report)
     {
-        _steps = BattleReplay.Steps(report);
+        var steps = BattleReplay.Steps(report);
+        if (steps.Count == 0)
+            return false;
+
+        _steps = steps;
         Root.SetClass("is-win", report.PlayerWon);
         _marks.Clear();
         _marks.AddRange(_steps.Select(_ => HudKit.Box("zv-replay__step")));
@@ -57,6 +61,7 @@ internal sealed partial class ReplayView
         SetPlaying(true);
         Go(0);
         _timer.Resume();
+        return true;
     }
 
     /// <summary>Leaves nothing ticking, rendering or sounding.</summary>

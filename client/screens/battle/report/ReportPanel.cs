@@ -63,10 +63,8 @@ public sealed partial class ReportPanel
 
     private void StartReplay()
     {
-        if (_report is null)
-            return;
-        ShowReplayView(true);
-        _replay.Start(_report);
+        if (_report is not null && _replay.Start(_report))
+            ShowReplayView(true);
     }
 
     private void StopReplay()

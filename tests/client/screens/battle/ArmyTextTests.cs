@@ -56,6 +56,30 @@ public class ArmyTextTests
         );
     }
 
+    [Fact]
+    public void Hero_words_hold_at_their_edges()
+    {
+        Reads("Bastion", "المتراس", () => CoreText.Name("anvil"));
+        Reads("nobody", () => CoreText.Name("nobody"));
+        Reads(null, () => CoreText.Name((string?)null));
+        Reads("", () => CoreText.Name((CoreSpec?)null));
+        Assert.Equal(
+            ["★★★☆☆", "☆☆☆☆☆", "★★★★★★", "12.5%", "10%", "\u200E+5%"],
+            [
+                CoreText.Stars(3),
+                CoreText.Stars(0),
+                CoreText.Stars(6),
+                CoreText.Pct(0.125),
+                CoreText.Pct(0.1),
+                CoreText.Plus(0.05),
+            ]
+        );
+        Reads("Opens at 4 stars", "يُفتح عند 4 نجوم", () => CoreText.PassiveLock(2));
+        Reads("Legendary", "أسطوري", () => CoreText.Rarity((CoreRarity)7));
+        Reads("Field Repair", "إصلاح ميداني", () => CoreText.Skill((CoreSkill)9));
+        Reads("Arc Collective", "مجمع القوس", () => CoreText.Faction((Faction)5));
+    }
+
     [Theory]
     [InlineData(EconomyResult.Busy, "The formation is away from the base now")]
     [InlineData(EconomyResult.TierLocked, "This tier is not available yet")]

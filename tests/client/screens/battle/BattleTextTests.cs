@@ -111,6 +111,43 @@ public class BattleTextTests
         Assert.Empty(Why(new BattleReport()));
     }
 
+    [Fact]
+    public void Levels_rounds_shares_and_names_are_worded_at_their_edges()
+    {
+        var nameless = Fighter.Robots(UnitClass.Armor, tier: 4, count: 1, attack: 1, defense: 1, hull: 1);
+        (string English, string Arabic, Func<string> Build)[] cases =
+        [
+            ("Rust Scouts", "كشّافة الصدأ", () => BattleText.RustName(-3)),
+            ("Rust Flood", "طوفان الصدأ", () => BattleText.RustName(12)),
+            ("0 rounds", "0 جولات", () => BattleText.Rounds(0)),
+            ("2 rounds", "جولتين", () => BattleText.Rounds(2)),
+            ("11 rounds", "11 جولة", () => BattleText.Rounds(11)),
+            ("0", "0", () => BattleText.Loss(-4)),
+            ("\u200E12%\u200E", "\u200E12%\u200E", () => BattleText.Percent(0.125)),
+            ("\u200E38%\u200E", "\u200E38%\u200E", () => BattleText.Percent(0.375)),
+            ("T4 T4", "T4 T4", () => BattleText.Name(nameless, null)),
+            (
+                "Front shield: draws 2× its share of enemy fire, shielding the rest of the army.",
+                "درع أمامي: تجذب نيران العدو 2× نصيبها فتحمي بقية الجيش.",
+                () => ArmyText.Special(UnitClass.Armor, null)
+            ),
+            (
+                "Opening barrage: fires 100% of its damage before round one, then reloads and does not fire in it.",
+                "قصف تمهيدي: تطلق 100% من ضررها قبل الجولة الأولى، ثم تعيد التلقيم فلا تطلق فيها.",
+                () => ArmyText.Special(UnitClass.Artillery, null)
+            ),
+            (
+                "Focus on Artillery: enemy Artillery take ×2.2 of their share of your squad's fire. "
+                    + "Artillery is slow and exposed, so focusing it is stronger.",
+                "تركيز على المدفعية: تنال المدفعية العدو ×2.2 من نصيبها من نيران فرقتك. "
+                    + "المدفعية بطيئة ومكشوفة، فالتركيز عليها أقوى.",
+                () => BattleText.FocusEffect(TargetFocus.Artillery, null)
+            ),
+        ];
+
+        Assert.All(cases, line => Reads(line.English, line.Arabic, line.Build));
+    }
+
     private static IEnumerable<string> Why(BattleReport report) =>
         In(Lang.English, () => BattleText.Why(report, ShippedBalance.Units))
             .Select(sentence => sentence.Replace("\u200E", ""));
