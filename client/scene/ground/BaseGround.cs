@@ -21,10 +21,14 @@ public static class BaseGround
     /// <summary>Plates drawn in code stand in for a missing picture. Without the deck's there is no wall.</summary>
     public static void Apply(Node environment, int gridCells, Texture? deck, Texture? waste)
     {
+        bool plated = false;
         foreach (var mesh in environment.All<MeshNode>())
         {
             if (mesh.Name == "Base Plate")
+            {
                 mesh.Material = Deck(mesh.Material, deck, gridCells);
+                plated = true;
+            }
             else if (mesh.Name == "Ground")
                 mesh.Material = Waste(mesh.Material, waste, mesh.WorldScale.X);
         }
@@ -37,7 +41,8 @@ public static class BaseGround
             if (node.Name is "Wasteland Grid" or "Territory Border (ally)")
                 node.Active = false;
         }
-        if (environment.Find("Base Plate") is not null)
+        // The wall stands round the deck, so a scene without one has none.
+        if (plated)
             BaseWall.Build(environment, gridCells, deck);
     }
 

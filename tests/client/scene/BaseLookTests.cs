@@ -24,6 +24,25 @@ public class BaseLookTests
     }
 
     [Theory]
+    [InlineData(GreyboxShape.CommandCore, null, 5.2f)]
+    [InlineData(GreyboxShape.Hangar, 2.7f, 2.8f)]
+    [InlineData(GreyboxShape.CoreHall, 2.7f, 3.8f)]
+    [InlineData(GreyboxShape.CoreHall + 1, 2.7f, 2.8f)]
+    public void A_building_without_a_model_stands_on_a_pad_inside_its_footprint_but_the_core(
+        GreyboxShape shape,
+        float? pad,
+        float height
+    )
+    {
+        var bare = new BuildingDefinition { size = new(3, 3), shape = shape };
+        var building = GreyboxFactory.Build(bare, VisualPalette.Standard, new Node("Yard"), level: 1);
+
+        Assert.Equal(pad, (building.Child("Pad") as MeshNode)?.Scale.X);
+        Assert.Equal(shape > GreyboxShape.CoreHall, building.Children.Count == 1);
+        Assert.Equal(height, GreyboxFactory.Height(bare, level: 1));
+    }
+
+    [Theory]
     [InlineData(24, 0)]
     [InlineData(22, -1)]
     [InlineData(30, -1)]

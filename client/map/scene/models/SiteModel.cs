@@ -46,6 +46,14 @@ internal sealed class SiteModel
     /// <summary>Makes the next <see cref="ApplyState"/> set the whole look again.</summary>
     public void ForgetState() => _cleared = null;
 
+    /// <summary>Lit and still, as it waits in the pool for a site of its key.</summary>
+    public void Park()
+    {
+        _glow.SetLit(true);
+        _ambient?.Stop();
+        ForgetState();
+    }
+
     private static Emitter At(float height, Emitter effect)
     {
         effect.Position = new Vector3(0, height, 0);

@@ -19,7 +19,7 @@ internal sealed class SiteModelPool(Node parent, VisualPalette palette, MapMater
     public void Release(SiteModel model)
     {
         model.Root.Active = false;
-        model.ForgetState();
+        model.Park();
         _byKey[model.Key].Idle.Push(model);
     }
 }

@@ -16,9 +16,10 @@ internal sealed partial class SiteRecipes
             default:               Convoy(rarity); break;
         }
 
-        // Turned so that the cube stands on a corner.
+        // Turned so that the cube stands on a corner. A light that floats casts no shadow, which would lie
+        // on the ground as a dark tile beside the target.
         var spin = _glow.AddGroup(RadarBob.GroupName, new(0, 2.6f, 0));
-        spin.Box("Diamond", default, new(0.62f), rarity).Turned(pitch: 45, roll: 35.264f);
+        spin.Box("Diamond", default, new(0.62f), rarity).Turned(pitch: 45, roll: 35.264f).CastsShadow = false;
     }
 
     private void Signal(Material rarity)
