@@ -105,5 +105,8 @@ internal sealed class HeroShots : IShotSet
         game.Open(BaseHud.Sheet.Commander);
         game.Tap(Target.OfClass("st-cmd__change"));
         shoot.Save(game, "commander-changing", settleSeconds: 3);
+        game.Tap(Target.OfClass("st-cmd__go").At(game.Session.Commander.Role == CommanderRole.Engineer ? 1 : 0));
+        game.WaitUntil(() => !game.Shows(Target.OfClass("toast")));
+        shoot.Save(game, "commander-waiting");
     }
 }

@@ -18,7 +18,15 @@ public sealed partial class BaseHud
         _ctx.Faction.Changed += WhileOpen(Sheet.Faction, faction.Refresh);
 
         var commander = new CommanderPanel(_ctx, () => OpenSheet(Sheet.Profile));
-        AddSheet(Sheet.Commander, new(commander.Root) { Open = commander.Open, Tick = _ => commander.Refresh() });
+        AddSheet(
+            Sheet.Commander,
+            new(commander.Root)
+            {
+                Open = commander.Open,
+                Tick = _ => commander.Refresh(),
+                SetOpen = open => commander.IsOpen = open,
+            }
+        );
 
         Action WhileOpen(Sheet sheet, Action refresh) =>
             () =>
@@ -39,6 +47,14 @@ public sealed partial class BaseHud
         AddSheet(Sheet.Army, new(army.Root) { Refresh = army.Refresh });
 
         var companion = new CompanionPanel(_ctx, () => OpenSheet(Sheet.Army));
-        AddSheet(Sheet.Companion, new(companion.Root) { Open = companion.Open, Refresh = companion.Refresh });
+        AddSheet(
+            Sheet.Companion,
+            new(companion.Root)
+            {
+                Open = companion.Open,
+                Refresh = companion.Refresh,
+                SetOpen = open => companion.IsOpen = open,
+            }
+        );
     }
 }

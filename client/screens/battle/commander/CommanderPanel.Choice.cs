@@ -26,7 +26,7 @@ public sealed partial class CommanderPanel
                     .WithChildren([HudKit.Text(RoleName(role), "st-cmd__role-name"), .. lines])
             );
 
-    private void BuildPreview()
+    private void BuildPreview(long now)
     {
         int level = Rules.unlockCoreLevel;
         string hint = L.T(
@@ -34,10 +34,10 @@ public sealed partial class CommanderPanel
             $"When the Core reaches level {level} you choose “Engineer” for building and economy, or “Warlord” for combat. Each has a skill tree upgraded with points the Core gives."
         );
         _body.Add(HudKit.Text(Title, "st-cmd__title"), ZvKit.Hint(hint));
-        _body.AddRange(Roles.Select(RoleCard));
+        _body.AddRange(Roles.Select(role => RoleCard(role, canChoose: false, now)));
     }
 
-    private void BuildChoice(long wait)
+    private void BuildChoice(long now)
     {
         long pause = Rules.changeSeconds;
         string title = _changing ? L.T("غيّر التخصص", "Change specialty") : ChoosePrompt;
@@ -51,48 +51,53 @@ public sealed partial class CommanderPanel
                 $"Your Alliance members see your specialty. You can change it later once every {Every(pause)}, and all your points come back."
             );
         _body.Add(HudKit.Text(title, "st-cmd__title"), ZvKit.Hint(hint));
-        _body.AddRange(Roles.Select(role => ChoiceCard(role, wait)));
+        _body.AddRange(Roles.Select(role => RoleCard(role, canChoose: true, now)));
         if (_changing)
             _body.Add(ZvKit.Button(L.T("رجوع", "Back"), () => SetChanging(false), "st-cmd__back"));
     }
 
-    private Element RoleCard(CommanderRole role)
+    private Element RoleCard(CommanderRole role, bool canChoose, long now)
     {
         var list = HudKit.Box("st-cmd__role-list");
-        list.AddRange(Rules.skills.Where(skill => skill.role == role).Select(Line));
-        return ZvKit
+        list.AddRange(Rules.skills.Where(skill => skill.role == role).Select(Fully));
+        var card = ZvKit
             .Card()
             .WithClass("st-cmd__role", RoleClass(role))
             .WithChildren(RoleTop(role, HudKit.Text(About(role), "st-cmd__role-about")), list);
-    }
+        if (!canChoose)
+            return card;
 
-    /// <summary>What a skill gives when it is fully learnt.</summary>
-    private Element Line(SkillSpec skill)
-    {
-        string unit = ArabicCount.Unit((long)(skill.perLevel * Rules.maxSkillLevel), ArabicCount.Robot);
-        return HudKit
-            .Box("st-cmd__line")
-            .WithChildren(
-                HudKit.Text($"{SkillName(skill.id)}: {What(skill)}" + L.T(" حتى", " up to"), "st-cmd__role-line"),
-                HudKit.Number(Effect(skill, Rules.maxSkillLevel), "st-cmd__line-n"),
-                Flat(skill) ? HudKit.Text(unit, "st-cmd__role-line") : null
-            );
-    }
-
-    private Element ChoiceCard(CommanderRole role, long wait)
-    {
         bool current = role == Commander.Role;
-        var check = Commander.CheckChoose(role, GameClock.Now);
+        var check = Commander.CheckChoose(role, now);
         string text = current ? L.T("تخصصك الآن", "Current specialty") : L.T("اختر ", "Choose ") + RoleName(role);
         var choose = ZvKit.Primary(text, () => Choose(role)).WithClass("st-cmd__go");
         choose.Enabled = check == EconomyResult.Ok;
-
-        var card = RoleCard(role).WithChildren(choose);
+        card.Add(choose);
         if (check == EconomyResult.Busy && !current)
         {
-            string note = L.T("تستطيع التغيير بعد ", "You can change in ") + EconomyText.Duration(wait);
+            string note =
+                L.T("تستطيع التغيير بعد ", "You can change in ") + EconomyText.Duration(Commander.ChangeAt - now);
             card.Add(HudKit.Text(note, "st-cmd__note"));
         }
         return card;
     }
+
+    /// <summary>What a skill gives when it is fully learnt.</summary>
+    private Element Fully(SkillSpec skill)
+    {
+        string words = $"{SkillName(skill.id)}: {What(skill)}" + L.T(" حتى", " up to");
+        string unit = Flat(skill)
+            ? ArabicCount.Unit((long)(skill.perLevel * Rules.maxSkillLevel), ArabicCount.Robot)
+            : "";
+        return Line(words, Effect(skill, Rules.maxSkillLevel), unit, "st-cmd__role-line");
+    }
+
+    private static Element Line(string words, string number, string unit, string cls) =>
+        HudKit
+            .Box("st-cmd__line")
+            .WithChildren(
+                HudKit.Text(words, cls),
+                HudKit.Number(number, "st-cmd__line-n"),
+                unit.Length > 0 ? HudKit.Text(unit, cls) : null
+            );
 }

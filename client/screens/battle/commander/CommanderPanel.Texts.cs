@@ -56,7 +56,7 @@ public sealed partial class CommanderPanel
         return RoleName(commander.Role) + EconomyText.Separator + points;
     }
 
-    private static string SkillName(string id) => Names.TryGetValue(id, out var name) ? name : id;
+    private static string SkillName(string? id) => Names.TryGetValue(id ?? "", out var name) ? name : id ?? "";
 
     private static string Points(long count) => ArabicCount.Of(count, ArabicCount.Point);
 

@@ -3,21 +3,22 @@ namespace Zarvikon.Game;
 // The chosen specialty's skills, stage by stage.
 public sealed partial class CommanderPanel
 {
-    private void BuildTree(long wait)
+    private void BuildTree(long now)
     {
-        _body.Add(Head(wait));
+        _body.Add(Head(now));
         _body.AddRange(Enumerable.Range(0, Rules.tierPoints.Length).Select(Stage));
     }
 
-    private Element Head(long wait)
+    private Element Head(long now)
     {
+        long wait = Commander.ChangeAt - now;
         var points =
             Commander.Free == 0
                 ? HudKit.Text(L.T("وُزّعت كل النقاط", "All points spent"), "st-cmd__role-about")
                 : HudKit.Text(L.T("لديك ", "You have ") + ToSpend(Commander.Free), "st-cmd__free");
         string text = wait > 0 ? EconomyText.Duration(wait) : L.T("غيّر", "Change");
         var change = ZvKit.Button(text, () => SetChanging(true), "st-cmd__change");
-        change.Enabled = wait == 0;
+        change.Enabled = wait <= 0;
 
         var top = RoleTop(Commander.Role, points, HudKit.Text(PointsRule(), "st-cmd__role-about"));
         return ZvKit.Card().WithClass("st-cmd__head", RoleClass(Commander.Role)).WithChildren(top.WithChildren(change));
@@ -42,7 +43,7 @@ public sealed partial class CommanderPanel
     {
         bool open = Commander.StageOpen(tier);
         string title = L.T($"المرحلة {tier + 1}", $"Stage {tier + 1}");
-        if (!open)
+        if (!open && tier > 0)
         {
             string needed = Points(Rules.tierPoints[tier]);
             title += L.T($" · تُفتح بعد {needed} في الشجرة", $" · opens after {needed} in the tree");

@@ -24,29 +24,38 @@ public sealed partial class CommanderPanel
 
     public Element Root { get; }
 
+    /// <summary>The HUD keeps this true while the sheet is on screen.</summary>
+    public bool IsOpen { get; set; }
+
     private CommanderState Commander => _ctx.Game.Commander;
     private CommanderRules Rules => Commander.Rules;
 
-    public void Open() => SetChanging(false);
+    public void Open()
+    {
+        IsOpen = true;
+        SetChanging(false);
+    }
 
     public void Refresh()
     {
-        long wait = Math.Max(0, Commander.ChangeAt - GameClock.Now);
+        long now = GameClock.Now;
+        long wait = Math.Max(0, Commander.ChangeAt - now);
         // Rounded up, so that the end of the wait is a change too.
         long minutes = (wait + SecondsPerMinute - 1) / SecondsPerMinute;
         string levels = string.Join('|', Rules.skills.Select(skill => Commander.Level(skill.id)));
-        string key = $"{Commander.Role}|{Commander.Points}|{minutes}|{_ctx.Eco.CoreLevel}|{levels}";
+        string key =
+            $"{Commander.Role}|{Commander.Points}|{Commander.Spent}|{_changing}|{minutes}|{_ctx.Eco.CoreLevel}|{levels}";
         if (key == _shown)
             return;
         _shown = key;
 
         _body.Clear();
         if (!Commander.Unlocked)
-            BuildPreview();
+            BuildPreview(now);
         else if (Commander.Role == CommanderRole.None || _changing)
-            BuildChoice(wait);
+            BuildChoice(now);
         else
-            BuildTree(wait);
+            BuildTree(now);
     }
 
     private void Redraw()

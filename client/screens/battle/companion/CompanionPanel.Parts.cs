@@ -13,7 +13,7 @@ public sealed partial class CompanionPanel
 
     private static readonly string[] PartIcons = ["attack", "shield", "power", "marches"];
 
-    private static string PartName(int index) => index < PartNames.Length ? PartNames[index] : "";
+    private static string PartName(int index) => index >= 0 && index < PartNames.Length ? PartNames[index] : "";
 
     private static Label PartNote(string text) => HudKit.Text(text, "st-comp__part-note");
 

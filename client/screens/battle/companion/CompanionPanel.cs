@@ -21,6 +21,9 @@ public sealed partial class CompanionPanel
 
     public Element Root { get; }
 
+    /// <summary>True while the sheet is on screen: <see cref="Open"/> sets it and the HUD clears it.</summary>
+    public bool IsOpen { get; set; }
+
     private CompanionState Companion => _ctx.Game.Companion;
     private CompanionRules Rules => Companion.Rules;
 
@@ -36,7 +39,11 @@ public sealed partial class CompanionPanel
         return L.T($"المستوى {companion.Level} · الهجوم {attack}", $"Level {companion.Level} · Attack {attack}");
     }
 
-    public void Open() => Redraw();
+    public void Open()
+    {
+        IsOpen = true;
+        Redraw();
+    }
 
     public void Refresh()
     {
@@ -57,7 +64,7 @@ public sealed partial class CompanionPanel
             $"الرفيق آلي يرافق كل فرقة ترسلها، ويقوّي روبوتاتك كلها. يُفتح حين يبلغ القلب المستوى {Rules.unlockCoreLevel}.",
             $"The Companion is a machine that goes with every squad you send and strengthens all your robots. Opens when the Core reaches level {Rules.unlockCoreLevel}."
         );
-        _body.Add(ZvKit.Empty("lock", title: null, hint));
+        _body.Add(ZvKit.Hint(hint));
     }
 
     // The second mark keeps the sign with its digits when Arabic follows.

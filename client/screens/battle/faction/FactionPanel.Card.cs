@@ -22,14 +22,16 @@ public sealed partial class FactionPanel
             ),
         };
 
+    private static string Share(FactionPerk perk) => "\u200E" + CoreText.Plus(perk.Value);
+
     private static Element PerkTag(FactionPerk perk) =>
-        ZvKit.Tag($"{ArmyText.StatName(perk.Stat)} {CoreText.Plus(perk.Value)}", "good");
+        ZvKit.Tag($"{ArmyText.StatName(perk.Stat)} {Share(perk)}", "good");
 
     private static Element PerkTile(FactionPerk perk) =>
         HudKit
             .Box("zv-faction__perk")
             .WithChildren(
-                HudKit.Number(CoreText.Plus(perk.Value), "zv-faction__perk-value"),
+                HudKit.Number(Share(perk), "zv-faction__perk-value"),
                 HudKit.Text(ArmyText.StatName(perk.Stat), "zv-faction__perk-name")
             );
 
@@ -51,7 +53,7 @@ public sealed partial class FactionPanel
             mine ? ZvKit.Tag(L.T("فصيلك", "Your faction"), "good") : null
         );
         var words = HudKit.Box("zv-faction__text").WithChildren(name, ZvKit.Hint(Motto(faction)));
-        var emblem = ZvKit.IconBox(HudKit.Icon(color), "zv-icon-box--large");
+        var emblem = ZvKit.IconBox(HudKit.Icon(color), "zv-icon-box--large", "zv-faction__emblem");
         var card = ZvKit
             .Card()
             .WithClass("zv-faction__card", color, mine ? "is-mine" : null)
@@ -62,6 +64,8 @@ public sealed partial class FactionPanel
             words.Add(HudKit.Box("st-faction__tags").WithChildren([.. perks.Select(PerkTag)]));
             return card.OnClick(() => Unfold(faction));
         }
+        // Open, it still takes the touch, which then does nothing.
+        card.Pickable = true;
         var heroes = _ctx.Cores.Specs.Where(hero => hero.Faction == faction);
         return card.WithClass("is-open")
             .WithChildren(

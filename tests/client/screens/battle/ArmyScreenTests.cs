@@ -98,4 +98,41 @@ public sealed class ArmyScreenTests
             session.Bag.Add(CompanionRules.ChipId, 100);
         }
     }
+
+    [Fact]
+    public void Before_its_core_level_the_companion_is_a_locked_card_and_one_hint()
+    {
+        using var game = HudGame.Start(Idle with { CoreLevel = 4 });
+        int opens = game.Session.Companion.Rules.unlockCoreLevel;
+        game.OpenSheet(BaseHud.Sheet.Companion);
+        game.Pass(0.5);
+        string[] card = ["Companion", "Locked", "Attack", "+0%", "Defense", "+0%", "Hull", "+0%"];
+        string hint =
+            "The Companion is a machine that goes with every squad you send and strengthens all your robots. "
+            + $"Opens when the Core reaches level {opens}.";
+        Assert.Equal([.. card, hint], game.TextsIn(Target.OfClass("zv-sheet__body").Within(Target.OfClass("st-comp"))));
+        Assert.True(game.Find(Target.OfClass("st-comp__emblem")).HasClass("is-locked"));
+        Assert.Equal($"Opens with Core {opens}", CompanionPanel.Summary(game.Session));
+    }
+
+    [Fact]
+    public void A_part_held_back_by_the_companion_names_the_level_that_frees_it()
+    {
+        using var game = HudGame.Start(Idle, Raised);
+        game.OpenSheet(BaseHud.Sheet.Companion);
+        game.Pass(0.5);
+        var parts = Target.OfClass("st-comp__part");
+        Assert.Equal("Raise the Companion to level 20 to upgrade it", game.TextsIn(parts.At(0))[^1]);
+        Assert.Equal("Opens at level 30", game.TextsIn(parts.At(3))[^1]);
+        Assert.True(game.Find(parts.At(3)).HasClass("is-locked"));
+        Assert.True(game.Shows(Target.OfClass("icon--lock").Within(parts.At(3))));
+
+        static void Raised(GameSession session) =>
+            session.Companion.Load(
+                new BaseLayout
+                {
+                    companion = new() { level = 12, parts = [2, 0, 0, 0] },
+                }
+            );
+    }
 }

@@ -161,6 +161,28 @@ public sealed class HeroScreenTests
     }
 
     [Fact]
+    public void Below_the_opening_level_the_faction_sheet_says_when_joining_opens()
+    {
+        var plan = GamePlan.Early with { CoreLevel = 2 };
+        using var game = HudGame.Start(plan, session => session.Faction.Load(null));
+        game.OpenSheet(BaseHud.Sheet.Faction);
+        game.Pass(0.5);
+        var open = Target.OfClass("is-open").Within(Target.OfClass("zv-faction"));
+        var join = Target.OfClass("zv-btn--primary").Within(Target.OfClass("zv-faction"));
+        Assert.Equal(
+            ("Choose Your Faction", "Titan Legion", "Join Titan Legion · Opens at Core 3", false),
+            (game.TextOf("zv-sheet__title"), game.TextsIn(open)[0], game.TextsIn(join)[0], game.Find(join).Enabled)
+        );
+        Assert.False(game.Shows("Switch cost"));
+
+        var before = game.Texts;
+        game.Tap(open);
+        Assert.Equal(before, game.Texts);
+        game.Tap("Arc Collective");
+        Assert.Equal("Join Arc Collective · Opens at Core 3", game.TextsIn(join)[0]);
+    }
+
+    [Fact]
     public void The_commander_chooses_learns_and_waits_out_a_change_to_the_second()
     {
         using var game = HudGame.Start(GamePlan.Mid, session => session.Commander.Load(null));
@@ -185,6 +207,25 @@ public sealed class HeroScreenTests
             game.Pass(0.3);
             return game.Find(Target.OfClass("st-cmd__change")).Enabled;
         }
+    }
+
+    [Fact]
+    public void A_new_specialty_names_what_opens_each_stage_and_counts_the_squad_in_robots()
+    {
+        using var game = HudGame.Start(GamePlan.Mid, session => session.Commander.Load(null));
+        game.OpenSheet(BaseHud.Sheet.Commander);
+        game.Pass(0.5);
+        var squad = Target.OfClass("st-cmd__line").Within(Target.OfClass("st-cmd__role--war")).At(5);
+        Assert.Equal(["Bigger Squad: Squad size up to", "+1000", "robots"], game.TextsIn(squad));
+
+        game.Tap("Choose Warlord");
+        Assert.Equal(
+            ["Stage 1", "Stage 2 · opens after 10 points in the tree", "Stage 3 · opens after 20 points in the tree"],
+            Enumerable.Range(0, 3).Select(stage => game.TextsIn(Target.OfClass("st-cmd__stage-title").At(stage))[0])
+        );
+        var bigger = Target.OfClass("st-cmd__skill").Within(Target.OfClass("st-cmd__stage").At(1)).At(2);
+        Assert.Equal(["Bigger Squad", "Squad size", "0", "0/5"], game.TextsIn(bigger));
+        Assert.False(game.Shows(Target.OfClass("st-cmd__learn").Within(bigger)));
     }
 
     private static void DismissBanner(GameDriver game)
