@@ -50,7 +50,7 @@ public sealed class AssetTests
             .. StarterCores.Create().SelectMany(hero => new[] { "Cores/" + hero.Id, "Heroes/" + hero.Id }),
             .. ShippedBalance.Buildings.All.Select(building => "Thumbs/" + building.id),
             .. Enum.GetNames<UnitClass>().Select(unitClass => "Thumbs/unit_" + unitClass),
-            .. Enumerable.Range(1, OpeningStory.Lines.Count).Select(panel => "Story/story_" + panel),
+            .. Enumerable.Range(1, OpeningScene.Lines.Count).Select(panel => "Story/story_" + panel),
         ];
 
         Assert.All(

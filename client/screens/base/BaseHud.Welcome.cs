@@ -27,6 +27,7 @@ public sealed partial class BaseHud
 
     private void WatchStory()
     {
+        App.Current.Device.Preferences.Save();
         CloseSheet();
         _story.Play();
     }

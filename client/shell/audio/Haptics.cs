@@ -54,7 +54,8 @@ public static class Haptics
 
     public static void Reset() => (_last, _broken) = (float.NegativeInfinity, false);
 
-    private static void Vibrate(Kind kind)
+    /// <summary>Plays the pattern of a kind at once, however soon after the last one.</summary>
+    public static void Vibrate(Kind kind)
     {
         if (_broken)
             return;

@@ -6,19 +6,19 @@ public sealed class ChestBubble
     private readonly Element _bubble;
     private readonly Label _amount = HudKit.Number("", "marker__amount", "text");
 
-    public ChestBubble(Action onTap)
+    public ChestBubble(Action? onTap)
     {
         _bubble = new Element("marker__bubble", "chest-bubble") { HudKit.Box("marker__dot", "chest-dot"), _amount };
-        Root = HudKit.Box("marker", "chest-marker", "hidden").WithChildren(_bubble.OnClick(onTap));
+        Root = HudKit.Box("marker", "chest-marker", "hidden").WithChildren(_bubble.OnClick(() => onTap?.Invoke()));
     }
 
     public Element Root { get; }
 
-    public void Refresh(ChestState chest, long now, bool shown)
+    public void Refresh(ChestState? chest, long now, bool shown)
     {
-        shown &= chest.CanClaim(now);
+        shown &= chest?.CanClaim(now) == true;
         HudKit.Show(Root, shown);
-        if (!shown)
+        if (!shown || chest is null)
             return;
         double fill = chest.Fill(now);
         _bubble.SetClass("is-full", fill >= 1);

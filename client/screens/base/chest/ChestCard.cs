@@ -10,8 +10,10 @@ public static class ChestCard
 
     private static readonly Vector2 CornerFromChest = new(-230, -380);
 
-    public static void Show(Element layer, Vector2 at, ResourceBundle got, long xp)
+    public static void Show(Element? layer, Vector2 at, ResourceBundle got, long xp)
     {
+        if (layer is null)
+            return;
         var card = HudKit.Box("chest-card").AddTo(layer);
         card.Style.Left = at.X + CornerFromChest.X;
         card.Style.Top = at.Y + CornerFromChest.Y;

@@ -5,9 +5,9 @@ public sealed partial class GuideCoach
 {
     private const int OutgrownAtCoreLevel = 3;
 
-    public static GuideStep StepOf(GameSession game, bool introSeen, bool done)
+    public static GuideStep StepOf(GameSession? game, bool introSeen, bool done)
     {
-        if (done || game.Chapters.Chapter > 0 || game.Economy.CoreLevel >= OutgrownAtCoreLevel)
+        if (game is null || done || game.Chapters.Chapter > 0 || game.Economy.CoreLevel >= OutgrownAtCoreLevel)
             return GuideStep.Done;
         if (!introSeen)
             return GuideStep.Intro;
@@ -18,7 +18,12 @@ public sealed partial class GuideCoach
         return game.Economy.Core is { level: <= 1, IsBusy: false } ? GuideStep.Core : GuideStep.Tasks;
     }
 
-    private static bool Has(GameSession game, string typeId)
+    /// <summary>Whether the base is as a new player finds it: the Core alone, in the first chapter.</summary>
+    public static bool IsNew(GameSession? game) =>
+        game is { State.Buildings.Count: <= 1, Economy.CoreLevel: < 2, Chapters.Chapter: 0 };
+
+    /// <summary>Whether one such building stands on the grid, at any level, finished or not.</summary>
+    public static bool Has(GameSession game, string typeId)
     {
         foreach (var building in game.State.BuildingSpan)
         {

@@ -11,7 +11,10 @@ internal sealed class GuideRing
 
     public void Place(Element? target)
     {
-        if (target is not { IsDisplayed: true, Size.X: > 0 } || Root.Parent is not { } layer)
+        if (
+            target is not { IsAttached: true, IsDisplayed: true, Size.X: > 0 and < float.PositiveInfinity }
+            || Root.Parent is not { } layer
+        )
         {
             HudKit.Show(Root, false);
             return;

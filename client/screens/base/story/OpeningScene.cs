@@ -6,13 +6,12 @@ public sealed partial class OpeningScene
     public const string SeenKey = "zarvik.intro.seen";
 
     private const string Theme = "music_title";
-    private const string Year = "2241";
     private const float MinPanelSeconds = 5.5f;
 
     /// <summary>The seconds that a panel stays after its narration.</summary>
     private const float AfterVoice = 1.3f;
 
-    private readonly Label _caption = HudKit.Number(Year, "zv-intro__caption");
+    private readonly Label _caption = HudKit.Number("", "zv-intro__caption");
     private readonly Label _text = HudKit.Text("", "zv-intro__text");
     private readonly Element _dots = HudKit.Box("zv-intro__dots");
     private readonly Button _begin;
@@ -29,7 +28,7 @@ public sealed partial class OpeningScene
     public OpeningScene()
     {
         _begin = HudKit.Button(L.T("ابدأ", "Begin"), Skip, "btn--primary", "zv-intro__begin");
-        _dots.AddRange(OpeningStory.Lines.Select(_ => HudKit.Box("zv-intro__dot")));
+        _dots.AddRange(Lines.Select(_ => HudKit.Box("zv-intro__dot")));
         var shade = HudKit.Box("zv-intro__shade");
         shade.Style.Picture = Shade;
         Root = new Element("zv-intro", "hidden")
@@ -50,14 +49,14 @@ public sealed partial class OpeningScene
     /// <summary>Whether the story was never finished or skipped on this device.</summary>
     public static bool Waiting => App.Current.Device.Preferences.Integer(SeenKey) == 0;
 
-    public static int PanelCount => OpeningStory.Lines.Count;
+    public static int PanelCount => Lines.Count;
 
     public Element Root { get; }
 
     private bool IsTelling => Active && _ending is null;
     private bool OnLastPanel => _panel == PanelCount - 1;
 
-    public static string LineOf(int panel) => OpeningStory.Lines[panel].ToString();
+    public static string LineOf(int panel) => Lines[panel].ToString();
 
     public static void Reset() => Active = false;
 
@@ -109,7 +108,8 @@ public sealed partial class OpeningScene
         GameAudio.Narrate(voice);
         _length = Math.Max(MinPanelSeconds, TextDelay + (voice?.Length ?? 0) + AfterVoice);
 
-        HudKit.Show(_caption, panel == 0);
+        _caption.Text = Captions[panel] ?? "";
+        HudKit.Show(_caption, Captions[panel] is not null);
         _text.Text = LineOf(panel);
         _caption.Style.Opacity = _text.Style.Opacity = 0;
         for (int dot = 0; dot < PanelCount; dot++)

@@ -33,7 +33,7 @@ public class SettingsTests
         game.Tap("شاهد");
 
         Assert.Equal(Sheet.None, game.Hud.CurrentSheet);
-        game.WaitFor(OpeningStory.Lines[0].Ar, withinSeconds: 2);
+        game.WaitFor(OpeningScene.Lines[0].Ar, withinSeconds: 2);
     }
 
     [Fact]

@@ -71,13 +71,19 @@ public class WelcomeTests
     }
 
     [Theory]
-    [InlineData(1, "", GuideStep.Reactor)]
-    [InlineData(1, "refinery", GuideStep.Reactor)]
-    [InlineData(2, "reactor", GuideStep.Refinery)]
-    [InlineData(1, "reactor refinery", GuideStep.Core)]
-    [InlineData(2, "reactor refinery", GuideStep.Tasks)]
-    [InlineData(3, "", GuideStep.Done)]
-    public void The_guide_follows_the_base_in_whatever_order_it_was_built(int core, string built, GuideStep step)
+    [InlineData(1, "", GuideStep.Reactor, true)]
+    [InlineData(1, "refinery", GuideStep.Reactor, false)]
+    [InlineData(2, "reactor", GuideStep.Refinery, false)]
+    [InlineData(1, "reactor refinery", GuideStep.Core, false)]
+    [InlineData(2, "reactor refinery", GuideStep.Tasks, false)]
+    [InlineData(2, "", GuideStep.Reactor, false)]
+    [InlineData(3, "", GuideStep.Done, false)]
+    public void The_guide_follows_the_base_in_whatever_order_it_was_built(
+        int core,
+        string built,
+        GuideStep step,
+        bool isNew
+    )
     {
         var session = SampleGames.Of(
             GamePlan.Early with
@@ -96,6 +102,9 @@ public class WelcomeTests
         }
 
         Assert.Equal(step, GuideCoach.StepOf(session, introSeen: true, done: false));
+        Assert.Equal(isNew, GuideCoach.IsNew(session));
+        Assert.Equal(GuideStep.Done, GuideCoach.StepOf(null, introSeen: true, done: false));
+        Assert.False(GuideCoach.IsNew(null));
     }
 
     private static void ReadTheStory(GameDriver game)

@@ -27,7 +27,7 @@ public sealed class VoiceTests : IDisposable
 
         Assert.All(guide, line => Assert.NotNull(GuideVoice.Clip(line.VoiceKey)));
         Assert.All(ChapterRules.All, (_, index) => Assert.NotNull(GuideVoice.Clip($"chapter_{index + 1}")));
-        Assert.All(OpeningStory.Lines, (_, index) => Assert.NotNull(VoiceBank.Load($"Story/voice_{index + 1}")));
+        Assert.All(OpeningScene.Lines, (_, index) => Assert.NotNull(VoiceBank.Load($"Story/voice_{index + 1}")));
         Assert.All(Enum.GetValues<RobotVoice.Kind>(), kind => Assert.NotEmpty(RobotVoice.Takes(kind)));
         foreach (var kind in Enum.GetValues<HeroVoice.Kind>())
             Assert.All(StarterCores.Create(), hero => Assert.NotNull(HeroVoice.Clip(hero.Id, kind)));

@@ -58,7 +58,7 @@ internal sealed class VoiceBaker : IAssetBaker
 
     private static IEnumerable<Speech> Narration()
     {
-        foreach (var (index, line) in OpeningStory.Lines.Index())
+        foreach (var (index, line) in OpeningScene.Lines.Index())
             yield return ($"Story/voice_{index + 1}", Storyteller, Readings.Of(line.Ar));
         foreach (var (key, shown) in GuideTexts())
             yield return ("GuideVoice/" + key, Guide, Readings.Of(shown));

@@ -1,8 +1,9 @@
 namespace Zarvikon.Game;
 
-/// <summary>What the opening's panels tell. The Arabic is also narrated: bake the voices again after changing it.</summary>
-public static class OpeningStory
+// What the opening's panels tell. The Arabic is also narrated: bake the voices again after changing it.
+public sealed partial class OpeningScene
 {
+    /// <summary>The words of each panel.</summary>
     public static IReadOnlyList<LS> Lines { get; } =
     [
         new(
@@ -26,4 +27,7 @@ public static class OpeningStory
             "Build your army, ally with others,\nand carve your way to “the Zarvik Core”.\nWhoever holds it writes the Kovrant that rules every machine."
         ),
     ];
+
+    /// <summary>The figure above each panel's words, where it has one.</summary>
+    public static IReadOnlyList<string?> Captions { get; } = ["2241", null, null, null, null];
 }
