@@ -24,6 +24,9 @@ public sealed partial class ChatPanel
     /// <summary>Whether the next rebuild goes to the newest line, wherever the reader was.</summary>
     private bool _stick = true;
 
+    /// <summary>The lines that wait for the server's answers, in the order sent; each leaves the field only once taken.</summary>
+    private readonly Queue<string> _saying = [];
+
     public ChatPanel(HudContext context, Action close)
     {
         _ctx = context;
@@ -54,6 +57,7 @@ public sealed partial class ChatPanel
         {
             link.ChatChanged += OnChanged;
             link.Changed += OnChanged;
+            link.OpAnswered += OnAnswer;
         });
     }
 
@@ -126,8 +130,18 @@ public sealed partial class ChatPanel
         if (text.Length == 0 || !Ask(AllianceOps.Say, _peer?.Id ?? 0, Channel, text))
             return;
 
-        _input.Text = "";
+        _saying.Enqueue(text);
         _stick = true;
+    }
+
+    /// <summary>A refused line stays to be sent again, and what was typed after it is never wiped.</summary>
+    private void OnAnswer(OpAck answer)
+    {
+        if (answer.op != AllianceOps.Say || !_saying.TryDequeue(out var said))
+            return;
+
+        if (answer.ok && Rules.CleanChat(_input.Text) == said)
+            _input.Text = "";
     }
 
     private bool Ask(string op, long target, string channel = "", string text = "")

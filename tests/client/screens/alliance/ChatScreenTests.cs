@@ -7,6 +7,8 @@ public sealed class ChatScreenTests : SocialGame
 {
     private static readonly Target Input = Target.OfClass("st-talk__input");
 
+    private TextField Field => (TextField)Game.Find(Input);
+
     private IEnumerable<string> Lines =>
         Game.FindAll(Target.OfClass("st-talk__text")).Select(line => ((Label)line).Text);
 
@@ -61,6 +63,25 @@ public sealed class ChatScreenTests : SocialGame
 
         Assert.Equal(["مرحباً", "أهلاً"], Lines);
         Assert.Contains("مرحباً", friend.Texts);
+    }
+
+    [Fact]
+    public void A_line_refused_as_too_fast_stays_in_the_field_and_goes_once_the_server_takes_it()
+    {
+        Tap(Target.Named("dockChat"));
+        TapTab("Sector");
+        Say("first");
+        Assert.Equal("", Field.Text);
+
+        Say("second, typed with care");
+        Assert.True(Game.Shows("Wait a moment before the next message"));
+        Assert.Equal("second, typed with care", Field.Text);
+        Assert.Equal(["first"], Lines);
+
+        Server.Pass(TimeSpan.FromSeconds(AlliancePanel.Rules.sectorGapSeconds));
+        Tap("Send");
+        Assert.Equal(["first", "second, typed with care"], Lines);
+        Assert.Equal("", Field.Text);
     }
 
     [Fact]
