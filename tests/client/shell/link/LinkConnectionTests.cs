@@ -43,6 +43,24 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.Equal((true, true), (ServerLink.Enabled, Link.Online));
     }
 
+    [Fact]
+    public void With_the_server_switched_on_a_development_build_waits_for_it_too_so_no_gift_is_claimed_twice()
+    {
+        var account = Server.SignUp();
+        var game = Server.Play(account);
+        Server.Post("/auth/guest", new GuestLogin { deviceId = account.DeviceId });
+        Server.Settle();
+
+        Assert.Equal(EconomyResult.Offline, Do(game, GameCommand.LoginClaim()).Result);
+        Assert.True(game.Shows("No connection to the server"));
+
+        PassRetry(game);
+        PassRetry(game);
+        Assert.True(Do(game, GameCommand.LoginClaim()).Ok);
+        Assert.Equal(EconomyResult.CountLimit, Do(game, GameCommand.LoginClaim()).Result);
+        Assert.True(Link.Online);
+    }
+
     [Theory]
     [InlineData(29, LinkState.Online)]
     [InlineData(31, LinkState.Connecting)]
