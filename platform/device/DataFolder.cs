@@ -126,6 +126,9 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>Puts a file in the place of another, at once.</summary>
+    public void Move(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: true);
+
     /// <summary>Deletes the file, if there is one.</summary>
     public void Delete(string fileName) => File.Delete(PathOf(fileName));
 
