@@ -15,6 +15,7 @@ public sealed class DataFolder : IDisposable
 
     private readonly FileStream _lock;
     private readonly TimeProvider _clock;
+    private readonly List<string> _unwritten = [];
 
     /// <param name="clock">Gives the time in the names of damaged copies.</param>
     /// <exception cref="StartupException">The folder cannot be made, or another copy holds it.</exception>
@@ -36,6 +37,9 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>The files that could not be written in this run, each once, in the order that they failed.</summary>
+    public IReadOnlyList<string> Unwritten => _unwritten;
 
     /// <summary>Where a program of this name keeps its files: under XDG_DATA_HOME on Linux.</summary>
     public static string DefaultRoot(string programName) =>
@@ -124,6 +128,18 @@ public sealed class DataFolder : IDisposable
                 ? (at.Ticks, number)
                 : null;
         }
+    }
+
+    /// <summary>
+    /// Logs that a file could not be written, and lists it in <see cref="Unwritten"/>: the first time only, so that
+    /// a store that is written often does not say it again and again.
+    /// </summary>
+    public void NoteUnwritten(string fileName, Exception failure)
+    {
+        if (_unwritten.Contains(fileName))
+            return;
+        _unwritten.Add(fileName);
+        Log.Error($"Could not write {fileName}: {failure.Message}", failure);
     }
 
     /// <summary>Puts a file in the place of another, at once.</summary>

@@ -39,6 +39,8 @@ public sealed partial class ServerLink
     {
         if (string.IsNullOrWhiteSpace(typed))
             done(L.T("اكتب رمز النقل", "Enter the transfer code"));
+        else if (!App.Current.Device.KeyStore.IsReady)
+            done(CannotKeepSignIn);
         else
             Post("/auth/redeem", new TransferRedeem { deviceId = DeviceId(), code = typed.Trim() }, OnAnswer);
 

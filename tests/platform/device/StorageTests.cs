@@ -127,6 +127,38 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_store_that_cannot_be_written_says_so_once_and_keeps_its_values_in_memory()
+    {
+        Directory.CreateDirectory(_files.PathOf(Preferences.FileName));
+        Directory.CreateDirectory(_files.PathOf(KeyStore.FileName));
+        var preferences = new Preferences(_files);
+        var keys = new KeyStore(_files);
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        try
+        {
+            for (int save = 0; save < 3; save++)
+            {
+                preferences.Set("count", save);
+                preferences.Save();
+                Assert.False(keys.IsReady);
+            }
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+
+        Assert.Equal(2, preferences.Integer("count"));
+        Assert.Equal([Preferences.FileName, KeyStore.FileName], _files.Unwritten);
+        Assert.Equal(2, logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.Throws<IOException>(() => keys.Seal("token"));
+
+        Directory.Delete(_files.PathOf(KeyStore.FileName));
+        Assert.Equal("token", keys.Unseal(keys.Seal("token")));
+    }
+
+    [Fact]
     public void A_secret_opens_only_unchanged_and_on_the_install_that_sealed_it()
     {
         string box = new KeyStore(_files).Seal("token");
