@@ -4,10 +4,14 @@ using System.Text;
 
 namespace Zarvikon.Platform;
 
-/// <summary>Seals secrets with AES-GCM, under a random key that is made for this install on first use.</summary>
+/// <summary>
+/// Seals secrets with AES-GCM, under a random key that is made for this install on first use, and keeps a second
+/// random secret by which the install can prove who it is without giving that secret away.
+/// </summary>
 public sealed class KeyStore(DataFolder folder)
 {
     public const string FileName = "install.key";
+    public const string IdentityFileName = "identity.key";
 
     private const int KeyBytes = 32;
     private const int NonceBytes = 12;
@@ -15,12 +19,16 @@ public sealed class KeyStore(DataFolder folder)
     private const int HeaderBytes = NonceBytes + TagBytes;
 
     private byte[]? _key;
+    private byte[]? _identity;
 
     /// <summary>
     /// Whether secrets can be sealed and opened. False while the key can be neither read nor kept, which is noted
     /// in <see cref="DataFolder.Unwritten"/>; the next ask tries again.
     /// </summary>
     public bool IsReady => (_key ??= Open(FileName)) is not null;
+
+    /// <summary>This install's own secret, which never leaves it; empty while it can be neither read nor kept.</summary>
+    public ReadOnlySpan<byte> Identity => _identity ??= Open(IdentityFileName);
 
     private byte[] Key => IsReady ? _key! : throw new IOException($"The key in {FileName} cannot be kept.");
 

@@ -42,8 +42,10 @@ public sealed partial class ServerLink
             Fail(CannotKeepSignIn);
         else if (Token is not "" and var token)
             Open(token);
+        else if (DeviceId() is { } deviceId)
+            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);
         else
-            Post("/auth/guest", new GuestLogin { deviceId = DeviceId() }, OnSignedIn, _attempt.Token);
+            Fail(CannotKeepSignIn);
     }
 
     public void RetryNow()

@@ -26,7 +26,7 @@ internal static class UnwrittenNotice
                 "تعذّر حفظ إعداداتك على هذا الجهاز، وستضيع عند إغلاق اللعبة.",
                 "Your settings can't be saved on this device and will be lost when the game closes."
             ),
-            KeyStore.FileName => L.T(
+            KeyStore.FileName or KeyStore.IdentityFileName => L.T(
                 "تعذّر حفظ دخولك إلى الخادم على هذا الجهاز، فلا تستطيع اللعبة الاتصال به.",
                 "Your sign-in to the server can't be saved on this device, so the game can't connect to it."
             ),
