@@ -20,6 +20,7 @@ public static class GameStart
     {
         GameClock.Reset();
         StartScreen.Reset();
+        UnwrittenNotice.Reset();
         OpeningScene.Reset();
         Haptics.Reset();
         HeroVoice.Reset();

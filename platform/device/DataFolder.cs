@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Zarvikon.Platform;
@@ -5,13 +6,22 @@ namespace Zarvikon.Platform;
 /// <summary>The program's private files. Only the owner may read them, and only one running copy may use them.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>How many copies of one damaged file are kept, the newest ones.</summary>
+    public const int DamagedKept = 5;
+
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    private const string DamagedEnd = ".damaged";
+    private const string StampFormat = "yyyyMMdd'-'HHmmss";
 
     private readonly FileStream _lock;
+    private readonly TimeProvider _clock;
+    private readonly List<string> _unwritten = [];
 
+    /// <param name="clock">Gives the time in the names of damaged copies.</param>
     /// <exception cref="StartupException">The folder cannot be made, or another copy holds it.</exception>
-    public DataFolder(string root)
+    public DataFolder(string root, TimeProvider? clock = null)
     {
+        _clock = clock ?? TimeProvider.System;
         Root = Path.GetFullPath(root);
         try
         {
@@ -27,6 +37,9 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Root { get; }
+
+    /// <summary>The files that could not be written in this run, each once, in the order that they failed.</summary>
+    public IReadOnlyList<string> Unwritten => _unwritten;
 
     /// <summary>Where a program of this name keeps its files: under XDG_DATA_HOME on Linux.</summary>
     public static string DefaultRoot(string programName) =>
@@ -61,14 +74,97 @@ public sealed class DataFolder : IDisposable
         File.Move(PathOf(temporary), PathOf(fileName), overwrite: true);
     }
 
-    /// <summary>Renames a file that cannot be read to NAME.damaged, where the next save will not overwrite it.</summary>
-    public void KeepAside(string fileName) =>
-        File.Move(PathOf(fileName), PathOf(fileName + ".damaged"), overwrite: true);
+    /// <summary>
+    /// Renames a file that cannot be read to NAME.TIME.damaged, where nothing will overwrite it. Only the newest
+    /// <see cref="DamagedKept"/> copies of a file stay.
+    /// </summary>
+    public void KeepAside(string fileName)
+    {
+        string stamp = _clock.GetUtcNow().UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
+        string source = PathOf(fileName);
+        for (int copy = 1; ; copy++)
+        {
+            string aside = PathOf($"{fileName}.{stamp}{(copy == 1 ? "" : $"-{copy}")}{DamagedEnd}");
+            // A folder in the way is an error, as it would be for a file without copies.
+            if (File.Exists(aside))
+                continue;
+            File.Move(source, aside, overwrite: false);
+            break;
+        }
+        DropOldCopies(fileName);
+    }
+
+    /// <summary>The kept copies of a damaged file, as full paths, the oldest first.</summary>
+    public IReadOnlyList<string> DamagedCopies(string fileName)
+    {
+        string prefix = PathOf(fileName) + ".";
+        return
+        [
+            .. Directory
+                .GetFiles(Root, $"{fileName}.*{DamagedEnd}")
+                .Select(path => (path, order: OrderOf(path[prefix.Length..^DamagedEnd.Length])))
+                .Where(copy => copy.order is not null)
+                .OrderBy(copy => copy.order!.Value)
+                .Select(copy => copy.path),
+        ];
+
+        // The time, then the number of the copy made in the same second.
+        static (long Time, int Copy)? OrderOf(string middle)
+        {
+            var (stamp, copy) = middle.Split('-') switch
+            {
+                [var day, var time] => ($"{day}-{time}", "1"),
+                [var day, var time, var nth] => ($"{day}-{time}", nth),
+                _ => ("", ""),
+            };
+            return
+                DateTime.TryParseExact(
+                    stamp,
+                    StampFormat,
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.None,
+                    out var at
+                ) && int.TryParse(copy, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+                ? (at.Ticks, number)
+                : null;
+        }
+    }
+
+    /// <summary>
+    /// Logs that a file could not be written, and lists it in <see cref="Unwritten"/>: the first time only, so that
+    /// a store that is written often does not say it again and again.
+    /// </summary>
+    public void NoteUnwritten(string fileName, Exception failure)
+    {
+        if (_unwritten.Contains(fileName))
+            return;
+        _unwritten.Add(fileName);
+        Log.Error($"Could not write {fileName}: {failure.Message}", failure);
+    }
+
+    /// <summary>Puts a file in the place of another, at once.</summary>
+    public void Move(string fileName, string newName) => File.Move(PathOf(fileName), PathOf(newName), overwrite: true);
 
     /// <summary>Deletes the file, if there is one.</summary>
     public void Delete(string fileName) => File.Delete(PathOf(fileName));
 
     public void Dispose() => _lock.Dispose();
+
+    private void DropOldCopies(string fileName)
+    {
+        var copies = DamagedCopies(fileName);
+        foreach (var old in copies.Take(copies.Count - DamagedKept))
+        {
+            try
+            {
+                File.Delete(old);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not remove the old damaged copy {Path.GetFileName(old)}: {failure.Message}");
+            }
+        }
+    }
 
     internal FileStream Create(string fileName, FileShare share)
     {

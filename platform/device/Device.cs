@@ -25,7 +25,7 @@ public sealed class Device(DataFolder files) : IDisposable
 
     /// <exception cref="StartupException">The data folder cannot be used.</exception>
     public static Device Desktop(string programName, TimeProvider clock) =>
-        new(new DataFolder(DataFolder.DefaultRoot(programName)))
+        new(new DataFolder(DataFolder.DefaultRoot(programName), clock))
         {
             Facts = DeviceFacts.OfThisMachine(),
             Clock = clock,

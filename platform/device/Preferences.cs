@@ -42,7 +42,7 @@ public sealed partial class Preferences
     public void Remove(string key) =>
         _changed |= _values.Integers.Remove(key) || _values.Floats.Remove(key) || _values.Texts.Remove(key);
 
-    /// <summary>Writes what has changed. A failure is logged, and the next save tries again.</summary>
+    /// <summary>Writes what has changed. A failure is noted once, and the next save tries again.</summary>
     public void Save()
     {
         if (!_changed)
@@ -54,7 +54,7 @@ public sealed partial class Preferences
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the preferences: {failure.Message}", failure);
+            _folder.NoteUnwritten(FileName, failure);
         }
     }
 
@@ -67,8 +67,20 @@ public sealed partial class Preferences
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not read the preferences, using the defaults: {failure.Message}");
-            folder.KeepAside(FileName);
+            KeepAside(folder);
             return null;
+        }
+    }
+
+    private static void KeepAside(DataFolder folder)
+    {
+        try
+        {
+            folder.KeepAside(FileName);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            folder.NoteUnwritten(FileName, failure);
         }
     }
 

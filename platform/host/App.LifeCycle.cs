@@ -22,6 +22,9 @@ public sealed partial class App
     /// <summary>At the end of the frame, destroys the scene, the UI and their sounds, and builds them anew.</summary>
     public void ReloadScene() => _reloadWanted = true;
 
+    /// <summary>The scene goes at the end of this frame, with whatever it shows.</summary>
+    public bool IsReloading => _reloadWanted;
+
     public void Pause()
     {
         if (IsPaused)

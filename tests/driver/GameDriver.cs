@@ -99,7 +99,7 @@ public sealed partial class GameDriver : IDisposable
 
     private App CreateApp()
     {
-        var device = new Device(new DataFolder(_dataFolder))
+        var device = new Device(new DataFolder(_dataFolder, Clock))
         {
             Facts = _setup.Facts,
             Clock = Clock,

@@ -12,6 +12,8 @@ public sealed partial class BaseHud
     {
         _connect.Refresh();
         _start.Tick(Time.Delta);
+        if (StartScreen.Finished && !App.Current.IsReloading && UnwrittenNotice.Next() is { } unwritten)
+            ShowToast(unwritten);
         TickStory();
         if (StartScreen.Finished && !OpeningScene.Active)
             _celebration.Tick(Time.Delta);

@@ -27,10 +27,12 @@ public sealed partial class BaseSceneController
 
     public void MarkDirty() => _dirty = true;
 
+    /// <summary>A server's copy takes the place of the save. The base played offline waits for the server's switch.</summary>
     public void ReplaceSave(BaseLayout layout)
     {
         _replaced = true;
-        Write(layout);
+        if (ServerLink.Required || BaseSaveService.KeepOffline(Session.ToLayout(GameClock.Now)))
+            Write(layout);
     }
 
     public void StartOver()

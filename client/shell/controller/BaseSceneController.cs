@@ -71,16 +71,27 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
 
     private BaseEconomy Economy => Session.Economy;
 
-    /// <summary>The settings' switch. A build that needs the server has no such choice.</summary>
+    /// <summary>
+    /// The settings' switch. A build that needs the server has no such choice. Switched off, the game goes back to the
+    /// base that was played offline, if a server's copy took its place.
+    /// </summary>
     public void SetServer(bool on)
     {
         if (ServerLink.Required)
             return;
         ServerLink.Enabled = on;
         if (on)
+        {
             ConnectServer();
-        else
-            DisconnectServer();
+            return;
+        }
+
+        DisconnectServer();
+        if (BaseSaveService.RestoreOffline())
+        {
+            _replaced = true;
+            App.Current.ReloadScene();
+        }
     }
 
     protected override void OnCreate()

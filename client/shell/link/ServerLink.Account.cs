@@ -39,8 +39,10 @@ public sealed partial class ServerLink
     {
         if (string.IsNullOrWhiteSpace(typed))
             done(L.T("اكتب رمز النقل", "Enter the transfer code"));
+        else if (!App.Current.Device.KeyStore.IsReady || DeviceId() is not { } deviceId)
+            done(CannotKeepSignIn);
         else
-            Post("/auth/redeem", new TransferRedeem { deviceId = DeviceId(), code = typed.Trim() }, OnAnswer);
+            Post("/auth/redeem", new TransferRedeem { deviceId = deviceId, code = typed.Trim() }, OnAnswer);
 
         void OnAnswer(HttpStatusCode status, string body)
         {

@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Zarvikon.Game;
 
 // Where the server is, and who this device is to it.
@@ -6,6 +9,9 @@ public sealed partial class ServerLink
     public const string UrlKey = "zarvik.server.url";
     public const string TokenKey = "zarvik.server.token";
     public const string DeviceKey = "zarvik.device";
+
+    /// <summary>The address at which the id of older builds, under <see cref="DeviceKey"/>, still stands for us.</summary>
+    public const string OldIdUrlKey = "zarvik.device.url";
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
     /// <summary>The text asset that names a hosted server; a build without it has none.</summary>
@@ -14,6 +20,7 @@ public sealed partial class ServerLink
     public const int LongestUrl = 200;
 
     private const int DefaultPort = 5080;
+    private const int DeviceIdBytes = 16;
 
     /// <summary>The address built into the game, or empty.</summary>
     public static string HostedUrl => field ??= CleanUrl(AssetTable.BuiltIn.Find(HostedFile)?.ReadText()) ?? "";
@@ -37,6 +44,7 @@ public sealed partial class ServerLink
         get => App.Current.Device.KeyStore.Unseal(Preferences.Text(TokenKey)) ?? "";
         set
         {
+            KeepOldIdWhereSignedIn();
             if (value == "")
                 Preferences.Remove(TokenKey);
             else
@@ -84,14 +92,39 @@ public sealed partial class ServerLink
         Url = url;
     }
 
-    /// <summary>A desktop has no id of its own, so one is drawn on first use and kept.</summary>
-    public static string DeviceId()
+    /// <summary>
+    /// Who this device is to the server at <see cref="Url"/>. Each address hears an id of its own, drawn from the
+    /// install's secret, so that no server learns what would sign this device in at another. Null while the key
+    /// store cannot keep that secret.
+    /// </summary>
+    public static string? DeviceId()
     {
-        if (Preferences.Text(DeviceKey) == "")
-        {
-            Preferences.Set(DeviceKey, Guid.NewGuid().ToString("N"));
-            Preferences.Save();
-        }
-        return Preferences.Text(DeviceKey);
+        KeepOldIdWhereSignedIn();
+        string url = Normalised(Url);
+        if (Preferences.Text(OldIdUrlKey) is not "" and var oldIdUrl && oldIdUrl == url)
+            return Preferences.Text(DeviceKey);
+
+        var secret = App.Current.Device.KeyStore.Identity;
+        return secret.IsEmpty ? null : DeviceIdAt(url, secret);
+    }
+
+    /// <summary>The id that an install with this secret gives the server at that address: 32 hexadecimal digits.</summary>
+    public static string DeviceIdAt(string url, ReadOnlySpan<byte> secret) =>
+        Convert.ToHexStringLower(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(Normalised(url)))[..DeviceIdBytes]);
+
+    private static string Normalised(string url) => CleanUrl(url) ?? url;
+
+    /// <summary>
+    /// Older builds gave every server one id. The server at which they left us signed in goes on hearing it, so that
+    /// its account stays ours; no other ever hears it again. Settled once, before a token of this build takes the
+    /// place of theirs. Deleting the account forgets that address, and the old id serves nowhere from then on.
+    /// </summary>
+    private static void KeepOldIdWhereSignedIn()
+    {
+        if (Preferences.Has(OldIdUrlKey) || Preferences.Text(DeviceKey) == "")
+            return;
+
+        Preferences.Set(OldIdUrlKey, Preferences.Has(TokenKey) ? Normalised(Url) : "");
+        Preferences.Save();
     }
 }

@@ -26,6 +26,9 @@ public sealed partial class ServerLink
     private static string Unreachable => L.T("تعذّر الوصول إلى الخادم", "Couldn't reach the server");
     private static string Unreadable => L.T("ردّ غير مفهوم من الخادم", "Unreadable answer from the server");
 
+    private static string CannotKeepSignIn =>
+        L.T("تعذّر حفظ تسجيل الدخول على هذا الجهاز", "Couldn't keep the sign-in on this device");
+
     public void Connect()
     {
         Close();
@@ -34,10 +37,15 @@ public sealed partial class ServerLink
         _firstWorld = true;
         SetState(LinkState.Connecting);
 
-        if (Token is not "" and var token)
+        // What the store cannot keep would be lost with the next start, and the account with it.
+        if (!App.Current.Device.KeyStore.IsReady)
+            Fail(CannotKeepSignIn);
+        else if (Token is not "" and var token)
             Open(token);
+        else if (DeviceId() is { } deviceId)
+            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);
         else
-            Post("/auth/guest", new GuestLogin { deviceId = DeviceId() }, OnSignedIn, _attempt.Token);
+            Fail(CannotKeepSignIn);
     }
 
     public void RetryNow()

@@ -40,8 +40,11 @@ public sealed partial class ServerLink : Behaviour, IGameLink
         }
     }
 
-    /// <summary>Whether commands are to be refused for now.</summary>
-    public static bool MustWait => Instance is { Banned: true } || (Required && Instance is not { Online: true });
+    /// <summary>
+    /// Whether commands are to be refused for now: while the server is on and the link is not through, whatever the
+    /// build, as the server's next state would undo them.
+    /// </summary>
+    public static bool MustWait => Instance is { Banned: true } || (Enabled && Instance is not { Online: true });
 
     public LinkState State { get; private set; }
     public bool Online => State == LinkState.Online;

@@ -7,6 +7,9 @@ public static class BaseSaveService
 {
     public const string FileName = "base_layout.json";
 
+    /// <summary>The base that was played offline, kept while the base of a server takes its place.</summary>
+    public const string OfflineFileName = "base_layout.offline.json";
+
     public static string FilePath => Files.PathOf(FileName);
     public static bool Exists => Files.Exists(FileName);
 
@@ -32,6 +35,21 @@ public static class BaseSaveService
 
     /// <summary>Moves a save that could not be used out of the way of the next one.</summary>
     public static bool KeepAside() => !Exists || Try("keep the old save aside", () => Files.KeepAside(FileName));
+
+    /// <summary>
+    /// Keeps the base that was played offline, unless one is kept already: only the first of a server's copies to
+    /// take its place comes after offline play.
+    /// </summary>
+    /// <returns>False when it could not be kept.</returns>
+    public static bool KeepOffline(BaseLayout offline) =>
+        Files.Exists(OfflineFileName)
+        || Try("keep the offline base", () => Files.Replace(OfflineFileName, RecordJson.Write(offline, pretty: true)));
+
+    /// <summary>Puts the base that was played offline back in the place of a server's copy.</summary>
+    /// <returns>False when there was none, or it could not be put back.</returns>
+    public static bool RestoreOffline() =>
+        Files.Exists(OfflineFileName)
+        && Try("bring the offline base back", () => Files.Move(OfflineFileName, FileName));
 
     public static void Delete() => Try("delete the save", () => Files.Delete(FileName));
 

@@ -10,6 +10,9 @@ public class SavingTests
 
     private static string Saved => File.ReadAllText(BaseSaveService.FilePath);
 
+    private static IReadOnlyList<string> DamagedCopies =>
+        App.Current.Device.Files.DamagedCopies(BaseSaveService.FileName);
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
@@ -23,7 +26,23 @@ public class SavingTests
         game.Restart();
 
         Assert.Equal(StarterEconomy.Core, Assert.Single(game.Session.State.Buildings).typeId);
-        Assert.Equal(save, File.ReadAllText(BaseSaveService.FilePath + ".damaged"));
+        Assert.Equal(save, File.ReadAllText(Assert.Single(DamagedCopies)));
+    }
+
+    [Fact]
+    public void Every_damaged_save_is_kept_under_its_own_time_and_none_takes_the_place_of_another()
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Prepare = device => device.Files.Replace(BaseSaveService.FileName, "the real base") }
+        );
+        string path = BaseSaveService.FilePath;
+        game.Restart(away: TimeSpan.FromMinutes(1), meanwhile: () => File.WriteAllText(path, "a later one"));
+
+        Assert.Equal(["the real base", "a later one"], DamagedCopies.Select(File.ReadAllText));
+        Assert.Equal(
+            ["base_layout.json.20300109-120000.damaged", "base_layout.json.20300109-120100.damaged"],
+            DamagedCopies.Select(Path.GetFileName)
+        );
     }
 
     [Fact]
@@ -72,7 +91,7 @@ public class SavingTests
 
             using var game = GameDriver.Start(new GameSetup { DataFolder = folder.Root });
             Assert.InRange(game.Session.Economy.Wallet.credits, saved, saved + 1);
-            Assert.False(File.Exists(BaseSaveService.FilePath + ".damaged"));
+            Assert.Empty(DamagedCopies);
         }
     }
 
@@ -82,14 +101,15 @@ public class SavingTests
         using var game = GameDriver.Start();
         game.Do(() => game.Controller.ReplaceSave(new BaseLayout()));
         string coreless = Saved;
-        var obstacle = Directory.CreateDirectory(BaseSaveService.FilePath + ".damaged");
+        var now = game.Clock.GetUtcNow();
+        var obstacle = Directory.CreateDirectory($"{BaseSaveService.FilePath}.{now:yyyyMMdd-HHmmss}.damaged");
 
         game.ExpectError("Could not keep the old save aside", () => game.Restart());
         Assert.Equal(coreless, Saved);
 
         obstacle.Delete();
         game.Pass(AutosaveSeconds);
-        Assert.Equal(coreless, File.ReadAllText(BaseSaveService.FilePath + ".damaged"));
+        Assert.Equal(coreless, File.ReadAllText(Assert.Single(DamagedCopies)));
         Assert.Single(BaseSaveService.Load()!.buildings);
     }
 

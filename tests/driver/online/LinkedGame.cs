@@ -9,7 +9,7 @@ internal sealed class LinkedGame(GameDriver game) : IPeer
         GameSetup setup,
         SteppedClock clock,
         string url,
-        string? deviceId,
+        string? deviceSecret,
         Func<long, (int, int)?> serverTraffic
     ) =>
         setup with
@@ -20,8 +20,8 @@ internal sealed class LinkedGame(GameDriver game) : IPeer
             {
                 device.Preferences.Set(ServerLink.OnKey, 1);
                 device.Preferences.Set(ServerLink.UrlKey, url);
-                if (deviceId is not null)
-                    device.Preferences.Set(ServerLink.DeviceKey, deviceId);
+                if (deviceSecret is not null)
+                    device.Files.Replace(KeyStore.IdentityFileName, deviceSecret);
                 setup.Prepare?.Invoke(device);
             },
         };

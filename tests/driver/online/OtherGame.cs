@@ -22,7 +22,7 @@ public sealed class OtherGame : IPeer
         Func<GameSetup>? setup,
         SteppedClock clock,
         string url,
-        string? deviceId,
+        string? deviceSecret,
         Func<long, (int, int)?> serverTraffic
     )
     {
@@ -35,7 +35,7 @@ public sealed class OtherGame : IPeer
                 setup?.Invoke() ?? new GameSetup(),
                 new SteppedClock(ticks),
                 url,
-                deviceId,
+                deviceSecret,
                 traffic.Value!
             );
             _running = new LinkedGame(GameDriver.Start(linked));

@@ -1,11 +1,16 @@
 using System.Net;
+using System.Security.Cryptography;
 using Zarvikon.Core;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Driver;
 
-/// <summary>A guest account, and the device that it is bound to.</summary>
-public sealed record TestAccount(long PlayerId, string DeviceId, string Token);
+/// <summary>A guest account, and the device that it is bound to: the id that this server knows, and its secret.</summary>
+public sealed record TestAccount(long PlayerId, string DeviceId, string Token)
+{
+    /// <summary>What the device's key store keeps, from which it draws its id for each server.</summary>
+    public string? DeviceSecret { get; init; }
+}
 
 public sealed partial class TestServer
 {
@@ -26,11 +31,15 @@ public sealed partial class TestServer
     /// <param name="adjust">Changes the save further: takes the shield away, fills the wallet, moves the base.</param>
     public TestAccount SignUp(GamePlan? plan = null, Action<BaseLayout>? adjust = null)
     {
-        var deviceId = Guid.NewGuid().ToString("N");
+        var secret = RandomNumberGenerator.GetBytes(32);
+        var deviceId = ServerLink.DeviceIdAt(Url, secret);
         var session = RecordJson.Read<GuestSession>(Post("/auth/guest", new GuestLogin { deviceId = deviceId }).Body);
         if (plan is not null || adjust is not null)
             Arrange(session.playerId, plan, adjust);
-        return new TestAccount(session.playerId, deviceId, session.token);
+        return new TestAccount(session.playerId, deviceId, session.token)
+        {
+            DeviceSecret = Convert.ToBase64String(secret),
+        };
     }
 
     public (HttpStatusCode Status, string Body) Post(string path, object request) =>

@@ -10,7 +10,7 @@ public sealed partial class TestServer
     public GameDriver Play(TestAccount? account = null, GameSetup? setup = null)
     {
         var game = GameDriver.Start(
-            LinkedGame.Setup(setup ?? new GameSetup(), Clock, Url, account?.DeviceId, TrafficOf)
+            LinkedGame.Setup(setup ?? new GameSetup(), Clock, Url, account?.DeviceSecret, TrafficOf)
         );
         _peers.Add(new LinkedGame(game));
         Settle();
@@ -21,7 +21,7 @@ public sealed partial class TestServer
     /// <param name="setup">Runs in the other game; see <see cref="OtherGame"/>.</param>
     public OtherGame PlayOther(TestAccount? account = null, Func<GameSetup>? setup = null)
     {
-        var game = new OtherGame(setup, Clock, Url, account?.DeviceId, TrafficOf);
+        var game = new OtherGame(setup, Clock, Url, account?.DeviceSecret, TrafficOf);
         _peers.Add(game);
         Settle();
         return game;

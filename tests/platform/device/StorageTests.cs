@@ -5,10 +5,13 @@ namespace Zarvikon.Platform.Tests;
 [Collection(ProcessWide.Name)]
 public sealed class StorageTests : IDisposable
 {
+    private static readonly DateTimeOffset Noon = new(2030, 1, 9, 12, 0, 0, TimeSpan.Zero);
+
     private readonly TemporaryFolder _home = new();
+    private readonly SteppedClock _clock = new(Noon);
     private readonly DataFolder _files;
 
-    public StorageTests() => _files = new DataFolder(_home.PathOf("Game"));
+    public StorageTests() => _files = new DataFolder(_home.PathOf("Game"), _clock);
 
     public void Dispose()
     {
@@ -94,7 +97,65 @@ public sealed class StorageTests : IDisposable
         _files.Replace(Preferences.FileName, damaged);
 
         Assert.Equal(7, new Preferences(_files).Integer("count", fallback: 7));
-        Assert.Equal(damaged, _files.ReadText(Preferences.FileName + ".damaged"));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(_files.DamagedCopies(Preferences.FileName))));
+    }
+
+    [Fact]
+    public void No_damaged_copy_is_overwritten_and_the_newest_few_stay_each_named_for_its_time()
+    {
+        const int Damaged = DataFolder.DamagedKept + 3;
+        for (int copy = 0; copy < Damaged; copy++)
+        {
+            // Two in each second.
+            _clock.Advance(TimeSpan.FromSeconds(1 - (copy % 2)));
+            _files.Replace("save.json", $"damaged {copy}");
+            _files.KeepAside("save.json");
+        }
+
+        var kept = _files.DamagedCopies("save.json");
+        Assert.False(_files.Exists("save.json"));
+        Assert.Equal(
+            Enumerable
+                .Range(Damaged - DataFolder.DamagedKept, DataFolder.DamagedKept)
+                .Select(copy => $"damaged {copy}"),
+            kept.Select(File.ReadAllText)
+        );
+        Assert.Equal(
+            ["save.json.20300109-120004.damaged", "save.json.20300109-120004-2.damaged"],
+            kept.TakeLast(2).Select(Path.GetFileName)
+        );
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_written_says_so_once_and_keeps_its_values_in_memory()
+    {
+        Directory.CreateDirectory(_files.PathOf(Preferences.FileName));
+        Directory.CreateDirectory(_files.PathOf(KeyStore.FileName));
+        var preferences = new Preferences(_files);
+        var keys = new KeyStore(_files);
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        try
+        {
+            for (int save = 0; save < 3; save++)
+            {
+                preferences.Set("count", save);
+                preferences.Save();
+                Assert.False(keys.IsReady);
+            }
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+
+        Assert.Equal(2, preferences.Integer("count"));
+        Assert.Equal([Preferences.FileName, KeyStore.FileName], _files.Unwritten);
+        Assert.Equal(2, logged.Count(entry => entry.Level == LogLevel.Error));
+        Assert.Throws<IOException>(() => keys.Seal("token"));
+
+        Directory.Delete(_files.PathOf(KeyStore.FileName));
+        Assert.Equal("token", keys.Unseal(keys.Seal("token")));
     }
 
     [Fact]

@@ -18,8 +18,18 @@ internal sealed class ServerSection
         _switch = Switch(Turn);
         var control = HudKit.Box("zv-settings__control").WithChildren(_switch, _state);
         Root.Add(Line(L.T("اللعب عبر الخادم", "Play via server"), control, _hint));
-        if (!ServerLink.Required)
-            AddAddress();
+        if (ServerLink.Required)
+            return;
+
+        Root.Add(
+            Note(
+                L.T(
+                    "تُحفظ قاعدتك دون اتصال جانباً ما دام الخادم مشغَّلاً، وتعود إليك حين توقفه.",
+                    "Your offline base is kept aside while the server is on, and comes back when you turn it off."
+                )
+            )
+        );
+        AddAddress();
     }
 
     public Element Root { get; } = Group("world", L.T("الخادم", "Server"));

@@ -94,6 +94,8 @@ public sealed class AccountSettingsTests : IDisposable
     public void A_note_can_be_sent_again_after_the_link_went_under_it(bool shutDown)
     {
         var game = OpenSettings(_server.Play());
+        // With no offline base to go back to, switching off keeps the sheet open.
+        game.App.Device.Files.Delete(BaseSaveService.OfflineFileName);
         game.Type(Note, NoteText);
         game.ScrollTo("Send");
         // The link goes in the same frame as the tap, before any answer can be read.

@@ -64,7 +64,7 @@ public sealed class BattleHistoryTests : IDisposable
 
         new BattleHistory(File).Add(Battle(2), "New");
 
-        Assert.Equal(damaged, Files.ReadText(File + ".damaged"));
+        Assert.Equal(damaged, System.IO.File.ReadAllText(Assert.Single(Files.DamagedCopies(File))));
         Assert.Equal(["New"], StoredTitles);
     }
 

@@ -14,6 +14,7 @@ public sealed class DamagedFileTests : LinkRig
     [InlineData("server_rules.json", 0.001)]
     [InlineData(Preferences.FileName, 0)]
     [InlineData(KeyStore.FileName, 0)]
+    [InlineData(KeyStore.IdentityFileName, 0)]
     public void A_file_that_is_cut_short_or_spoiled_never_costs_the_base(string file, double spoiledShare)
     {
         var game = Server.Play(Server.SignUp(GamePlan.Mid));

@@ -11,12 +11,12 @@ public sealed class KilledServerTests
     public void A_server_killed_in_mid_play_comes_back_with_every_acknowledged_command()
     {
         using var home = new TemporaryFolder();
-        var account = MakeWorld(home.Root);
         using var port = new ReservedPort();
+        var account = MakeWorld(home.Root, port.Url);
         using var killed = StartServer(home.Root, port.Url);
         var url = killed.WaitForUrl();
         using var game = GameDriver.Start(
-            new GameSetup { Prepare = device => device.Preferences.Set(ServerLink.DeviceKey, account.DeviceId) }
+            new GameSetup { Prepare = device => device.Files.Replace(KeyStore.IdentityFileName, account.DeviceSecret!) }
         );
         ServerLink.ChangeUrl(url);
         game.Do(() => game.Controller.SetServer(true));
@@ -53,9 +53,9 @@ public sealed class KilledServerTests
             new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home }
         );
 
-    private static TestAccount MakeWorld(string home)
+    private static TestAccount MakeWorld(string home, string url)
     {
-        using var server = new TestServer();
+        using var server = new TestServer(settings => settings with { Urls = url });
         var account = server.SignUp(GamePlan.Early);
         server.CopyWorldTo(home);
         return account;

@@ -39,7 +39,7 @@ public sealed class LinkAccountTests : LinkRig
         var account = Server.SignUp(GamePlan.Early);
         var game = Server.Play(account);
         var (files, preferences) = (game.App.Device.Files, game.App.Device.Preferences);
-        string[] accountFiles = ["battles_1.json", "base_layout.json.damaged"];
+        string[] accountFiles = ["battles_1.json", "base_layout.json.20300109-120000.damaged"];
         Array.ForEach([.. accountFiles, "server_rules.json"], name => files.Replace(name, "{}"));
         preferences.Set("zv.guide.1", 3);
         preferences.Set("zarvik.notify.Duel", 0);

@@ -43,6 +43,66 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.Equal((true, true), (ServerLink.Enabled, Link.Online));
     }
 
+    [Fact]
+    public void With_the_server_switched_on_a_development_build_waits_for_it_too_so_no_gift_is_claimed_twice()
+    {
+        var account = Server.SignUp();
+        var game = Server.Play(account);
+        Server.Post("/auth/guest", new GuestLogin { deviceId = account.DeviceId });
+        Server.Settle();
+
+        Assert.Equal(EconomyResult.Offline, Do(game, GameCommand.LoginClaim()).Result);
+        Assert.True(game.Shows("No connection to the server"));
+
+        PassRetry(game);
+        PassRetry(game);
+        Assert.True(Do(game, GameCommand.LoginClaim()).Ok);
+        Assert.Equal(EconomyResult.CountLimit, Do(game, GameCommand.LoginClaim()).Result);
+        Assert.True(Link.Online);
+    }
+
+    [Fact]
+    public void No_server_hears_an_id_that_would_sign_this_device_in_at_another()
+    {
+        var game = Server.Play();
+        long me = Link.PlayerId;
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+
+        string heard = DeviceIdHeardBy(stranger, game);
+
+        Assert.Matches("^[0-9a-f]{32}$", heard);
+        var there = RecordJson.Read<GuestSession>(Server.Post("/auth/guest", new GuestLogin { deviceId = heard }).Body);
+        Assert.NotEqual(me, there.playerId);
+    }
+
+    [Fact]
+    public void A_device_that_an_older_build_signed_in_keeps_its_account_and_its_old_id_goes_nowhere_else()
+    {
+        string old = Guid.NewGuid().ToString("N");
+        var account = RecordJson.Read<GuestSession>(Server.Post("/auth/guest", new GuestLogin { deviceId = old }).Body);
+        var game = Server.Play(
+            setup: new GameSetup
+            {
+                Prepare = device =>
+                {
+                    device.Preferences.Set(ServerLink.DeviceKey, old);
+                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal(account.token));
+                },
+            }
+        );
+        Assert.Equal(account.playerId, Link.PlayerId);
+
+        // The session ends, and the device signs in again by its id.
+        Server.Post("/auth/guest", new GuestLogin { deviceId = old });
+        Server.Settle();
+        PassRetry(game);
+        PassRetry(game);
+        Assert.Equal((true, account.playerId), (Link.Online, Link.PlayerId));
+
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        Assert.NotEqual(old, DeviceIdHeardBy(stranger, game));
+    }
+
     [Theory]
     [InlineData(29, LinkState.Online)]
     [InlineData(31, LinkState.Connecting)]
@@ -151,6 +211,19 @@ public sealed class LinkConnectionTests : LinkRig
         ServerLink.ChangeUrl($"http://{stranger.LocalEndpoint}");
         game.Do(() => Controller.SetServer(true));
         return game;
+    }
+
+    /// <summary>Points the game at a stranger, and gives the device id with which the game tries to sign in there.</summary>
+    private static string DeviceIdHeardBy(TcpListener stranger, GameDriver game)
+    {
+        stranger.Start();
+        game.Do(() => Controller.SetServer(false));
+        ServerLink.ChangeUrl($"http://{stranger.LocalEndpoint}");
+        game.Do(() => Controller.SetServer(true));
+        using var request = stranger.AcceptSocket();
+        var login = RecordJson.Read<GuestLogin>(request.ReadBody());
+        request.Reply("500 Oops", "");
+        return login.deviceId;
     }
 
     private void PassRetry(GameDriver game)

@@ -20,6 +20,8 @@ public sealed class LinkRecordTests : LinkRig
         _game.Do(_game.App.ReloadScene);
         ServerLink.Watch(link => link.OpAnswered += ack => heard.Add(ack.reason));
         Assert.False(Link.SendOp(new ClientMessage { op = "while_syncing" }));
+        // With no offline base to go back to, switching off keeps the scene.
+        _game.App.Device.Files.Delete(BaseSaveService.OfflineFileName);
         _game.Do(() => Controller.SetServer(false));
         _game.Do(() => Controller.SetServer(true));
         Server.Settle();
