@@ -66,6 +66,33 @@ public sealed class MixedDirectionTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_label_lays_out_what_players_wrote_apart_from_the_words_around_it()
+    {
+        const string name = "Falcon!";
+        const string message = "نسر الصحراء: مبروك ١٠";
+        string line = $"{name}: {message}";
+        var isolated = new Label();
+        isolated.SetText(
+            line,
+            new ColoredSpan(0, name.Length + 1, Color.White),
+            new(0, name.Length),
+            new(name.Length + 2, message.Length)
+        );
+        var plain = new Label(line);
+        _ = new Stage("label { direction: rtl; font-size: 16px }", isolated, plain);
+
+        // Apart, the name keeps its sign at its end, which is the right end of the line; the mark that opens the
+        // isolate comes first. Without, the sign goes to the left of the name, where the Arabic begins.
+        Assert.Equal(name.IndexOf('!') + 1, Rightmost(isolated));
+        Assert.Equal(name.IndexOf('n'), Rightmost(plain));
+        Assert.NotNull(isolated.Placed.Shaped.Lines[0].SpanGlyphs);
+        Assert.Equal(line, isolated.Text);
+
+        static int Rightmost(Label label) =>
+            label.Placed.Shaped.Lines[0].Clusters.Last(cluster => cluster.Width > 0).Start;
+    }
+
+    [Fact]
     public void Every_case_of_named_characters_is_drawn_in_its_order()
     {
         var failures = new List<string>();
