@@ -51,6 +51,9 @@ public class Label(string? text = "", params ReadOnlySpan<string?> classes) : El
     public ColoredSpan? Span { get; private set; }
 
     internal override string Tag => "label";
+
+    /// <summary>What the layout is given: the text with the marks that open and close its isolates.</summary>
+    internal string LaidOutText => _laidOut;
     internal PlacedText Placed => new(ShapeWithin(ContentRect.Width), Resolved, ContentRect);
 
     private TextRequest Request
