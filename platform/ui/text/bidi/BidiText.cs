@@ -19,6 +19,10 @@ internal sealed partial class BidiText
         _classes = Array.ConvertAll(_codePoints, UnicodeBidi.ClassOf);
         _levels = new byte[_codePoints.Length];
         ParagraphLevel = (byte)(rightToLeft ? 1 : 0);
+
+        // Most lines are all from the left: nothing in them could raise a level above the paragraph's.
+        if (!rightToLeft && !Array.Exists(_classes, CanRaise))
+            return;
         for (int start = 0; start < _codePoints.Length; )
         {
             int end = Array.IndexOf(_classes, BidiClass.B, start) is var separator and >= 0
@@ -98,6 +102,9 @@ internal sealed partial class BidiText
         }
         return order;
     }
+
+    private static bool CanRaise(BidiClass type) =>
+        type is BidiClass.R or BidiClass.AL or BidiClass.AN || type is >= BidiClass.LRE and <= BidiClass.PDI;
 
     private static bool IsRemoved(BidiClass type) =>
         type is BidiClass.BN or BidiClass.LRE or BidiClass.RLE or BidiClass.LRO or BidiClass.RLO or BidiClass.PDF;
