@@ -32,7 +32,11 @@ internal sealed class ShapedLine
         pieces.Sort((one, other) => one.Start.CompareTo(other.Start));
 
         var levels = bidi.LineLevels(line.Start, line.End);
-        var pieceLevels = pieces.ConvertAll(piece => levels[LevelSource(piece, bidi) - line.Start]);
+        var pieceLevels = pieces.ConvertAll(piece =>
+            levels.Length == 0
+                ? bidi.ParagraphLevel
+                : levels[Math.Clamp(LevelSource(piece, bidi) - line.Start, 0, levels.Length - 1)]
+        );
         int[] order = BidiText.VisualOrder([.. pieceLevels]);
 
         Clusters = new GlyphCluster[order.Length];
