@@ -178,7 +178,8 @@ internal sealed class SocialShots : IShotSet
             Send(new ClientMessage { op = AllianceOps.Notice, text = "Rally at 20:00. التجمع الساعة ٨ مساءً" });
             Say(Arrive(GamePlan.Mid, "Vex", ally: true), AllianceOps.Alliance, "GG Falcon, your hero is a wall!");
             Say(eagle, AllianceOps.Alliance, "مبروك الفوز ١٠ جولات");
-            game.WaitUntil(() => !game.Shows(Target.OfClass("toast")), 30);
+            // The notice's answer shows for a while.
+            game.Pass(3);
             game.Open(Sheet.Chat);
             TapTab(0);
             Save("mixed-chat");
