@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Zarvikon.Platform;
 
 public enum UiFlawKind
@@ -32,6 +34,34 @@ public static class UiInspector
             return [];
         var below = top.Children.SelectMany(Shown);
         return top.Resolved.Visible ? below.Prepend(top) : below;
+    }
+
+    /// <summary>
+    /// A label's characters in the order in which its lines draw them, from left to right, a line at a time; the
+    /// marks of direction, which draw nothing, are left out.
+    /// </summary>
+    public static string DrawnText(Label label)
+    {
+        var codePoints = label.LaidOutText.EnumerateRunes().ToArray();
+        var drawn = new StringBuilder();
+        foreach (var line in label.Placed.Shaped.Lines)
+        {
+            if (drawn.Length > 0)
+                drawn.Append('\n');
+            foreach (var cluster in line.Clusters.Where(cluster => cluster.Width > 0))
+            {
+                var inside = codePoints[cluster.Start..Math.Min(cluster.End, codePoints.Length)];
+                if (cluster.IsRightToLeft)
+                    Array.Reverse(inside);
+                foreach (
+                    var rune in inside.Where(rune =>
+                        UnicodeBidi.ClassOf(rune.Value) is not (>= BidiClass.LRE and <= BidiClass.PDI or BidiClass.BN)
+                    )
+                )
+                    drawn.Append(rune);
+            }
+        }
+        return drawn.ToString();
     }
 
     public static IEnumerable<UiFlaw> Flaws(UiRoot root)

@@ -24,6 +24,7 @@ internal sealed class SocialShots : IShotSet
         tour.TakeChat();
         tour.TakeMail();
         tour.TakeProfileAndRanks();
+        tour.TakeMixedLines();
     }
 
     private static void TakeOffline(Shoot shoot)
@@ -168,6 +169,25 @@ internal sealed class SocialShots : IShotSet
             // Another board arriving while this one is chosen leaves it waiting for its own.
             server.Do(realm => realm.Find(playerId)!.Send(new RankMessage { kind = RankKinds.Arena }));
             Save("ranks-loading");
+        }
+
+        /// <summary>Arabic, English and digits in one line: in a chat room, in the strip above the dock, and pinned.</summary>
+        public void TakeMixedLines()
+        {
+            var eagle = Arrive(GamePlan.Mid, "نسر الصحراء", ally: true);
+            Send(new ClientMessage { op = AllianceOps.Notice, text = "Rally at 20:00. التجمع الساعة ٨ مساءً" });
+            Say(Arrive(GamePlan.Mid, "Vex", ally: true), AllianceOps.Alliance, "GG Falcon, your hero is a wall!");
+            Say(eagle, AllianceOps.Alliance, "مبروك الفوز ١٠ جولات");
+            // The notice's answer shows for a while.
+            game.Pass(3);
+            game.Open(Sheet.Chat);
+            TapTab(0);
+            Save("mixed-chat");
+            while (game.Hud.CurrentSheet != Sheet.None)
+                game.Back();
+            Save("mixed-strip");
+            game.Open(Sheet.Alliance);
+            Save("mixed-notice");
         }
 
         private TestClient Arrive(GamePlan plan, string name, bool ally)

@@ -39,9 +39,17 @@ public sealed class ChatBox(Element layout)
     }
 
     // The name is coloured by its position: nothing that a player typed is ever read as markup.
+    // The name and the message are each laid out apart, so that neither pulls the other's words or signs across.
     private static void Show(Label label, ChatLine line)
     {
-        string speaker = (line.name.Length == 0 ? L.T("أنت", "You") : L.Name(line.name)) + ":";
-        label.SetText($"{speaker} {line.text.ReplaceLineEndings(" ")}", new ColoredSpan(0, speaker.Length, NameColor));
+        string name = line.name.Length == 0 ? L.T("أنت", "You") : L.Name(line.name);
+        string speaker = name + ":";
+        string message = line.text.ReplaceLineEndings(" ");
+        label.SetText(
+            $"{speaker} {message}",
+            new ColoredSpan(0, speaker.Length, NameColor),
+            new Isolate(0, name.Length),
+            new Isolate(speaker.Length + 1, message.Length)
+        );
     }
 }

@@ -58,7 +58,8 @@ internal sealed class TopBar
 
     public void RefreshProfile()
     {
-        _name.Text = L.Name(ProfilePanel.Name());
+        string name = L.Name(ProfilePanel.Name());
+        _name.SetText(name, null, Isolate.Whole(name));
         string hero = ProfilePanel.Avatar(_ctx.Cores);
         if (hero == _shownHero)
             return;

@@ -15,6 +15,45 @@ public static partial class HudKit
 
     public static Label Text(string? text, params ReadOnlySpan<string?> classes) => Ignore(new Label(text), classes);
 
+    /// <summary>What a player wrote, laid out apart from whatever frames it.</summary>
+    public static Label Written(string? text, params ReadOnlySpan<string?> classes)
+    {
+        var label = Text(null, classes);
+        label.SetText(text ?? "", null, Isolate.Whole(text ?? ""));
+        return label;
+    }
+
+    /// <summary>A sentence of the game's with the words that players wrote in it, such as names, kept apart.</summary>
+    public static Label Sentence(string text, params ReadOnlySpan<string?> written)
+    {
+        var label = Text(null);
+        label.SetText(text, null, Isolates(text, written));
+        return label;
+    }
+
+    /// <summary>Where the words that players wrote stand in a sentence: the first place of each that is free.</summary>
+    public static Isolate[] Isolates(string text, params ReadOnlySpan<string?> written)
+    {
+        var found = new List<Isolate>();
+        foreach (string? words in written)
+        {
+            if (string.IsNullOrEmpty(words))
+                continue;
+            for (int start = text.IndexOf(words, StringComparison.Ordinal); start >= 0; )
+            {
+                var isolate = new Isolate(start, words.Length);
+                if (!found.Exists(other => other.Start < start + words.Length && start < other.Start + other.Length))
+                {
+                    found.Add(isolate);
+                    break;
+                }
+                start = text.IndexOf(words, start + 1, StringComparison.Ordinal);
+            }
+        }
+        found.Sort((one, other) => one.Start.CompareTo(other.Start));
+        return [.. found];
+    }
+
     /// <summary>A text that reads from left to right in both languages.</summary>
     public static Label Number(string? text, params ReadOnlySpan<string?> classes) =>
         Text(text, classes).WithClass("latin").LeftToRight();

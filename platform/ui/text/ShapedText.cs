@@ -6,9 +6,14 @@ namespace Zarvikon.Platform;
 /// <summary>A text as lines of placed glyphs. It never changes, so all labels that read alike share one.</summary>
 internal sealed class ShapedText
 {
-    public ShapedText(TextBlock block, IStyle? spanStyle, bool isShortened)
+    /// <param name="text">What the block was given, with the direction controls that it was not.</param>
+    public ShapedText(TextBlock block, string text, IStyle? spanStyle, bool isShortened)
     {
-        Lines = [.. block.Lines.Select(line => new ShapedLine(line, spanStyle))];
+        var bidi = new BidiText(
+            [.. text.EnumerateRunes().Select(rune => rune.Value)],
+            block.BaseDirection == Topten.RichTextKit.TextDirection.RTL
+        );
+        Lines = [.. block.Lines.Select(line => new ShapedLine(line, bidi, spanStyle))];
         Width = MathF.Ceiling(Lines.Select(line => line.Width).DefaultIfEmpty().Max());
         LongestWord = MathF.Ceiling(MeasureLongestWord(block));
         HasMissingGlyphs = block.FontRuns.Any(LacksGlyphs);
@@ -42,43 +47,5 @@ internal sealed class ShapedText
             }
         }
         return longest;
-    }
-}
-
-/// <summary>One line's glyphs, placed from the left end of its baseline.</summary>
-internal sealed class ShapedLine
-{
-    public ShapedLine(TextLine line, IStyle? spanStyle)
-    {
-        var runs = line.Runs.Where(run => run.RunKind != FontRunKind.TrailingWhitespace).ToList();
-        Left = runs.Select(run => run.XCoord).DefaultIfEmpty().Min();
-        Width = runs.Sum(run => run.Width);
-        var origin = new SKPoint(Left, line.YCoord + line.BaseLine);
-        Glyphs = Gather(runs.FindAll(run => run.Style != spanStyle), origin);
-        SpanGlyphs = Gather(runs.FindAll(run => run.Style == spanStyle), origin);
-    }
-
-    /// <summary>Where the line began in the block that it was shaped in.</summary>
-    public float Left { get; }
-    public float Width { get; }
-    public SKTextBlob? Glyphs { get; }
-    public SKTextBlob? SpanGlyphs { get; }
-
-    private static SKTextBlob? Gather(List<FontRun> runs, SKPoint origin)
-    {
-        if (runs.Count == 0)
-            return null;
-        using var builder = new SKTextBlobBuilder();
-        foreach (var run in runs)
-        {
-            using var font = new SKFont(run.Typeface, run.Style.FontSize)
-            {
-                Subpixel = true,
-                Hinting = SKFontHinting.None,
-            };
-            SKPoint[] positions = [.. run.GlyphPositions.Select(position => position - origin)];
-            builder.AddPositionedRun(run.Glyphs.AsSpan(), font, positions);
-        }
-        return builder.Build();
     }
 }

@@ -29,12 +29,16 @@ internal static class TextShaper
     {
         var spanStyle = StyleOf(request);
         var block = LayOut(request, spanStyle);
-        bool tooLong = request.MaxLines > 0 && block.LineCount > request.MaxLines;
-        return new ShapedText(tooLong ? Shorten(request, spanStyle) : block, spanStyle, tooLong);
+        if (request.MaxLines > 0 && block.LineCount > request.MaxLines)
+        {
+            var (shortened, text) = Shorten(request, spanStyle);
+            return new ShapedText(shortened, text, spanStyle, isShortened: true);
+        }
+        return new ShapedText(block, request.Text, spanStyle, isShortened: false);
     }
 
     /// <summary>The longest beginning that fits with an ellipsis, cut between whole characters.</summary>
-    private static TextBlock Shorten(TextRequest request, Style spanStyle)
+    private static (TextBlock Block, string Text) Shorten(TextRequest request, Style spanStyle)
     {
         int[] cuts = StringInfo.ParseCombiningCharacters(request.Text);
         int fitting = 0;
@@ -46,10 +50,12 @@ internal static class TextShaper
             else
                 tooLong = middle;
         }
-        return CutAt(fitting);
+        var shortened = Cut(fitting);
+        return (LayOut(shortened, spanStyle), shortened.Text);
 
-        TextBlock CutAt(int cut) =>
-            LayOut(request with { Text = request.Text[..cuts[cut]].TrimEnd() + Ellipsis }, spanStyle);
+        TextBlock CutAt(int cut) => LayOut(Cut(cut), spanStyle);
+
+        TextRequest Cut(int cut) => request with { Text = request.Text[..cuts[cut]].TrimEnd() + Ellipsis };
     }
 
     private static TextBlock LayOut(TextRequest request, Style? spanStyle)
@@ -77,7 +83,8 @@ internal static class TextShaper
 
     /// <summary>
     /// Some sequences of embeddings and isolates make the library throw, and any player can put them into a message.
-    /// An invisible character takes each one's place, so that positions hold. The plain marks of direction stay.
+    /// An invisible character takes each one's place for the shaper, so that positions hold; the order of the line
+    /// is worked out from the text as it was, controls and all.
     /// </summary>
     private static string WithoutDirectionControls(string text) =>
         text.Any(IsDirectionControl)

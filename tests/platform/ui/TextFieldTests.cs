@@ -60,6 +60,20 @@ public class TextFieldTests
     }
 
     [Fact]
+    public void A_tap_on_the_first_Arabic_word_of_an_English_line_puts_the_caret_before_it()
+    {
+        _field.Text = "Go بنا ٨ الآن";
+        _stage.Pass(0);
+        var line = _field.Placed.Bounds;
+
+        // The Arabic reads from the right, so its first word is drawn at the right end of the line.
+        _stage.Tap(new Vector2(line.Right - 1, line.Center.Y));
+        _stage.Send(new TextInput("X"));
+
+        Assert.Equal("Go Xبنا ٨ الآن", _field.Text);
+    }
+
+    [Fact]
     public void No_text_that_a_player_can_make_up_breaks_a_field_or_a_label()
     {
         const string Letters =

@@ -14,7 +14,7 @@ public sealed partial class ChatPanel
                 .WithClassIf(line.system == "pact_break", "is-danger");
         }
 
-        var text = HudKit.Text(line.text, "st-talk__text");
+        var text = HudKit.Written(line.text, "st-talk__text");
         if (line.playerId == playerId)
         {
             var own = HudKit.Box("st-talk__bubble").WithChildren(text);
@@ -35,8 +35,12 @@ public sealed partial class ChatPanel
         return line.id == _selected ? HudKit.Box("st-talk__picked").WithChildren(row, Actions(line)) : row;
     }
 
-    private static Label Writer(ChatLine line) =>
-        HudKit.Text((line.tag.Length > 0 ? $"[{line.tag}] " : "") + L.Name(line.name), "st-talk__name");
+    private static Label Writer(ChatLine line)
+    {
+        string name = L.Name(line.name);
+        string writer = (line.tag.Length > 0 ? $"[{line.tag}] " : "") + name;
+        return HudKit.Sentence(writer, line.tag, name).WithClass("st-talk__name");
+    }
 
     private void Select(long? lineId)
     {

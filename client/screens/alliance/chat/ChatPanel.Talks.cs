@@ -45,26 +45,33 @@ public sealed partial class ChatPanel
             AlliancePanel.Avatar(coreId: mine ? null : last.avatar),
             HudKit
                 .Box("st-talk__talk-words")
-                .WithChildren(
-                    HudKit.Text(peer.ShownName, "st-talk__talk-name"),
-                    HudKit.Text((mine ? L.T("أنت: ", "You: ") : "") + last.text, "st-talk__talk-last")
-                ),
+                .WithChildren(HudKit.Written(peer.ShownName, "st-talk__talk-name"), LastWords(last.text, mine)),
             Clock(last.at),
         };
+    }
+
+    private static Label LastWords(string text, bool mine)
+    {
+        string you = mine ? L.T("أنت: ", "You: ") : "";
+        var label = HudKit.Text(null, "st-talk__talk-last");
+        label.SetText(you + text, null, new Isolate(you.Length, text.Length));
+        return label;
     }
 
     private Element BlockedRow(long id, ServerLink link)
     {
         var player = new Peer(id, link.Players.FirstOrDefault(known => known.playerId == id)?.name ?? "");
         var unblock = ZvKit.Button(L.T("إلغاء الحظر", "Unblock"), () => Ask(AllianceOps.Unblock, id), "zv-btn--small");
-        return ZvKit.Row(ZvKit.Label(player.ShownName), ZvKit.Grow(), unblock).WithClass("st-talk__blocked");
+        return ZvKit
+            .Row(HudKit.Written(player.ShownName, "zv-label"), ZvKit.Grow(), unblock)
+            .WithClass("st-talk__blocked");
     }
 
     private Element PeerHead(Peer peer)
     {
         return ZvKit
             .Row(
-                HudKit.Text(peer.ShownName, "st-talk__peer-name"),
+                HudKit.Written(peer.ShownName, "st-talk__peer-name"),
                 ZvKit.Grow(),
                 BlockButton(Block),
                 ZvKit.Button(L.T("كل المحادثات", "All chats"), () => Tapped(() => Enter(Room.Private)), "zv-btn--small")

@@ -8,7 +8,7 @@ public sealed partial class MailPanel
         bool open = mail.id == _open;
         var words = HudKit
             .Box("st-mail__words")
-            .WithChildren(HudKit.Text(L.Data(mail.title), "st-mail__title"), Preview(mail, open));
+            .WithChildren(Words(mail, L.Data(mail.title), "st-mail__title"), Preview(mail, open));
         var side = HudKit
             .Box("st-mail__side")
             .WithChildren(HudKit.Text(Ago(now, mail.at), "st-mail__time"), RewardTag(mail));
@@ -33,11 +33,16 @@ public sealed partial class MailPanel
     private static Label? Preview(MailItem mail, bool open)
     {
         if (!open)
-            return HudKit.Text(L.Data(mail.body), "st-mail__preview");
-        return mail is { kind: MailKind.Alliance, from: { Length: > 0 } from }
-            ? HudKit.Text(L.T("من ", "From ") + NameOf(from), "st-mail__preview")
-            : null;
+            return Words(mail, L.Data(mail.body), "st-mail__preview");
+        if (mail is not { kind: MailKind.Alliance, from: { Length: > 0 } from })
+            return null;
+        string name = NameOf(from);
+        return HudKit.Sentence(L.T("من ", "From ") + name, name).WithClass("st-mail__preview");
     }
+
+    /// <summary>An alliance letter is a member's own words; the others are the game's.</summary>
+    private static Label Words(MailItem mail, string? text, string className) =>
+        mail.kind == MailKind.Alliance ? HudKit.Written(text, className) : HudKit.Text(text, className);
 
     private static Label? RewardTag(MailItem mail) =>
         mail switch
@@ -49,7 +54,7 @@ public sealed partial class MailPanel
 
     private void Unfold(Element row, MailItem mail, long now)
     {
-        row.Add(HudKit.Text(L.Data(mail.body), "st-mail__text"));
+        row.Add(Words(mail, L.Data(mail.body), "st-mail__text"));
         if (mail is { hasReward: true, reward: { } reward })
             row.Add(HudKit.Box("st-mail__gift").WithChildren(EventsPanel.Chips(_ctx.Bag.Rules, reward)));
         if (mail.Waiting)

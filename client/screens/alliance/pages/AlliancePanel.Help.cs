@@ -34,7 +34,7 @@ public sealed partial class AlliancePanel
         return RowCard(
             Avatar(),
             TextColumn(
-                ZvKit.Label(mine ? L.T("طلبك", "Your request") : L.Name(request.name)),
+                mine ? ZvKit.Label(L.T("طلبك", "Your request")) : HudKit.Written(L.Name(request.name), "zv-label"),
                 ZvKit.Hint(L.T($"{building} · المستوى {request.level}", $"{building} · Level {request.level}")),
                 Meter(L.T("المساعدات", "Helps"), request.helps, request.max)
             ),

@@ -18,10 +18,19 @@ public sealed partial class AlliancePanel
     {
         string age = EconomyText.Duration(Math.Max(0, GameClock.Now - entry.at));
         var words = TextColumn(
-            ZvKit.Label(LogText(entry)).WithClass("st-ally__log-text"),
+            LogLabel(entry),
             ZvKit.Hint(L.T($"قبل {age} · ", $"{age} ago · ") + SocialKit.LocalTime(entry.at))
         );
         return RowCard(IconBox(LogIcon(entry.kind), "small"), words).WithClass("st-ally__log");
+    }
+
+    /// <summary>The names in an entry, and the words of a pinned notice, are the players' own.</summary>
+    private static Label LogLabel(AllianceLogEntry entry)
+    {
+        string? notice = entry.kind == Notice ? entry.detail : null;
+        return HudKit
+            .Sentence(LogText(entry), L.Name(entry.actor), L.Name(entry.target), notice)
+            .WithClass("zv-label", "st-ally__log-text");
     }
 
     private static string LogIcon(string kind) =>

@@ -67,7 +67,7 @@ public sealed partial class AlliancePanel
             .Row(
                 Avatar(),
                 TextColumn(
-                    ZvKit.Label(L.Name(applicant.name)),
+                    HudKit.Written(L.Name(applicant.name), "zv-label"),
                     ZvKit.Hint(L.T($"القلب {core} · القوة {power}", $"Core {core} · Power {power}"))
                 ),
                 ZvKit.Button(L.T("رفض", "Decline"), () => Ask(AllianceOps.Reject, target: applicant.playerId)),

@@ -78,7 +78,7 @@ public sealed partial class AlliancePanel
             record += L.T(" · خرق ", " · broke ") + ArabicCount.Object(other.betrayals, ArabicCount.Pact);
         return RowCard(
             TagBox(other.tag),
-            TextColumn(ZvKit.Label(L.Name(other.name)), ZvKit.Hint(record)),
+            TextColumn(HudKit.Written(L.Name(other.name), "zv-label"), ZvKit.Hint(record)),
             ZvKit.Button(L.T("اقترح", "Propose"), () => Ask(AllianceOps.PactOffer, id: other.id))
         );
     }

@@ -43,7 +43,7 @@ public sealed partial class AlliancePanel
         var hint = ZvKit.Hint($"{ArabicCount.Short(squad.robots, ArabicCount.Robot)} · {state}");
         return RowCard(
             Avatar(),
-            TextColumn(ZvKit.Label(L.Name(squad.ownerName)), hint.WithClassIf(arrived, "is-good"))
+            TextColumn(HudKit.Written(L.Name(squad.ownerName), "zv-label"), hint.WithClassIf(arrived, "is-good"))
         );
     }
 }

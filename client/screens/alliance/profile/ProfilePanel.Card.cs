@@ -33,7 +33,7 @@ public sealed partial class ProfilePanel
         var text = HudKit
             .Box("zv-me__text")
             .WithChildren(
-                HudKit.Text(L.Name(Name()), "zv-me__name"),
+                HudKit.Written(L.Name(Name()), "zv-me__name"),
                 faction.WithClass("zv-me__faction"),
                 ZvKit.Hint(identity),
                 ZvKit.Button(L.T("تعديل البروفايل", "Edit profile"), Edit, "zv-btn--small", "zv-me__edit")

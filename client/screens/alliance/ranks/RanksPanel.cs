@@ -113,7 +113,7 @@ public sealed class RanksPanel
                 row.place,
                 mine: row.id == ServerLink.Instance?.PlayerId,
                 row.tag.Length > 0 ? HudKit.Number($"[{row.tag}]", "st-rank__tag") : null,
-                HudKit.Text(
+                HudKit.Written(
                     row.name.Length > 0 ? L.Name(row.name) : L.T("لاعب", "Player"),
                     "zv-rank__name",
                     "st-rank__name"

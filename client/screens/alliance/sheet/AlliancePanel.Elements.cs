@@ -28,8 +28,15 @@ public sealed partial class AlliancePanel
         HudKit.Box("zv-alliance__text").WithChildren(lines);
 
     /// <summary>A name with its tags, which move below it when it is long.</summary>
-    private static Element NameRow(string? name, params ReadOnlySpan<Element?> tags) =>
-        ZvKit.Row(ZvKit.Label(name)).WithClass("zv-alliance__name").WithChildren(tags);
+    /// <summary>A name that a player chose, laid out apart, with any words of the game's after it.</summary>
+    private static Element NameRow(string? name, params ReadOnlySpan<Element?> tags) => NameRow(name, "", tags);
+
+    private static Element NameRow(string? name, string after, params ReadOnlySpan<Element?> tags)
+    {
+        var label = HudKit.Text(null, "zv-label");
+        label.SetText((name ?? "") + after, null, Isolate.Whole(name ?? ""));
+        return ZvKit.Row(label).WithClass("zv-alliance__name").WithChildren(tags);
+    }
 
     /// <summary>A card of one row: usually a picture, a text column and a button.</summary>
     private static Element RowCard(params ReadOnlySpan<Element?> parts) => ZvKit.Card().WithChildren(ZvKit.Row(parts));

@@ -52,9 +52,13 @@ internal sealed class PinnedNotice
         _show.SetClass("hidden", IsEditing);
         _edit.SetClass("hidden", !IsEditing);
 
-        _text.Text = hasNotice ? view.notice : Invitation();
+        if (hasNotice)
+            _text.SetText(view.notice, null, Isolate.Whole(view.notice));
+        else
+            _text.Text = Invitation();
         _text.SetClass("is-empty", !hasNotice);
-        _by.Text = $"{L.Name(view.noticeBy)} · {SocialKit.LocalTime(view.noticeAt)}";
+        string by = L.Name(view.noticeBy) ?? "";
+        _by.SetText($"{by} · {SocialKit.LocalTime(view.noticeAt)}", null, new Isolate(0, by.Length));
         _by.SetClass("hidden", !hasNotice);
         _open.Text = hasNotice ? L.T("تعديل", "Edit") : L.T("تثبيت إعلان", "Pin a notice");
         _open.SetClass("hidden", !mayEdit);

@@ -73,7 +73,7 @@ public sealed partial class ArenaPanel
                         message.won ? L.T("انتصرت على", "You beat") : L.T("خسرت أمام", "You lost to"),
                         "st-arena__result-title"
                     ),
-                    HudKit.Text(L.Name(message.rival), "st-arena__result-name"),
+                    HudKit.Written(L.Name(message.rival), "st-arena__result-name"),
                     ZvKit.Grow(),
                     HudKit.Number(delta, "st-arena__delta", message.delta < 0 ? "is-down" : "is-up")
                 ),

@@ -49,7 +49,7 @@ public sealed partial class EventsPanel
             .WithChildren(
                 HudKit.Text(who, "zv-duel__who"),
                 HudKit.Text(side.tag == "" ? L.Name(side.name) : $"[{side.tag}]", "zv-duel__tag"),
-                HudKit.Text(L.Name(side.name), "zv-duel__name"),
+                HudKit.Written(L.Name(side.name), "zv-duel__name"),
                 HudKit.Text(L.T("القوة ", "Power ") + EconomyText.Short(side.power), "zv-duel__power")
             );
 }

@@ -160,6 +160,36 @@ public sealed class ChatScreenTests : SocialGame
         Tap("Send");
     }
 
+    [Fact]
+    public void A_name_and_a_message_keep_their_own_order_beside_the_words_of_either_language()
+    {
+        const string name = "نسر الصحراء";
+        string drawnName = string.Concat(name.Reverse());
+        Other.Op(new ClientMessage { op = ProfileOps.Name, name = name });
+        OtherSays(AllianceOps.Sector, "مبروك الفوز ١٠ جولات");
+        Server.Settle();
+        Game.Pass(1);
+
+        // In English the name comes first, on the left, and the number keeps a space on either side.
+        string strip = DrawnText(Target.Named("chatLine1"));
+        Assert.StartsWith(drawnName + ": ", strip);
+        Assert.Contains(" ١٠ ", strip);
+
+        Server.Pass(TimeSpan.FromSeconds(10));
+        OtherSays(AllianceOps.Sector, "GG Falcon, your hero is a wall!");
+        Game.Do(() => Language.Set(Lang.Arabic));
+        Server.Settle();
+        Game.Pass(1);
+
+        // In Arabic the name is on the right, and an English message keeps its sign at its end.
+        Assert.Equal("GG Falcon, your hero is a wall! :" + drawnName, DrawnText(Target.Named("chatLine2")));
+        Tap(Target.Named("dockChat"));
+        TapTab("القطاع");
+        Assert.Equal("GG Falcon, your hero is a wall!", DrawnText(Target.OfClass("st-talk__text").At(1)));
+    }
+
+    private string DrawnText(Target label) => UiInspector.DrawnText((Label)Game.Find(label));
+
     private void OtherSays(string channel, string text) =>
         Other.Op(
             new ClientMessage
