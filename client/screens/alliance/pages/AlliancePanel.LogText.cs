@@ -15,8 +15,8 @@ public sealed partial class AlliancePanel
     /// <summary>A place on the map from a text such as "12,40"; any other text stays as it is.</summary>
     public static string Cell(string place) => place.Split(',') is [var x, var y] ? $"X {x} · Y {y}" : place;
 
-    /// <summary>A commander as the log names them; one whose account was deleted is named no more.</summary>
-    private static string Commander(string? name, bool opening) =>
+    /// <summary>A commander as the log and the notice name them; one whose account was deleted is named no more.</summary>
+    internal static string Commander(string? name, bool opening) =>
         string.IsNullOrEmpty(name)
             ? L.T("قائد سابق", opening ? "A former commander" : "a former commander")
             : L.Name(name);

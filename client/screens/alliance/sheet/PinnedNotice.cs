@@ -54,7 +54,7 @@ internal sealed class PinnedNotice
 
         _text.Text = hasNotice ? view.notice : Invitation();
         _text.SetClass("is-empty", !hasNotice);
-        _by.Text = $"{L.Name(view.noticeBy)} · {SocialKit.LocalTime(view.noticeAt)}";
+        _by.Text = $"{AlliancePanel.Commander(view.noticeBy, opening: true)} · {SocialKit.LocalTime(view.noticeAt)}";
         _by.SetClass("hidden", !hasNotice);
         _open.Text = hasNotice ? L.T("تعديل", "Edit") : L.T("تثبيت إعلان", "Pin a notice");
         _open.SetClass("hidden", !mayEdit);
