@@ -31,7 +31,16 @@ internal sealed class Doorway(ServerSettings settings)
             return null;
         }
 
-        var connection = open(accepted);
+        ConnectionContext connection;
+        try
+        {
+            connection = open(accepted);
+        }
+        catch
+        {
+            Leave(from);
+            throw;
+        }
         _waitingBy[connection.ConnectionId] = from;
         connection.ConnectionClosed.Register(() => StopWaiting(connection.ConnectionId));
         return connection;
@@ -64,8 +73,12 @@ internal sealed class Doorway(ServerSettings settings)
 
     private void StopWaiting(string connectionId)
     {
-        if (!_waitingBy.TryRemove(connectionId, out var from))
-            return;
+        if (_waitingBy.TryRemove(connectionId, out var from))
+            Leave(from);
+    }
+
+    private void Leave(IPAddress from)
+    {
         lock (_waiting)
         {
             if (--_waiting[from] == 0)

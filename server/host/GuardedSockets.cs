@@ -41,10 +41,12 @@ internal sealed class GuardedSockets(Doorway doorway) : IConnectionListenerFacto
         {
             while (true)
             {
-                Socket accepted;
+                Socket? accepted = null;
                 try
                 {
                     accepted = await socket.AcceptAsync(cancellationToken);
+                    if (doorway.Admit(accepted, Open) is { } connection)
+                        return connection;
                 }
                 catch (Exception error)
                     when (error
@@ -59,16 +61,12 @@ internal sealed class GuardedSockets(Doorway doorway) : IConnectionListenerFacto
                 {
                     // Out of open files: the connections that end make room, and trying at once would only spin.
                     await Task.Delay(OutOfFilesPause, CancellationToken.None);
-                    continue;
                 }
                 catch (SocketException)
                 {
-                    // Given up on by the other side before it was taken.
-                    continue;
+                    // Reset by the other side before it was taken in.
+                    accepted?.Dispose();
                 }
-
-                if (doorway.Admit(accepted, Open) is { } connection)
-                    return connection;
             }
         }
 

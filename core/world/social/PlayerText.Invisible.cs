@@ -39,7 +39,7 @@ internal static partial class PlayerText
     }
 
     /// <summary>A character that <see cref="Visible"/> takes out of a text.</summary>
-    public static bool IsInvisible(Rune rune) =>
+    private static bool IsInvisible(Rune rune) =>
         Rune.GetUnicodeCategory(rune) switch
         {
             UnicodeCategory.Control => true,
