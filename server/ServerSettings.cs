@@ -18,6 +18,21 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     /// <summary>From one network address.</summary>
     public int NewAccountsPerHour { get; init; } = 20;
 
+    /// <summary>
+    /// Connections from one network address on which the server waits, all at once, for the rest of a request: its
+    /// headers, or its body. A request that has come whole counts no more, nor does a player's socket.
+    /// </summary>
+    public int RequestsPerAddress { get; init; } = 100;
+
+    /// <summary>Connections that are not players' sockets, from all addresses together.</summary>
+    public int Requests { get; init; } = 2_000;
+
+    /// <summary>Signed-in players' sockets, open at once.</summary>
+    public int Sockets { get; init; } = 15_000;
+
+    /// <summary>The longest that a request's headers may take to come, and then its body; and an idle connection.</summary>
+    public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>The kinds of <see cref="Family"/> to run: all that the server has.</summary>
     public IReadOnlyList<Type> Families { get; init; } =
     [

@@ -81,8 +81,8 @@ internal sealed class AccountDesk(Realm realm, ServerSettings settings)
     public Reply Buy(PurchaseAsk ask) =>
         AsOwner(ask.token, _ => new PurchaseAnswer { result = PurchaseAnswer.Refused, productId = ask.productId });
 
-    /// <summary>A device's id signs it in, so one that is short enough to guess is refused.</summary>
-    private static bool IsDeviceId(string id) => id.Trim().Length is >= 16 and <= 200;
+    /// <summary>A device's id signs it in, so only the form that the game makes is taken: 32 hexadecimal digits.</summary>
+    private static bool IsDeviceId(string? id) => id is { Length: 32 } && id.All(char.IsAsciiHexDigitLower);
 
     private Reply SignInAgain(long playerId, string deviceId) =>
         realm.Find(playerId)?.MayAsk(dear: true) == false

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -21,10 +22,21 @@ public sealed class GameServer : IAsyncDisposable
         // The empty builder has no logging, which matters: the framework's would write the token in a socket's address.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(settings.Urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LongestRequestBytes);
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
+        var doorway = new Doorway(settings);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            var limits = kestrel.Limits;
+            limits.MaxRequestBodySize = LongestRequestBytes;
+            limits.MaxConcurrentConnections = settings.Requests;
+            limits.RequestHeadersTimeout = settings.RequestTime;
+            limits.KeepAliveTimeout = settings.RequestTime;
+        });
+        builder
+            .Services.AddRoutingCore()
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddSingleton<IConnectionListenerFactory>(new GuardedSockets(doorway));
         _web = builder.Build();
-        new Routes(Realm, new AccountDesk(Realm, settings)).MapOn(_web);
+        new Routes(Realm, new AccountDesk(Realm, settings), doorway, settings.RequestTime).MapOn(_web);
     }
 
     public Realm Realm { get; }

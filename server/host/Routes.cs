@@ -5,7 +5,8 @@ using Microsoft.AspNetCore.Http;
 namespace Zarvikon.Server;
 
 /// <summary>The server's HTTP routes and its socket.</summary>
-internal sealed class Routes(Realm realm, AccountDesk desk)
+/// <param name="bodyTime">The longest that a request's body may take to arrive.</param>
+internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, TimeSpan bodyTime)
 {
     private static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(30);
 
@@ -13,6 +14,7 @@ internal sealed class Routes(Realm realm, AccountDesk desk)
     {
         web.Use(LogFailures);
         web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = PingInterval, KeepAliveTimeout = PingInterval });
+        web.Use(OneRequestEach);
         web.MapPost("/auth/guest", Route<GuestLogin>(desk.SignIn));
         web.MapPost("/auth/transfer", Route<TransferAsk>((ask, _) => desk.CreateCode(ask)));
         web.MapPost("/auth/redeem", Route<TransferRedeem>(desk.Redeem));
@@ -25,8 +27,10 @@ internal sealed class Routes(Realm realm, AccountDesk desk)
         where T : notnull =>
         async http =>
         {
-            using var body = new StreamReader(http.Request.Body);
-            var reply = RecordJson.TryRead<T>(await body.ReadToEndAsync(http.RequestAborted), out var request)
+            if (await BodyOf(http) is not { } text)
+                return;
+            doorway.Arrived(http.Connection.Id);
+            var reply = RecordJson.TryRead<T>(text, out var request)
                 ? await realm.Write(() => answer(request, http.Connection.RemoteIpAddress ?? IPAddress.None))
                 : new Reply(HttpStatusCode.BadRequest);
             await realm.Storage.OnDisk;
@@ -36,11 +40,47 @@ internal sealed class Routes(Realm realm, AccountDesk desk)
             await http.Response.WriteAsync(reply.Body is null ? "{}" : RecordJson.Write(reply.Body));
         };
 
+    /// <summary>
+    /// A connection carries one request, and stops counting against its address once the whole of it has come: at
+    /// once for a socket, which has no body, and after the body for the rest.
+    /// </summary>
+    private Task OneRequestEach(HttpContext http, RequestDelegate next)
+    {
+        if (http.WebSockets.IsWebSocketRequest)
+            doorway.Arrived(http.Connection.Id);
+        else
+            http.Response.Headers.Connection = "close";
+        return next(http);
+    }
+
+    /// <summary>The whole body as text; null, with the connection dropped, when it comes too slowly.</summary>
+    private async Task<string?> BodyOf(HttpContext http)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        patience.CancelAfter(bodyTime);
+        using var body = new StreamReader(http.Request.Body);
+        try
+        {
+            return await body.ReadToEndAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            http.Abort();
+            return null;
+        }
+    }
+
     private async Task OpenSocket(HttpContext http)
     {
         if (!http.WebSockets.IsWebSocketRequest)
         {
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        using var place = doorway.SocketPlace();
+        if (place is null)
+        {
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             return;
         }
 
@@ -58,6 +98,8 @@ internal sealed class Routes(Realm realm, AccountDesk desk)
         }
         finally
         {
+            // Free before the realm hears of it, so that the player may come straight back.
+            place.Dispose();
             await realm.Write(() => realm.Disconnect(connection));
         }
     }

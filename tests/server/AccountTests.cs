@@ -5,7 +5,7 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class AccountTests : IDisposable
 {
-    private const string OtherDevice = "another-device-0123456789";
+    private const string OtherDevice = "0123456789abcdef0123456789abcdef";
 
     private readonly TestServer _server = new(settings => settings with { NewAccountsPerHour = 3 });
 
@@ -122,6 +122,22 @@ public sealed class AccountTests : IDisposable
     {
         _server.SignUp();
         Assert.Equal(status, _server.Post(path, body).Status);
+    }
+
+    [Theory]
+    [InlineData("\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0\0")]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF")]
+    [InlineData("0123456789abcdef0123456789abcde")]
+    [InlineData("0123456789abcdef0123456789abcdef\n")]
+    [InlineData("01234567-89ab-cdef-0123-456789abcdef")]
+    public void Only_a_device_id_in_the_form_that_the_game_makes_signs_in_or_takes_an_account(string deviceId)
+    {
+        var code = CodeOf(_server.SignUp());
+
+        Assert.Equal(HttpStatusCode.BadRequest, SignIn(deviceId).Status);
+        var redeem = new TransferRedeem { deviceId = deviceId, code = code };
+        Assert.Equal(HttpStatusCode.BadRequest, _server.Post("/auth/redeem", redeem).Status);
+        Assert.Equal(HttpStatusCode.OK, Redeem(code).Status);
     }
 
     [Fact]

@@ -17,8 +17,10 @@ public sealed partial class AllianceRules
     public bool CanSetRank(int actor, int target, int rank) =>
         (actor == leaderRank || actor == officerRank) && target < actor && rank > 0 && rank < actor;
 
-    /// <summary>Why the alliance name is refused; null when it is valid.</summary>
-    public string? CheckName(string? name) => PlayerText.CheckName(name, nameMin, nameMax, char.IsLetterOrDigit);
+    /// <summary>Why the alliance name is refused; null when it is valid. It may not pass for another name.</summary>
+    public string? CheckName(string? name) =>
+        PlayerText.CheckName(name, nameMin, nameMax, char.IsLetterOrDigit)
+        ?? (PlayerText.IsOneScript((name ?? "").Trim()) ? null : "name_chars");
 
     /// <summary>Why the tag is refused; null when it is valid.</summary>
     public string? CheckTag(string? tag)
@@ -30,7 +32,8 @@ public sealed partial class AllianceRules
     }
 
     /// <summary>The text as one single-spaced line of at most <see cref="chatMaxChars"/> characters.</summary>
-    public string CleanChat(string? text) => PlayerText.Cut(PlayerText.CollapseSpaces(text ?? "").Trim(), chatMaxChars);
+    public string CleanChat(string? text) =>
+        PlayerText.Cut(PlayerText.CollapseSpaces(PlayerText.Visible(text ?? "")).Trim(), chatMaxChars);
 
     public string CleanNotice(string? text) => PlayerText.Cut(CleanChat(text), noticeMaxChars);
 

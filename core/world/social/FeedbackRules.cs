@@ -7,7 +7,7 @@ public static class FeedbackRules
     public const int MaxLength = 500;
     public const int PerDay = 5;
 
-    public static string Clean(string? text) => PlayerText.CollapseSpaces((text ?? "").Trim());
+    public static string Clean(string? text) => PlayerText.CollapseSpaces(PlayerText.Visible(text ?? "").Trim());
 
     /// <summary>Why a cleaned note is refused; null when it may be sent.</summary>
     public static string? Check(string? clean) =>

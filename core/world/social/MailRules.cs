@@ -10,6 +10,5 @@ public static class MailRules
     public const long AllianceCooldownSeconds = 600;
 
     /// <summary>The text as one trimmed line of at most <paramref name="max"/> characters.</summary>
-    public static string Clean(string? text, int max) =>
-        PlayerText.Cut((text ?? "").Replace('\r', ' ').Replace('\n', ' ').Trim(), max);
+    public static string Clean(string? text, int max) => PlayerText.Cut(PlayerText.Visible(text ?? "").Trim(), max);
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace Zarvikon.Core;
 
 /// <summary>The cleaning and checking shared by everything that players type.</summary>
-internal static class PlayerText
+internal static partial class PlayerText
 {
     /// <summary>Turns every run of white space and control characters into one space.</summary>
     public static string CollapseSpaces(string text)

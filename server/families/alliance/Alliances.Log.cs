@@ -29,6 +29,32 @@ public sealed partial class Alliances
         return entry;
     }
 
+    /// <summary>
+    /// A deleted account is named nowhere: what it did stays in every log and what it pinned stays pinned, by nobody.
+    /// </summary>
+    private void Unname(Player gone)
+    {
+        foreach (var alliance in All.Where(alliance => alliance.noticeById == gone.Id))
+        {
+            (alliance.noticeById, alliance.noticeBy) = (0, "");
+            Publish(alliance);
+        }
+        foreach (var alliance in All)
+        {
+            var log = _logs[alliance.id];
+            var named = log.entries.Where(entry => entry.actorId == gone.Id || entry.targetId == gone.Id).ToList();
+            foreach (var entry in named)
+            {
+                if (entry.actorId == gone.Id)
+                    (entry.actorId, entry.actor) = (0, "");
+                if (entry.targetId == gone.Id)
+                    (entry.targetId, entry.target) = (0, "");
+            }
+            if (named.Count > 0)
+                MembersOf(alliance).ForEach(member => member.Send(log));
+        }
+    }
+
     private OpResult ReadLog(Seat seat, ClientMessage ask)
     {
         seat.Player.Send(_logs[seat.Alliance.id]);

@@ -8,6 +8,7 @@ public sealed partial class Alliances
         DropApplications(player);
         if (Of(player) is { } alliance)
             Leave(new Seat(player, alliance), new ClientMessage());
+        Unname(player);
     }
 
     /// <summary>An operation whose target must be another member of the asker's alliance.</summary>

@@ -38,6 +38,18 @@ public sealed class AllianceRulesTests
     [InlineData("Red-5", "name_chars", "tag_length")]
     [InlineData("حراس الفجر", null, "tag_length")]
     [InlineData(null, "name_length", "tag_length")]
+    [InlineData("\u0410lliance", "name_chars", "tag_length")]
+    [InlineData("\uFF29\uFF32\uFF2E", "name_chars", "tag_chars")]
+    [InlineData("\uFEE7\uFEB4\uFEEE\uFEAD", "name_chars", "tag_chars")]
+    [InlineData("\u0391\u0392\u0393", null, "tag_chars")]
+    [InlineData("\u0410\u0412", "name_length", "tag_chars")]
+    [InlineData("\u3164\u3164\u3164", "name_chars", "tag_chars")]
+    [InlineData("نسور 7", null, "tag_length")]
+    [InlineData("نسور ٧", null, "tag_length")]
+    [InlineData("نسور 7٧", "name_chars", "tag_length")]
+    [InlineData("نسور X", "name_chars", "tag_length")]
+    [InlineData("Wolves ٧", "name_chars", "tag_length")]
+    [InlineData("東京タワー", null, "tag_length")]
     public void Names_take_any_script_and_tags_only_ASCII(string? text, string? asName, string? asTag) =>
         Assert.Equal((asName, asTag), (_rules.CheckName(text), _rules.CheckTag(text)));
 

@@ -28,6 +28,32 @@ public sealed class SocialRulesTests
         Assert.Equal(expected, MailRules.Clean(text, max));
 
     [Theory]
+    [InlineData("a\u202Eb\u2067c\u2069d\u202C", "abcd")]
+    [InlineData("\u200Bwin\uFEFF\u00AD\u2060\u180E", "win")]
+    [InlineData("red\u001B[31m\u0007\u0085text\u007F", "red[31m text")]
+    [InlineData("\U000E0001\U000E0074\U000E0061tag\U000E007F", "tag")]
+    [InlineData("\u3164\uFE00\U000E0100filler\u034F", "filler")]
+    [InlineData(
+        "\u200Fلا\u200Cبأس\u200D \u061C٣ \u200EOK\u2764\uFE0F",
+        "\u200Fلا\u200Cبأس\u200D \u061C٣ \u200EOK\u2764\uFE0F"
+    )]
+    public void Every_text_that_players_send_loses_controls_and_what_is_drawn_as_nothing_but_joiners_and_marks(
+        string typed,
+        string expected
+    )
+    {
+        var rules = new AllianceRules();
+        string[] cleaned =
+        [
+            rules.CleanChat(typed),
+            rules.CleanNotice(typed),
+            MailRules.Clean(typed, MailRules.BodyMaxChars),
+            FeedbackRules.Clean(typed),
+        ];
+        Assert.All(cleaned, text => Assert.Equal(expected, text));
+    }
+
+    [Theory]
     [InlineData(7, "note_short")]
     [InlineData(8, null)]
     [InlineData(498, null)]

@@ -111,6 +111,23 @@ public sealed class ChatTests : Community
     }
 
     [Fact]
+    public void Lines_notices_letters_and_names_reach_others_without_controls_or_invisible_characters()
+    {
+        const string Typed = "\u202Egift\u2066 \u200Bfree\u2069\u0007\u001B";
+        Speak(Leader, Sector, Typed);
+        Ask(Leader, AllianceOps.Notice, text: Typed);
+        Ask(Leader, MailOps.Send, text: Typed, name: Typed);
+
+        var letter = Member.Last<MailMessage>().items[0];
+        Assert.All(
+            [Heard(Stranger)[0].text, Member.Last<AllianceView>().notice, letter.title, letter.body],
+            text => Assert.Equal("gift free", text)
+        );
+        AssertRefused("name_chars", () => Stranger.Op(AllianceRequests.Founding("\u0410lliance", "ALY")).reason);
+        AssertRefused("tag_chars", () => Stranger.Op(AllianceRequests.Founding("Alliance", "\u0410LY")).reason);
+    }
+
+    [Fact]
     public void A_deleted_account_takes_its_lines_and_talks_with_it()
     {
         Speak(Member, Sector, "bye");

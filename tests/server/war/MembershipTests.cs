@@ -122,4 +122,28 @@ public sealed class MembershipTests : SectorTests
         Assert.Equal((0, 0, 0), (View(_cy).applied.Count, View(_bob).pacts.Count, _bob.World.beacons.Count));
         Assert.True(Found("AAA", _cy) > other);
     }
+
+    [Fact]
+    public void A_deleted_member_is_named_nowhere_in_the_notice_or_the_log_that_the_others_keep()
+    {
+        Found("AAA", _ann, _bob, _cy);
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        Granted(_bob, new ClientMessage { op = AllianceOps.Notice, text = "Rally at 8" });
+        Granted(_bob, AllianceOps.Kick, target: _cy.Id);
+        var (bob, cy) = (_bob.Id, _cy.Id);
+        var name = View(_ann).members.Single(member => member.playerId == bob).name;
+
+        Server.Post("/auth/delete", new DeleteAccountAsk { token = _bob.Account.Token, confirm = "delete" });
+        Server.Settle();
+        var told = _ann.Last<AllianceLog>().entries;
+        Server.Restart();
+
+        var view = View(_ann);
+        Assert.Equal(("Rally at 8", 0, ""), (view.notice, view.noticeById, view.noticeBy));
+        var log = LogOf(_ann);
+        Assert.Equal(["leave", "kick", "notice", "promote", "join", "join", "create"], log.Select(entry => entry.kind));
+        Assert.All(told.Concat(log), entry => Assert.DoesNotContain(bob, new[] { entry.actorId, entry.targetId }));
+        Assert.DoesNotContain(name, log.SelectMany(entry => new[] { entry.actor, entry.target, entry.detail }));
+        Assert.Equal(cy, log.Single(entry => entry.kind == "kick").targetId);
+    }
 }

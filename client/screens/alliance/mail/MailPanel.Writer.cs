@@ -35,7 +35,7 @@ public sealed partial class MailPanel
 
     private void SendLetter(string title, string text)
     {
-        if (string.IsNullOrWhiteSpace(text))
+        if (MailRules.Clean(text, MailRules.BodyMaxChars).Length == 0)
         {
             _ctx.Toast(Explain("empty"), false);
             return;

@@ -9,19 +9,22 @@ public sealed partial class AlliancePanel
     public static string LogText(AllianceLogEntry entry)
     {
         string? actor = L.Name(entry.actor);
-        return RosterLine(entry, actor)
-            ?? DeedLine(entry, actor)
-            ?? PactLine(entry, actor)
-            ?? EventLine(entry, actor)
-            ?? entry.kind;
+        return RosterLine(entry) ?? DeedLine(entry) ?? PactLine(entry, actor) ?? EventLine(entry, actor) ?? entry.kind;
     }
 
     /// <summary>A place on the map from a text such as "12,40"; any other text stays as it is.</summary>
     public static string Cell(string place) => place.Split(',') is [var x, var y] ? $"X {x} · Y {y}" : place;
 
-    private static string? RosterLine(AllianceLogEntry entry, string? actor)
+    /// <summary>A commander as the log and the notice name them; one whose account was deleted is named no more.</summary>
+    internal static string Commander(string? name, bool opening) =>
+        string.IsNullOrEmpty(name)
+            ? L.T("قائد سابق", opening ? "A former commander" : "a former commander")
+            : L.Name(name);
+
+    private static string? RosterLine(AllianceLogEntry entry)
     {
-        var (member, rank) = (L.Name(entry.target), entry.detail);
+        string actor = Commander(entry.actor, opening: true);
+        var (member, rank) = (Commander(entry.target, opening: false), entry.detail);
         return entry.kind switch
         {
             Create => L.T($"{actor} أسّس التحالف", $"{actor} created the alliance"),
@@ -37,9 +40,10 @@ public sealed partial class AlliancePanel
         };
     }
 
-    private static string? DeedLine(AllianceLogEntry entry, string? actor)
+    private static string? DeedLine(AllianceLogEntry entry)
     {
-        var (target, detail) = (L.Name(entry.target), entry.detail);
+        string actor = Commander(entry.actor, opening: true);
+        var (target, detail) = (Commander(entry.target, opening: false), entry.detail);
         return entry.kind switch
         {
             Notice when detail == "" => L.T($"{actor} أزال الإعلان المثبت", $"{actor} removed the pinned notice"),

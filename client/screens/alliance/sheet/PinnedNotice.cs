@@ -57,7 +57,7 @@ internal sealed class PinnedNotice
         else
             _text.Text = Invitation();
         _text.SetClass("is-empty", !hasNotice);
-        string by = L.Name(view.noticeBy) ?? "";
+        string by = AlliancePanel.Commander(view.noticeBy, opening: true);
         _by.SetText($"{by} · {SocialKit.LocalTime(view.noticeAt)}", null, new Isolate(0, by.Length));
         _by.SetClass("hidden", !hasNotice);
         _open.Text = hasNotice ? L.T("تعديل", "Edit") : L.T("تثبيت إعلان", "Pin a notice");

@@ -95,8 +95,11 @@ public sealed class AllianceLifeTests : IDisposable
     private void Found()
     {
         _table.AnnOpens();
-        Ann.Type(Target.OfType<TextField>().At(0), "Steel Dawn");
+        Ann.Type(Target.OfType<TextField>().At(0), "Steel D\u0430wn");
         Ann.Type("ABCD", "Z-K");
+        _table.AnnTaps("Create alliance");
+        Ann.Sees("Name: letters, numbers and single spaces only");
+        Ann.Type("Steel D\u0430wn", "Steel Dawn");
         _table.AnnTaps("Create alliance");
         Ann.Sees("Tag: Latin letters and numbers only");
         Ann.Type("Z-K", "ZVK");

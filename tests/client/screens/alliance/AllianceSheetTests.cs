@@ -20,6 +20,35 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void A_deleted_officer_reads_as_a_former_commander_under_their_notice_and_in_the_log()
+    {
+        using var server = new TestServer();
+        var game = server.Play(server.SignUp(GamePlan.Early));
+        var officer = server.Join();
+        game.PassSplash();
+        game.Do(() => ServerLink.Instance!.SendOp(AllianceRequests.Founding("Iron Pact", "IRN")));
+        server.Settle();
+        officer.Op(AllianceRequests.Joining(ServerLink.Instance!.Alliance.id));
+        var promotion = new ClientMessage
+        {
+            op = AllianceOps.Rank,
+            target = officer.Id,
+            rank = 4,
+        };
+        game.Do(() => ServerLink.Instance!.SendOp(promotion));
+        server.Settle();
+        officer.Op(new ClientMessage { op = AllianceOps.Notice, text = "Rally at 8" });
+        server.Post("/auth/delete", new DeleteAccountAsk { token = officer.Account.Token, confirm = "delete" });
+        server.Settle();
+
+        game.OpenAlliance();
+        game.Sees("A former commander · ");
+        game.OpenAlliance("Log");
+        server.Settle();
+        game.Sees("A former commander left the alliance");
+    }
+
+    [Fact]
     public void After_two_reloads_the_closed_sheet_tells_once_of_the_answers_that_are_its_own()
     {
         using var server = new TestServer();

@@ -15,6 +15,8 @@ public sealed class AllianceTextTests
     [InlineData("pact_end", "Ann", "", "Ann ended the non-aggression pact with [Vex]")]
     [InlineData("attacked", "Ann", "fell", "Ann attacked Vex's base and won")]
     [InlineData("attacked", "Ann", "held", "Ann attacked Vex's base and the base held")]
+    [InlineData("attacked", "", "fell", "A former commander attacked Vex's base and won")]
+    [InlineData("leave", "", "", "A former commander left the alliance")]
     [InlineData("duel_end", "", "won:A:B", "Alliance Duel ended · your alliance beat A:B")]
     [InlineData("eclipse", "Ann", "", "eclipse")]
     public void A_log_entry_reads_as_a_sentence(string kind, string actor, string detail, string expected)

@@ -49,6 +49,10 @@ public sealed class MailScreenTests : SocialGame
         Server.Do(realm => realm.Family<Mail>().Post(realm.Find(Link.PlayerId)!, "News", "Text"));
         Assert.True(Game.Shows("Again"));
 
+        Game.Type(Target.OfClass("st-mail__field--long"), "\u2066\u200B\u2069");
+        Tap("Send");
+        Game.WaitUntil(() => Game.Shows("Write the message text first"));
+
         void Write(string text)
         {
             Tap("Write to your alliance");
