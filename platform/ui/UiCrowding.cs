@@ -46,7 +46,7 @@ public static class UiCrowding
         foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
-            if (role == UiRole.None || Seen(element) is not { } box)
+            if (role == UiRole.None || UiInspector.InView(element) is not { } box)
                 continue;
             var list = role switch
             {
@@ -82,15 +82,6 @@ public static class UiCrowding
 
     private static UiFlaw Between(UiFlawKind kind, Placed one, Placed other) =>
         new(kind, one.Element, Describe(one.Element), Describe(other.Element));
-
-    /// <summary>The part of an element that its clipping ancestors leave in view, or null when none is.</summary>
-    private static Rect? Seen(Element element)
-    {
-        var box = element.WorldBounds;
-        foreach (var clip in element.SelfAndAncestors().Skip(1).Where(each => each.ClipsChildren))
-            box = box.Intersect(clip.WorldBounds);
-        return box.IsEmpty ? null : box;
-    }
 
     private static float Opacity(Element element) =>
         element.SelfAndAncestors().Aggregate(1f, (opacity, each) => opacity * each.Resolved.Opacity);
