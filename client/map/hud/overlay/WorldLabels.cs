@@ -152,7 +152,11 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
                     ? _layout.Place(request.Point + new Vector2(0, RegionNameDrop * size.Y), size, size.Y, hangs: true)
                     : _layout.Place(request.Point, size, reach);
         }
-        label.MoveTo(box?.Position ?? request.Point);
+        // One that gives way fades where it stood.
+        if (box is { } place)
+            label.MoveTo(place.Position);
+        else if (!known)
+            label.MoveTo(request.Point);
         label.Root.SetClass("is-covered", box is null);
     }
 
@@ -190,8 +194,9 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
             _layout.KeepClear(element.WorldBounds);
             return;
         }
-        foreach (var child in element.Children)
-            KeepHudClear(child);
+        var children = element.Children;
+        for (int index = 0; index < children.Count; index++)
+            KeepHudClear(children[index]);
     }
 
     private static bool IsArea(Element element) =>
