@@ -20,6 +20,11 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
     /// <summary>Hides the markers asked for since the last call that find no room, most urgent and nearest first.</summary>
     public void Share()
     {
+        if (HudKit.IsHidden(markersLayer))
+        {
+            _standing.Clear();
+            return;
+        }
         _taken.Clear();
         TakeControls(screen);
         var edge = screen.WorldBounds;
