@@ -11,7 +11,7 @@ public enum UiRole
     /// <summary>A message that comes and goes over the rest, such as a floating gain.</summary>
     Notice,
 
-    /// <summary>An icon on its way into a goal.</summary>
+    /// <summary>An icon on its way into a goal, or what it brings there.</summary>
     Flyer,
 
     Control,
@@ -46,7 +46,7 @@ public static class UiCrowding
         foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
-            if (role == UiRole.None || UiInspector.InView(element) is not { } box)
+            if (role == UiRole.None || Painted(element) is not { } box)
                 continue;
             var list = role switch
             {
@@ -82,6 +82,21 @@ public static class UiCrowding
 
     private static UiFlaw Between(UiFlawKind kind, Placed one, Placed other) =>
         new(kind, one.Element, Describe(one.Element), Describe(other.Element));
+
+    /// <summary>What an element paints that is in view: of a text with nothing behind it, only its letters.</summary>
+    private static Rect? Painted(Element element)
+    {
+        var box = UiInspector.InView(element);
+        if (box is null || element is not Label label || !IsBare(label.Resolved))
+            return box;
+        var letters = label.Placed.Bounds.Transformed(label.ToPanelMatrix()).Intersect(box.Value);
+        return letters.IsEmpty ? null : letters;
+    }
+
+    private static bool IsBare(ComputedStyle style) =>
+        style.BackgroundColor.A <= 0
+        && style is { Gradient: null, Picture: null, BoxShadows: [] }
+        && style.Border is { Horizontal: <= 0, Vertical: <= 0 };
 
     private static float Opacity(Element element) =>
         element.SelfAndAncestors().Aggregate(1f, (opacity, each) => opacity * each.Resolved.Opacity);

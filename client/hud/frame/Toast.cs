@@ -33,8 +33,8 @@ internal sealed class Toast(Label label)
     }
 
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
-    // covers no control and no text, or at least no control and no title. When it answers a press it stands above
-    // that point: the finger is below it, and so is the rest of a list.
+    // covers no control and no text, or at least no control and no title. When it answers a press it would rather
+    // stand above that point, as the finger is below it and so is the rest of a list, and it never stands on it.
     private void FindRoom(Vector2? pressed)
     {
         if (label.Root is not { } root || label.Parent is not { } parent)
@@ -45,14 +45,20 @@ internal sealed class Toast(Label label)
             return;
 
         float lowest = root.WorldBounds.Bottom - Margin - usual.Height;
-        bool answers = pressed is { } point && usual.Grown(Clearance).Contains(point);
-        if (answers)
-            lowest = Math.Min(lowest, pressed!.Value.Y - Clearance - usual.Height);
+        float above = lowest;
         var (controls, texts) = Obstacles(root);
+        if (pressed is { } point && usual.Grown(Clearance).Contains(point))
+        {
+            above = Math.Min(lowest, point.Y - Clearance - usual.Height);
+            controls.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
+        }
+        List<Rect> all = [.. controls, .. texts];
         float? top =
-            NearestFree(usual, lowest, [.. controls, .. texts])
+            NearestFree(usual, above, all)
+            ?? NearestFree(usual, lowest, all)
+            ?? NearestFree(usual, above, controls)
             ?? NearestFree(usual, lowest, controls)
-            ?? (answers ? Math.Max(0, lowest) : null);
+            ?? (above < lowest ? Math.Max(0, above) : null);
         if (top is { } y && y != usual.Y)
             label.Style.Top = parent.ToLocal(usual.Position with { Y = y }).Y;
     }
@@ -73,7 +79,7 @@ internal sealed class Toast(Label label)
         return null;
     }
 
-    /// <summary>What is on show to tap (titles with it), and what is there to read.</summary>
+    /// <summary>What is on show to tap (titles and the wallet's chips with it), and what is there to read.</summary>
     private (List<Rect> Controls, List<Rect> Texts) Obstacles(UiRoot root)
     {
         List<Rect> controls = [],
@@ -84,7 +90,8 @@ internal sealed class Toast(Label label)
                 continue;
             bool title =
                 element is Label && element.Classes.Any(name => name.EndsWith("__title", StringComparison.Ordinal));
-            if (title || (element.Pickable && (element is Button || element.IsClickable)))
+            bool chip = element.HasClass("res-chip");
+            if (title || chip || (element.Pickable && (element is Button || element.IsClickable)))
                 controls.Add(box);
             else if (element is Label { Text.Length: > 0 })
                 texts.Add(box);

@@ -55,6 +55,7 @@ public sealed class HudFrameTests : IDisposable
     [InlineData(BaseHud.Sheet.Army)]
     [InlineData(BaseHud.Sheet.Shop)]
     [InlineData(BaseHud.Sheet.Research)]
+    [InlineData(BaseHud.Sheet.Commander)]
     public void A_toast_finds_a_place_that_hides_no_control_and_no_text(BaseHud.Sheet sheet)
     {
         _game.OpenSheet(sheet);

@@ -19,6 +19,8 @@ public class CrowdingTests
     [InlineData(".second { left: 50px }", "tag", "notice", null)]
     [InlineData(".second { left: 50px }", "goal", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "notice", "button", null)]
+    [InlineData(".second { left: -95px }", "button", "notice", null)]
+    [InlineData(".second { left: -95px; background: #000 }", "button", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "goal", "flyer", null)]
     [InlineData(".second { left: 50px }", "button", "flyer", UiFlawKind.Covering)]
     public void What_stands_in_the_way_is_found(string css, string first, string second, UiFlawKind? flaw)
