@@ -90,7 +90,8 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
             if (child == markersLayer || !child.IsDisplayed || !child.Resolved.Visible || HudKit.IsHidden(child))
                 continue;
             bool solid = child is Button || child.IsClickable || child.HasClass("sheet") || child.HasClass("zv-sheet");
-            if (solid && child.Pickable)
+            // A wallet's chip takes no touch, yet gains fly to it and its amount must stay in sight.
+            if (solid && child.Pickable || child.HasClass("res-chip"))
                 _taken.Add(child.WorldBounds);
             else
                 TakeControls(child);
