@@ -18,7 +18,8 @@ static int Usage()
     Console.Error.WriteLine(
         """
         usage: ./dev shots DIR [FILTER] [--size 540x960]
-                                          pictures of the screens, in DIR/en and DIR/ar
+                                          pictures of the screens, in DIR/en and DIR/ar, and
+                                          what is amiss on each, counted on the last line
                ./dev bench [FILTER]       each figure beside its budget
                ./dev assets [FILTER]      bake the generated pictures and sounds again
         """

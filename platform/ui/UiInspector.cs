@@ -12,14 +12,28 @@ public enum UiFlawKind
     ShortenedText,
     MissingGlyph,
     MissingPicture,
+
+    /// <summary>Two tags, such as markers over a scene, cover each other.</summary>
+    Overlapping,
+
+    /// <summary>A tag lies under a control, or a control under it.</summary>
+    UnderControl,
+
+    /// <summary>A tag is cut by the edge of the screen.</summary>
+    OffScreen,
+
+    /// <summary>A passing message or icon covers a control or a title.</summary>
+    Covering,
 }
 
 /// <summary>
-/// Something on show that a player would take for a fault. The subject is the text or the picture's name.
+/// Something on show that a player would take for a fault. The subject is the text or the picture's name, and the
+/// other is what the element is in the way of, when the fault lies between two.
 /// </summary>
-public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject)
+public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject, string? Other = null)
 {
-    public override string ToString() => $"{Kind}: \"{Subject}\" in {Element.Parent} > {Element}";
+    public override string ToString() =>
+        $"{Kind}: \"{Subject}\" in {Element.Parent} > {Element}" + (Other is null ? "" : $" and \"{Other}\"");
 }
 
 /// <summary>Reads a laid-out tree as a player would see it. It needs no graphics.</summary>
@@ -62,6 +76,15 @@ public static class UiInspector
             }
         }
         return drawn.ToString();
+    }
+
+    /// <summary>The part of an element that the boxes around it that clip leave in view, or null when none is.</summary>
+    public static Rect? InView(Element element)
+    {
+        var box = element.WorldBounds;
+        foreach (var clip in element.SelfAndAncestors().Skip(1).Where(each => each.ClipsChildren))
+            box = box.Intersect(clip.WorldBounds);
+        return box.IsEmpty ? null : box;
     }
 
     public static IEnumerable<UiFlaw> Flaws(UiRoot root)

@@ -9,6 +9,9 @@ public sealed partial class GameDriver
     /// <summary>Clipped and shortened texts, missing glyphs and pictures that resolve to nothing.</summary>
     public IReadOnlyList<UiFlaw> Flaws => [.. UiInspector.Flaws(App.Ui)];
 
+    /// <summary>Markers and labels in each other's way, under controls or off the screen, and what covers a control.</summary>
+    public IReadOnlyList<UiFlaw> Crowding => [.. UiCrowding.Flaws(App.Ui, ScreenRoles.Of)];
+
     public IReadOnlyList<string> TextsIn(Target target) =>
         [.. UiInspector.Shown(Find(target)).Select(Target.TextOf).OfType<string>().Where(text => text.Length > 0)];
 

@@ -4,7 +4,7 @@ using Zarvikon.Platform;
 namespace Zarvikon.Tools;
 
 /// <summary>The taking of pictures in one language and at one size.</summary>
-internal sealed class Shoot(string folder, string language, (int Width, int Height) pixelSize)
+internal sealed class Shoot(string folder, string language, (int Width, int Height) pixelSize, FlawTally tally)
 {
     // Sheets have slid in by then.
     private const double SettleSeconds = 0.4;
@@ -27,9 +27,11 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
     {
         game.Pass(settleSeconds);
         Save(game.Picture(), name);
-        foreach (var flaw in game.Flaws)
-            Console.WriteLine($"  {flaw}");
+        Report(name, [.. game.Flaws, .. game.Crowding]);
     }
+
+    /// <summary>Prints the flaws of the picture NAME, and counts them.</summary>
+    public void Report(string name, IEnumerable<UiFlaw> flaws) => tally.Report($"{language}/{name}", flaws);
 
     /// <summary>Saves a picture that is not of a screen, such as a contact sheet.</summary>
     public void Save(Snapshot picture, string name)

@@ -25,11 +25,13 @@ internal static class ShotsCommand
         }
 
         bool failed = false;
+        var tally = new FlawTally();
         foreach (var set in sets)
         {
             foreach (string language in Languages)
-                failed |= !TryTake(set, new Shoot(folder, language, pixelSize));
+                failed |= !TryTake(set, new Shoot(folder, language, pixelSize, tally));
         }
+        tally.PrintTotal();
         return failed ? 1 : 0;
     }
 

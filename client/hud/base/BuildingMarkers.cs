@@ -10,8 +10,10 @@ internal sealed class BuildingMarkers
     private readonly Func<PlacedBuilding, Vector2?> _anchorOf;
     private readonly Action<int> _collect;
     private readonly Dictionary<int, Marker> _markers = [];
+    private readonly MarkerRoom _room;
 
     public BuildingMarkers(
+        Element screen,
         Element layer,
         HudContext context,
         Func<PlacedBuilding, Vector2?> anchorOf,
@@ -19,6 +21,7 @@ internal sealed class BuildingMarkers
     )
     {
         (Layer, _ctx, _anchorOf, _collect) = (layer, context, anchorOf, collect);
+        _room = new MarkerRoom(screen, layer);
         var state = context.Game.State;
         foreach (var building in state.Buildings)
             AddMarker(building);
@@ -32,10 +35,8 @@ internal sealed class BuildingMarkers
     public static void StandOn(Element marker, Vector2? anchor)
     {
         marker.Style.Visible = anchor is not null;
-        if (anchor is not { } point)
-            return;
-        marker.Style.Left = point.X - MarkerWidth / 2;
-        marker.Style.Top = point.Y - (float.IsNaN(marker.Size.Y) ? HeightBeforeLayout : marker.Size.Y);
+        if (anchor is { } point)
+            MoveTo(marker, point);
     }
 
     public void Refresh(long now)
@@ -44,13 +45,40 @@ internal sealed class BuildingMarkers
             marker.RefreshMarker(_ctx, now);
     }
 
-    public void Place()
+    /// <summary>Stands every marker and the chest's bubble on its point, and lets the less urgent give way.</summary>
+    public void Place(ChestBubble chest, Vector2? chestAnchor)
     {
+        // The player is looking at the building that is selected, so its marker comes first.
+        int selected = _ctx.Placement.SelectedId;
         foreach (var marker in _markers.Values)
         {
-            if (!HudKit.IsHidden(marker.Root))
-                StandOn(marker.Root, _anchorOf(marker.Building));
+            if (HudKit.IsHidden(marker.Root))
+                continue;
+            float urgency = marker.Building.id == selected ? ChestBubble.Urgency + 1 : marker.Urgency;
+            Stand(marker.Root, _anchorOf(marker.Building), urgency);
         }
+        chest.Place(chestAnchor);
+        if (!HudKit.IsHidden(chest.Root) && chestAnchor is not null)
+            _room.Stand(chest.Root, ChestBubble.Urgency);
+        _room.Share();
+    }
+
+    // The room decides whether a marker with a point is shown, so that it is not shown and hidden in one frame.
+    private void Stand(Element marker, Vector2? anchor, float urgency)
+    {
+        if (anchor is not { } point)
+        {
+            marker.Style.Visible = false;
+            return;
+        }
+        MoveTo(marker, point);
+        _room.Stand(marker, urgency);
+    }
+
+    private static void MoveTo(Element marker, Vector2 point)
+    {
+        marker.Style.Left = point.X - MarkerWidth / 2;
+        marker.Style.Top = point.Y - (float.IsNaN(marker.Size.Y) ? HeightBeforeLayout : marker.Size.Y);
     }
 
     private void AddMarker(PlacedBuilding building)

@@ -32,9 +32,8 @@ public sealed partial class BaseHud
         }
 
         _framing.Advance(Time.Delta);
-        _markers.Place();
-        _chestBubble.Place(ChestAnchor());
-        _worldHud?.PlaceLabels();
+        _markers.Place(_chestBubble, ChestAnchor());
+        _worldHud?.PlaceLabels(Time.Delta);
         _gains.UpdateFlyers(Time.Delta);
         _wallet.UpdateCounters(Time);
     }

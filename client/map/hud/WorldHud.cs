@@ -10,6 +10,7 @@ public sealed partial class WorldHud
     private readonly Action _changed;
 
     private readonly WorldLabels _labels;
+    private readonly SiteFraming _framing;
     private readonly ShieldAlert _shield;
     private readonly RichNodeNews _richNews;
     private readonly SiteCard _card;
@@ -37,6 +38,7 @@ public sealed partial class WorldHud
         (_ctx, _world, _view, _camera, _changed) = (context, view.World, view, camera, changed);
         var choice = new SquadChoice(_world);
         _labels = new WorldLabels(view, camera);
+        _framing = new SiteFraming(view, camera);
         _shield = new ShieldAlert(context.Pvp);
         _richNews = new RichNodeNews(_world, context);
         _card = new SiteCard(this, context, choice, showReport, enterBase);
@@ -65,12 +67,13 @@ public sealed partial class WorldHud
     {
         var markers = root.Find("markers");
         var host = markers?.Parent ?? root;
-        // Right above the markers, so that sheets and toasts lie over all of it.
+        // Right above the markers, so that sheets and toasts lie over all of it. The labels follow the view across
+        // the whole window; the buttons and the alert keep to the column of the HUD's frame.
         int index = markers is null ? 0 : host.IndexOf(markers) + 1;
-        foreach (var layer in (Element[])[_labels.Root, _side, _bar, _shield.Root])
-            host.Insert(index++, layer);
+        host.Insert(index, _labels.Root);
+        host.Insert(index + 1, HudKit.Box("hud__overlay").WithChildren(_side, _bar, _shield.Root));
         _labels.TopBar = root.Find("topBar");
-        _labels.Dock = root.Find("dock");
+        _labels.Hud = root.Find("hud") ?? root;
 
         foreach (var panel in (Element[])[_card.Root, _send.Root, _marches.Root, _tools.Root, _radar.Root])
             panelHost.Add(panel.WithClass("hidden"));
@@ -123,11 +126,21 @@ public sealed partial class WorldHud
         }
     }
 
-    public void PlaceLabels()
+    public void PlaceLabels(float seconds)
     {
+        if (!_inWorld)
+            return;
+        _framing.Advance(OpenSheet, _labels.TopBar, seconds);
         if (MapIsClear)
             _labels.Place(GameClock.Now);
     }
+
+    /// <summary>The sheet of the panel that tells of the selected site.</summary>
+    private Element? OpenSheet =>
+        !_panelsVisible ? null
+        : _panel == Panel.Site ? _card.Root
+        : _panel == Panel.Send ? _send.Root
+        : null;
 
     internal void Refresh()
     {

@@ -28,8 +28,7 @@ internal sealed class UiShots : IShotSet
             DrawFrame();
             DrawFrame();
             shoot.Save(surface.ReadFrame(), name);
-            foreach (var flaw in UiInspector.Flaws(root))
-                Console.WriteLine($"  {flaw}");
+            shoot.Report(name, UiInspector.Flaws(root));
         }
 
         void DrawFrame()

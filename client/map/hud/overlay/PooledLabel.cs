@@ -9,6 +9,9 @@ internal readonly record struct LabelLook(string Text, string ColorClass)
     public bool Selected { get; init; }
     public bool Region { get; init; }
     public bool Rich { get; init; }
+
+    /// <summary>The clock of a squad on its way.</summary>
+    public bool March { get; init; }
 }
 
 /// <summary>A label that may stand for another site in every frame.</summary>
@@ -18,7 +21,7 @@ internal sealed class PooledLabel
 
     public Label Root { get; } = HudKit.Text("", "world-label");
 
-    /// <summary>Stands the label on a point of the panel.</summary>
+    /// <summary>Moves the label's top left corner to a point of the panel.</summary>
     public void MoveTo(Vector2 point)
     {
         Root.Style.Left = point.X;
@@ -38,7 +41,8 @@ internal sealed class PooledLabel
         Root.Style.TextDirection = look.Solo ? TextDirection.LeftToRight : Language.Direction;
         Root.AddClass(look.ColorClass);
         Root.SetClass("latin", look.Solo);
-        Root.SetClass("is-landmark", !look.Solo);
+        Root.SetClass("is-landmark", !look.Solo && !look.March);
+        Root.SetClass("world-label--march", look.March);
         Root.SetClass("is-cleared", look.Cleared);
         Root.SetClass("is-selected", look.Selected);
         Root.SetClass("is-region", look.Region);

@@ -1,51 +1,80 @@
 namespace Zarvikon.Game;
 
-/// <summary>The labels that follow sites, regions and marches across the screen.</summary>
+/// <summary>
+/// The labels that follow sites, regions and marches across the screen. The more a label matters, the sooner it is
+/// given its place; one that finds none beside those before it, inside the screen and clear of the HUD, fades out.
+/// </summary>
 internal sealed partial class WorldLabels(WorldMapView view, BaseCameraController camera)
 {
     /// <summary>From further away, only landmarks and rich nodes keep their labels.</summary>
     private const float LabelDistance = 280;
 
-    // Shares of the screen: a site's label may hang over the edge, a region's name must be inside it.
+    // Shares of the screen: a site's point may lie just beyond the edge, a region's must be inside it.
     private const float SiteOverhang = 0.05f;
     private const float RegionOverhang = -0.02f;
     private const float RoomUnderTopBar = 70;
 
-    // A region's name hangs below the point it stands for (world-overlay.css), by about this much.
-    private const float RegionNameDrop = 96;
+    // A region's name hangs below the point it stands for, by this share of its height.
+    private const float RegionNameDrop = 0.8f;
 
-    private readonly List<PooledLabel> _labels = [];
-    private readonly LabelStack _nearHome = new();
-    private readonly LabelStack _marchLabels = new();
-    private int _used;
+    // How far a label may climb over the ones before it, in its own heights; a bare level gives way at once. The
+    // radar finds its targets close to the base and to each other, and their names are long.
+    private const float NameReach = 2.5f;
+    private const float RadarReach = 6;
+
+    private readonly LabelLayout _layout = new();
+    private readonly Dictionary<long, PooledLabel> _labels = [];
+    private readonly Stack<PooledLabel> _spare = [];
+    private readonly List<Request> _requests = [];
+    private readonly HashSet<long> _asked = [];
+    private readonly List<long> _unasked = [];
     private float _topLimit;
-    private float _bottomLimit;
 
-    public Element Root => field ??= HudKit.Box("world-labels").WithChildren(_nearHome.Root, _marchLabels.Root);
+    public Element Root => field ??= HudKit.Box("world-labels");
 
     /// <summary>Sites and regions show no label on or near it.</summary>
     public Element? TopBar { get; set; }
 
-    /// <summary>A region's name stands above it, where the map is open to view.</summary>
-    public Element? Dock { get; set; }
+    /// <summary>What the HUD shows over the map: no label lies under any of its controls, bars or sheets.</summary>
+    public Element? Hud { get; set; }
 
     private WorldService World => view.World;
 
-    public void Place(long now)
+    // The order in which labels are given their places.
+    private enum Rank
     {
-        _topLimit = TopBar is null ? 0 : TopBar.WorldBounds.Bottom + RoomUnderTopBar;
-        _bottomLimit = Dock is null || HudKit.IsHidden(Dock) ? float.PositiveInfinity : Dock.WorldBounds.Y;
-        _used = 0;
-        PlaceSites(now);
-        if (camera.Distance > WorldMapView.RegionDistance)
-            PlaceRegions();
-        for (int index = _used; index < _labels.Count; index++)
-            HudKit.Show(_labels[index].Root, false);
-        PlaceMarches(now);
-        _nearHome.GiveWayTo(_marchLabels);
+        Selected,
+        Home,
+        March,
+        Landmark,
+        Rich,
+        Radar,
+        Region,
+        Level,
     }
 
-    private void PlaceSites(long now)
+    public void Place(long now)
+    {
+        var ui = App.Current.Ui;
+        _topLimit = TopBar is null ? 0 : TopBar.WorldBounds.Bottom + RoomUnderTopBar;
+        _layout.Begin(new Rect(Vector2.Zero, ui.PanelSize));
+        if (Hud is not null)
+            KeepHudClear(Hud);
+
+        _requests.Clear();
+        AskForSites(now);
+        if (camera.Distance > WorldMapView.RegionDistance)
+            AskForRegions();
+        AskForMarches(now);
+
+        _requests.Sort(Request.Sooner);
+        _asked.Clear();
+        foreach (var request in _requests)
+            Lay(request);
+        PutAwayUnasked();
+    }
+
+    private void AskForSites(long now)
     {
         foreach (var site in view.ShownSites)
         {
@@ -55,38 +84,130 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
                 continue;
             if (OnScreen(view.LabelAnchor(site), SiteOverhang) is not { } point)
                 continue;
-
-            // The radar finds its targets close to the base and to each other, and their names are long.
-            bool home = site.Id == WorldMap.OwnBaseId;
-            var label = radar || home ? _nearHome.Put(site.Id, point, pinned: home) : LabelAt(point);
-            label.Show(LookOf(site, rich, now));
+            var look = LookOf(site, rich, now);
+            var rank =
+                look.Selected ? Rank.Selected
+                : site.Id == WorldMap.OwnBaseId ? Rank.Home
+                : radar ? Rank.Radar
+                : rich ? Rank.Rich
+                : look.Solo ? Rank.Level
+                : Rank.Landmark;
+            _requests.Add(new Request(SiteKey(site.Id), rank, point, look));
         }
-        _nearHome.Arrange();
     }
 
-    private void PlaceRegions()
+    private void AskForRegions()
     {
         view.ToCell(camera.Focus, out int focusX, out int focusY);
         foreach (var region in World.Map.Regions)
         {
             World.Map.NearestIn(region, focusX, focusY, out double x, out double y);
-            if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point && point.Y + RegionNameDrop <= _bottomLimit)
-                LabelAt(point).Show(new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true });
+            if (OnScreen(view.ToWorld(x, y), RegionOverhang) is { } point)
+            {
+                var look = new LabelLook(WorldText.RegionName(region), "is-neutral") { Region = true };
+                _requests.Add(new Request(RegionKey(region.Id), Rank.Region, point, look));
+            }
         }
     }
 
-    private void PlaceMarches(long now)
+    private void AskForMarches(long now)
     {
         foreach (var march in World.Marches)
         {
             bool atWork = march.state is MarchState.Gathering or MarchState.Engaged;
             if (atWork || !view.MarchAnchor(march.id, out var anchor))
                 continue;
+            // A squad on its way is shown even under the top bar's room, so long as its label fits on the screen.
             if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is { } point)
-                _marchLabels.Put(march.id, point).Root.WithClass("world-label--march").Text = MarchText(march, now);
+            {
+                var look = new LabelLook(MarchText(march, now), "is-ally") { March = true };
+                _requests.Add(new Request(MarchKey(march.id), Rank.March, point, look));
+            }
         }
-        _marchLabels.Arrange();
     }
+
+    /// <summary>Gives a label its place, or fades it where it stands when there is none.</summary>
+    private void Lay(Request request)
+    {
+        _asked.Add(request.Key);
+        bool known = _labels.TryGetValue(request.Key, out var label);
+        if (!known)
+            _labels[request.Key] = label = _spare.TryPop(out var spare) ? spare : NewLabel();
+        label!.Show(request.Look);
+
+        // A label is measured by the layout that follows its first frame; until then it waits unseen.
+        var size = label.Root.Size;
+        Rect? box = null;
+        if (known && size is { X: > 0, Y: > 0 })
+        {
+            float reach =
+                request.Rank switch
+                {
+                    Rank.Level => 0,
+                    Rank.Radar => RadarReach,
+                    _ => NameReach,
+                } * size.Y;
+            box =
+                request.Rank == Rank.Region
+                    ? _layout.Place(request.Point + new Vector2(0, RegionNameDrop * size.Y), size, size.Y, hangs: true)
+                    : _layout.Place(request.Point, size, reach);
+        }
+        // One that gives way fades where it stood.
+        if (box is { } place)
+            label.MoveTo(place.Position);
+        else if (!known)
+            label.MoveTo(request.Point);
+        label.Root.SetClass("is-covered", box is null);
+    }
+
+    private PooledLabel NewLabel()
+    {
+        var label = new PooledLabel();
+        Root.Add(label.Root);
+        return label;
+    }
+
+    private void PutAwayUnasked()
+    {
+        _unasked.Clear();
+        foreach (long key in _labels.Keys)
+        {
+            if (!_asked.Contains(key))
+                _unasked.Add(key);
+        }
+        foreach (long key in _unasked)
+        {
+            var label = _labels[key];
+            _labels.Remove(key);
+            HudKit.Show(label.Root, false);
+            _spare.Push(label);
+        }
+    }
+
+    /// <summary>Marks the boxes of whatever the HUD shows that can be tapped or read, but never the labels.</summary>
+    private void KeepHudClear(Element element)
+    {
+        if (element == Root || element.Resolved.Display == Display.None || element.Resolved.Opacity <= 0)
+            return;
+        if (IsArea(element))
+        {
+            _layout.KeepClear(element.WorldBounds);
+            return;
+        }
+        var children = element.Children;
+        for (int index = 0; index < children.Count; index++)
+            KeepHudClear(children[index]);
+    }
+
+    private static bool IsArea(Element element) =>
+        element is Button
+        || element.HasClass("st-top")
+        || element.HasClass("zv-sheet")
+        || element.HasClass("sheet")
+        || element.HasClass("dock")
+        || element.HasClass("st-quicks")
+        || element.HasClass("st-mapside")
+        || element.HasClass("zv-world-alert");
 
     /// <summary>The panel point of a scene point; null when no label belongs there.</summary>
     private Vector2? OnScreen(Vector3 anchor, float overhang)
@@ -98,17 +219,19 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         return MathF.Max(fromMiddle.X, fromMiddle.Y) <= 0.5f + overhang ? point : null;
     }
 
-    /// <summary>The next label of the pool, moved to a point.</summary>
-    private PooledLabel LabelAt(Vector2 point)
+    // Sites, regions and marches count their ids apart.
+    private static long SiteKey(int id) => id;
+
+    private static long RegionKey(int id) => (1L << 32) | (uint)id;
+
+    private static long MarchKey(int id) => (2L << 32) | (uint)id;
+
+    private readonly record struct Request(long Key, Rank Rank, Vector2 Point, LabelLook Look)
     {
-        if (_used == _labels.Count)
-        {
-            _labels.Add(new PooledLabel());
-            // Under the two stacks.
-            Root.Insert(_used, _labels[_used].Root);
-        }
-        var label = _labels[_used++];
-        label.MoveTo(point);
-        return label;
+        // Among labels of a rank, those nearer the middle of the screen go first.
+        public static readonly Comparison<Request> Sooner = (one, other) =>
+            one.Rank != other.Rank ? one.Rank.CompareTo(other.Rank) : one.FromMiddle.CompareTo(other.FromMiddle);
+
+        private float FromMiddle => Vector2.DistanceSquared(Point, App.Current.Ui.PanelSize / 2);
     }
 }

@@ -14,6 +14,9 @@ public sealed class ChestBubble
 
     public Element Root { get; }
 
+    /// <summary>The bubble is the only way to claim the chest, so it gives way to no marker but the selected one.</summary>
+    public static float Urgency => Marker.FullUrgency + 1;
+
     public void Refresh(ChestState? chest, long now, bool shown)
     {
         shown &= chest?.CanClaim(now) == true;

@@ -34,11 +34,17 @@ public sealed class MapPlayTests : IDisposable
         var march = Assert.Single(World.Marches);
         Assert.True(march.cores);
         Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
+
+        // The card kept its nest in sight, and the squad sets out from the base.
+        _game.Back();
+        _game.Tap("My base");
+        _game.Pass(0.2);
         var clock = _game.Find(Target.OfClass("world-label--march"));
         var (place, time) = (clock.WorldBounds.Center, _game.TextOf("world-label--march"));
         _game.Pass(1.2);
         Assert.NotEqual(place, clock.WorldBounds.Center);
         Assert.NotEqual(time, _game.TextOf("world-label--march"));
+        _game.TapSite(nest);
 
         SkipTo(march.arriveAt);
         Assert.True(_game.Shows(Target.Containing("Cleared · returns in ")));

@@ -1,0 +1,74 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+/// <summary>What lies over the map at every shape of window: labels in the clear, and the chosen site in sight.</summary>
+public sealed class MapLayoutTests
+{
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_labels_of_a_crowded_map_stand_clear_of_each_other_of_the_hud_and_of_the_edge(int width, int height)
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, PixelSize = (width, height) });
+        game.EnterMap();
+        var world = game.Session.World;
+        var (x, y) = (world.Map.BaseX, world.Map.BaseY);
+        game.Do(() => world.SetPlayers([Neighbour(1, x - 6, y + 12), Neighbour(2, x + 2, y + 20)], myAlliance: 1));
+
+        foreach (var (ahead, distance) in (ReadOnlySpan<(int, float)>)[(0, 50), (0, 190), (14, 110), (0, 420)])
+        {
+            game.LookAtCell(x, y + ahead, distance);
+            game.Pass(0.5);
+            var crowded = game.Crowding.Where(flaw => flaw.Element.HasClass("world-label"));
+            Assert.Empty(crowded.Select(flaw => $"{flaw} at {distance}"));
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_chosen_site_stays_in_sight_beside_the_sheet_that_tells_of_it(int width, int height)
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Plan = GamePlan.Mid with { Marches = 0, Busy = false }, PixelSize = (width, height) }
+        );
+        game.EnterMap();
+        var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
+        game.TapSite(nest);
+        // The details make the card tall enough to cover the middle of the screen.
+        game.Tap(Target.OfClass("st-site__more"));
+        game.Pass(1);
+        AssertInSight(game, nest, "zv-world--site");
+
+        // Only a wide window has room beside the forecast, which fills a tall one.
+        if (width < height)
+            return;
+        game.Tap(Target.OfClass("zv-world__main"));
+        game.Pass(1);
+        AssertInSight(game, nest, "zv-world--send");
+    }
+
+    private static void AssertInSight(GameDriver game, Site site, string sheetClass)
+    {
+        var sheet = game.Find(Target.OfClass(sheetClass)).WorldBounds;
+        float top = game.Find(Target.Named("topBar")).WorldBounds.Bottom;
+        var point = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, game.Map.ToWorld(site.X, site.Y));
+        Assert.NotNull(point);
+        Assert.False(sheet.Contains(point.Value), $"{point} lies under the sheet {sheet}");
+        var open = Rect.Between(new Vector2(0, top), game.App.Ui.PanelSize);
+        Assert.True(open.Contains(point.Value), $"{point} lies outside {open}");
+    }
+
+    private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
+        new()
+        {
+            playerId = 100 + alliance,
+            name = "Nadir",
+            x = x,
+            y = y,
+            coreLevel = 12,
+            allianceId = alliance,
+        };
+}
