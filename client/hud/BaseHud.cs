@@ -45,7 +45,7 @@ public sealed partial class BaseHud : Behaviour
         _root.Add(_layout, flyLayer);
 
         _panelHost = _layout.Get<Element>("panelHost");
-        _toast = new Toast(_layout.Get<Label>("toast"));
+        _toast = new Toast(_layout.Get<Label>("toast"), () => !StartScreen.Finished);
         _safeArea = new SafeAreaPadding(_layout);
         _topBar = new TopBar(_layout, context, OpenSheet);
         _wallet = new WalletView(_layout, context);
@@ -71,6 +71,9 @@ public sealed partial class BaseHud : Behaviour
     public HudContext Context => _ctx;
 
     public void ShowToast(string message, bool positive = false) => _toast.Show(message, positive, RecentPress);
+
+    /// <summary>A negative toast that what comes with it in the same frame does not hide.</summary>
+    public void ShowWarning(string message) => _toast.Show(message, positive: false, RecentPress, warning: true);
 
     /// <summary>Whether a touch at this point, in pixels from the bottom left, is for the HUD and not for the scene.</summary>
     public bool IsOverUi(Vector2 screenPoint) =>

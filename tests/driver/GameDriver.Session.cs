@@ -20,8 +20,16 @@ public sealed partial class GameDriver
     /// <summary>Waits until the splash has faded.</summary>
     public void PassSplash() => WaitUntil(() => StartScreen.Finished);
 
+    private const double GreetingFadeSeconds = 0.2;
+
     /// <summary>Waits until the splash and the greeting after it have gone.</summary>
-    public void PassGreeting() => WaitUntil(() => StartScreen.Finished && !Shows(Target.OfClass("toast")));
+    public void PassGreeting()
+    {
+        PassSplash();
+        // What the splash covered is told as it goes, and takes a moment to fade in.
+        Pass(GreetingFadeSeconds);
+        WaitUntil(() => !Shows(Target.OfClass("toast")));
+    }
 
     /// <summary>Goes straight to a sheet, without the taps that lead there.</summary>
     public void OpenSheet(BaseHud.Sheet sheet) => Do(() => Hud.OpenSheet(sheet));

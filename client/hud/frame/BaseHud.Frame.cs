@@ -12,6 +12,7 @@ public sealed partial class BaseHud
     {
         _connect.Refresh();
         _start.Tick(Time.Delta);
+        _toast.Tick();
         if (StartScreen.Finished && !App.Current.IsReloading && UnwrittenNotice.Next() is { } unwritten)
             ShowToast(unwritten);
         TickStory();

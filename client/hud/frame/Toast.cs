@@ -1,7 +1,12 @@
 namespace Zarvikon.Game;
 
-/// <summary>The one short message on screen. A new one takes the place of the old and starts its time again.</summary>
-internal sealed class Toast(Label label)
+/// <summary>
+/// The one short message on screen. A new one takes the place of the old and starts its time again. Two kinds wait
+/// for their turn instead, so that they are read at all: a message that comes while the start screen still covers the
+/// HUD, and one that comes in the same frame as a warning, which news that the server sends with it must not hide.
+/// </summary>
+/// <param name="covered">Whether the player cannot see the HUD yet.</param>
+internal sealed class Toast(Label label, Func<bool> covered)
 {
     private const int StayMilliseconds = 2400;
 
@@ -12,10 +17,46 @@ internal sealed class Toast(Label label)
     private const float Step = 12;
     private const float Margin = 8;
 
+    // More than this would keep the messages behind them waiting for too long.
+    private const int MostWaiting = 4;
+
+    private readonly Queue<(string Message, bool Positive, bool Warning)> _waiting = new();
     private UiTimer? _hide;
 
+    // Frames are counted by Tick; the message on screen was put there in frame _shownIn, none while there is none.
+    private long _frame;
+    private long? _shownIn;
+    private bool _warning;
+
     /// <param name="pressed">Where the player pressed just before, in panel coordinates, as the message may answer it.</param>
-    public void Show(string message, bool positive, Vector2? pressed = null)
+    /// <param name="warning">Whether what comes in the same frame must wait until this has been read.</param>
+    public void Show(string message, bool positive, Vector2? pressed = null, bool warning = false)
+    {
+        if (covered() || (_warning && _shownIn == _frame))
+        {
+            if (_waiting.Count == MostWaiting)
+                _waiting.Dequeue();
+            _waiting.Enqueue((message, positive, warning));
+            return;
+        }
+        Put(message, positive, warning, pressed);
+    }
+
+    /// <summary>Runs once a frame.</summary>
+    public void Tick()
+    {
+        _frame++;
+        ShowNext();
+    }
+
+    // Once the HUD can be seen and the screen has no message, puts up the next that waits.
+    private void ShowNext()
+    {
+        if (_shownIn is null && !covered() && _waiting.TryDequeue(out var next))
+            Put(next.Message, next.Positive, next.Warning, pressed: null);
+    }
+
+    private void Put(string message, bool positive, bool warning, Vector2? pressed)
     {
         label.Text = message;
         label.SetClass("is-positive", positive);
@@ -28,8 +69,16 @@ internal sealed class Toast(Label label)
             GameAudio.Play("ui_error");
         label.BringToFront();
 
+        (_shownIn, _warning) = (_frame, warning);
         _hide?.Pause();
-        _hide = label.After(StayMilliseconds, () => HudKit.Show(label, false));
+        _hide = label.After(StayMilliseconds, Hide);
+    }
+
+    private void Hide()
+    {
+        HudKit.Show(label, false);
+        _shownIn = null;
+        ShowNext();
     }
 
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that

@@ -59,6 +59,6 @@ public sealed partial class BaseSceneController
     private void Alarm(News news)
     {
         GameAudio.Play("alarm_attack");
-        Tell(news);
+        Hud?.ShowWarning(news.Text);
     }
 }

@@ -74,9 +74,13 @@ public sealed partial class ServerLink
         SetClock(state.now);
         Profile = null;
         PlayerId = state.playerId;
-        OnWorld(state.World);
+        // A scene that is about to be replaced would take the warnings of raids with it.
+        OnWorld(state.World, announce: false);
         if (_game is not { } game)
+        {
+            AnnounceIncoming();
             return;
+        }
 
         if (TakeRulesChange())
         {
@@ -91,6 +95,7 @@ public sealed partial class ServerLink
             game.Session.World.ForgetFreedSlots();
             _reloads = 0;
             SetState(LinkState.Online);
+            AnnounceIncoming();
         }
         else if (_reloads >= MaxReloads)
         {
@@ -101,6 +106,7 @@ public sealed partial class ServerLink
             // Kept rules that were damaged still bear the server's hash, so it would never send them again.
             ServerRulesCache.Clear();
             Fail(L.T("اللعبة لا تطابق الخادم", "The game doesn't match the server"), retryAfter: null);
+            AnnounceIncoming();
         }
         else
         {

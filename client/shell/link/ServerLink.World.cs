@@ -35,7 +35,9 @@ public sealed partial class ServerLink
             overlays.LayOn(_game.Session.World);
     }
 
-    private void OnWorld(WorldMessage world)
+    /// <param name="announce">False for the world of a state, whose raids are announced once it is known that the
+    /// scene that hears of them stays.</param>
+    private void OnWorld(WorldMessage world, bool announce = true)
     {
         var reinforced = world.garrison.ExceptBy(Garrison.Select(squad => squad.marchId), squad => squad.marchId).Any();
         if (reinforced && !_firstWorld)
@@ -44,12 +46,19 @@ public sealed partial class ServerLink
 
         _world = world;
         Overlay(_overlays.With(world));
+        if (announce)
+            AnnounceIncoming();
+        WorldChanged?.Invoke();
+    }
+
+    /// <summary>Warns of each attack on the base once while the link lives.</summary>
+    private void AnnounceIncoming()
+    {
         foreach (var raid in Incoming)
         {
             if (!IsRust(raid) && _warned.Add((raid.attackerId, raid.marchId)))
                 _game?.OnIncoming(raid);
         }
-        WorldChanged?.Invoke();
     }
 
     private void OnIntel(ScoutIntel? intel)

@@ -25,6 +25,23 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void What_comes_in_the_frame_of_a_warning_is_read_after_it()
+    {
+        _game.Do(() =>
+        {
+            _game.Hud.ShowWarning("Warned");
+            _game.Hud.ShowToast("Good", positive: true);
+        });
+
+        _game.Pass(2);
+        Assert.Equal("Warned", _game.TextOf("toast"));
+        _game.Pass(2);
+        Assert.Equal("Good", _game.TextOf("toast"));
+        _game.Do(() => _game.Hud.ShowToast("Bad"));
+        Assert.Equal("Bad", _game.TextOf("toast"));
+    }
+
+    [Fact]
     public void A_toast_stands_above_the_point_just_pressed_rather_than_over_it()
     {
         _game.OpenSheet(BaseHud.Sheet.Shop);

@@ -37,6 +37,8 @@ internal sealed class SquadChoice(WorldService world)
         var attacker = world.Side(squad, WithCores, Focus, Retreat);
         var defender = intel.ToSide();
         world.ApplyTerrain(attacker, defender, site);
+        // The server weakens an attack on a base out of supply, and the forecast is of the battle it will fight.
+        attacker.DamageBonus += world.Map.SupplyEdge(site.X, site.Y);
         return battles.Simulate(attacker, defender, BattleKind.Players);
     }
 

@@ -112,6 +112,36 @@ public class BattleTextTests
     }
 
     [Fact]
+    public void A_hero_that_holds_out_past_its_power_is_not_read_as_the_weaker_side()
+    {
+        var hero = Fighter.Core("ironsmith", front: true, 50.4, 72, 6_480, CoreSkill.Barrier, power: 0.2, charge: 3);
+        var robots = Fighter.Robots(UnitClass.Armor, tier: 1, count: 40, attack: 12, defense: 12, hull: 120);
+        BattleReport Fight(bool heroIsMine) =>
+            CombatEngine.Resolve(
+                new BattleSide { IsPlayer = !heroIsMine }.Add(robots),
+                new BattleSide { IsPlayer = heroIsMine }.Add(hero),
+                null,
+                BattleKind.Players
+            );
+
+        var attack = Fight(heroIsMine: false);
+        Assert.Equal((BattleOutcome.DefenderWon, 10), (attack.Outcome, attack.Rounds));
+        Assert.Equal(
+            "Your power is 87% greater than the opponent's, yet it was not enough to win.",
+            Why(attack).First()
+        );
+        Assert.Equal(
+            "The opponent's power is 87% greater than yours, yet it was not enough to beat you.",
+            Why(Fight(heroIsMine: true)).First()
+        );
+        Reads(
+            "Your power is \u200E87%\u200E greater than the opponent's, yet it was not enough to win.",
+            "قوتك أكبر بـ \u200E87%\u200E من قوة الخصم، لكنها لم تكفِ للفوز.",
+            () => BattleText.Why(attack, null)[0]
+        );
+    }
+
+    [Fact]
     public void Levels_rounds_shares_and_names_are_worded_at_their_edges()
     {
         var nameless = Fighter.Robots(UnitClass.Armor, tier: 4, count: 1, attack: 1, defense: 1, hull: 1);

@@ -1,0 +1,65 @@
+using Zarvikon.Core;
+using Zarvikon.Samples;
+
+namespace Zarvikon.Game.Tests;
+
+public sealed class FarRaidTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void The_forecast_of_a_base_out_of_supply_is_the_battle_that_the_server_fights()
+    {
+        var plan = GamePlan.Mid with { Marches = 0, Busy = false };
+        var raider = _server.Play(_server.SignUp(plan with { RobotsPerStack = 30 }));
+        // Under a hundred robots a stack, the scout counts them exactly.
+        var far = _server.SignUp(
+            plan with
+            {
+                RobotsPerStack = 90,
+                Heroes = 0,
+            },
+            save => save.world!.baseX += (int)new WorldRules().SupplyBaseRange + 20
+        );
+        raider.PassSplash();
+        raider.Do(() => raider.Hud.Context.ShowBase(far.PlayerId));
+        raider.WaitFor(Target.Containing("Out of range · your attack "));
+        raider.Pass(0.7);
+        raider.Tap(Target.Containing("Scout ").Within(Target.OfClass("zv-world__actions")));
+        PassTo(raider, raider.Session.World.Marches.Single().arriveAt);
+
+        raider.Tap("Simulate");
+        var forecast = Outcome(raider);
+        raider.Back();
+        raider.Tap("Attack");
+        raider.Tap("March");
+        _server.Settle();
+        PassTo(raider, raider.Session.World.Marches.Single().arriveAt);
+
+        Assert.Equal(BaseHud.Sheet.Report, raider.Hud.CurrentSheet);
+        Assert.Equal(forecast, Outcome(raider));
+    }
+
+    // The outcome, the rounds, the ending and the losses of both sides, as the report sheet reads them.
+    private static List<string> Outcome(GameDriver game)
+    {
+        var texts = game.Texts;
+        int title = texts.ToList().FindIndex(text => text is "Battle Report" or "Simulation Result");
+        return
+        [
+            .. texts
+                .Skip(title + 1)
+                .TakeWhile(text => text != "All details ›")
+                .Where(text => !text.StartsWith("Simulation only", StringComparison.Ordinal)),
+        ];
+    }
+
+    private void PassTo(GameDriver game, long time)
+    {
+        _server.PassTo(time + 1);
+        game.Pass(0.6);
+        _server.Settle();
+    }
+}
