@@ -32,7 +32,7 @@ public sealed partial class BaseHud : Behaviour
     private readonly RewardWatcher _rewards;
     private readonly DailyClaims _dailyClaims;
     private readonly MomentWatcher _moments;
-    private readonly ConnectOverlay _connect = new();
+    private readonly ConnectOverlay _connect;
     private readonly StartScreen _start = new();
 
     public BaseHud(HudContext context, BaseCameraController camera, BaseBuildingsView views)
@@ -66,6 +66,7 @@ public sealed partial class BaseHud : Behaviour
         _guide = new GuideCoach(context);
         _reportPanel = new ReportPanel(context, CloseReport, OpenWorkshop);
         _factoryPanel = new FactoryPanel(context, CloseSheet, () => OpenSheet(Sheet.Research));
+        _connect = new ConnectOverlay(() => OpenSheet(Sheet.Settings), () => CurrentSheet == Sheet.Settings);
     }
 
     public HudContext Context => _ctx;

@@ -21,7 +21,7 @@ public sealed partial class BaseHud
         PlayEventMusic();
         TickGuide();
         RunWhatWaitedForTheMap();
-        if (Input.BackPressed && !ServerLink.MustWait)
+        if (Input.BackPressed && (!ServerLink.MustWait || _connect.SteppedAside))
             Back();
 
         _safeArea.ApplySafeArea(App.Current.Screen);

@@ -1,6 +1,9 @@
 namespace Zarvikon.Game;
 
-/// <summary>Covers the game while it must wait for the server, and says why.</summary>
+/// <summary>
+/// Covers the game while it must wait for the server, and says why. A development build plays offline too, and there
+/// the player chose the server, so the settings stay in reach to turn it off: the overlay steps aside while they show.
+/// </summary>
 public sealed class ConnectOverlay
 {
     private readonly Element _ring = HudKit.Box("zv-connect__ring").WithChildren(HudKit.Icon("beacon"));
@@ -9,21 +12,30 @@ public sealed class ConnectOverlay
     private readonly Button _retry = ZvKit
         .Primary(L.T("إعادة المحاولة", "Try again"), Retry)
         .WithClass("zv-connect__retry");
+    private readonly Button _settings;
+    private readonly Func<bool> _settingsShown;
     private bool _visible = true;
     private Status? _shown;
 
-    public ConnectOverlay()
+    /// <param name="openSettings">Opens the settings, where the server can be switched off.</param>
+    /// <param name="settingsShown">Whether the settings are open.</param>
+    public ConnectOverlay(Action openSettings, Func<bool> settingsShown)
     {
-        var card = HudKit.Box("zv-connect__card").WithChildren(_ring, _title, _hint, _retry);
+        _settingsShown = settingsShown;
+        _settings = ZvKit.Button(L.T("الإعدادات", "Settings"), openSettings, "zv-btn--quiet", "zv-connect__settings");
+        var card = HudKit.Box("zv-connect__card").WithChildren(_ring, _title, _hint, _retry, _settings);
         Root = new Element("connect-overlay", "zv-connect") { card };
         Language.Apply(Root);
     }
 
     public Element Root { get; }
 
+    /// <summary>Whether the player is at the settings of a build that can play without the server.</summary>
+    public bool SteppedAside => !ServerLink.Required && _settingsShown();
+
     public void Refresh()
     {
-        if (_visible != ServerLink.MustWait)
+        if (_visible != (ServerLink.MustWait && !SteppedAside))
         {
             _visible = !_visible;
             HudKit.Show(Root, _visible);
@@ -44,6 +56,7 @@ public sealed class ConnectOverlay
         _title.Text = status.Title;
         _hint.Text = status.Hint;
         HudKit.Show(_retry, status.Failed);
+        HudKit.Show(_settings, !ServerLink.Required);
         _ring.SetClass("is-failed", status.Failed);
         Root.SetClass("is-failed", status.Failed);
     }

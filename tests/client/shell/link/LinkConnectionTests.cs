@@ -103,6 +103,32 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.NotEqual(old, DeviceIdHeardBy(stranger, game));
     }
 
+    [Fact]
+    public void Under_the_overlay_a_development_build_keeps_the_settings_in_reach_to_switch_the_server_off()
+    {
+        var account = Server.SignUp();
+        var game = Server.Play(account);
+        Server.Post("/auth/guest", new GuestLogin { deviceId = account.DeviceId });
+        Server.Settle();
+        game.WaitUntil(() => StartScreen.Finished);
+        Assert.True(game.Shows("No connection to the server"));
+
+        game.Tap(((Target)"Settings").Within(Target.OfClass("zv-connect")));
+        Assert.Equal(BaseHud.Sheet.Settings, game.Hud.CurrentSheet);
+        Assert.False(game.Shows("No connection to the server"));
+        game.Press(Key.Escape);
+        game.Pass(0.1);
+        Assert.Equal(BaseHud.Sheet.None, game.Hud.CurrentSheet);
+        Assert.Equal(ServerLink.MustWait, game.Shows(Target.OfClass("zv-connect")));
+
+        game.Tap(((Target)"Settings").Within(Target.OfClass("zv-connect")));
+        game.Pass(1);
+        game.Tap(SettingsTests.SwitchOf("Play via server"));
+        game.Pass(0.5);
+        Assert.False(ServerLink.Enabled);
+        Assert.True(Do(game, GameCommand.LoginClaim()).Ok);
+    }
+
     [Theory]
     [InlineData(29, LinkState.Online)]
     [InlineData(31, LinkState.Connecting)]
