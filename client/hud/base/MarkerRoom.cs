@@ -80,7 +80,7 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
         return true;
     }
 
-    /// <summary>Takes the room of every control and sheet on show, apart from the markers' own layer.</summary>
+    /// <summary>Takes the room of every control, sheet and chip of the wallet on show, apart from the markers' own layer.</summary>
     private void TakeControls(Element element)
     {
         var children = element.Children;
@@ -90,7 +90,7 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
             if (child == markersLayer || !child.IsDisplayed || !child.Resolved.Visible || HudKit.IsHidden(child))
                 continue;
             bool solid = child is Button || child.IsClickable || child.HasClass("sheet") || child.HasClass("zv-sheet");
-            if (solid && child.Pickable)
+            if ((solid && child.Pickable) || child.HasClass("res-chip"))
                 _taken.Add(child.WorldBounds);
             else
                 TakeControls(child);
