@@ -18,7 +18,10 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
     public void Stand(Element marker, float urgency) =>
         _standing.Add(new Standing(marker, urgency, marker.Style.Visible != false, marker.Style.Top?.Value ?? 0));
 
-    /// <summary>Shows the markers asked for since the last call that find room: most urgent first, then those on show, then the nearest.</summary>
+    /// <summary>
+    /// Shows the markers asked for since the last call that find room: the most urgent first, then those on show,
+    /// then the nearest.
+    /// </summary>
     public void Share()
     {
         if (HudKit.IsHidden(markersLayer))
