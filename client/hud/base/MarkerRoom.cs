@@ -18,7 +18,10 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
     public void Stand(Element marker, float urgency) =>
         _standing.Add(new Standing(marker, urgency, marker.Style.Visible != false, marker.Style.Top?.Value ?? 0));
 
-    /// <summary>Shows the markers asked for since the last call that find room: most urgent first, then those on show, then the nearest.</summary>
+    /// <summary>
+    /// Shows the markers asked for since the last call that find room: the most urgent first, then those on show,
+    /// then the nearest.
+    /// </summary>
     public void Share()
     {
         if (HudKit.IsHidden(markersLayer))
@@ -80,7 +83,7 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
         return true;
     }
 
-    /// <summary>Takes the room of every control and sheet on show, apart from the markers' own layer.</summary>
+    /// <summary>Takes the room of every control, sheet and chip of the wallet on show, apart from the markers' own layer.</summary>
     private void TakeControls(Element element)
     {
         var children = element.Children;
@@ -91,7 +94,7 @@ internal sealed class MarkerRoom(Element screen, Element markersLayer)
                 continue;
             bool solid = child is Button || child.IsClickable || child.HasClass("sheet") || child.HasClass("zv-sheet");
             // A wallet's chip takes no touch, yet gains fly to it and its amount must stay in sight.
-            if (solid && child.Pickable || child.HasClass("res-chip"))
+            if ((solid && child.Pickable) || child.HasClass("res-chip"))
                 _taken.Add(child.WorldBounds);
             else
                 TakeControls(child);

@@ -6,10 +6,16 @@ public class HudMarkerTests
 {
     private static readonly Target Markers = Target.OfClass("marker");
 
-    [Fact]
-    public void From_afar_the_markers_of_a_full_base_give_way_until_each_on_show_is_whole_clear_and_can_be_tapped()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void From_afar_the_markers_of_a_full_base_give_way_until_each_on_show_is_whole_clear_and_can_be_tapped(
+        int width,
+        int height
+    )
     {
-        using var game = HudGame.Start(GamePlan.Late);
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, PixelSize = (width, height) });
+        game.PassGreeting();
         var camera = game.Controller.Camera;
         float start = camera.Distance;
         int before = game.FindAll(Markers).Count;
