@@ -40,6 +40,7 @@ public sealed class ReplayScreenTests : IDisposable
 
         _game.WaitFor(Target.OfClass("is-firing"));
         Assert.Contains(_game.Texts, text => text.StartsWith("• Your hero ", StringComparison.Ordinal));
+        Assert.Contains(_game.SoundsPlayed, sound => sound.EndsWith("_skill", StringComparison.Ordinal));
         _game.Tap("Pause");
         string paused = StepTitle;
         _game.Pass(3);
