@@ -33,11 +33,9 @@ internal sealed partial class SendPanel
             BuildShareCard(),
             ZvKit.Card().WithClass("zv-world__facts").WithChildren(_sendInfo)
         );
-        // Outside the scrolling body: what a choice leads to stays in sight while it is made. The body fades out
-        // above it, so that a row that scrolls on under it does not end in a cut.
+        // Outside the scrolling body: what a choice leads to stays in sight while it is made.
         Root.WithClass("zv-world", "zv-world--send")
             .Add(
-                HudKit.Box("zv-world__fade"),
                 _prediction.WithChildren(_predictionTitle, _predictionDetail),
                 _sendNote,
                 ZvKit.Row(_sendButton, ZvKit.Button(L.T("رجوع", "Back"), hud.OpenCard)).WithClass("zv-actions")
