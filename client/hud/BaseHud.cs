@@ -56,7 +56,7 @@ public sealed partial class BaseHud : Behaviour
         _confirmBar = new ConfirmBar(_layout, context);
         _selection = new SelectionPanel(_layout, context, GoToRequirement);
         _framing = new SelectionFraming(_layout, _placement, camera, views);
-        _markers = new BuildingMarkers(markersLayer, context, MarkerAnchor, Collect);
+        _markers = new BuildingMarkers(_root, markersLayer, context, MarkerAnchor, Collect);
         _chestBubble = new ChestBubble(ClaimChest);
         markersLayer.Add(_chestBubble.Root);
         _gains = new GainEffects(markersLayer, flyLayer, _wallet);

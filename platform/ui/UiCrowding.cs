@@ -11,7 +11,7 @@ public enum UiRole
     /// <summary>A message that comes and goes over the rest, such as a floating gain.</summary>
     Notice,
 
-    /// <summary>An icon on its way into a goal.</summary>
+    /// <summary>An icon on its way into a goal, or what it brings there.</summary>
     Flyer,
 
     Control,
@@ -37,16 +37,16 @@ public static class UiCrowding
     public static IEnumerable<UiFlaw> Flaws(UiRoot root, Func<Element, UiRole> roleOf)
     {
         root.Refresh();
-        var screen = root.WorldBounds;
-        List<(Element Element, Rect Box)> tags = [],
+        var screen = root.WorldBounds.Grown(Slack);
+        List<Placed> tags = [],
             passing = [],
             controls = [],
             goals = [],
             titles = [];
-        foreach (var element in UiInspector.Shown(root))
+        foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
-            if (role == UiRole.None || Seen(element) is not { } box)
+            if (role == UiRole.None || Painted(element) is not { } box)
                 continue;
             var list = role switch
             {
@@ -57,46 +57,49 @@ public static class UiCrowding
                 UiRole.Goal => goals,
                 _ => titles,
             };
-            list?.Add((element, box));
+            list?.Add(new Placed(element, box, order, role));
         }
 
         var flaws = new List<UiFlaw>();
-        foreach (var (index, (tag, box)) in tags.Index())
+        foreach (var (index, tag) in tags.Index())
         {
-            if (tag.WorldBounds.Union(screen.Grown(Slack)) != screen.Grown(Slack))
-                flaws.Add(new UiFlaw(UiFlawKind.OffScreen, tag, Describe(tag)));
-            foreach (var (other, _) in tags.Skip(index + 1).Where(each => InEachOthersWay(tag, box, each)))
-                flaws.Add(new UiFlaw(UiFlawKind.Overlapping, tag, Describe(tag), Describe(other)));
-            foreach (var (control, _) in controls.Concat(goals).Where(each => InEachOthersWay(tag, box, each)))
-                flaws.Add(new UiFlaw(UiFlawKind.UnderControl, tag, Describe(tag), Describe(control)));
+            if (tag.Element.WorldBounds.Union(screen) != screen)
+                flaws.Add(new UiFlaw(UiFlawKind.OffScreen, tag.Element, Describe(tag.Element)));
+            foreach (var other in tags.Skip(index + 1).Where(tag.IsInTheWayOf))
+                flaws.Add(Between(UiFlawKind.Overlapping, tag, other));
+            foreach (var control in controls.Concat(goals).Where(tag.IsInTheWayOf))
+                flaws.Add(Between(UiFlawKind.UnderControl, tag, control));
         }
-        foreach (var (notice, box) in passing)
+        foreach (var notice in passing)
         {
-            bool flies = roleOf(notice) == UiRole.Flyer;
-            var covered = controls.Concat(titles).Concat(flies ? [] : goals);
-            foreach (var (under, _) in covered.Where(each => InEachOthersWay(notice, box, each)))
-                flaws.Add(new UiFlaw(UiFlawKind.Covering, notice, Describe(notice), Describe(under)));
+            // What passes beneath a control, as a flyer into its goal, covers none of it.
+            var below = controls.Concat(titles).Concat(notice.Role == UiRole.Flyer ? [] : goals);
+            foreach (var under in below.Where(each => each.Order < notice.Order && notice.IsInTheWayOf(each)))
+                flaws.Add(Between(UiFlawKind.Covering, notice, under));
         }
         return flaws;
     }
 
-    /// <summary>The part of an element that its clipping ancestors leave in view, or null when none is.</summary>
-    private static Rect? Seen(Element element)
+    private static UiFlaw Between(UiFlawKind kind, Placed one, Placed other) =>
+        new(kind, one.Element, Describe(one.Element), Describe(other.Element));
+
+    /// <summary>What an element paints that is in view: of a text with nothing behind it, only its letters.</summary>
+    private static Rect? Painted(Element element)
     {
-        var box = element.WorldBounds;
-        foreach (var clip in element.SelfAndAncestors().Skip(1).Where(each => each.ClipsChildren))
-            box = box.Intersect(clip.WorldBounds);
-        return box.IsEmpty ? null : box;
+        var box = UiInspector.InView(element);
+        if (box is null || element is not Label label || !IsBare(label.Resolved))
+            return box;
+        var letters = label.Placed.Bounds.Transformed(label.ToPanelMatrix()).Intersect(box.Value);
+        return letters.IsEmpty ? null : letters;
     }
+
+    private static bool IsBare(ComputedStyle style) =>
+        style.BackgroundColor.A <= 0
+        && style is { Gradient: null, Picture: null, BoxShadows: [] }
+        && style.Border is { Horizontal: <= 0, Vertical: <= 0 };
 
     private static float Opacity(Element element) =>
         element.SelfAndAncestors().Aggregate(1f, (opacity, each) => opacity * each.Resolved.Opacity);
-
-    // An element is not in the way of what it holds, nor of what holds it.
-    private static bool InEachOthersWay(Element one, Rect box, (Element Element, Rect Box) other) =>
-        box.Intersect(other.Box) is { Width: > Slack, Height: > Slack }
-        && !one.Contains(other.Element)
-        && !other.Element.Contains(one);
 
     /// <summary>The first text that an element shows, a word before a number such as a badge's, or else what it is.</summary>
     private static string Describe(Element element)
@@ -107,5 +110,15 @@ public static class UiCrowding
             .Select(each => each.Text)
             .Where(text => text.Length > 0);
         return texts.FirstOrDefault(text => text.Any(char.IsLetter)) ?? texts.FirstOrDefault() ?? element.ToString();
+    }
+
+    /// <param name="Order">Its place in the order of painting, from the back.</param>
+    private readonly record struct Placed(Element Element, Rect Box, int Order, UiRole Role)
+    {
+        // An element is not in the way of what it holds, nor of what holds it.
+        public bool IsInTheWayOf(Placed other) =>
+            Box.Intersect(other.Box) is { Width: > Slack, Height: > Slack }
+            && !Element.Contains(other.Element)
+            && !other.Element.Contains(Element);
     }
 }

@@ -48,6 +48,15 @@ public static class UiInspector
         return top.Resolved.Visible ? below.Prepend(top) : below;
     }
 
+    /// <summary>The part of an element that the boxes around it that clip leave in view, or null when none is.</summary>
+    public static Rect? InView(Element element)
+    {
+        var box = element.WorldBounds;
+        foreach (var clip in element.SelfAndAncestors().Skip(1).Where(each => each.ClipsChildren))
+            box = box.Intersect(clip.WorldBounds);
+        return box.IsEmpty ? null : box;
+    }
+
     public static IEnumerable<UiFlaw> Flaws(UiRoot root)
     {
         root.Refresh();

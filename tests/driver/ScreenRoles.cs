@@ -8,11 +8,14 @@ public static class ScreenRoles
         {
             _ when element.HasClass("marker__bubble") || element.HasClass("marker__timer") => UiRole.Tag,
             _ when element.HasClass("world-label") => UiRole.Tag,
-            _ when element.Name == "toast" || element.HasClass("gain") || element.HasClass("st-chip-gain") =>
+            _ when element.Name == "toast" || element.HasClass("gain") || element.HasClass("chest-card") =>
                 UiRole.Notice,
-            _ when element.HasClass("chest-card") => UiRole.Notice,
-            _ when element.Parent?.Name == "flyLayer" => UiRole.Flyer,
+
+            // Icons on their way into the wallet, and the amount that they bring, which hangs under its chip.
+            _ when element.HasClass("st-chip-gain") => UiRole.Flyer,
+            _ when element.Parent?.Name is "flyLayer" or "markers" && element.HasClass("res-icon") => UiRole.Flyer,
             _ when element.HasClass("res-chip") || element.Name == "gemsButton" => UiRole.Goal,
+
             { Pickable: true } and (Button or { IsClickable: true }) => UiRole.Control,
             Label when element.Classes.Any(name => name.EndsWith("__title", StringComparison.Ordinal)) => UiRole.Title,
             _ => UiRole.None,

@@ -53,6 +53,13 @@ internal sealed class HudShots : IShotSet
     {
         using var game = shoot.StartClear(GamePlan.Late);
         shoot.Save(game, "hud-late");
+
+        // From afar, the markers of a full base crowd each other and the frame.
+        var camera = game.Controller.Camera;
+        float near = camera.Distance;
+        game.Do(() => ZoomTo(camera, camera.MaxDistance));
+        shoot.Save(game, "hud-late-far");
+        game.Do(() => ZoomTo(camera, near));
         Select(game, "refinery");
         shoot.Save(game, "hud-selection", SlideSeconds);
         Select(game, "foundry");
@@ -87,6 +94,12 @@ internal sealed class HudShots : IShotSet
         game.Do(() => cores.AddShards(hero.Id, cores.UnlockCost(hero)));
         game.Do(() => controller.Actions.Do(GameCommand.UnlockCore(hero.Id)));
         shoot.Save(game, "hud-banner-hero", PopSeconds);
+    }
+
+    private static void ZoomTo(BaseCameraController camera, float distance)
+    {
+        camera.Distance = distance;
+        camera.Apply();
     }
 
     private static void Select(GameDriver game, string typeId) =>

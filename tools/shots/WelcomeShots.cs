@@ -70,6 +70,7 @@ internal sealed class WelcomeShots : IShotSet
         game.Back();
         game.Tap(Target.OfClass("chest-bubble"));
         Celebrate("first-away-chest");
+        game.WaitFor(Target.OfClass("chest-card"));
         shoot.Save(game, "first-away-card");
 
         void Celebrate(string name)

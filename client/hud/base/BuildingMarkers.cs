@@ -10,8 +10,10 @@ internal sealed class BuildingMarkers
     private readonly Func<PlacedBuilding, Vector2?> _anchorOf;
     private readonly Action<int> _collect;
     private readonly Dictionary<int, Marker> _markers = [];
+    private readonly MarkerRoom _room;
 
     public BuildingMarkers(
+        Element screen,
         Element layer,
         HudContext context,
         Func<PlacedBuilding, Vector2?> anchorOf,
@@ -19,6 +21,7 @@ internal sealed class BuildingMarkers
     )
     {
         (Layer, _ctx, _anchorOf, _collect) = (layer, context, anchorOf, collect);
+        _room = new MarkerRoom(screen, layer);
         var state = context.Game.State;
         foreach (var building in state.Buildings)
             AddMarker(building);
@@ -44,13 +47,25 @@ internal sealed class BuildingMarkers
             marker.RefreshMarker(_ctx, now);
     }
 
-    public void Place()
+    /// <summary>Stands every marker and the chest's bubble on its point, and lets the less urgent give way.</summary>
+    public void Place(ChestBubble chest, Vector2? chestAnchor)
     {
         foreach (var marker in _markers.Values)
         {
             if (!HudKit.IsHidden(marker.Root))
-                StandOn(marker.Root, _anchorOf(marker.Building));
+                Stand(marker.Root, _anchorOf(marker.Building), marker.Urgency);
         }
+        chest.Place(chestAnchor);
+        if (!HudKit.IsHidden(chest.Root) && chestAnchor is not null)
+            _room.Stand(chest.Root, ChestBubble.Urgency);
+        _room.Share();
+    }
+
+    private void Stand(Element marker, Vector2? anchor, float urgency)
+    {
+        StandOn(marker, anchor);
+        if (anchor is not null)
+            _room.Stand(marker, urgency);
     }
 
     private void AddMarker(PlacedBuilding building)

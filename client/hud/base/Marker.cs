@@ -26,8 +26,18 @@ internal sealed class Marker
         Root = HudKit.Box("marker", "hidden").WithChildren(_bubble, _timer);
     }
 
+    /// <summary>How much a marker keeps its place among others: a full store first, then what can be collected.</summary>
+    public const float FullUrgency = 3;
+    private const float BubbleUrgency = 2;
+    private const float TimerUrgency = 1;
+
     public PlacedBuilding Building { get; }
     public Element Root { get; }
+
+    public float Urgency =>
+        HudKit.IsHidden(_bubble) ? TimerUrgency
+        : _bubble.HasClass("is-full") ? FullUrgency
+        : BubbleUrgency;
 
     public void RefreshMarker(HudContext context, long now)
     {

@@ -30,8 +30,7 @@ public sealed partial class BaseHud
         }
 
         _framing.Advance(Time.Delta);
-        _markers.Place();
-        _chestBubble.Place(ChestAnchor());
+        _markers.Place(_chestBubble, ChestAnchor());
         _worldHud?.PlaceLabels();
         _gains.UpdateFlyers(Time.Delta);
         _wallet.UpdateCounters(Time);

@@ -35,7 +35,7 @@ public sealed partial class BaseHud
         {
             var textAt = anchor with { Y = anchor.Y + line * GainLineHeight };
             _gains.SpawnGain("+" + EconomyText.Short(collected[resource]), EconomyText.ColorClass(resource), textAt);
-            _gains.SpawnFlyers(resource, anchor);
+            _gains.SpawnFlyersFromBase(resource, anchor);
         }
     }
 
@@ -47,8 +47,9 @@ public sealed partial class BaseHud
         GameAudio.Play("chest_open");
         var anchor = ChestAnchor() ?? _root.Size / 2;
         foreach (var resource in EconomyText.NonZero(collected))
-            _gains.SpawnFlyers(resource, anchor);
-        _celebration.Afterwards(() => ChestCard.Show(_markers.Layer, anchor, collected, xp));
+            _gains.SpawnFlyersFromBase(resource, anchor);
+        // The card stands where the icons of the celebration fly past, so it waits until they have landed.
+        _celebration.Afterwards(() => _gains.AfterFlights(() => ChestCard.Show(_markers.Layer, anchor, collected, xp)));
         RefreshChest(GameClock.Now);
     }
 

@@ -29,6 +29,8 @@ internal sealed class Flyer
     /// <summary>What to show under the chip on arrival.</summary>
     public string? Amount { get; init; }
 
+    public bool IsAttached => _icon.IsAttached;
+
     public void Drop() => _icon.RemoveFromParent();
 
     /// <summary>False once it has arrived.</summary>

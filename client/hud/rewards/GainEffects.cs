@@ -11,6 +11,16 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
 
     private readonly List<Gain> _gains = [];
     private readonly List<Flyer> _flyers = [];
+    private Action? _afterFlights;
+
+    /// <summary>Runs once every icon in flight has landed, or at once when none is flying.</summary>
+    public void AfterFlights(Action work)
+    {
+        if (_flyers.Count == 0)
+            work();
+        else
+            _afterFlights += work;
+    }
 
     public void SpawnGain(string text, string colorClass, Vector2 at)
     {
@@ -18,17 +28,24 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         _gains.Add(Gain.OverBuilding(label, at));
     }
 
+    /// <summary>Icons from the base into the wallet. They pass under the frame, as everything on the base does.</summary>
+    public void SpawnFlyersFromBase(ResourceType resource, Vector2 from) => Spawn(resource, from, markersLayer, null);
+
+    /// <summary>Icons over everything into the wallet.</summary>
     /// <param name="amount">A text to show under the chip when the first icon arrives.</param>
-    public void SpawnFlyers(ResourceType resource, Vector2 from, string? amount = null)
+    public void SpawnFlyers(ResourceType resource, Vector2 from, string? amount = null) =>
+        Spawn(resource, from, flyLayer, amount);
+
+    private void Spawn(ResourceType resource, Vector2 from, Element layer, string? amount)
     {
-        if (wallet.FlyTarget(resource) is not { } chip || !flyLayer.IsAttached)
+        if (wallet.FlyTarget(resource) is not { } chip || !layer.IsAttached)
             return;
         int count = FxKit.Low ? FlyersWithLowEffects : FlyersAtOnce;
         for (int index = 0; index < count; index++)
         {
             var icon = resource == ResourceType.Credits ? HudKit.Icon("gem", "res-icon") : HudKit.Dot(resource);
             float delay = index * SecondsBetweenFlyers;
-            _flyers.Add(new Flyer(icon.AddTo(flyLayer), from, chip, delay) { Amount = index == 0 ? amount : null });
+            _flyers.Add(new Flyer(icon.AddTo(layer), from, chip, delay) { Amount = index == 0 ? amount : null });
         }
     }
 
@@ -38,7 +55,7 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         {
             var flyer = _flyers[index];
             // A chip or a layer that has left the screen takes nothing more in.
-            bool onScreen = flyer.Target.IsAttached && flyLayer.IsAttached;
+            bool onScreen = flyer.Target.IsAttached && flyer.IsAttached;
             if (onScreen && flyer.Advance(seconds))
                 continue;
             if (onScreen)
@@ -51,6 +68,11 @@ internal sealed class GainEffects(Element markersLayer, Element flyLayer, Wallet
         {
             if (!_gains[index].Advance(seconds))
                 _gains.RemoveAt(index);
+        }
+        if (_flyers.Count == 0 && _afterFlights is { } landed)
+        {
+            _afterFlights = null;
+            landed();
         }
     }
 

@@ -49,6 +49,29 @@ public sealed class HudFrameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(BaseHud.Sheet.None)]
+    [InlineData(BaseHud.Sheet.Chapters)]
+    [InlineData(BaseHud.Sheet.Army)]
+    [InlineData(BaseHud.Sheet.Shop)]
+    [InlineData(BaseHud.Sheet.Research)]
+    [InlineData(BaseHud.Sheet.Commander)]
+    public void A_toast_finds_a_place_that_hides_no_control_and_no_text(BaseHud.Sheet sheet)
+    {
+        _game.OpenSheet(sheet);
+        _game.Pass(0.5);
+        _game.Do(() => _game.Hud.ShowToast("Not enough Alloy to train 40 robots"));
+        _game.Pass(0.3);
+
+        var toast = _game.Find(Target.OfClass("toast"));
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Element == toast);
+        var texts = _game
+            .FindAll(Target.OfType<Label>())
+            .OfType<Label>()
+            .Where(text => !toast.Contains(text) && text.Text.Length > 0);
+        Assert.DoesNotContain(texts, text => UiInspector.InView(text)?.Overlaps(toast.WorldBounds) == true);
+    }
+
     [Fact]
     public void The_chat_box_shows_what_players_typed_literally_and_colours_only_the_name()
     {

@@ -20,14 +20,18 @@ public sealed class HudRewardTests : IDisposable
 
         _game.Tap("Collect");
         Assert.NotEqual(EnergyHeld, EnergyChip);
-        Assert.NotEmpty(_game.Find(Target.Named("flyLayer")).Children);
+        Assert.NotEmpty(FlyersFromBase());
         Assert.False(_game.Find(Target.Named("collectButton")).Enabled);
         _game.Pass(2);
         Assert.Equal(EnergyHeld, EnergyChip);
-        Assert.Empty(_game.Find(Target.Named("flyLayer")).Children);
+        Assert.Empty(FlyersFromBase());
 
         _game.Do(() => _game.Session.Economy.Pay(Stock(_game.Session)));
         Assert.Equal("0", EnergyChip);
+
+        // What flies from the base passes under the frame, as the base does.
+        IEnumerable<Element> FlyersFromBase() =>
+            _game.Find(Target.Named("markers")).Children.Where(each => each.HasClass("res-icon"));
     }
 
     [Fact]
@@ -43,9 +47,11 @@ public sealed class HudRewardTests : IDisposable
         Assert.False(_game.Shows("Away Chest"));
         Assert.Equal("0", EnergyChip);
 
-        _game.Pass(3);
-        Assert.False(_game.Shows("Return Chest"));
-        Assert.True(_game.Shows("Away Chest"));
+        // The card stands where the celebration's icons fly past, so it waits until they have landed.
+        _game.WaitUntil(() => !_game.Shows("Return Chest"), withinSeconds: 5);
+        Assert.NotEmpty(_game.Find(Target.Named("flyLayer")).Children);
+        _game.WaitUntil(() => _game.Shows("Away Chest"), withinSeconds: 2);
+        Assert.DoesNotContain(_game.Find(Target.Named("flyLayer")).Children, each => each.HasClass("res-icon"));
 
         _game.Pass(3);
         Assert.NotEqual("0", EnergyChip);

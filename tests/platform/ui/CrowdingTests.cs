@@ -14,12 +14,15 @@ public class CrowdingTests
     [InlineData(".second { left: 50px }", "tag", "goal", UiFlawKind.UnderControl)]
     [InlineData(".first { left: 1000px }", "tag", "tag", UiFlawKind.OffScreen)]
     [InlineData(".first { top: -20px }", "tag", "tag", UiFlawKind.OffScreen)]
-    [InlineData(".second { left: 50px }", "notice", "button", UiFlawKind.Covering)]
-    [InlineData(".second { left: 50px }", "notice", "card__title", UiFlawKind.Covering)]
-    [InlineData(".second { left: 50px }", "notice", "tag", null)]
-    [InlineData(".second { left: 50px }", "notice", "goal", UiFlawKind.Covering)]
-    [InlineData(".second { left: 50px }", "flyer", "goal", null)]
-    [InlineData(".second { left: 50px }", "flyer", "button", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "button", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "card__title", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "tag", "notice", null)]
+    [InlineData(".second { left: 50px }", "goal", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "notice", "button", null)]
+    [InlineData(".second { left: -95px }", "button", "notice", null)]
+    [InlineData(".second { left: -95px; background: #000 }", "button", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "goal", "flyer", null)]
+    [InlineData(".second { left: 50px }", "button", "flyer", UiFlawKind.Covering)]
     public void What_stands_in_the_way_is_found(string css, string first, string second, UiFlawKind? flaw)
     {
         var stage = new Stage(Boxes + css, Make(first).WithClass("first"), Make(second).WithClass("second"));

@@ -14,6 +14,9 @@ public sealed class ChestBubble
 
     public Element Root { get; }
 
+    /// <summary>The bubble is the only way to claim the chest, so it never gives way to another marker.</summary>
+    public static float Urgency => Marker.FullUrgency + 1;
+
     public void Refresh(ChestState? chest, long now, bool shown)
     {
         shown &= chest?.CanClaim(now) == true;
