@@ -35,10 +35,8 @@ internal sealed class BuildingMarkers
     public static void StandOn(Element marker, Vector2? anchor)
     {
         marker.Style.Visible = anchor is not null;
-        if (anchor is not { } point)
-            return;
-        marker.Style.Left = point.X - MarkerWidth / 2;
-        marker.Style.Top = point.Y - (float.IsNaN(marker.Size.Y) ? HeightBeforeLayout : marker.Size.Y);
+        if (anchor is { } point)
+            MoveTo(marker, point);
     }
 
     public void Refresh(long now)
@@ -50,10 +48,14 @@ internal sealed class BuildingMarkers
     /// <summary>Stands every marker and the chest's bubble on its point, and lets the less urgent give way.</summary>
     public void Place(ChestBubble chest, Vector2? chestAnchor)
     {
+        // The player is looking at the building that is selected, so its marker comes first.
+        int selected = _ctx.Placement.SelectedId;
         foreach (var marker in _markers.Values)
         {
-            if (!HudKit.IsHidden(marker.Root))
-                Stand(marker.Root, _anchorOf(marker.Building), marker.Urgency);
+            if (HudKit.IsHidden(marker.Root))
+                continue;
+            float urgency = marker.Building.id == selected ? ChestBubble.Urgency + 1 : marker.Urgency;
+            Stand(marker.Root, _anchorOf(marker.Building), urgency);
         }
         chest.Place(chestAnchor);
         if (!HudKit.IsHidden(chest.Root) && chestAnchor is not null)
@@ -61,11 +63,22 @@ internal sealed class BuildingMarkers
         _room.Share();
     }
 
+    // The room decides whether a marker with a point is shown, so that it is not shown and hidden in one frame.
     private void Stand(Element marker, Vector2? anchor, float urgency)
     {
-        StandOn(marker, anchor);
-        if (anchor is not null)
-            _room.Stand(marker, urgency);
+        if (anchor is not { } point)
+        {
+            marker.Style.Visible = false;
+            return;
+        }
+        MoveTo(marker, point);
+        _room.Stand(marker, urgency);
+    }
+
+    private static void MoveTo(Element marker, Vector2 point)
+    {
+        marker.Style.Left = point.X - MarkerWidth / 2;
+        marker.Style.Top = point.Y - (float.IsNaN(marker.Size.Y) ? HeightBeforeLayout : marker.Size.Y);
     }
 
     private void AddMarker(PlacedBuilding building)

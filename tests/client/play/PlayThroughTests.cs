@@ -77,7 +77,7 @@ public class PlayThroughTests
         long energy = game.Session.Economy.Wallet.energy + game.Session.Economy.Pending(reactor, GameClock.Now).energy;
 
         game.Tap(Target.Named("collectButton"));
-        game.WaitUntil(() => game.App.Ui.Get<Element>("flyLayer").Children.Count > 0);
+        game.WaitUntil(() => game.App.Ui.Get<Element>("markers").Children.Any(each => each.HasClass("res-icon")));
         Assert.DoesNotContain($"{energy}", game.TextsIn(chips));
         game.WaitUntil(() => game.TextsIn(chips).Contains($"{energy}"));
     }

@@ -14,7 +14,7 @@ public sealed class ChestBubble
 
     public Element Root { get; }
 
-    /// <summary>The bubble is the only way to claim the chest, so it never gives way to another marker.</summary>
+    /// <summary>The bubble is the only way to claim the chest, so it gives way to no marker but the selected one.</summary>
     public static float Urgency => Marker.FullUrgency + 1;
 
     public void Refresh(ChestState? chest, long now, bool shown)
