@@ -38,6 +38,28 @@ internal static class SiteText
     public static RadarTask? RadarTaskOf(this WorldService world, Site site) =>
         RadarRules.IsRadarId(site.Id) ? world.Radar.Find(site.Id - RadarRules.IdOffset) : null;
 
+    /// <summary>
+    /// The task of a radar target, also while a squad is on its way to it and the radar no longer lists it; null
+    /// for any other site.
+    /// </summary>
+    public static RadarTask? RadarTargetOf(this WorldService world, Site site) =>
+        world.RadarTaskOf(site) ?? (RadarRules.IsRadarId(site.Id) ? world.RadarHeadedFor(site.Id) : null);
+
+    /// <summary>The tasks that squads are on their way to.</summary>
+    public static IEnumerable<RadarTask> RadarTasksUnderway(this WorldService world) =>
+        world.Marches.Where(march => march is { kind: MarchKind.Radar, state: MarchState.Outbound }).Select(TaskOf);
+
+    private static RadarTask? RadarHeadedFor(this WorldService world, int siteId) =>
+        world.RadarTasksUnderway().FirstOrDefault(task => RadarState.SiteId(task) == siteId);
+
+    private static RadarTask TaskOf(March march) =>
+        new()
+        {
+            id = march.radarTask,
+            kind = march.radarKind,
+            rarity = march.radarRarity,
+        };
+
     public static string TargetName(WorldService world, Site site) =>
         world.RadarTaskOf(site) is { } task
             ? $"{RadarText.Name(task.kind)} · {RadarText.Rarity(task.rarity)}"

@@ -73,7 +73,8 @@ public sealed partial class WorldMapView
         if (Filter != MapFilter.All)
             _query.RemoveAll(site => !MapFilters.Shows(Filter, site));
 
-        foreach (var task in world.Radar.Tasks)
+        // A target that a squad is on its way to stays where the squad is headed.
+        foreach (var task in world.Radar.Tasks.Concat(world.RadarTasksUnderway()))
         {
             if (RadarSite(task) is { } site && site.X >= minX && site.X <= maxX && site.Y >= minY && site.Y <= maxY)
                 _query.Add(site);

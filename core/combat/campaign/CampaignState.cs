@@ -33,6 +33,7 @@ public sealed class CampaignState
             BattleKind.Rust,
             now
         );
+        BattleService.Spare(report);
         if (report.PlayerWon)
             ClearNext(session, now);
         return EconomyResult.Ok;

@@ -35,7 +35,7 @@ internal sealed partial class WorldLabels
     private string TextOf(Site site, bool rich, long now) =>
         site switch
         {
-            _ when RadarRules.IsRadarId(site.Id) => RadarLabel(World.RadarTaskOf(site)),
+            _ when RadarRules.IsRadarId(site.Id) => RadarLabel(World.RadarTargetOf(site)),
             { IsRival: true } => RivalLabel(site, now),
             { Kind: SiteKind.None } => WorldText.SiteName(site),
             { Kind: SiteKind.PlayerBase } => L.T("قاعدتك", "Your base"),
@@ -52,7 +52,7 @@ internal sealed partial class WorldLabels
         var map = World.Map;
         return site switch
         {
-            _ when RadarRules.IsRadarId(site.Id) => RadarText.RarityClass(World.RadarTaskOf(site)?.rarity ?? default),
+            _ when RadarRules.IsRadarId(site.Id) => RadarText.RarityClass(World.RadarTargetOf(site)?.rarity ?? default),
             _ when map.IsPact(site) => "is-pact",
             _ when map.IsAlly(site) || map.IsOwnHold(site) => "is-ally",
             { Kind: SiteKind.Beacon } => site.AllianceId == map.MyAlliance ? "is-ally" : "is-enemy",

@@ -27,7 +27,7 @@ internal readonly record struct SiteModelKey(SiteKind Kind)
             // A target stays on the map while it is selected, even after its task has been sent away.
             return key with
             {
-                Radar = world.RadarTaskOf(site)?.kind ?? RadarKind.Wreck,
+                Radar = world.RadarTargetOf(site)?.kind ?? RadarKind.Wreck,
                 Rarity = (RadarRarity)Math.Clamp(site.Level - 1, 0, (int)RadarRarity.Legendary),
             };
         }

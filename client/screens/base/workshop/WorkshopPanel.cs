@@ -9,6 +9,7 @@ public sealed partial class WorkshopPanel
     private readonly ZvSheet _sheet;
     private readonly Label _capacityValue = HudKit.Number("0 / 0", "zv-shop__capacity");
     private readonly Element _capacityBar = ZvKit.Progress(0).WithClass("zv-shop__bar");
+    private readonly Element _capacityCard = ZvKit.Card();
     private readonly Label _note = ZvKit.Hint("").WithClass("zv-note", "zv-shop__note");
     private readonly Label _emptyNote = ZvKit.Hint("");
     private readonly Element _empty = ZvKit.Empty("workshop", title: null);
@@ -42,7 +43,7 @@ public sealed partial class WorkshopPanel
         );
         _sheet.Fixed.Add(ZvKit.Hint(intro).WithClass("zv-shop__intro"));
         _sheet.Body.Add(
-            ZvKit.Card().WithChildren(capacity, _capacityBar),
+            _capacityCard.WithChildren(capacity, _capacityBar),
             _empty.WithChildren(_emptyNote),
             _note,
             _list
@@ -107,8 +108,10 @@ public sealed partial class WorkshopPanel
             );
     }
 
+    // Without the building there is no room to speak of: the note says why the robots only wait.
     private void RefreshCapacity()
     {
+        HudKit.Show(_capacityCard, Workshop.Workshop is not null);
         var (used, capacity) = (Workshop.Used, Workshop.Capacity);
         bool tight = capacity > 0 && used * 100 >= capacity * TightFromPercent;
         _capacityValue.Text = $"{EconomyText.Short(used)} / {EconomyText.Short(capacity)}";

@@ -13,8 +13,14 @@ public sealed partial class ArmyPanel
         var card = ZvKit.Card().WithClass("zv-army__class", ArmyText.ColorClass(unitClass));
         card.Add(ClassHead(unitClass, Saturating.Sum(tiers, tier => StackPower(unitClass, tier))));
         card.AddRange(tiers.Select(tier => TierRow(unitClass, tier, withPower: tiers.Count > 1)));
-        return card.WithChildren(tiers.Count == 0 ? EmptyRow(unitClass) : null);
+        return card.WithChildren(tiers.Count == 0 && !IsOut(unitClass) ? EmptyRow(unitClass) : null);
     }
+
+    // A class whose robots are all out on the map is not a class without robots.
+    private bool IsOut(UnitClass unitClass) =>
+        _ctx.Game.World.Marches.Any(march =>
+            march.units.Exists(stack => stack is { count: > 0 } && stack.unitClass == unitClass)
+        );
 
     private long StackPower(UnitClass unitClass, int tier) =>
         Saturating.Multiply(_ctx.Army.Count(unitClass, tier), _ctx.Army.UnitPower(unitClass, tier));

@@ -43,13 +43,13 @@ internal sealed class ReplayStage
         GameAudio.Theme(Music, on: false);
     }
 
-    /// <summary>The stage never pauses: a paused replay lets the step on show finish its moves.</summary>
-    public void Run(float speed)
+    /// <summary>A held stage stands still, while its camera sways on and its armies finish marching in.</summary>
+    public void Run(float speed, bool held)
     {
         if (_raised is not var (stage, _))
             return;
         stage.Speed = speed;
-        stage.Paused = false;
+        stage.Paused = held;
     }
 
     public void Show(ReplayStep step, bool animate, float seconds)

@@ -10,6 +10,9 @@ internal sealed partial class ReplayView
     private List<ReplayStep> _steps = [];
     private int _step;
     private bool _playing;
+
+    /// <summary>The player paused: the stage stands still too. At the last step it plays its moves out instead.</summary>
+    private bool _held;
     private int _speed = 1;
 
     /// <summary>Seconds spent in this step. Summed in single precision, a step takes 25 ticks, or 12 at double speed.</summary>
@@ -42,7 +45,7 @@ internal sealed partial class ReplayView
             _onLeave();
             return;
         }
-        _stage.Run(_speed);
+        _stage.Run(_speed, _held);
         if (!_playing || _steps.Count == 0)
             return;
 
@@ -58,6 +61,8 @@ internal sealed partial class ReplayView
         if (!_playing && _step == LastStep)
             Go(0);
         SetPlaying(!_playing);
+        _held = !_playing;
+        _stage.Run(_speed, _held);
     }
 
     private void SetPlaying(bool playing)

@@ -59,6 +59,7 @@ internal sealed partial class ReplayView
 
         SetSpeed(1);
         SetPlaying(true);
+        _held = false;
         Go(0);
         _timer.Resume();
         return true;

@@ -41,7 +41,12 @@ public sealed partial class EventsPanel
                 current ? NowTag() : null,
                 past ? StateText(EndedFeminine) : null
             )
-            .WithClass("zv-slots__row", current ? "is-now" : null, past ? "is-past" : null);
+            .WithClass(
+                "zv-slots__row",
+                current ? "is-now" : null,
+                past ? "is-past" : null,
+                slot.twice ? "is-twice" : null
+            );
     }
 
     private Element ThemeHead(string caption, long endsAt) =>

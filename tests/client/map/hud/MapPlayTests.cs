@@ -176,6 +176,9 @@ public sealed class MapPlayTests : IDisposable
         _game.Pass(1);
         Assert.Equal(_game.Map.ToWorld(march.toX, march.toY), _game.Controller.Camera.Focus);
         Assert.Null(_game.Map.Selected);
+        // There the target waits for the squad.
+        var target = Assert.Single(_game.Map.ShownSites, site => site.Id == RadarRules.IdOffset + march.radarTask);
+        Assert.Equal((march.toX, march.toY), (target.X, target.Y));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class WorkshopScreenTests
         game.Pass(0.3);
 
         Assert.Contains("not built yet", game.TextOf("zv-shop__note"));
-        Assert.False(game.Shows(Target.OfClass("zv-empty")));
+        Assert.False(game.Shows(Target.OfClass("zv-empty")) || game.Shows("Capacity used"));
         Assert.Equal(["Awaiting repair", "×12"], game.TextsIn(Target.OfClass("zv-shop__row").At(0)).TakeLast(2));
         Assert.False(game.Find("Build the workshop first").EnabledInTree);
     }

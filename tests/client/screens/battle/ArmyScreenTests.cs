@@ -56,6 +56,27 @@ public sealed class ArmyScreenTests
         Assert.False(game.Find("Produce").EnabledInTree);
     }
 
+    [Fact]
+    public void Robots_out_gathering_are_not_called_missing()
+    {
+        using var game = HudGame.Start(Idle);
+        var army = game.Session.Army;
+        List<UnitStack> drones =
+        [
+            .. Enumerable
+                .Range(1, ArmyRules.MaxTier)
+                .Where(tier => army.Count(UnitClass.Drone, tier) > 0)
+                .Select(tier => new UnitStack(UnitClass.Drone, tier, army.Count(UnitClass.Drone, tier))),
+        ];
+        var node = game.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        bool sent = false;
+        game.Do(() => sent = game.Controller.Actions.Do(GameCommand.Send(node.Id, MarchKind.Gather, drones)).Ok);
+        game.Tap(Target.Named("dockArmy"));
+
+        Assert.Equal((true, 0), (sent, army.Total(UnitClass.Drone)));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("No robots yet", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("en", true)]
     [InlineData("ar", false)]

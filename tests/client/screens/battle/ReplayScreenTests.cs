@@ -17,6 +17,7 @@ public sealed class ReplayScreenTests : IDisposable
     }
 
     private Node? Stage => _game.App.Scene.Root.Child("Battle Stage");
+    private BattleStage StageOnShow => Assert.IsType<BattleStage>(Stage?.Attached<BattleStage>());
     private string StepTitle => _game.TextOf("zv-replay__head");
 
     public void Dispose() => _game.Dispose();
@@ -39,11 +40,14 @@ public sealed class ReplayScreenTests : IDisposable
 
         _game.WaitFor(Target.OfClass("is-firing"));
         Assert.Contains(_game.Texts, text => text.StartsWith("• Your hero ", StringComparison.Ordinal));
+        Assert.Contains(_game.SoundsPlayed, sound => sound.EndsWith("_skill", StringComparison.Ordinal));
         _game.Tap("Pause");
         string paused = StepTitle;
         _game.Pass(3);
-        Assert.Equal(paused, StepTitle);
+        Assert.Equal((paused, true), (StepTitle, StageOnShow.Paused));
         Assert.False(_game.Shows(Target.OfClass("is-firing")));
+        _game.Tap("Play");
+        Assert.False(StageOnShow.Paused);
     }
 
     [Fact]
@@ -54,6 +58,7 @@ public sealed class ReplayScreenTests : IDisposable
         _game.Tap("Skip");
 
         Assert.Equal($"Round {report.Rounds} of {report.Rounds}", StepTitle);
+        Assert.False(StageOnShow.Paused);
         Assert.Equal(
             report.Player.Concat(report.Enemy).Select(result => $"{result.Survivors}"),
             _game.FindAll(Target.OfClass("zv-r-rrow__count")).Cast<Label>().Select(count => count.Text)
