@@ -43,24 +43,12 @@ public sealed partial class BattleService
     public BattleReport Simulate(BattleSide attacker, BattleSide defender, BattleKind kind) =>
         CombatEngine.Resolve(attacker, defender, Rules, kind);
 
-    /// <summary>A recorded battle that costs no robots, and whose report shows none lost.</summary>
+    /// <summary>A recorded battle that costs no robots.</summary>
     public BattleReport Spar(BattleSide attacker, BattleSide defender, BattleKind kind, long now)
     {
         var report = ResolveAt(attacker, defender, kind, now);
-        Spare(report);
         Record(report);
         return report;
-    }
-
-    /// <summary>
-    /// For a fight that takes nothing from the army: the player's robots that fell in it are neither lost nor sent
-    /// to the workshop, so the report counts none of them. The rounds still tell how the fight went.
-    /// </summary>
-    public static void Spare(BattleReport report)
-    {
-        ArgumentNullException.ThrowIfNull(report);
-        foreach (var result in report.Player.Where(result => result.Fighter.IsRobot))
-            (result.Lost, result.Wounded) = (0, 0);
     }
 
     /// <summary>A battle whose losses come out of the army at home.</summary>

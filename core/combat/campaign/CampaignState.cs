@@ -33,7 +33,6 @@ public sealed class CampaignState
             BattleKind.Rust,
             now
         );
-        BattleService.Spare(report);
         if (report.PlayerWon)
             ClearNext(session, now);
         return EconomyResult.Ok;

@@ -80,24 +80,6 @@ public class BattleServiceTests
     }
 
     [Fact]
-    public void A_spar_costs_no_robots_and_its_report_counts_none_lost()
-    {
-        var game = Game(edit: save => save.army = [new UnitStack(UnitClass.Drone, 1, 60)]);
-
-        var report = game.Battles.Spar(
-            game.Battles.Squad(1, withCores: false),
-            StarterRust.Wave(game.Army.Rules, 4),
-            BattleKind.Rust,
-            Now
-        );
-
-        Assert.True(report.Log[^1].AttackerLeft[0] < 60);
-        Assert.Equal((60, 0), (game.Army.TotalUnits, game.Workshop.Used));
-        Assert.Equal((0, 0), (report.Player[0].Lost, report.Player[0].Wounded));
-        Assert.True(BattleReport.Sum(report.Enemy, foe => foe.Lost, robotsOnly: true) > 0);
-    }
-
-    [Fact]
     public void A_marching_squad_bears_its_own_losses_and_its_heroes_learn_from_the_fight()
     {
         var game = Game(edit: save => save.army = [new UnitStack(UnitClass.Drone, 1, 77)]);

@@ -43,9 +43,8 @@ public class CampaignTests
             (save.campaign, save.army) = (saved, [new UnitStack(UnitClass.Armor, 1, robots)])
         );
 
-        Assert.Equal(result, game.Campaign.Fight(game, Now, out var report));
+        Assert.Equal(result, game.Campaign.Fight(game, Now, out _));
         Assert.Equal((cleared, signals, robots), (game.Campaign.Cleared, game.Cores.Signals, game.Army.TotalUnits));
-        Assert.Equal(0, BattleReport.Sum(report?.Player ?? [], fallen => fallen.Lost + fallen.Wounded, true));
         Assert.Empty(game.Battles.Reports);
     }
 
