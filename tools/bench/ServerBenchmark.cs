@@ -75,10 +75,11 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
         foreach (var (name, window) in new[] { ("\"rank_list\"", play.RankFlood), ("\"hello\"", play.HelloFlood) })
         {
+            // Its budget is the calm's figure and a little more.
             yield return new Figure(
-                $"  others' 99th percentile, {Flooders} clients flooding {name}: more by",
-                window.P99(HonestPlayer.Command) - calm.P99(HonestPlayer.Command),
-                5,
+                $"  99th percentile while {Flooders} clients flood {name}",
+                window.P99(HonestPlayer.Command),
+                calm.P99(HonestPlayer.Command) + 5,
                 "ms"
             );
         }
