@@ -35,10 +35,21 @@ public sealed partial class Realm
             await Write(() => _feed.RefreshInTurn(player));
     }
 
+    /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
     private void Tick(Player player)
     {
-        if (Find(player.Id) is not null)
+        if (Find(player.Id) is null)
+            return;
+
+        _ticking = true;
+        try
+        {
             Guarded("A tick", () => Transact(player.AdvanceSafely));
+        }
+        finally
+        {
+            _ticking = false;
+        }
     }
 
     private void RunDuties()

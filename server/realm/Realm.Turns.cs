@@ -3,6 +3,9 @@ namespace Zarvikon.Server;
 // All or nothing: a turn's changes are stored in one transaction, and only then is anybody told.
 public sealed partial class Realm
 {
+    /// <summary>Whether the turn only brings a session up to the clock.</summary>
+    private bool _ticking;
+
     /// <summary>None between turns, when the realm may only be read.</summary>
     internal Turn? Turn { get; private set; }
 
@@ -24,8 +27,10 @@ public sealed partial class Realm
                 return result;
 
             TellProgress(turn);
+            List<long> changed = _ticking ? [] : [.. ChangedBases(turn)];
             turn.Commit();
             committed = true;
+            _feed.Changed(changed);
         }
         finally
         {
@@ -62,6 +67,10 @@ public sealed partial class Realm
             return false;
         }
     }
+
+    /// <summary>The players whose session or whose own documents the turn has looked at, and so may have changed.</summary>
+    private IEnumerable<long> ChangedBases(Turn turn) =>
+        turn.Players.Select(player => player.Id).Concat(_playerDocuments.SelectMany(documents => documents.TouchedIds));
 
     internal void Tell(Action<Family> hook) => _families.ForEach(hook);
 

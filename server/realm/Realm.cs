@@ -14,6 +14,7 @@ public sealed partial class Realm
     private readonly List<Family> _families = [];
     private readonly Dictionary<string, Operation> _operations;
     private readonly WorldFeed _feed;
+    private readonly List<IStoredById> _playerDocuments = [];
 
     internal Realm(Storage storage, ServerSettings settings)
     {
@@ -78,6 +79,7 @@ public sealed partial class Realm
     {
         var documents = Documents<T>(kind);
         Forget += documents.Remove;
+        _playerDocuments.Add(documents);
         return documents;
     }
 

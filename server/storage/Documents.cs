@@ -7,7 +7,7 @@ namespace Zarvikon.Server;
 /// is saved with that turn, or put back if the turn is refused. So never keep one from one turn to the next.
 /// </summary>
 /// <typeparam name="T">A class with public fields, as <see cref="RecordJson"/> writes them.</typeparam>
-public sealed class Documents<T> : IEnumerable<T>, IStored
+public sealed class Documents<T> : IEnumerable<T>, IStoredById
     where T : class, new()
 {
     private readonly Realm _realm;
@@ -24,6 +24,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
         foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
             (_stored[id], _live[id]) = (json, RecordJson.Read<T>(json));
     }
+
+    public IEnumerable<long> TouchedIds => _touched.Keys;
 
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids => [.. _live.Keys];
