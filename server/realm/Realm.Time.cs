@@ -25,7 +25,8 @@ public sealed partial class Realm
         {
             RunDuties();
             Guarded("Reading the bans", TurnAwayBanned);
-            return Players.ToList();
+            // A game that is put away has nothing to tick or to be told until one of its timers runs out.
+            return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
         foreach (var player in players)
@@ -33,12 +34,19 @@ public sealed partial class Realm
         await Write(_feed.RefreshBases);
         foreach (var player in players)
             await Write(() => _feed.RefreshInTurn(player));
+        await Write(PutAwayIdleGames);
     }
 
     private void Tick(Player player)
     {
-        if (Find(player.Id) is not null)
+        if (Find(player.Id) is not null && (player.IsAwake || player.IsDue))
             Guarded("A tick", () => Transact(player.AdvanceSafely));
+    }
+
+    private void PutAwayIdleGames()
+    {
+        foreach (var player in Players.Where(player => player.MayRest))
+            player.Rest();
     }
 
     private void RunDuties()

@@ -54,7 +54,7 @@ internal sealed class WorldFeed(Realm realm)
     /// <summary>The world of a player who is away matters only while marches are out in it.</summary>
     private void Refresh(Player player, bool forBases)
     {
-        if (!player.IsOnline && player.Session.World.Marches.Count == 0)
+        if (!player.IsOnline && !player.HasMarchesOut)
             return;
 
         realm.Guarded(
@@ -90,19 +90,18 @@ internal sealed class WorldFeed(Realm realm)
 
     public PlayerBaseInfo Describe(Player player)
     {
-        var session = player.Session;
-        var power = PowerScore.Of(session);
+        var digest = player.Digest;
         var info = new PlayerBaseInfo
         {
             playerId = player.Id,
             name = player.Name,
-            x = session.World.Map.BaseX,
-            y = session.World.Map.BaseY,
-            coreLevel = session.Economy.CoreLevel,
-            shieldUntil = session.Pvp.PublicShield(realm.Now),
-            power = power.Army,
-            totalPower = power.Total,
-            role = (int)session.Commander.Role,
+            x = digest.baseX,
+            y = digest.baseY,
+            coreLevel = digest.coreLevel,
+            shieldUntil = digest.PublicShield(realm.Now),
+            power = digest.armyPower,
+            totalPower = digest.totalPower,
+            role = digest.role,
         };
         realm.Tell(family => family.DescribeBase(player, info));
         return info;
