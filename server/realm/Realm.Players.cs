@@ -29,13 +29,17 @@ public sealed partial class Realm
             StarterWorld.Create(),
             SharedMap.Seed,
             _players.Count,
-            Players.Select(other => (other.Session.World.Map.BaseX, other.Session.World.Map.BaseY)),
+            Players.Select(other => (other.Digest.baseX, other.Digest.baseY)),
             out layout.world.baseX,
             out layout.world.baseY
         );
 
         var player = _players[id] = new Player(this, id, RecordJson.Write(layout));
-        CurrentTurn.Undo.Add(() => _players.Remove(id));
+        CurrentTurn.Undo.Add(() =>
+        {
+            _players.Remove(id);
+            Rankings.Place(id, player.Digest, after: null);
+        });
         CurrentTurn.Touch(player);
         Cards[id] = new PlayerCard
         {
@@ -44,6 +48,7 @@ public sealed partial class Realm
             lastSeen = Now,
         };
         Tell(family => family.OnJoined(player));
+        player.WakeUp(catchUp: false);
         return player;
     }
 

@@ -25,7 +25,8 @@ public sealed partial class Realm
         {
             RunDuties();
             Guarded("Reading the bans", TurnAwayBanned);
-            return Players.ToList();
+            // A game that is put away has nothing to tick or to be told until one of its timers runs out.
+            return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
         foreach (var player in players)
@@ -33,12 +34,13 @@ public sealed partial class Realm
         await Write(_feed.RefreshBases);
         foreach (var player in players)
             await Write(() => _feed.RefreshInTurn(player));
+        await Write(PutAwayIdleGames);
     }
 
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
     private void Tick(Player player)
     {
-        if (Find(player.Id) is null)
+        if (Find(player.Id) is null || !(player.IsAwake || player.IsDue))
             return;
 
         _ticking = true;
@@ -50,6 +52,12 @@ public sealed partial class Realm
         {
             _ticking = false;
         }
+    }
+
+    private void PutAwayIdleGames()
+    {
+        foreach (var player in Players.Where(player => player.MayRest))
+            player.Rest();
     }
 
     private void RunDuties()

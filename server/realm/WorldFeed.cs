@@ -58,10 +58,8 @@ internal sealed class WorldFeed(Realm realm)
         foreach (var id in playerIds)
         {
             _changed.Add(id);
-            if (realm.Find(id) is not { } player)
-                continue;
-            foreach (var march in player.Session.World.Marches.Where(march => WorldMap.IsRivalId(march.siteId)))
-                _changed.Add(march.siteId - WorldMap.RivalIdOffset);
+            if (realm.Find(id) is { } player)
+                _changed.UnionWith(BasesMarchedTo(player));
         }
     }
 
@@ -97,7 +95,7 @@ internal sealed class WorldFeed(Realm realm)
     /// <summary>The world of a player who is away matters only while marches are out in it.</summary>
     private void Refresh(Player player, bool forBases)
     {
-        if (!player.IsOnline && player.Session.World.Marches.Count == 0)
+        if (!player.IsOnline && !player.HasMarchesOut)
             return;
 
         realm.Guarded(
@@ -138,18 +136,24 @@ internal sealed class WorldFeed(Realm realm)
     /// <summary>The other bases that the player is sent, in the order of their ids.</summary>
     private List<PlayerBaseInfo> Shown(Player player, WorldMessage filled)
     {
-        var map = player.Session.World.Map;
-        var ids = new HashSet<long>(_grid.Around(map.BaseX, map.BaseY, HomeReach, HomeMost));
+        var ids = new HashSet<long>(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
         if (player.View is var (x, y))
             ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
-        foreach (var march in player.Session.World.Marches.Where(march => WorldMap.IsRivalId(march.siteId)))
-            ids.Add(march.siteId - WorldMap.RivalIdOffset);
+        ids.UnionWith(BasesMarchedTo(player));
         ids.UnionWith(filled.incoming.Select(raid => raid.attackerId));
         ids.UnionWith(filled.garrison.Select(squad => squad.ownerId));
         realm.Tell(family => family.AddBasesShown(player, ids));
         ids.Remove(player.Id);
         return [.. ids.Order().Select(Info).OfType<PlayerBaseInfo>()];
     }
+
+    /// <summary>The players whose bases the player's marches are bound for, or have come back from.</summary>
+    private static IEnumerable<long> BasesMarchedTo(Player player) =>
+        player.HasMarchesOut
+            ? player
+                .Session.World.Marches.Where(march => WorldMap.IsRivalId(march.siteId))
+                .Select(march => (long)march.siteId - WorldMap.RivalIdOffset)
+            : [];
 
     /// <summary>The base as it is now, or as it was a moment ago; null for a player who is gone.</summary>
     private PlayerBaseInfo? Info(long id) =>
@@ -176,19 +180,18 @@ internal sealed class WorldFeed(Realm realm)
 
     public PlayerBaseInfo Describe(Player player)
     {
-        var session = player.Session;
-        var power = PowerScore.Of(session);
+        var digest = player.Digest;
         var info = new PlayerBaseInfo
         {
             playerId = player.Id,
             name = player.Name,
-            x = session.World.Map.BaseX,
-            y = session.World.Map.BaseY,
-            coreLevel = session.Economy.CoreLevel,
-            shieldUntil = session.Pvp.PublicShield(realm.Now),
-            power = power.Army,
-            totalPower = power.Total,
-            role = (int)session.Commander.Role,
+            x = digest.baseX,
+            y = digest.baseY,
+            coreLevel = digest.coreLevel,
+            shieldUntil = digest.PublicShield(realm.Now),
+            power = digest.armyPower,
+            totalPower = digest.totalPower,
+            role = digest.role,
         };
         realm.Tell(family => family.DescribeBase(player, info));
         return info;

@@ -40,6 +40,8 @@ internal sealed class Turn(Storage storage)
 
     public void Touch(IStored stored) => _touched.Add(stored);
 
+    public bool Has(IStored stored) => _touched.Contains(stored);
+
     public void Commit()
     {
         foreach (var stored in _touched)

@@ -110,15 +110,15 @@ public sealed partial class Alliances
             playerId = playerId,
             name = player.Name,
             rank = rank,
-            coreLevel = player.Session.Economy.CoreLevel,
-            power = PowerScore.Of(player.Session).Total,
+            coreLevel = player.Digest.coreLevel,
+            power = player.Digest.totalPower,
             online = player.IsOnline,
             lastSeen = player.Card.lastSeen,
             avatar = Profiles.PictureOf(player),
             weekDonations = week.donations,
             weekRallies = week.rallies,
             weekReinforcements = week.reinforcements,
-            role = (int)player.Session.Commander.Role,
+            role = player.Digest.role,
         };
     }
 }

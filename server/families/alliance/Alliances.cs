@@ -51,7 +51,7 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Player LeaderOf(Alliance alliance) => PlayerOf(alliance.Leader.playerId);
 
-    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => PowerScore.Of(member.Session).Total);
+    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => member.Digest.totalPower);
 
     public Standing StandingOf(Player player) => _standings[player.Id];
 

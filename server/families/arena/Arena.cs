@@ -87,21 +87,22 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     private ArenaMessage View(Player player)
     {
-        var ladder = Ladders.Ranked(Realm.Players, RankKinds.Arena);
+        var rankings = Realm.Rankings;
         return new ArenaMessage
         {
             rivals = [.. RivalsOf(player).Select(Describe)],
-            top = [.. ladder.Take(TopShown).Select(entry => Describe(entry.Player))],
-            place = ladder.FindIndex(entry => entry.Player == player) + 1,
+            top = [.. rankings.Top(RankKinds.Arena, TopShown).Select(entry => Describe(Realm.Find(entry.PlayerId)!))],
+            place = rankings.PlaceOf(RankKinds.Arena, player.Id, player.Digest),
         };
     }
 
     /// <summary>The nearest in points first; asking for others pages outwards, and round again.</summary>
     private Player[] RivalsOf(Player player)
     {
+        var points = player.Session.Arena.Points;
         var pages = Realm
-            .Players.Where(rival => CanBeFoughtBy(rival, player))
-            .OrderBy(rival => Math.Abs(rival.Session.Arena.Points - player.Session.Arena.Points))
+            .Players.Where(rival => rival != player && rival.Digest.hasFormation)
+            .OrderBy(rival => Math.Abs(rival.Digest.arenaPoints - points))
             .ThenBy(rival => rival.Id)
             .Chunk(RivalsOffered)
             .ToList();

@@ -11,7 +11,11 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
     private static IEnumerable<Convoy> OpenTo(Player raider, Player owner)
     {
-        int levelsApart = Math.Abs(owner.Session.Economy.CoreLevel - raider.Session.Economy.CoreLevel);
+        // Only the games that may have one open are taken out to look.
+        if (owner.Digest.convoysUntil <= owner.Now)
+            return [];
+
+        int levelsApart = Math.Abs(owner.Digest.coreLevel - raider.Digest.coreLevel);
         return owner == raider || levelsApart > ConvoyRules.LevelBand
             ? []
             : owner.Session.Convoys.All.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
