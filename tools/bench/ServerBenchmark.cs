@@ -107,6 +107,9 @@ internal sealed class ServerBenchmark : IBenchmark
             }
         );
         await Task.WhenAll(joining);
+        Console.Error.WriteLine(
+            $"  {crowd.Count(player => player.Joined is not null)} have joined; planning their play"
+        );
 
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
         var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds;
@@ -121,6 +124,7 @@ internal sealed class ServerBenchmark : IBenchmark
                 $"The plans took {Clock() - from + PlanningSeconds:0} s: the first commands are late."
             );
 
+        Console.Error.WriteLine($"  playing for {length} s");
         var calmFrom = from + WarmUpSeconds;
         var rankFrom = calmFrom + CalmSeconds;
         var helloFrom = rankFrom + FloodSeconds;
