@@ -4,6 +4,9 @@ namespace Zarvikon.Server;
 public sealed partial class Realm
 {
     private readonly SortedDictionary<long, Player> _players = [];
+
+    /// <summary>Those who had marches out at the end of the turn that last changed them.</summary>
+    private readonly SortedSet<long> _marching = [];
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -13,9 +16,34 @@ public sealed partial class Realm
     public IReadOnlyCollection<Player> Players => _players.Values;
     public IEnumerable<Player> Online => Players.Where(player => player.IsOnline);
 
+    /// <summary>
+    /// Everybody with marches out, in the order of their ids. The crowd's marches are looked for every second, and
+    /// most players have none.
+    /// </summary>
+    public IEnumerable<Player> Marching =>
+        _marching
+            .Union(Turn?.Players.Select(player => player.Id) ?? [])
+            .Order()
+            .Select(Find)
+            .OfType<Player>()
+            .Where(player => player.HasMarchesOut)
+            .ToList();
+
     internal Documents<PlayerCard> Cards { get; }
 
     public Player? Find(long id) => _players.GetValueOrDefault(id);
+
+    /// <summary>Notes who has marches out now, of those whom a turn has changed.</summary>
+    private void NoteMarches(IEnumerable<Player> players)
+    {
+        foreach (var player in players)
+        {
+            if (player.HasMarchesOut)
+                _marching.Add(player.Id);
+            else
+                _marching.Remove(player.Id);
+        }
+    }
 
     internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
 

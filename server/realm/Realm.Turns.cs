@@ -30,6 +30,7 @@ public sealed partial class Realm
             List<long> changed = _ticking ? [] : [.. ChangedBases(turn)];
             turn.Commit();
             committed = true;
+            NoteMarches(turn.Players);
             _feed.Changed(changed);
         }
         finally
