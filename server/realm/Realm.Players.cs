@@ -7,6 +7,7 @@ public sealed partial class Realm
 
     /// <summary>Those who had marches out at the end of the turn that last changed them.</summary>
     private readonly SortedSet<long> _marching = [];
+    private Dictionary<int, List<(Player Owner, March March)>>? _marchesBySite;
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -32,6 +33,25 @@ public sealed partial class Realm
     internal Documents<PlayerCard> Cards { get; }
 
     public Player? Find(long id) => _players.GetValueOrDefault(id);
+
+    /// <summary>
+    /// The marches out, and those on their way back, by the site they are bound for: every online player's world
+    /// asks for those aimed at their base each second.
+    /// </summary>
+    public IReadOnlyList<(Player Owner, March March)> MarchesTo(int siteId)
+    {
+        // A turn may have changed marches that the index does not know of yet.
+        if (Turn is not null)
+            return [.. MarchesOut().Where(each => each.March.siteId == siteId)];
+
+        _marchesBySite ??= MarchesOut()
+            .GroupBy(each => each.March.siteId)
+            .ToDictionary(group => group.Key, group => group.ToList());
+        return _marchesBySite.GetValueOrDefault(siteId) ?? [];
+
+        IEnumerable<(Player Owner, March March)> MarchesOut() =>
+            Marching.SelectMany(player => player.Session.World.Marches.Select(march => (player, march)));
+    }
 
     /// <summary>Notes who has marches out now, of those whom a turn has changed.</summary>
     private void NoteMarches(IEnumerable<Player> players)

@@ -38,6 +38,9 @@ public sealed partial class Realm
             Turn = null;
             if (!committed)
                 turn.RollBack();
+            // A session taken back is built anew, with marches of its own.
+            if (turn.Players.Any())
+                _marchesBySite = null;
         }
 
         turn.Afterwards.ForEach(action => action());

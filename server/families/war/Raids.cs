@@ -23,7 +23,9 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
     {
         var siteId = WorldMap.RivalSiteId(player.Id);
         foreach (
-            var (attacker, march) in Detachment.Among(Realm.Marching, march => IsRaid(march) && march.siteId == siteId)
+            var (attacker, march) in Realm
+                .MarchesTo(siteId)
+                .Where(each => each.March.state != MarchState.Returning && IsRaid(each.March))
         )
         {
             world.incoming.Add(
