@@ -5,6 +5,12 @@ public sealed partial class Realm
 {
     private const long FailedDutyPauseSeconds = 60;
 
+    /// <summary>
+    /// How late a duty may run and still be on time: a busy second is no catching up, for which the whole crowd would
+    /// be ticked before each duty.
+    /// </summary>
+    private const long CatchingUpSeconds = CommandGate.LateSeconds;
+
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
     /// <summary>Beats once a second until it is stopped.</summary>
@@ -66,7 +72,7 @@ public sealed partial class Realm
         while (NextDuty() is var (family, at) && at <= Present)
         {
             Now = at;
-            isCatchingUp |= at < Present - 1;
+            isCatchingUp |= at < Present - CatchingUpSeconds;
             // What the players earned before the duty must be counted before it.
             if (isCatchingUp || !family.DutiesAreLocal)
             {
@@ -78,9 +84,9 @@ public sealed partial class Realm
         }
 
         Now = Present;
-        // Otherwise the next beat does it, one player at a time.
+        // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
         if (isCatchingUp)
-            _feed.RefreshAll();
+            _feed.RefreshBases();
     }
 
     private void RunDuty(Family family)
