@@ -27,11 +27,11 @@ public sealed partial class Realm
                 return result;
 
             TellProgress(turn);
-            List<long> changed = _ticking ? [] : [.. ChangedBases(turn)];
             turn.Commit();
             committed = true;
             NoteMarches(turn.Players);
-            _feed.Changed(changed);
+            if (!_ticking)
+                _feed.Changed(ChangedBases(turn));
         }
         finally
         {
@@ -72,9 +72,12 @@ public sealed partial class Realm
         }
     }
 
-    /// <summary>The players whose session or whose own documents the turn has looked at, and so may have changed.</summary>
-    private IEnumerable<long> ChangedBases(Turn turn) =>
-        turn.Players.Select(player => player.Id).Concat(_playerDocuments.SelectMany(documents => documents.TouchedIds));
+    /// <summary>The players whose session the turn has looked at, or whose own documents it has changed.</summary>
+    private List<long> ChangedBases(Turn turn) =>
+        [
+            .. turn.Players.Select(player => player.Id),
+            .. _playerDocuments.Where(turn.Has).SelectMany(documents => documents.SavedIds),
+        ];
 
     internal void Tell(Action<Family> hook) => _families.ForEach(hook);
 

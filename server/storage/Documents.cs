@@ -17,6 +17,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
     private readonly Dictionary<long, string?> _touched = [];
+    private readonly List<long> _saved = [];
 
     internal Documents(Realm realm, string kind)
     {
@@ -25,7 +26,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
             (_stored[id], _live[id]) = (json, RecordJson.Read<T>(json));
     }
 
-    public IEnumerable<long> TouchedIds => _touched.Keys;
+    /// <summary>The ids whose stored form the last save changed.</summary>
+    public IReadOnlyList<long> SavedIds => _saved;
 
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids => [.. _live.Keys];
@@ -62,7 +64,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     bool IStored.Save(Storage storage)
     {
-        var changed = false;
+        _saved.Clear();
         foreach (var id in _touched.Keys)
         {
             var json = _touched[id] = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
@@ -70,9 +72,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
                 continue;
 
             storage.WriteDocument(_kind, id, json);
-            changed = true;
+            _saved.Add(id);
         }
-        return changed;
+        return _saved.Count > 0;
     }
 
     void IStored.Keep()

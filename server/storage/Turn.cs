@@ -17,8 +17,8 @@ internal interface IStored
 /// <summary>Records by id, such as a player's.</summary>
 internal interface IStoredById : IStored
 {
-    /// <summary>The ids that the turn under way has looked at.</summary>
-    IEnumerable<long> TouchedIds { get; }
+    /// <summary>The ids whose stored form the last save changed.</summary>
+    IReadOnlyList<long> SavedIds { get; }
 }
 
 /// <summary>One change to the realm: all of it is stored and then told, or none of it has happened.</summary>
