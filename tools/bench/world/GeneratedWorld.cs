@@ -41,6 +41,11 @@ internal static class GeneratedWorld
         var realm = founder.Realm;
         var now = founder.Now;
         var layouts = Stages.Select(stage => Template(realm.Pack, stage.Plan, now)).ToList();
+        var digests = layouts.ConvertAll(layout =>
+        {
+            layout.world = new WorldSave { seed = realm.SharedMap.Seed };
+            return PlayerDigest.Of(new GameSession(realm.Pack, layout, now), layout);
+        });
 
         using (var database = Storage.Open(founder.DataFolder))
         using (var transaction = database.BeginTransaction())
@@ -50,12 +55,15 @@ internal static class GeneratedWorld
             var spots = BaseSpots(realm.SharedMap.Seed, count);
             for (var index = 0; index < count; index++)
             {
-                var layout = layouts[Stage(random)];
+                var stage = Stage(random);
+                var layout = layouts[stage];
                 layout.world = new WorldSave { seed = realm.SharedMap.Seed };
                 (layout.world.baseX, layout.world.baseY) = spots[index];
                 layout.seasonFirst = realm.SeasonFirst;
                 var id = accounts[index].PlayerId;
                 writer.Document("layout", id, layout);
+                (digests[stage].baseX, digests[stage].baseY) = spots[index];
+                writer.Document(PlayerDigest.DocumentKind, id, digests[stage]);
                 writer.Document(
                     "card",
                     id,
@@ -222,6 +230,8 @@ internal static class GeneratedWorld
                 );
             }
             writer.Document("alliance", id, alliance);
+            // Its invasions so far are over: a server must not replay weeks of them when it starts.
+            writer.Document("invasion_plan", id, new InvasionPlan { notBefore = now });
 
             List<ChatLine> lines = [];
             for (var index = 0; index < ChatLines; index++)
@@ -255,6 +265,12 @@ internal static class GeneratedWorld
     {
         public List<MailItem> letters = [];
         public long lastId;
+    }
+
+    private sealed class InvasionPlan
+    {
+        public int hour = -1;
+        public long notBefore;
     }
 
     private sealed class Room
