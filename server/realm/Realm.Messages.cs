@@ -37,6 +37,9 @@ public sealed partial class Realm
             case "op":
                 connection.Send(Operate(connection, message));
                 break;
+            case "view":
+                Look(connection, message);
+                break;
             case "client_error":
                 var report = string.Concat(
                     message.text.Where(letter => !char.IsControl(letter)).Take(ClientMessage.LongestReport)
@@ -60,6 +63,7 @@ public sealed partial class Realm
         if (rulesHash != _rulesHash)
             connection.Send(_rulesMessage);
 
+        player.View = null;
         _feed.RefreshBases();
         connection.Send(RecordJson.Write(player.State(_feed.Start(player))));
         connection.IsGreeted = true;
@@ -69,6 +73,16 @@ public sealed partial class Realm
             SendRecords(player);
             Tell(family => family.OnState(player));
         });
+    }
+
+    private void Look(Connection connection, ClientMessage message)
+    {
+        if (!connection.IsGreeted)
+            return;
+
+        var size = SharedMap.Rules.Size;
+        connection.Player.View = (Math.Clamp(message.x, 0, size - 1), Math.Clamp(message.y, 0, size - 1));
+        _feed.Look(connection.Player);
     }
 
     private void SendRecords(Player player)

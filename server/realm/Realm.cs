@@ -14,6 +14,7 @@ public sealed partial class Realm
     private readonly List<Family> _families = [];
     private readonly Dictionary<string, Operation> _operations;
     private readonly WorldFeed _feed;
+    private readonly List<IStoredById> _playerDocuments = [];
 
     internal Realm(Storage storage, ServerSettings settings)
     {
@@ -80,6 +81,7 @@ public sealed partial class Realm
     {
         var documents = Documents<T>(kind);
         Forget += documents.Remove;
+        _playerDocuments.Add(documents);
         return documents;
     }
 
@@ -139,6 +141,7 @@ public sealed partial class Realm
     {
         foreach (var player in Players.Where(player => player.IsAwake || player.MustWake))
             Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false)));
+        NoteMarches(Players);
         _feed.RefreshAll();
         foreach (var player in Players.Where(player => player.IsAwake))
             player.LayOverlaysAtOnce();

@@ -75,10 +75,11 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
         foreach (var (name, window) in new[] { ("\"rank_list\"", play.RankFlood), ("\"hello\"", play.HelloFlood) })
         {
+            // Its budget is the calm's figure and a little more.
             yield return new Figure(
-                $"  others' 99th percentile, {Flooders} clients flooding {name}: more by",
-                window.P99(HonestPlayer.Command) - calm.P99(HonestPlayer.Command),
-                5,
+                $"  99th percentile while {Flooders} clients flood {name}",
+                window.P99(HonestPlayer.Command),
+                calm.P99(HonestPlayer.Command) + 5,
                 "ms"
             );
         }
@@ -106,6 +107,9 @@ internal sealed class ServerBenchmark : IBenchmark
             }
         );
         await Task.WhenAll(joining);
+        Console.Error.WriteLine(
+            $"  {crowd.Count(player => player.Joined is not null)} have joined; planning their play"
+        );
 
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
         var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds;
@@ -120,6 +124,7 @@ internal sealed class ServerBenchmark : IBenchmark
                 $"The plans took {Clock() - from + PlanningSeconds:0} s: the first commands are late."
             );
 
+        Console.Error.WriteLine($"  playing for {length} s");
         var calmFrom = from + WarmUpSeconds;
         var rankFrom = calmFrom + CalmSeconds;
         var helloFrom = rankFrom + FloodSeconds;

@@ -68,6 +68,13 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
             (info.allianceId, info.allianceTag) = (alliance.id, alliance.tag);
     }
 
+    /// <summary>The members' bases, for the alliance's pages, its rallies and its invasions.</summary>
+    public override void AddBasesShown(Player player, ISet<long> playerIds)
+    {
+        foreach (var member in Of(player)?.members ?? [])
+            playerIds.Add(member.playerId);
+    }
+
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>
     private Player PlayerOf(long id) =>
         Realm.Find(id) ?? throw new InvalidOperationException($"An alliance lists player {id}, who does not exist.");

@@ -41,9 +41,11 @@ internal static class GeneratedWorld
         var realm = founder.Realm;
         var now = founder.Now;
         var layouts = Stages.Select(stage => Template(realm.Pack, stage.Plan, now)).ToList();
+        var spots = BaseSpots(realm.SharedMap.Seed, count);
         var digests = layouts.ConvertAll(layout =>
         {
             layout.world = new WorldSave { seed = realm.SharedMap.Seed };
+            (layout.world.baseX, layout.world.baseY) = spots[0];
             return PlayerDigest.Of(new GameSession(realm.Pack, layout, now), layout);
         });
 
@@ -52,7 +54,7 @@ internal static class GeneratedWorld
         {
             var writer = new Writer(database, transaction);
             var accounts = Accounts(writer, count, random);
-            var spots = BaseSpots(realm.SharedMap.Seed, count);
+            Dictionary<long, PlayerCard> cards = [];
             for (var index = 0; index < count; index++)
             {
                 var stage = Stage(random);
@@ -62,24 +64,24 @@ internal static class GeneratedWorld
                 layout.seasonFirst = realm.SeasonFirst;
                 var id = accounts[index].PlayerId;
                 writer.Document("layout", id, layout);
-                (digests[stage].baseX, digests[stage].baseY) = spots[index];
-                writer.Document(PlayerDigest.DocumentKind, id, digests[stage]);
-                writer.Document(
-                    "card",
-                    id,
-                    new PlayerCard
-                    {
-                        name = $"{ProfileRules.DefaultWord} {id}",
-                        joinedAt = now - random.NextInt64(60 * GameDay.Seconds),
-                        lastSeen = now - random.NextInt64(30 * GameDay.Seconds),
-                        wins = random.Next(40),
-                        losses = random.Next(40),
-                        defends = random.Next(20),
-                    }
-                );
+                // As the server stores it beside the game, so that a game put away need not be taken out to be read.
+                var digest = RecordJson.Copy(digests[stage]);
+                (digest.baseX, digest.baseY) = spots[index];
+                writer.Document("digest", id, digest);
+                cards[id] = new PlayerCard
+                {
+                    name = $"{ProfileRules.DefaultWord} {id}",
+                    joinedAt = now - random.NextInt64(60 * GameDay.Seconds),
+                    lastSeen = now - random.NextInt64(30 * GameDay.Seconds),
+                    wins = random.Next(40),
+                    losses = random.Next(40),
+                    defends = random.Next(20),
+                };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            Alliances(writer, accounts, random, now);
+            Alliances(writer, accounts, random, now, cards);
+            foreach (var (id, card) in cards)
+                writer.Document("card", id, card);
             transaction.Commit();
         }
 
@@ -180,7 +182,14 @@ internal static class GeneratedWorld
     }
 
     /// <summary>Alliances of every size, a few of them full, with their members' standings and chat.</summary>
-    private static void Alliances(Writer writer, List<WorldAccount> accounts, Random random, long now)
+    /// <remarks>Their leaders have been seen lately: the lead of one who stays away has passed on already.</remarks>
+    private static void Alliances(
+        Writer writer,
+        List<WorldAccount> accounts,
+        Random random,
+        long now,
+        Dictionary<long, PlayerCard> cards
+    )
     {
         var rules = new AllianceRules();
         var free = new Queue<long>(
@@ -215,6 +224,8 @@ internal static class GeneratedWorld
                     index == 0 ? rules.leaderRank
                     : index < 4 ? rules.officerRank
                     : 1 + random.Next(3);
+                if (rank == rules.leaderRank)
+                    cards[member].lastSeen = now - random.NextInt64(GameDay.Seconds);
                 alliance.members.Add(
                     new Membership
                     {
@@ -230,8 +241,12 @@ internal static class GeneratedWorld
                 );
             }
             writer.Document("alliance", id, alliance);
-            // Its invasions so far are over: a server must not replay weeks of them when it starts.
-            writer.Document("invasion_plan", id, new InvasionPlan { notBefore = now });
+            // Each at an hour of its own, and none today: a run under way would be caught up on at start.
+            writer.Document(
+                "invasion_plan",
+                id,
+                new InvasionHour { hour = random.Next(24), notBefore = GameDay.Start(now) + GameDay.Seconds }
+            );
 
             List<ChatLine> lines = [];
             for (var index = 0; index < ChatLines; index++)
@@ -267,9 +282,9 @@ internal static class GeneratedWorld
         public long lastId;
     }
 
-    private sealed class InvasionPlan
+    private sealed class InvasionHour
     {
-        public int hour = -1;
+        public int hour;
         public long notBefore;
     }
 

@@ -108,7 +108,7 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
         for (double at = from + _random.NextDouble() * SecondsBetweenCommands; at < from + seconds; )
         {
             var message = new ClientMessage { t = "cmd", at = (long)at };
-            for (var tries = 0; tries < 100 && !CommandRunner.Apply(session, message.cmd, message.at).Ok; tries++)
+            for (var tries = 0; tries < 20 && !CommandRunner.Apply(session, message.cmd, message.at).Ok; tries++)
                 message.cmd = commands.Next(session, message.at);
             if (message.cmd is not null)
                 _commands.Add(message);
@@ -122,7 +122,7 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
     {
         var nextOperation = clock() + _random.NextDouble() * SecondsBetweenOperations * 2;
         var returnAt = _random.NextDouble() < ReturnShare ? clock() + _random.NextDouble() * (until - clock()) : until;
-        foreach (var command in _commands)
+        foreach (var command in _commands.TakeWhile(_ => clock() < until))
         {
             while (nextOperation < command.at && nextOperation < until)
             {
