@@ -7,7 +7,13 @@ namespace Zarvikon.Server;
 public sealed partial class Player
 {
     /// <summary>How long a game is kept out after it was last changed, with its player away.</summary>
-    public const long RestSeconds = 300;
+    public const long RestSeconds = 60;
+
+    /// <summary>
+    /// How many games of players who are away are kept out at most, however recently they changed: a duty that takes
+    /// out a crowd of them, such as an invasion, must not hold them all.
+    /// </summary>
+    public const int MostKeptAway = 500;
 
     private GameSession? _session;
 
@@ -57,14 +63,17 @@ public sealed partial class Player
     /// <summary>A timer of the game put away has run out, which the crowd may see.</summary>
     internal bool IsDue => _session is null && _digest.nextTimer > 0 && _digest.nextTimer <= _realm.Now;
 
+    /// <summary>Whether the game could be put away now; see <see cref="IdleSeconds"/> for whether it should be.</summary>
     internal bool MayRest =>
         _session is not null
         && Connection is null
         && _session.World.Marches.Count == 0
         && !_tickUntold
         && _session.Scores.Count == 0
-        && _realm.Turn is null
-        && BusyClock - _busyAt >= RestSeconds;
+        && _realm.Turn is null;
+
+    /// <summary>Since a turn last stored it.</summary>
+    internal long IdleSeconds => BusyClock - _busyAt;
 
     /// <summary>Puts the game away. It is taken out again, as it was stored, when it is next looked at.</summary>
     internal void Rest()

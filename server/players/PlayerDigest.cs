@@ -6,7 +6,7 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class PlayerDigest
 {
-    internal const string DocumentKind = "digest";
+    public const string DocumentKind = "digest";
 
     public int baseX;
     public int baseY;
@@ -22,8 +22,8 @@ public sealed class PlayerDigest
     public double heroPower;
     public bool hasFormation;
 
-    /// <summary>The hero that leads the formation; empty without one.</summary>
-    public string leader = "";
+    /// <summary>The formation, its leader first.</summary>
+    public List<string> heroes = [];
 
     /// <summary>Stages of the campaign cleared.</summary>
     public int campaign;
@@ -37,8 +37,8 @@ public sealed class PlayerDigest
     /// <summary>The levels of the alliance's research, as laid over the game.</summary>
     public List<int> allianceTech = [];
 
-    /// <summary>When the last convoy on the road comes home; 0 without one.</summary>
-    public long convoysUntil;
+    /// <summary>The convoys on the road, as raiders find them.</summary>
+    public List<Convoy> convoys = [];
 
     /// <summary>When the first timer runs out, which may change the figures above; 0 without one.</summary>
     public long nextTimer;
@@ -64,7 +64,7 @@ public sealed class PlayerDigest
             totalPower = power.Total,
             heroPower = game.Cores.Power,
             hasFormation = game.Cores.HasFormation,
-            leader = game.Cores.Formation().FirstOrDefault()?.Id ?? "",
+            heroes = game.Cores.Formation().ConvertAll(hero => hero.Id),
             campaign = game.Campaign.Cleared,
             arenaTouched = game.Arena.Touched,
             arenaPoints = game.Arena.Points,
@@ -72,7 +72,7 @@ public sealed class PlayerDigest
             arenaLastDay = game.Arena.LastDay,
             marches = game.World.Marches.Count,
             allianceTech = [.. game.Ally.Levels],
-            convoysUntil = game.Convoys.All.Select(convoy => convoy.end).DefaultIfEmpty().Max(),
+            convoys = [.. game.Convoys.All.Where(convoy => !convoy.Back(layout.savedAt)).Select(RecordJson.Copy)],
             nextTimer = NextTimer(layout),
         };
     }

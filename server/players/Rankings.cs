@@ -22,8 +22,8 @@ public sealed class Rankings
         };
 
     /// <summary>Those at the top of a board, best first; of equals, the older account.</summary>
-    public IEnumerable<(long PlayerId, long Value)> Top(string kind, int count) =>
-        _boards[kind].Take(count).Select(entry => (entry.PlayerId, entry.Value));
+    public List<(long PlayerId, long Value)> Top(string kind, int count) =>
+        [.. _boards[kind].Take(count).Select(entry => (entry.PlayerId, entry.Value))];
 
     /// <returns>The player's place on the board, from 1; 0 for one who is not on it.</returns>
     public int PlaceOf(string kind, long playerId, PlayerDigest digest)

@@ -9,12 +9,20 @@ public sealed partial class Realm
         return Write(() =>
         {
             connection.Received++;
-            if (message is null || !connection.Player.MayAsk(dear: message.t is "hello" or "client_error"))
+            if (message is null || !connection.Player.MayAsk(PriceOf(message)))
                 connection.Close();
             else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
                 connection.Close();
         });
     }
+
+    private int PriceOf(ClientMessage message) =>
+        message.t switch
+        {
+            "hello" or "client_error" => Player.DearRequest,
+            "op" when _operations.TryGetValue(message.op, out var operation) => operation.Price,
+            _ => 1,
+        };
 
     private void Dispatch(Connection connection, ClientMessage message, string text)
     {

@@ -60,10 +60,15 @@ public sealed partial class Realm
         }
     }
 
+    /// <summary>Those idle for long enough, and the longest idle of any more than may be kept.</summary>
     private void PutAwayIdleGames()
     {
-        foreach (var player in Players.Where(player => player.MayRest))
-            player.Rest();
+        var idle = Players.Where(player => player.MayRest).OrderByDescending(player => player.IdleSeconds).ToList();
+        for (var index = 0; index < idle.Count; index++)
+        {
+            if (idle[index].IdleSeconds >= Player.RestSeconds || idle.Count - index > Player.MostKeptAway)
+                idle[index].Rest();
+        }
     }
 
     private void RunDuties()

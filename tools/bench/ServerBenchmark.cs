@@ -18,8 +18,8 @@ internal sealed class ServerBenchmark : IBenchmark
     private const double FloodSeconds = 20;
     private const int PlanningSeconds = 45;
 
-    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello for five.</summary>
-    private static readonly TimeSpan RankGap = TimeSpan.FromMilliseconds(55);
+    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
+    private static readonly TimeSpan RankGap = TimeSpan.FromMilliseconds(280);
     private static readonly TimeSpan HelloGap = TimeSpan.FromMilliseconds(280);
 
     private static readonly int Accounts = Setting("BENCH_ACCOUNTS", 10_000);

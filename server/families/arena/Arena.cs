@@ -26,9 +26,9 @@ public sealed partial class Arena(Realm realm) : Family(realm)
         {
             id = player.Id,
             name = player.Name,
-            points = player.Session.Arena.Points,
-            power = (long)Math.Round(player.Session.Cores.Power),
-            heroes = player.Session.Cores.Formation().ConvertAll(hero => hero.Id),
+            points = player.Digest.arenaPoints,
+            power = (long)Math.Round(player.Digest.heroPower),
+            heroes = [.. player.Digest.heroes],
         };
 
     private OpResult List(Player player, ClientMessage ask)

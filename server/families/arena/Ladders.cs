@@ -5,7 +5,7 @@ public sealed class Ladders(Realm realm) : Family(realm)
 {
     private const int RowsShown = 50;
 
-    public override IEnumerable<Operation> Operations => [new(RankOps.List, List)];
+    public override IEnumerable<Operation> Operations => [new(RankOps.List, List) { Price = Player.DearRequest }];
 
     private OpResult List(Player player, ClientMessage ask)
     {

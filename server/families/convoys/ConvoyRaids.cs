@@ -9,16 +9,13 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
     public override IEnumerable<Operation> Operations => [new(ConvoyOps.List, List), new(ConvoyOps.Raid, Raid)];
 
+    /// <summary>As the owner's digest has them: a list of targets takes no game out.</summary>
     private static IEnumerable<Convoy> OpenTo(Player raider, Player owner)
     {
-        // Only the games that may have one open are taken out to look.
-        if (owner.Digest.convoysUntil <= owner.Now)
-            return [];
-
         int levelsApart = Math.Abs(owner.Digest.coreLevel - raider.Digest.coreLevel);
         return owner == raider || levelsApart > ConvoyRules.LevelBand
             ? []
-            : owner.Session.Convoys.All.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
+            : owner.Digest.convoys.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
     }
 
     private static ConvoyTarget Describe(Player owner, Convoy convoy) =>
@@ -26,8 +23,8 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
         {
             owner = owner.Id,
             name = owner.Name,
-            coreLevel = owner.Session.Economy.CoreLevel,
-            power = (long)Math.Round(owner.Session.Cores.Power),
+            coreLevel = owner.Digest.coreLevel,
+            power = (long)Math.Round(owner.Digest.heroPower),
             id = convoy.id,
             rarity = convoy.rarity,
             end = convoy.end,
