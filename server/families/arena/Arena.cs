@@ -88,11 +88,13 @@ public sealed partial class Arena(Realm realm) : Family(realm)
     private ArenaMessage View(Player player)
     {
         var rankings = Realm.Rankings;
+        // Read first: a digest brought up to the fight moves its player on the board.
+        var place = rankings.PlaceOf(RankKinds.Arena, player.Id, player.Digest);
         return new ArenaMessage
         {
             rivals = [.. RivalsOf(player).Select(Describe)],
             top = [.. rankings.Top(RankKinds.Arena, TopShown).Select(entry => Describe(Realm.Find(entry.PlayerId)!))],
-            place = rankings.PlaceOf(RankKinds.Arena, player.Id, player.Digest),
+            place = place,
         };
     }
 
