@@ -65,6 +65,9 @@ public abstract class Family(Realm realm)
     /// <summary>Adds to what everybody sees of this player's base. It only reads.</summary>
     public virtual void DescribeBase(Player player, PlayerBaseInfo info) { }
 
+    /// <summary>Adds the players whose bases this player's screens need, wherever on the map they are.</summary>
+    public virtual void AddBasesShown(Player player, ISet<long> playerIds) { }
+
     /// <summary>
     /// Adds raids, garrisons, beacons or holds to this player's world, which is sent if it differs. It only reads.
     /// </summary>

@@ -3,7 +3,11 @@ namespace Zarvikon.Server;
 /// <summary>
 /// What a client may ask for by name. The player is the socket's own; the message is not to be trusted.
 /// </summary>
-public sealed record Operation(string Name, Func<Player, ClientMessage, OpResult> Run);
+public sealed record Operation(string Name, Func<Player, ClientMessage, OpResult> Run)
+{
+    /// <summary>How many messages it counts as against the sender's limit: more for an answer that is dear to make.</summary>
+    public int Price { get; init; } = 1;
+}
 
 /// <summary>How an operation ended. A refusal takes back everything that it had changed, ordered or sent.</summary>
 public sealed record OpResult(bool Ok, string Reason, int Id)

@@ -17,6 +17,9 @@ public sealed partial class Player
     internal Connection? Connection { get; set; }
     internal (List<PlayerBaseInfo> Others, string Filled) WorldSent { get; set; } = ([], "");
 
+    /// <summary>The cell that the player's map looks at; none until the client tells, and again at each hello.</summary>
+    internal (int X, int Y)? View { get; set; }
+
     /// <summary>
     /// Sends a record or a notice, as it is now, once the turn is stored. A player who is away gets nothing, but an
     /// alliance or a duel is laid over their map all the same.

@@ -9,6 +9,8 @@ public sealed partial class Player : IStored
 
     private string _stored;
     private string? _written;
+    private string? _storedDigest;
+    private string? _digestWritten;
 
     /// <summary>Puts another game in the place of this one. A client learns of it at its next hello.</summary>
     public void Replace(BaseLayout layout)
@@ -19,28 +21,48 @@ public sealed partial class Player : IStored
 
     bool IStored.Save(Storage storage)
     {
-        _written = _realm.Find(Id) is null ? null : RecordJson.Write(Session.ToLayout(_tickedTo));
+        var layout = _realm.Find(Id) is null ? null : Session.ToLayout(_tickedTo);
+        _written = layout is null ? null : RecordJson.Write(layout);
         storage.WriteDocument(DocumentKind, Id, _written);
+
+        if (layout is not null)
+            Redigest(layout);
+        _digestWritten = layout is null ? null : RecordJson.Write(_digest);
+        if (_digestWritten != _storedDigest)
+            storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
         return _written != _stored;
     }
 
-    void IStored.Keep() => _stored = _written ?? _stored;
+    void IStored.Keep()
+    {
+        _stored = _written ?? _stored;
+        _storedDigest = _digestWritten;
+        if (_written is null)
+            _realm.Rankings.Place(Id, _digest, after: null);
+        _keptDigest = _digest;
+        _busyAt = BusyClock;
+    }
 
     void IStored.Revert()
     {
+        _realm.Rankings.Place(Id, _digest, _keptDigest);
+        _digest = _keptDigest;
+        if (_session is null)
+            return;
+
         var layout = RecordJson.Read<BaseLayout>(_stored);
         _tickUntold = false;
-        Session.Scores.Take();
+        _session.Scores.Take();
         // A refusal has seldom changed anything, and a session is costly to build.
-        if (RecordJson.Write(Session.ToLayout(layout.savedAt)) != _stored)
+        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != _stored)
             Load(layout);
     }
 
-    [MemberNotNull(nameof(Session))]
+    [MemberNotNull(nameof(_session))]
     private void Load(BaseLayout layout)
     {
         _tickedTo = layout.savedAt;
-        Session = new GameSession(_realm.Pack, layout, layout.savedAt);
+        _session = new GameSession(_realm.Pack, layout, layout.savedAt);
         Lay(_laid);
     }
 }

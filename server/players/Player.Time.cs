@@ -13,7 +13,7 @@ public sealed partial class Player
     private long _tickedTo;
     private bool _tickUntold;
 
-    internal bool HasNews => _tickUntold || Session.Scores.Count > 0;
+    internal bool HasNews => _tickUntold || _session?.Scores.Count > 0;
 
     /// <summary>
     /// Runs the session's timers up to <see cref="Now"/>; call it before judging somebody's army or shield. By itself

@@ -5,18 +5,26 @@ public sealed partial class Player
 {
     private readonly Realm _realm;
 
-    internal Player(Realm realm, long id, string layoutJson)
+    /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
+    internal Player(Realm realm, long id, string layoutJson, string? digestJson = null)
     {
-        (_realm, Id, _stored) = (realm, id, layoutJson);
-        Load(RecordJson.Read<BaseLayout>(layoutJson));
+        (_realm, Id, _stored, _storedDigest) = (realm, id, layoutJson, digestJson);
+        if (digestJson is not null)
+            _keptDigest = _digest = RecordJson.Read<PlayerDigest>(digestJson);
+        else
+        {
+            Load(RecordJson.Read<BaseLayout>(layoutJson));
+            _keptDigest = _digest = PlayerDigest.Of(_session, _session.ToLayout(_tickedTo));
+        }
     }
 
     public long Id { get; }
 
     /// <summary>
-    /// Only to be read, and not to be kept: it changes by <see cref="Order"/> and <see cref="Advance"/>.
+    /// Only to be read, and not to be kept: it changes by <see cref="Order"/> and <see cref="Advance"/>. A game that is
+    /// put away is taken out, and brought up to the turn's time, on the first look.
     /// </summary>
-    public GameSession Session { get; private set; }
+    public GameSession Session => _session ?? WakeUp(catchUp: true);
     public PlayerCard Card => _realm.Cards[Id];
     public string Name => Card.name;
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };

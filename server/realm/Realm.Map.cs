@@ -7,7 +7,7 @@ public sealed partial class Realm
     public Player? OwnerOf(int siteId) => WorldMap.IsRivalId(siteId) ? Find(siteId - WorldMap.RivalIdOffset) : null;
 
     /// <summary>Everybody's base, as the others see it.</summary>
-    public List<PlayerBaseInfo> Bases() => [.. Players.Select(_feed.Describe)];
+    public List<PlayerBaseInfo> Bases() => _feed.All();
 
     /// <summary>What the families put into the player's world: all of it but the other bases.</summary>
     public WorldMessage WorldOf(Player player)

@@ -9,12 +9,20 @@ public sealed partial class Realm
         return Write(() =>
         {
             connection.Received++;
-            if (message is null || !connection.Player.MayAsk(dear: message.t is "hello" or "client_error"))
+            if (message is null || !connection.Player.MayAsk(PriceOf(message)))
                 connection.Close();
             else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
                 connection.Close();
         });
     }
+
+    private int PriceOf(ClientMessage message) =>
+        message.t switch
+        {
+            "hello" or "client_error" => Player.DearRequest,
+            "op" when _operations.TryGetValue(message.op, out var operation) => operation.Price,
+            _ => 1,
+        };
 
     private void Dispatch(Connection connection, ClientMessage message, string text)
     {
@@ -28,6 +36,9 @@ public sealed partial class Realm
                 break;
             case "op":
                 connection.Send(Operate(connection, message));
+                break;
+            case "view":
+                Look(connection, message);
                 break;
             case "client_error":
                 var report = string.Concat(
@@ -52,6 +63,7 @@ public sealed partial class Realm
         if (rulesHash != _rulesHash)
             connection.Send(_rulesMessage);
 
+        player.View = null;
         _feed.RefreshBases();
         connection.Send(RecordJson.Write(player.State(_feed.Start(player))));
         connection.IsGreeted = true;
@@ -61,6 +73,16 @@ public sealed partial class Realm
             SendRecords(player);
             Tell(family => family.OnState(player));
         });
+    }
+
+    private void Look(Connection connection, ClientMessage message)
+    {
+        if (!connection.IsGreeted)
+            return;
+
+        var size = SharedMap.Rules.Size;
+        connection.Player.View = (Math.Clamp(message.x, 0, size - 1), Math.Clamp(message.y, 0, size - 1));
+        _feed.Look(connection.Player);
     }
 
     private void SendRecords(Player player)

@@ -4,6 +4,7 @@ namespace Zarvikon.Server;
 public sealed partial class Realm
 {
     private readonly SortedDictionary<long, Player> _players = [];
+
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -29,13 +30,17 @@ public sealed partial class Realm
             StarterWorld.Create(),
             SharedMap.Seed,
             _players.Count,
-            Players.Select(other => (other.Session.World.Map.BaseX, other.Session.World.Map.BaseY)),
+            Players.Select(other => (other.Digest.baseX, other.Digest.baseY)),
             out layout.world.baseX,
             out layout.world.baseY
         );
 
         var player = _players[id] = new Player(this, id, RecordJson.Write(layout));
-        CurrentTurn.Undo.Add(() => _players.Remove(id));
+        CurrentTurn.Undo.Add(() =>
+        {
+            _players.Remove(id);
+            Rankings.Place(id, player.Digest, after: null);
+        });
         CurrentTurn.Touch(player);
         Cards[id] = new PlayerCard
         {
@@ -44,6 +49,7 @@ public sealed partial class Realm
             lastSeen = Now,
         };
         Tell(family => family.OnJoined(player));
+        player.WakeUp(catchUp: false);
         return player;
     }
 

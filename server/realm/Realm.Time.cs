@@ -5,6 +5,12 @@ public sealed partial class Realm
 {
     private const long FailedDutyPauseSeconds = 60;
 
+    /// <summary>
+    /// How late a duty may run and still be on time: a busy second is no catching up, for which the whole crowd would
+    /// be ticked before each duty.
+    /// </summary>
+    private const long CatchingUpSeconds = CommandGate.LateSeconds;
+
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
     /// <summary>Beats once a second until it is stopped.</summary>
@@ -25,7 +31,8 @@ public sealed partial class Realm
         {
             RunDuties();
             Guarded("Reading the bans", TurnAwayBanned);
-            return Players.ToList();
+            // A game that is put away has nothing to tick or to be told until one of its timers runs out.
+            return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
         foreach (var player in players)
@@ -33,12 +40,35 @@ public sealed partial class Realm
         await Write(_feed.RefreshBases);
         foreach (var player in players)
             await Write(() => _feed.RefreshInTurn(player));
+        await Write(PutAwayIdleGames);
     }
 
+    /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
     private void Tick(Player player)
     {
-        if (Find(player.Id) is not null)
+        if (Find(player.Id) is null || !(player.IsAwake || player.IsDue))
+            return;
+
+        _ticking = true;
+        try
+        {
             Guarded("A tick", () => Transact(player.AdvanceSafely));
+        }
+        finally
+        {
+            _ticking = false;
+        }
+    }
+
+    /// <summary>Those idle for long enough, and the longest idle of any more than may be kept.</summary>
+    private void PutAwayIdleGames()
+    {
+        var idle = Players.Where(player => player.MayRest).OrderByDescending(player => player.IdleSeconds).ToList();
+        for (var index = 0; index < idle.Count; index++)
+        {
+            if (idle[index].IdleSeconds >= Player.RestSeconds || idle.Count - index > Player.MostKeptAway)
+                idle[index].Rest();
+        }
     }
 
     private void RunDuties()
@@ -47,7 +77,7 @@ public sealed partial class Realm
         while (NextDuty() is var (family, at) && at <= Present)
         {
             Now = at;
-            isCatchingUp |= at < Present - 1;
+            isCatchingUp |= at < Present - CatchingUpSeconds;
             // What the players earned before the duty must be counted before it.
             if (isCatchingUp || !family.DutiesAreLocal)
             {
@@ -59,9 +89,9 @@ public sealed partial class Realm
         }
 
         Now = Present;
-        // Otherwise the next beat does it, one player at a time.
+        // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
         if (isCatchingUp)
-            _feed.RefreshAll();
+            _feed.RefreshBases();
     }
 
     private void RunDuty(Family family)

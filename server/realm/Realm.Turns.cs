@@ -3,6 +3,9 @@ namespace Zarvikon.Server;
 // All or nothing: a turn's changes are stored in one transaction, and only then is anybody told.
 public sealed partial class Realm
 {
+    /// <summary>Whether the turn only brings a session up to the clock.</summary>
+    private bool _ticking;
+
     /// <summary>None between turns, when the realm may only be read.</summary>
     internal Turn? Turn { get; private set; }
 
@@ -26,12 +29,15 @@ public sealed partial class Realm
             TellProgress(turn);
             turn.Commit();
             committed = true;
+            if (!_ticking)
+                _feed.Changed(ChangedBases(turn));
         }
         finally
         {
             Turn = null;
             if (!committed)
                 turn.RollBack();
+            IndexMarches(turn.Players);
         }
 
         turn.Afterwards.ForEach(action => action());
@@ -62,6 +68,13 @@ public sealed partial class Realm
             return false;
         }
     }
+
+    /// <summary>The players whose session the turn has looked at, or whose own documents it has changed.</summary>
+    private List<long> ChangedBases(Turn turn) =>
+        [
+            .. turn.Players.Select(player => player.Id),
+            .. _playerDocuments.Where(turn.Has).SelectMany(documents => documents.SavedIds),
+        ];
 
     internal void Tell(Action<Family> hook) => _families.ForEach(hook);
 

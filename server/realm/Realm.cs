@@ -10,10 +10,11 @@ public sealed partial class Realm
     private readonly ServerSettings _settings;
     private readonly string _rulesHash;
     private readonly string _rulesMessage;
-    private readonly HashSet<string> _documentKinds = [Player.DocumentKind];
+    private readonly HashSet<string> _documentKinds = [Player.DocumentKind, PlayerDigest.DocumentKind];
     private readonly List<Family> _families = [];
     private readonly Dictionary<string, Operation> _operations;
     private readonly WorldFeed _feed;
+    private readonly List<IStoredById> _playerDocuments = [];
 
     internal Realm(Storage storage, ServerSettings settings)
     {
@@ -29,8 +30,7 @@ public sealed partial class Realm
         (var seed, SeasonFirst) = Transact(() => Found(founding.Value));
         SharedMap = new GameSession(Pack, layout: null, Now, seed).World.SharedMap;
         Cards = PlayerDocuments<PlayerCard>("card");
-        foreach (var (id, json) in storage.ReadDocuments(Player.DocumentKind))
-            _players[id] = new Player(this, id, json);
+        LoadPlayers();
 
         _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
         _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
@@ -52,6 +52,9 @@ public sealed partial class Realm
     /// <summary>What <see cref="Now"/> is outside a duty, and what the clients' clocks show.</summary>
     internal long Present { get; private set; }
     internal Storage Storage { get; }
+
+    /// <summary>Kept up with every stored change of a game.</summary>
+    public Rankings Rankings { get; } = new();
     internal AccountTable Accounts { get; }
 
     private long ClockNow => _settings.Clock.GetUtcNow().ToUnixTimeSeconds();
@@ -78,6 +81,7 @@ public sealed partial class Realm
     {
         var documents = Documents<T>(kind);
         Forget += documents.Remove;
+        _playerDocuments.Add(documents);
         return documents;
     }
 
@@ -121,15 +125,44 @@ public sealed partial class Realm
         return (founding.seed, founding.seasonFirst);
     }
 
+    /// <summary>Every game stays put away but those with marches out, and those stored without a digest.</summary>
+    private void LoadPlayers()
+    {
+        var digests = Storage.ReadDocuments(PlayerDigest.DocumentKind).ToDictionary();
+        foreach (var (id, json) in Storage.ReadDocuments(Player.DocumentKind))
+        {
+            var player = _players[id] = new Player(this, id, json, digests.GetValueOrDefault(id));
+            Rankings.Place(id, before: null, player.Digest);
+        }
+    }
+
     /// <summary>Overlays are not saved, and the marches of players who are away arrive by them too.</summary>
     private void RestoreOverlays()
     {
-        foreach (var player in Players)
-            Guarded("Restoring a map", () => Transact(() => SendRecords(player)));
+        foreach (var player in Players.Where(player => player.IsAwake || player.MustWake))
+            Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false)));
+        IndexMarches(Players);
         _feed.RefreshAll();
-        foreach (var player in Players)
+        foreach (var player in Players.Where(player => player.IsAwake))
             player.LayOverlaysAtOnce();
     }
+
+    /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>
+    internal MapOverlays RestoredOverlays(Player player) =>
+        _families
+            .SelectMany(family => family.Records(player))
+            // The alliance goes first, as it does when sent: a new alliance forgets the duel.
+            .OrderBy(record => record is not AllianceView)
+            .Aggregate(
+                MapOverlays.None,
+                (overlays, record) =>
+                    record switch
+                    {
+                        AllianceView alliance => overlays.With(alliance),
+                        DuelMessage duel => overlays.With(duel),
+                        _ => overlays,
+                    }
+            );
 
     private sealed class Founding
     {

@@ -1,18 +1,36 @@
 namespace Zarvikon.Server;
 
 /// <summary>
-/// Works out each player's "world", and sends it whenever it differs from the last one they were sent.
+/// Works out each player's "world", and sends it whenever it differs from the last one they were sent. A world holds
+/// the bases around the player's own and around where they look, their allies' and those that their screens need:
+/// a whole crowd would be too much to send, and to draw.
 /// </summary>
 internal sealed class WorldFeed(Realm realm)
 {
     /// <summary>How many players a second are sent a world in which only other bases have changed.</summary>
-    private const int BaseNewsPerSecond = 20;
+    private const int BaseNewsPerSecond = 1_000;
+
+    /// <summary>
+    /// How long a base may be shown as it was described. What time does to a session, and what others' marches do to
+    /// its garrison, is seen this late; whatever a player does to their own base, at once.
+    /// </summary>
+    private const long DescribedSeconds = 10;
+
+    // In cells, and in bases: wide enough for the map seen from afar, few enough for a state to stay small.
+    private const int HomeReach = 60;
+    private const int HomeMost = 150;
+    private const int ViewReach = 100;
+    private const int ViewMost = 300;
 
     /// <summary>Never changed once made, and the same object while a base looks the same.</summary>
-    private List<PlayerBaseInfo> _bases = [];
+    private readonly Dictionary<long, (PlayerBaseInfo Info, long At)> _described = [];
+    private readonly HashSet<long> _changed = [];
+    private readonly BaseGrid _grid = new();
 
     public void RefreshAll()
     {
+        foreach (var player in realm.Players)
+            _changed.Add(player.Id);
         RefreshBases();
         foreach (var player in realm.Players)
             Refresh(player, forBases: true);
@@ -24,22 +42,45 @@ internal sealed class WorldFeed(Realm realm)
         Refresh(player, forBases: true);
     }
 
+    /// <summary>The player looks elsewhere on the map: the bases there are sent at once.</summary>
+    public void Look(Player player)
+    {
+        RefreshBases();
+        Refresh(player, forBases: true);
+    }
+
+    /// <summary>
+    /// The players whose turn may have changed their base, to be described afresh before anybody is sent it, with
+    /// the bases that their squads are bound for, which these take room in.
+    /// </summary>
+    public void Changed(IEnumerable<long> playerIds)
+    {
+        foreach (var id in playerIds)
+        {
+            _changed.Add(id);
+            if (realm.Find(id) is { } player)
+                _changed.UnionWith(BasesMarchedTo(player));
+        }
+    }
+
+    /// <summary>Describes again the bases that players have changed, and forgets those of players who are gone.</summary>
     public void RefreshBases() =>
         realm.Guarded(
             "Describing the bases",
             () =>
             {
-                var before = _bases.ToDictionary(info => info.playerId);
-                _bases =
-                [
-                    .. realm
-                        .Bases()
-                        .Select(info =>
-                            before.TryGetValue(info.playerId, out var old) && old.SameAs(info) ? old : info
-                        ),
-                ];
+                foreach (var id in _changed)
+                    Describe(id);
+                _changed.Clear();
             }
         );
+
+    /// <summary>Everybody's base, as the others see it.</summary>
+    public List<PlayerBaseInfo> All()
+    {
+        RefreshBases();
+        return [.. realm.Players.Select(player => Info(player.Id)).OfType<PlayerBaseInfo>()];
+    }
 
     /// <summary>
     /// In a crowd some base changes every second, and telling everybody each time would be the square of the crowd.
@@ -47,14 +88,14 @@ internal sealed class WorldFeed(Realm realm)
     /// </summary>
     public void RefreshInTurn(Player player)
     {
-        var roundSeconds = Math.Max(1, _bases.Count / BaseNewsPerSecond);
+        var roundSeconds = Math.Max(1, _described.Count / BaseNewsPerSecond);
         Refresh(player, forBases: (realm.Now + player.Id) % roundSeconds == 0);
     }
 
     /// <summary>The world of a player who is away matters only while marches are out in it.</summary>
     private void Refresh(Player player, bool forBases)
     {
-        if (!player.IsOnline && player.Session.World.Marches.Count == 0)
+        if (!player.IsOnline && !player.HasMarchesOut)
             return;
 
         realm.Guarded(
@@ -76,9 +117,13 @@ internal sealed class WorldFeed(Realm realm)
 
     private WorldMessage? Next(Player player, bool forBases)
     {
-        var rest = RecordJson.Write(realm.WorldOf(player));
-        var others = _bases.FindAll(info => info.playerId != player.Id);
-        if (rest == player.WorldSent.Filled && (!forBases || others.SequenceEqual(player.WorldSent.Others)))
+        var filled = realm.WorldOf(player);
+        var rest = RecordJson.Write(filled);
+        if (rest == player.WorldSent.Filled && !forBases)
+            return null;
+
+        var others = Shown(player, filled);
+        if (rest == player.WorldSent.Filled && others.SequenceEqual(player.WorldSent.Others))
             return null;
 
         // Read back from its text, it shares nothing with the families' documents.
@@ -88,21 +133,65 @@ internal sealed class WorldFeed(Realm realm)
         return world;
     }
 
+    /// <summary>The other bases that the player is sent, in the order of their ids.</summary>
+    private List<PlayerBaseInfo> Shown(Player player, WorldMessage filled)
+    {
+        var ids = new HashSet<long>(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
+        if (player.View is var (x, y))
+            ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
+        ids.UnionWith(BasesMarchedTo(player));
+        ids.UnionWith(filled.incoming.Select(raid => raid.attackerId));
+        ids.UnionWith(filled.garrison.Select(squad => squad.ownerId));
+        realm.Tell(family => family.AddBasesShown(player, ids));
+        ids.Remove(player.Id);
+        return [.. ids.Order().Select(Info).OfType<PlayerBaseInfo>()];
+    }
+
+    /// <summary>The players whose bases the player's marches are bound for, or have come back from.</summary>
+    private static IEnumerable<long> BasesMarchedTo(Player player) =>
+        player.HasMarchesOut
+            ? player
+                .Session.World.Marches.Where(march => WorldMap.IsRivalId(march.siteId))
+                .Select(march => (long)march.siteId - WorldMap.RivalIdOffset)
+            : [];
+
+    /// <summary>The base as it is now, or as it was a moment ago; null for a player who is gone.</summary>
+    private PlayerBaseInfo? Info(long id) =>
+        _described.TryGetValue(id, out var described) && described.At > realm.Now - DescribedSeconds
+            ? described.Info
+            : Describe(id);
+
+    private PlayerBaseInfo? Describe(long id)
+    {
+        if (realm.Find(id) is not { } player)
+        {
+            _described.Remove(id);
+            _grid.Remove(id);
+            return null;
+        }
+
+        var info = Describe(player);
+        if (_described.TryGetValue(id, out var old) && old.Info.SameAs(info))
+            info = old.Info;
+        _described[id] = (info, realm.Now);
+        _grid.Place(id, info.x, info.y);
+        return info;
+    }
+
     public PlayerBaseInfo Describe(Player player)
     {
-        var session = player.Session;
-        var power = PowerScore.Of(session);
+        var digest = player.Digest;
         var info = new PlayerBaseInfo
         {
             playerId = player.Id,
             name = player.Name,
-            x = session.World.Map.BaseX,
-            y = session.World.Map.BaseY,
-            coreLevel = session.Economy.CoreLevel,
-            shieldUntil = session.Pvp.PublicShield(realm.Now),
-            power = power.Army,
-            totalPower = power.Total,
-            role = (int)session.Commander.Role,
+            x = digest.baseX,
+            y = digest.baseY,
+            coreLevel = digest.coreLevel,
+            shieldUntil = digest.PublicShield(realm.Now),
+            power = digest.armyPower,
+            totalPower = digest.totalPower,
+            role = digest.role,
         };
         realm.Tell(family => family.DescribeBase(player, info));
         return info;

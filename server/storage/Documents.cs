@@ -7,7 +7,7 @@ namespace Zarvikon.Server;
 /// is saved with that turn, or put back if the turn is refused. So never keep one from one turn to the next.
 /// </summary>
 /// <typeparam name="T">A class with public fields, as <see cref="RecordJson"/> writes them.</typeparam>
-public sealed class Documents<T> : IEnumerable<T>, IStored
+public sealed class Documents<T> : IEnumerable<T>, IStoredById
     where T : class, new()
 {
     private readonly Realm _realm;
@@ -17,6 +17,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
 
     /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
     private readonly Dictionary<long, string?> _touched = [];
+    private readonly List<long> _saved = [];
 
     internal Documents(Realm realm, string kind)
     {
@@ -24,6 +25,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
         foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
             (_stored[id], _live[id]) = (json, RecordJson.Read<T>(json));
     }
+
+    /// <summary>The ids whose stored form the last save changed.</summary>
+    public IReadOnlyList<long> SavedIds => _saved;
 
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids => [.. _live.Keys];
@@ -60,7 +64,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
 
     bool IStored.Save(Storage storage)
     {
-        var changed = false;
+        _saved.Clear();
         foreach (var id in _touched.Keys)
         {
             var json = _touched[id] = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
@@ -68,9 +72,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStored
                 continue;
 
             storage.WriteDocument(_kind, id, json);
-            changed = true;
+            _saved.Add(id);
         }
-        return changed;
+        return _saved.Count > 0;
     }
 
     void IStored.Keep()

@@ -14,6 +14,13 @@ internal interface IStored
     void Revert();
 }
 
+/// <summary>Records by id, such as a player's.</summary>
+internal interface IStoredById : IStored
+{
+    /// <summary>The ids whose stored form the last save changed.</summary>
+    IReadOnlyList<long> SavedIds { get; }
+}
+
 /// <summary>One change to the realm: all of it is stored and then told, or none of it has happened.</summary>
 internal sealed class Turn(Storage storage)
 {
@@ -32,6 +39,8 @@ internal sealed class Turn(Storage storage)
     public IEnumerable<Player> Players => _touched.OfType<Player>();
 
     public void Touch(IStored stored) => _touched.Add(stored);
+
+    public bool Has(IStored stored) => _touched.Contains(stored);
 
     public void Commit()
     {

@@ -122,6 +122,7 @@ public sealed class CommandTests : IDisposable
     [InlineData("""{"t":"cmd","at":"soon"}""", 1)]
     [InlineData("""{"t":"client_error","text":"LONG"}""", 1)]
     [InlineData("""{"t":"op","op":"flood"}""", 400)]
+    [InlineData("""{"t":"op","op":"rank_list","name":"power"}""", 70)]
     public void Nonsense_a_huge_message_or_a_flood_closes_that_socket_and_no_other(string text, int times)
     {
         var (rogue, bystander) = (_server.Join(), _server.Join());

@@ -1,124 +1,199 @@
 using System.Diagnostics;
-using System.Net.WebSockets;
-using System.Text;
-using System.Threading.Channels;
 using Zarvikon.Core;
 using Zarvikon.Driver;
-using Zarvikon.Samples;
 
 namespace Zarvikon.Tools;
 
-/// <summary>A crowd of mid-game players on the server's own process, each sending a command a second.</summary>
+/// <summary>
+/// A whole world on the server's own process: a generated season of many accounts, of which a thousand come online
+/// within seconds and play at a person's pace, while later a few clients ask for the dearest pages as fast as the
+/// server lets them. <c>BENCH_ACCOUNTS</c> and <c>BENCH_PLAYERS</c> in the environment make a smaller world.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
-    private const int Players = 200;
-    private const int WarmUpSeconds = 10;
-    private const int MeasuredSeconds = 20;
+    private const int Flooders = 20;
+    private const double JoinSeconds = 10;
+    private const double WarmUpSeconds = 10;
+    private const double CalmSeconds = 40;
+    private const double FloodSeconds = 20;
+    private const int PlanningSeconds = 45;
+
+    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
+    private static readonly TimeSpan RankGap = TimeSpan.FromMilliseconds(280);
+    private static readonly TimeSpan HelloGap = TimeSpan.FromMilliseconds(280);
+
+    private static readonly int Accounts = Setting("BENCH_ACCOUNTS", 10_000);
+    private static readonly int Players = Math.Min(Setting("BENCH_PLAYERS", 1_000), Accounts - Flooders);
+
+    public bool NeedsOwnProcess => true;
 
     public IEnumerable<Figure> Run()
     {
         using var home = new TemporaryFolder();
-        var accounts = MakeWorld(home.Root);
-        using var server = ServerProcess.Start(home.Root);
+        var making = Stopwatch.StartNew();
+        var accounts = GeneratedWorld.Make(home.Root, Accounts);
+        yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
 
-        var waits = new Samples(PlayAll(server.WaitForUrl(), accounts).GetAwaiter().GetResult());
+        var starting = Stopwatch.StartNew();
+        using var server = ServerProcess.Start(home.Root);
+        var url = server.WaitForUrl();
+        var startSeconds = starting.Elapsed.TotalSeconds;
+
+        // Spread over the ids, so that the crowd has every stage of the game and alliance in it.
+        var step = accounts.Count / (Players + Flooders);
+        var chosen = Enumerable.Range(0, Players + Flooders).Select(index => accounts[index * step]).ToList();
+        var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
+        var flooders = chosen.Skip(Players).ToList();
+        var play = Play(url, crowd, flooders).GetAwaiter().GetResult();
+
+        var joins = crowd.Select(player => player.Joined).ToList();
+        var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
         yield return new Figure(
-            $"{Players} players: a command is acknowledged, median",
-            waits.MedianMilliseconds,
+            $"{Players:N0} players join in {JoinSeconds} s: the last has its state after",
+            slowest,
+            2_000,
             "ms"
         );
-        yield return new Figure("  99th percentile", waits.PercentileMilliseconds(99), 20, "ms");
-    }
+        yield return new Figure("  of whom without a state", joins.Count(join => join is null), 0, "");
+        yield return new Figure("  the largest state", joins.Max(join => join?.Bytes ?? 0) / 1024.0, 150, "KB");
 
-    private static List<TestAccount> MakeWorld(string home)
-    {
-        using var server = new TestServer(start: DateTimeOffset.UtcNow);
-        var accounts = Enumerable.Range(0, Players).Select(_ => server.SignUp(GamePlan.Mid)).ToList();
-        server.CopyWorldTo(home);
-        return accounts;
-    }
-
-    private static async Task<IEnumerable<double>> PlayAll(string url, List<TestAccount> accounts)
-    {
-        var waits = await Task.WhenAll(accounts.Select((account, index) => Play(url, account, index)));
-        return waits.SelectMany(each => each.Skip(WarmUpSeconds));
-    }
-
-    /// <returns>How many milliseconds each stored command waited for its answer.</returns>
-    private static async Task<List<double>> Play(string url, TestAccount account, int index)
-    {
-        await Task.Delay(TimeSpan.FromSeconds((double)index / Players));
-        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
-        using var socket = new ClientWebSocket { Options = { Proxy = null } };
-        await socket.ConnectAsync(new Uri($"{url.Replace("http", "ws")}/ws?token={account.Token}"), default);
-        var answers = Channel.CreateUnbounded<string>();
-        var listening = Listen(socket, answers.Writer);
-
-        var state = RecordJson.Read<StateMessage>(
-            await Ask(new ClientMessage { t = "hello", rules = ShippedBalance.Hash })
+        var calm = play.Calm;
+        yield return new Figure(
+            $"{Players:N0} playing: a command is acknowledged, median",
+            calm.Median(HonestPlayer.Command),
+            2,
+            "ms"
         );
-        List<double> waits = [];
-        foreach (var message in PlanCommands(ShippedBalance.Pack, state, seed: index))
+        yield return new Figure("  99th percentile", calm.P99(HonestPlayer.Command), 20, "ms");
+        yield return new Figure(
+            "  \"hello\" answered with \"state\", 99th percentile",
+            calm.P99(HonestPlayer.Hello),
+            50,
+            "ms"
+        );
+        yield return new Figure("  an operation answered, 99th percentile", calm.P99("op"), 20, "ms");
+        yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
+        foreach (var (name, window) in new[] { ("\"rank_list\"", play.RankFlood), ("\"hello\"", play.HelloFlood) })
         {
-            await timer.WaitForNextTickAsync();
-            var sent = Stopwatch.GetTimestamp();
-            var ack = RecordJson.Read<AckMessage>(await Ask(message));
-            if (ack.ok)
-                waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
-        }
-
-        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", default);
-        await listening;
-        return waits;
-
-        async Task<string> Ask(ClientMessage message)
-        {
-            await socket.SendAsync(
-                Encoding.UTF8.GetBytes(RecordJson.Write(message)),
-                WebSocketMessageType.Text,
-                true,
-                default
+            // Its budget is the calm's figure and a little more.
+            yield return new Figure(
+                $"  99th percentile while {Flooders} clients flood {name}",
+                window.P99(HonestPlayer.Command),
+                calm.P99(HonestPlayer.Command) + 5,
+                "ms"
             );
-            return await answers.Reader.ReadAsync();
+        }
+        yield return new Figure($"  answers counted", play.Counted, "");
+
+        yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
+        yield return new Figure("  resident memory at its most", server.PeakMemory / (1024.0 * 1024), 2_048, "MB");
+        yield return new Figure(
+            "  errors logged",
+            server.Lines.Count(line =>
+                line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal)
+            ),
+            0,
+            ""
+        );
+    }
+
+    private static async Task<Results> Play(string url, List<HonestPlayer> crowd, List<WorldAccount> flooders)
+    {
+        var joining = crowd.Select(
+            async (player, index) =>
+            {
+                await Task.Delay(TimeSpan.FromSeconds(JoinSeconds * index / crowd.Count));
+                await player.Join(url, Clock);
+            }
+        );
+        await Task.WhenAll(joining);
+        Console.Error.WriteLine(
+            $"  {crowd.Count(player => player.Joined is not null)} have joined; planning their play"
+        );
+
+        // Planned ahead, so as not to be measured. The play starts when all should be ready.
+        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds;
+        var from = (long)Clock() + PlanningSeconds;
+        Parallel.ForEach(
+            crowd,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            player => player.Plan(ShippedBalance.Pack, from, length)
+        );
+        if (Clock() > from)
+            Console.Error.WriteLine(
+                $"The plans took {Clock() - from + PlanningSeconds:0} s: the first commands are late."
+            );
+
+        Console.Error.WriteLine($"  playing for {length} s");
+        var calmFrom = from + WarmUpSeconds;
+        var rankFrom = calmFrom + CalmSeconds;
+        var helloFrom = rankFrom + FloodSeconds;
+        var until = helloFrom + FloodSeconds;
+        await Task.WhenAll(
+            crowd
+                .Select(player => player.Play(url, Clock, until))
+                .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, until)))
+        );
+
+        var answers = crowd.SelectMany(player => player.Answers).ToList();
+        return new Results(
+            new Window(answers, calmFrom, rankFrom),
+            new Window(answers, rankFrom, helloFrom),
+            new Window(answers, helloFrom, until),
+            answers.Count(answer => answer.At >= calmFrom)
+        );
+    }
+
+    /// <summary>"rank_list" as fast as the server allows, and then "hello" so.</summary>
+    private static async Task Flood(string url, WorldAccount account, double rankFrom, double helloFrom, double until)
+    {
+        await using var client = await BenchClient.Connect(url, account.Token);
+        await client.Hello();
+        await Until(rankFrom);
+        while (Clock() < helloFrom)
+        {
+            await client.Fire(
+                new ClientMessage
+                {
+                    t = "op",
+                    op = RankOps.List,
+                    name = RankKinds.Power,
+                }
+            );
+            await Task.Delay(RankGap);
+        }
+        while (Clock() < until)
+        {
+            await client.Fire(new ClientMessage { t = "hello", rules = ShippedBalance.Hash });
+            await Task.Delay(HelloGap);
         }
     }
 
-    /// <summary>
-    /// One for each second to come, each of which will succeed. Planned ahead, so as not to be measured.
-    /// </summary>
-    private static List<ClientMessage> PlanCommands(RulesPack pack, StateMessage state, int seed)
+    private static async Task Until(double at)
     {
-        var session = new GameSession(pack, state.layout, state.now);
-        MapOverlays.None.With(state.World).LayOn(session.World);
-        var commands = new RandomCommands(seed) { ServerOrders = false, NonsenseShare = 0 };
-        return [.. Enumerable.Range(0, WarmUpSeconds + MeasuredSeconds).Select(second => Plan(state.now + second))];
-
-        ClientMessage Plan(long at)
-        {
-            var message = new ClientMessage { t = "cmd", at = at };
-            while (!CommandRunner.Apply(session, message.cmd, at).Ok)
-                message.cmd = commands.Next(session, at);
-            return message;
-        }
+        if (at - Clock() is > 0 and var wait)
+            await Task.Delay(TimeSpan.FromSeconds(wait));
     }
 
-    /// <summary>
-    /// Reads everything, but decodes only states and acknowledgements: the crowd shares the server's cores.
-    /// </summary>
-    private static async Task Listen(WebSocket socket, ChannelWriter<string> answers)
-    {
-        var buffer = new byte[256 * 1024];
-        for (var length = 0; socket.State is WebSocketState.Open or WebSocketState.CloseSent; )
-        {
-            var part = await socket.ReceiveAsync(buffer.AsMemory(length), default);
-            length += part.Count;
-            if (!part.EndOfMessage)
-                continue;
+    /// <summary>Unix seconds, with their fractions.</summary>
+    private static double Clock() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
 
-            if (buffer.StartsWith("{\"t\":\"ack\""u8) || buffer.StartsWith("{\"t\":\"state\""u8))
-                answers.TryWrite(Encoding.UTF8.GetString(buffer, 0, length));
-            length = 0;
-        }
-        answers.Complete();
+    private static int Setting(string name, int otherwise) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : otherwise;
+
+    private sealed record Results(Window Calm, Window RankFlood, Window HelloFlood, int Counted);
+
+    /// <summary>The answers that came within a stretch of the play.</summary>
+    private sealed class Window(List<Answer> answers, double from, double until)
+    {
+        public double Median(string kind) => Of(kind) is { } samples ? samples.MedianMilliseconds : double.NaN;
+
+        public double P99(string kind) => Of(kind) is { } samples ? samples.PercentileMilliseconds(99) : double.NaN;
+
+        private Samples? Of(string kind) =>
+            answers.Where(answer => answer.Kind == kind && answer.At >= from && answer.At < until).ToList()
+                is [_, ..] some
+                ? new Samples(some.Select(answer => answer.Milliseconds))
+                : null;
     }
 }

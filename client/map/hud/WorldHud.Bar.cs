@@ -34,6 +34,8 @@ public sealed partial class WorldHud
     {
         _view.ToCell(_camera.Focus, out int x, out int y);
         _coords.Text = SiteText.Cell(x, y);
+        if (_inWorld)
+            Sector.Link?.Look(x, y);
         _shield.RefreshShield(MapIsClear);
     }
 

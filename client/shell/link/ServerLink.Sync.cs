@@ -70,6 +70,7 @@ public sealed partial class ServerLink
             throw new JsonException("The state holds no base.");
 
         _helloPending = false;
+        _viewSent = null;
         (Banned, BanText) = (false, "");
         SetClock(state.now);
         Profile = null;

@@ -3,12 +3,18 @@ namespace Zarvikon.Game;
 // News of the map: other players, raids under way, scouts and the invasion.
 public sealed partial class ServerLink
 {
+    /// <summary>How far the map may look from where the server was last told, in cells, before it is told again.</summary>
+    private const int ViewStepCells = 20;
+
     private readonly HashSet<(long Attacker, int March)> _warned = [];
     private WorldMessage _world = new();
     private MapOverlays _overlays = MapOverlays.None;
     private bool _firstWorld = true;
     private long _invasionWarned;
     private (long PlayerId, IntelBook? Book) _intel;
+
+    /// <summary>Where the server was last told that the map looks; none since the last state.</summary>
+    private (int X, int Y)? _viewSent;
 
     /// <summary>The scouting reports of the signed-in player; none before there is one.</summary>
     public IntelBook? Intel
@@ -27,6 +33,28 @@ public sealed partial class ServerLink
     public static bool IsRust(IncomingRaid? raid) => raid is { attackerId: 0, marchId: < 0 };
 
     public static int RustWave(IncomingRaid raid) => -raid.marchId;
+
+    /// <summary>
+    /// Tells the server which cell the map looks at, so that the world it sends holds the bases there. It sends the
+    /// bases around the player's own base without being told.
+    /// </summary>
+    public void Look(int x, int y)
+    {
+        if (!Online || _helloPending)
+            return;
+        if (_viewSent is var (sentX, sentY) && Math.Max(Math.Abs(x - sentX), Math.Abs(y - sentY)) < ViewStepCells)
+            return;
+
+        _viewSent = (x, y);
+        Post(
+            new ClientMessage
+            {
+                t = "view",
+                x = x,
+                y = y,
+            }
+        );
+    }
 
     private void Overlay(MapOverlays overlays)
     {

@@ -7,18 +7,23 @@ public sealed partial class Alliances
 
     public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
 
-    public override void OnState(Player player) => Publish(Of(player), except: player);
+    // Who is online changes nothing that is laid over a map: the members who are away see it at their next hello.
+    public override void OnState(Player player) => Publish(Of(player), except: player, awayToo: false);
 
-    public override void OnOffline(Player player) => Publish(Of(player));
+    public override void OnOffline(Player player) => Publish(Of(player), awayToo: false);
 
     /// <summary>Sends the members the alliance as it is now.</summary>
-    public void Publish(Alliance? alliance, Player? except = null)
+    public void Publish(Alliance? alliance, Player? except = null, bool awayToo = true)
     {
         if (alliance is null)
             return;
 
+        var members = MembersOf(alliance).Where(member => member != except && (awayToo || member.IsOnline)).ToList();
+        if (members.Count == 0)
+            return;
+
         var shared = SharedView(alliance);
-        foreach (var member in MembersOf(alliance).Where(member => member != except))
+        foreach (var member in members)
             member.Send(OwnView(new Seat(member, alliance), shared));
     }
 
@@ -110,15 +115,15 @@ public sealed partial class Alliances
             playerId = playerId,
             name = player.Name,
             rank = rank,
-            coreLevel = player.Session.Economy.CoreLevel,
-            power = PowerScore.Of(player.Session).Total,
+            coreLevel = player.Digest.coreLevel,
+            power = player.Digest.totalPower,
             online = player.IsOnline,
             lastSeen = player.Card.lastSeen,
             avatar = Profiles.PictureOf(player),
             weekDonations = week.donations,
             weekRallies = week.rallies,
             weekReinforcements = week.reinforcements,
-            role = (int)player.Session.Commander.Role,
+            role = player.Digest.role,
         };
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Player LeaderOf(Alliance alliance) => PlayerOf(alliance.Leader.playerId);
 
-    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => PowerScore.Of(member.Session).Total);
+    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => member.Digest.totalPower);
 
     public Standing StandingOf(Player player) => _standings[player.Id];
 
@@ -66,6 +66,13 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     {
         if (Of(player) is { } alliance)
             (info.allianceId, info.allianceTag) = (alliance.id, alliance.tag);
+    }
+
+    /// <summary>The members' bases, for the alliance's pages, its rallies and its invasions.</summary>
+    public override void AddBasesShown(Player player, ISet<long> playerIds)
+    {
+        foreach (var member in Of(player)?.members ?? [])
+            playerIds.Add(member.playerId);
     }
 
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>

@@ -5,17 +5,20 @@ public sealed partial class Arena
 {
     public override IEnumerable<Duty> Duties() =>
         Realm
-            .Players.Where(player => player.Session.Arena.Touched)
+            .Players.Where(player => player.Digest.arenaTouched)
             .Select(player => new Duty(
-                ArenaRules.FirstDayOf(NextWeek(player)) * GameDay.Seconds,
+                ArenaRules.FirstDayOf(NextWeek(player.Digest.arenaWeek, player.Digest.arenaLastDay)) * GameDay.Seconds,
                 () => TurnWeek(player)
             ));
 
-    private static long WeekOfLastFight(Player player) =>
-        ArenaRules.WeekOf(player.Session.Arena.LastDay * GameDay.Seconds);
+    private static long WeekOfLastFight(long lastDay) => ArenaRules.WeekOf(lastDay * GameDay.Seconds);
+
+    private static long WeekOfLastFight(Player player) => WeekOfLastFight(player.Session.Arena.LastDay);
 
     /// <summary>The first week that this player has neither fought in nor been reset for.</summary>
-    private static long NextWeek(Player player) => Math.Max(player.Session.Arena.Week, WeekOfLastFight(player)) + 1;
+    private static long NextWeek(long week, long lastDay) => Math.Max(week, WeekOfLastFight(lastDay)) + 1;
+
+    private static long NextWeek(Player player) => NextWeek(player.Session.Arena.Week, player.Session.Arena.LastDay);
 
     private void TurnWeek(Player player)
     {

@@ -26,9 +26,9 @@ public sealed partial class Arena(Realm realm) : Family(realm)
         {
             id = player.Id,
             name = player.Name,
-            points = player.Session.Arena.Points,
-            power = (long)Math.Round(player.Session.Cores.Power),
-            heroes = player.Session.Cores.Formation().ConvertAll(hero => hero.Id),
+            points = player.Digest.arenaPoints,
+            power = (long)Math.Round(player.Digest.heroPower),
+            heroes = [.. player.Digest.heroes],
         };
 
     private OpResult List(Player player, ClientMessage ask)
@@ -87,21 +87,24 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     private ArenaMessage View(Player player)
     {
-        var ladder = Ladders.Ranked(Realm.Players, RankKinds.Arena);
+        var rankings = Realm.Rankings;
+        // Read first: a digest brought up to the fight moves its player on the board.
+        var place = rankings.PlaceOf(RankKinds.Arena, player.Id, player.Digest);
         return new ArenaMessage
         {
             rivals = [.. RivalsOf(player).Select(Describe)],
-            top = [.. ladder.Take(TopShown).Select(entry => Describe(entry.Player))],
-            place = ladder.FindIndex(entry => entry.Player == player) + 1,
+            top = [.. rankings.Top(RankKinds.Arena, TopShown).Select(entry => Describe(Realm.Find(entry.PlayerId)!))],
+            place = place,
         };
     }
 
     /// <summary>The nearest in points first; asking for others pages outwards, and round again.</summary>
     private Player[] RivalsOf(Player player)
     {
+        var points = player.Session.Arena.Points;
         var pages = Realm
-            .Players.Where(rival => CanBeFoughtBy(rival, player))
-            .OrderBy(rival => Math.Abs(rival.Session.Arena.Points - player.Session.Arena.Points))
+            .Players.Where(rival => rival != player && rival.Digest.hasFormation)
+            .OrderBy(rival => Math.Abs(rival.Digest.arenaPoints - points))
             .ThenBy(rival => rival.Id)
             .Chunk(RivalsOffered)
             .ToList();

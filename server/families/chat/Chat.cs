@@ -86,6 +86,10 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
             listener.Send(new ChatMessage { line = line });
     }
 
+    /// <summary>The players whom this one has blocked, to be named on the list of them.</summary>
+    public override void AddBasesShown(Player player, ISet<long> playerIds) =>
+        playerIds.UnionWith(_speakers.Find(player.Id)?.blocked ?? []);
+
     private bool Blocks(Player player, long otherId) => _speakers.Find(player.Id)?.blocked.Contains(otherId) == true;
 
     private IEnumerable<ChatLine> LinesFor(Player player)

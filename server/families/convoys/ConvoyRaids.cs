@@ -9,12 +9,13 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
     public override IEnumerable<Operation> Operations => [new(ConvoyOps.List, List), new(ConvoyOps.Raid, Raid)];
 
+    /// <summary>As the owner's digest has them: a list of targets takes no game out.</summary>
     private static IEnumerable<Convoy> OpenTo(Player raider, Player owner)
     {
-        int levelsApart = Math.Abs(owner.Session.Economy.CoreLevel - raider.Session.Economy.CoreLevel);
+        int levelsApart = Math.Abs(owner.Digest.coreLevel - raider.Digest.coreLevel);
         return owner == raider || levelsApart > ConvoyRules.LevelBand
             ? []
-            : owner.Session.Convoys.All.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
+            : owner.Digest.convoys.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
     }
 
     private static ConvoyTarget Describe(Player owner, Convoy convoy) =>
@@ -22,8 +23,8 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
         {
             owner = owner.Id,
             name = owner.Name,
-            coreLevel = owner.Session.Economy.CoreLevel,
-            power = (long)Math.Round(owner.Session.Cores.Power),
+            coreLevel = owner.Digest.coreLevel,
+            power = (long)Math.Round(owner.Digest.heroPower),
             id = convoy.id,
             rarity = convoy.rarity,
             end = convoy.end,

@@ -27,7 +27,7 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
 
     /// <summary>The income is paid as a gift, which grows with the member's core.</summary>
     public override void FillOwnView(Seat seat, AllianceView view) =>
-        view.landIncome = seat.Player.Session.Economy.ScaleReward(view.landIncome);
+        view.landIncome = BaseEconomy.ScaleReward(view.landIncome, seat.Player.Digest.coreLevel);
 
     private void Pay()
     {

@@ -17,6 +17,9 @@ public sealed record Detachment(Player Owner, March March)
         List<Detachment> found = [];
         foreach (var player in players)
         {
+            if (!player.HasMarchesOut)
+                continue;
+
             // Every player's world asks this of every other each second, so it spares the enumerators.
             var marches = player.Session.World.Marches;
             for (var i = 0; i < marches.Count; i++)

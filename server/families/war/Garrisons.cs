@@ -64,7 +64,11 @@ public sealed class Garrisons(Realm realm) : AllianceFamily(realm)
     }
 
     /// <summary>Negative while more are sent than fit.</summary>
-    public long RoomIn(Player host) =>
-        Rules.GarrisonCapacity(host.Session.Economy.CoreLevel, host.Session.Ally.Levels)
-        - BoundFor(host).Sum(garrison => garrison.March.Robots);
+    public long RoomIn(Player host) => CapacityOf(host) - BoundFor(host).Sum(garrison => garrison.March.Robots);
+
+    /// <summary>Every base on the map shows it, so a game that is put away is not taken out for it.</summary>
+    private long CapacityOf(Player host) =>
+        host.IsAwake
+            ? Rules.GarrisonCapacity(host.Session.Economy.CoreLevel, host.Session.Ally.Levels)
+            : Rules.GarrisonCapacity(host.Digest.coreLevel, host.Digest.allianceTech);
 }

@@ -10,7 +10,7 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
     /// <summary>A rally's marches arrive as one, by its own duty.</summary>
     public override IEnumerable<Duty> Duties() =>
         Detachment
-            .Among(Realm.Players, march => IsRaid(march) && march.rallyId == 0)
+            .Among(Realm.Marching, march => IsRaid(march) && march.rallyId == 0)
             .Select(raider => new Duty(raider.March.arriveAt, () => Strike(Detachment.Arrived([raider], Now))));
 
     public override void OnCommand(Player player, GameCommand command, CommandOutcome outcome)
@@ -23,7 +23,9 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
     {
         var siteId = WorldMap.RivalSiteId(player.Id);
         foreach (
-            var (attacker, march) in Detachment.Among(Realm.Players, march => IsRaid(march) && march.siteId == siteId)
+            var (attacker, march) in Realm
+                .MarchesTo(siteId)
+                .Where(each => each.March.state != MarchState.Returning && IsRaid(each.March))
         )
         {
             world.incoming.Add(

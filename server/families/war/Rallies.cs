@@ -104,7 +104,7 @@ public sealed partial class Rallies(Realm realm) : AllianceFamily(realm)
     private List<Detachment> SquadsOf(Rally rally) =>
         [
             .. Detachment
-                .Among(Realm.Players, march => march.rallyId == rally.id)
+                .Among(Realm.Marching, march => march.rallyId == rally.id)
                 .OrderBy(squad => (squad.Owner.Id != rally.leaderId, squad.March.departAt)),
         ];
 

@@ -41,6 +41,21 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void Maps_of_one_seed_roll_alike_wherever_their_base_stands_but_not_under_other_rules()
+    {
+        var here = MapOf(Outpost.Seed);
+        var there = new WorldMap(Rules, Outpost.Seed, here.BaseX - 200, here.BaseY);
+        var noNodes = StarterWorld.Create();
+        noNodes.NodeChance = 0;
+        var barren = new WorldMap(noNodes, Outpost.Seed, here.BaseX, here.BaseY);
+
+        var nodes = here.Sites.Where(site => site.Kind == SiteKind.ResourceNode && there.Get(site.Id) is not null);
+        Assert.NotEmpty(nodes);
+        Assert.All(nodes, node => Assert.Equivalent(node, there.Get(node.Id)));
+        Assert.DoesNotContain(barren.Sites, site => site.Kind == SiteKind.ResourceNode);
+    }
+
+    [Fact]
     public void Only_the_own_base_has_the_id_zero()
     {
         foreach (var map in Enumerable.Range(1, 5).Select(MapOf))

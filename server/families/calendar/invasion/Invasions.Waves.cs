@@ -30,7 +30,7 @@ public sealed partial class Invasions
             Rust,
             alliance.id,
             Now,
-            members.Select(member => (member.Id, member.Session.Economy.CoreLevel))
+            members.Select(member => (member.Id, member.Digest.coreLevel))
         );
         if (run.bases.Count == 0)
             return;

@@ -1,0 +1,131 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Zarvikon.Server;
+
+// A world holds far more players than are about at once. The game of one who has been away a while, and has nothing
+// out on the map, is put away: its stored layout is all of it, and its digest answers the crowd.
+public sealed partial class Player
+{
+    /// <summary>How long a game is kept out after it was last changed, with its player away.</summary>
+    public const long RestSeconds = 60;
+
+    /// <summary>
+    /// How many games of players who are away are kept out at most, however recently they changed: a duty that takes
+    /// out a crowd of them, such as an invasion, must not hold them all.
+    /// </summary>
+    public const int MostKeptAway = 500;
+
+    private GameSession? _session;
+
+    /// <summary>When a turn last stored this game.</summary>
+    private long _busyAt;
+
+    /// <summary>The clock, also while the server is still starting.</summary>
+    private long BusyClock => Math.Max(_realm.Present, _realm.Now);
+
+    /// <summary>The alliance and the duel have been laid over the map since the server started.</summary>
+    private bool _overlaysRestored;
+
+    private PlayerDigest _digest;
+
+    /// <summary>As last stored.</summary>
+    private PlayerDigest _keptDigest;
+
+    /// <summary>
+    /// As last stored, or as the game is now if the turn has changed it. The rankings move with it.
+    /// </summary>
+    public PlayerDigest Digest
+    {
+        get
+        {
+            if (_session is not null && _realm.Turn?.Has(this) == true)
+                Redigest(_session.ToLayout(_tickedTo));
+            return _digest;
+        }
+    }
+
+    private void Redigest(BaseLayout layout)
+    {
+        var digest = PlayerDigest.Of(Session, layout);
+        _realm.Rankings.Place(Id, _digest, digest);
+        _digest = digest;
+    }
+
+    /// <summary>The game is out, not put away.</summary>
+    public bool IsAwake => _session is not null;
+
+    /// <summary>Marches of a game that is put away: none.</summary>
+    public bool HasMarchesOut => _session?.World.Marches.Count > 0;
+
+    /// <summary>It must be out: it has marches on the map, which arrive by the overlays.</summary>
+    internal bool MustWake => _session is null && _digest.marches > 0;
+
+    /// <summary>A timer of the game put away has run out, which the crowd may see.</summary>
+    internal bool IsDue => _session is null && _digest.nextTimer > 0 && _digest.nextTimer <= _realm.Now;
+
+    /// <summary>Whether the game could be put away now; see <see cref="IdleSeconds"/> for whether it should be.</summary>
+    internal bool MayRest =>
+        _session is not null
+        && Connection is null
+        && _session.World.Marches.Count == 0
+        && !_tickUntold
+        && _session.Scores.Count == 0
+        && _realm.Turn is null;
+
+    /// <summary>Since a turn last stored it.</summary>
+    internal long IdleSeconds => BusyClock - _busyAt;
+
+    /// <summary>Puts the game away. It is taken out again, as it was stored, when it is next looked at.</summary>
+    internal void Rest()
+    {
+        _session = null;
+        WorldSent = ([], "");
+    }
+
+    /// <summary>
+    /// Takes the game out if it is put away, and lays the alliance and the duel over its map if that has not been
+    /// done since the server started.
+    /// </summary>
+    /// <param name="catchUp">
+    /// Whether to bring a game that was put away up to the time that the beats would have. Not at start-up, where the
+    /// world is still to be laid over its map.
+    /// </param>
+    [MemberNotNull(nameof(_session))]
+    internal GameSession WakeUp(bool catchUp)
+    {
+        if (_session is null)
+        {
+            Load(RecordJson.Read<BaseLayout>(_stored));
+            _busyAt = BusyClock;
+        }
+        else if (_overlaysRestored)
+            return _session;
+        else
+            catchUp = false;
+
+        if (_realm.Turn is null)
+            _realm.Transact(() => CatchUp(catchUp));
+        else
+            CatchUp(catchUp);
+        return _session;
+    }
+
+    private void CatchUp(bool tick)
+    {
+        if (!_overlaysRestored)
+        {
+            _overlaysRestored = true;
+            Overlay(_realm.RestoredOverlays(this));
+            LayOverlaysAtOnce();
+        }
+        // A game stored before digests were kept gets one.
+        if (_storedDigest is null)
+            _realm.CurrentTurn.Touch(this);
+        if (!tick)
+            return;
+
+        // Stored again, so that the digest learns what the timers have done.
+        _realm.CurrentTurn.Touch(this);
+        AdvanceSafely();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Zarvikon.Server;
+
+/// <summary>
+/// The boards of power, campaign and arena, kept in order as the players' digests change, so that reading one costs
+/// as much as the rows that are read.
+/// </summary>
+public sealed class Rankings
+{
+    private readonly Dictionary<string, SortedSet<Entry>> _boards = RankKinds.All.ToDictionary(
+        kind => kind,
+        _ => new SortedSet<Entry>()
+    );
+
+    /// <summary>Null for a player who has not entered that contest.</summary>
+    public static long? ValueOf(PlayerDigest digest, string kind) =>
+        kind switch
+        {
+            RankKinds.Power => digest.totalPower,
+            RankKinds.Campaign when digest.campaign > 0 => digest.campaign,
+            RankKinds.Arena when digest.arenaTouched => digest.arenaPoints,
+            _ => null,
+        };
+
+    /// <summary>Those at the top of a board, best first; of equals, the older account.</summary>
+    public List<(long PlayerId, long Value)> Top(string kind, int count) =>
+        [.. _boards[kind].Take(count).Select(entry => (entry.PlayerId, entry.Value))];
+
+    /// <returns>The player's place on the board, from 1; 0 for one who is not on it.</returns>
+    public int PlaceOf(string kind, long playerId, PlayerDigest digest)
+    {
+        if (ValueOf(digest, kind) is not { } value)
+            return 0;
+
+        var board = _boards[kind];
+        var entry = new Entry(value, playerId);
+        return board.Contains(entry) ? board.GetViewBetween(board.Min, entry).Count : 0;
+    }
+
+    /// <summary>Moves a player on every board.</summary>
+    /// <param name="before">Null for a player new to the boards.</param>
+    /// <param name="after">Null for a player who is gone.</param>
+    internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
+    {
+        foreach (var (kind, board) in _boards)
+        {
+            if (before is not null && ValueOf(before, kind) is { } old)
+                board.Remove(new Entry(old, playerId));
+            if (after is not null && ValueOf(after, kind) is { } value)
+                board.Add(new Entry(value, playerId));
+        }
+    }
+
+    private readonly record struct Entry(long Value, long PlayerId) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Value != other.Value ? other.Value.CompareTo(Value) : PlayerId.CompareTo(other.PlayerId);
+    }
+}

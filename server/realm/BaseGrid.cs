@@ -1,0 +1,62 @@
+namespace Zarvikon.Server;
+
+/// <summary>Where the bases stand, in squares of the map, so that those around a cell are found without a search.</summary>
+internal sealed class BaseGrid
+{
+    private const int SquareCells = 16;
+
+    private readonly Dictionary<(int, int), List<long>> _squares = [];
+    private readonly Dictionary<long, (int X, int Y)> _cells = [];
+
+    public void Place(long id, int x, int y)
+    {
+        if (_cells.TryGetValue(id, out var cell))
+        {
+            if (cell == (x, y))
+                return;
+            Remove(id);
+        }
+        _cells[id] = (x, y);
+        var key = SquareOf(x, y);
+        if (!_squares.TryGetValue(key, out var square))
+            _squares[key] = square = [];
+        square.Add(id);
+    }
+
+    public void Remove(long id)
+    {
+        if (!_cells.Remove(id, out var cell))
+            return;
+        var key = SquareOf(cell.X, cell.Y);
+        _squares[key].Remove(id);
+        if (_squares[key].Count == 0)
+            _squares.Remove(key);
+    }
+
+    /// <summary>The bases within reach of the cell, the nearest first, and no more than most.</summary>
+    public IEnumerable<long> Around(int x, int y, int reach, int most)
+    {
+        var (left, top) = SquareOf(x - reach, y - reach);
+        var (right, bottom) = SquareOf(x + reach, y + reach);
+        List<(long Distance, long Id)> found = [];
+        for (var column = left; column <= right; column++)
+        {
+            for (var row = top; row <= bottom; row++)
+            {
+                if (!_squares.TryGetValue((column, row), out var square))
+                    continue;
+                foreach (var id in square)
+                {
+                    var (dx, dy) = (_cells[id].X - x, _cells[id].Y - y);
+                    var distance = (long)dx * dx + (long)dy * dy;
+                    if (distance <= (long)reach * reach)
+                        found.Add((distance, id));
+                }
+            }
+        }
+        return found.Order().Take(most).Select(near => near.Id);
+    }
+
+    private static (int, int) SquareOf(int x, int y) =>
+        ((int)Math.Floor(x / (double)SquareCells), (int)Math.Floor(y / (double)SquareCells));
+}

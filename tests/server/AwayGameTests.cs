@@ -1,0 +1,66 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class AwayGameTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly TestClient _watcher;
+
+    public AwayGameTests() => _watcher = _server.Join(GamePlan.Early);
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_game_put_away_is_taken_out_when_a_timer_runs_out_and_the_boards_follow_it()
+    {
+        var away = _server.Join(GamePlan.Mid);
+        var building = away.Session.State.Buildings.First(each => away.Do(GameCommand.Upgrade(each.id)).Ok);
+        var ends = building.timerEnd;
+        Assert.True(ends > _server.Now + 2 * Player.RestSeconds);
+        away.Disconnect();
+
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var before = PowerOnBoard(away.Id);
+        Assert.False(IsAwake(away.Id));
+
+        _server.PassTo(ends + 1);
+        Assert.True(IsAwake(away.Id));
+        Assert.True(PowerOnBoard(away.Id) > before);
+        Assert.Equal(_server.Read(realm => PowerScore.Of(realm.Find(away.Id)!.Session).Total), PowerOnBoard(away.Id));
+    }
+
+    [Fact]
+    public void Start_up_takes_out_only_the_games_with_marches_out_and_keeps_everybody_on_the_boards()
+    {
+        var marcher = _server.Join(GamePlan.Early);
+        var node = marcher.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        var squad = marcher.Session.ToLayout(_server.Now).army;
+        Assert.True(marcher.Do(GameCommand.Send(node.Id, MarchKind.Gather, squad, withCores: false)).Ok);
+        marcher.Disconnect();
+        var idle = _server.SignUp(GamePlan.Late);
+        var older = _server.SignUp(GamePlan.Mid);
+        var powers = _server.Read(realm =>
+            realm.Players.ToDictionary(player => player.Id, player => PowerScore.Of(player.Session).Total)
+        );
+        // Stored by a server that kept no digests.
+        _server.Sql($"DELETE FROM documents WHERE kind = 'digest' AND id = {older.PlayerId}");
+
+        _server.Restart();
+
+        Assert.Equal((true, false, true), (IsAwake(marcher.Id), IsAwake(idle.PlayerId), IsAwake(older.PlayerId)));
+        _watcher.Op(new ClientMessage { op = RankOps.List, name = RankKinds.Power });
+        Assert.Equal(
+            powers.OrderByDescending(power => power.Value).ThenBy(power => power.Key),
+            _watcher.Last<RankMessage>().rows.Select(row => KeyValuePair.Create(row.id, row.value))
+        );
+        _server.Restart();
+        Assert.False(IsAwake(older.PlayerId));
+    }
+
+    private bool IsAwake(long playerId) => _server.Read(realm => realm.Find(playerId)!.IsAwake);
+
+    private long PowerOnBoard(long playerId)
+    {
+        _watcher.Op(new ClientMessage { op = RankOps.List, name = RankKinds.Power });
+        return _watcher.Last<RankMessage>().rows.Single(row => row.id == playerId).value;
+    }
+}

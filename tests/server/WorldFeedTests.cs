@@ -1,0 +1,69 @@
+namespace Zarvikon.Server.Tests;
+
+public sealed class WorldFeedTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void A_world_holds_the_bases_near_the_player_and_where_they_look_and_their_allies_wherever_they_are()
+    {
+        var player = _server.Join(GamePlan.Early);
+        var neighbour = _server.Join(GamePlan.Early);
+        var (x, y) = (player.Session.World.Map.BaseX, player.Session.World.Map.BaseY);
+        var (farX, farY) = FarFrom(x, y);
+        var stranger = _server.Join(GamePlan.Early, layout => (layout.world!.baseX, layout.world.baseY) = (farX, farY));
+        var ally = _server.Join(GamePlan.Early, layout => (layout.world!.baseX, layout.world.baseY) = (farX, farY + 6));
+        player.Send(Hello);
+        Assert.Equal([neighbour.Id], Shown(player));
+
+        var alliance = player.Op(AllianceRequests.Founding("Far Reach", "FAR")).id;
+        ally.Op(AllianceRequests.Joining(alliance));
+        Assert.Equal([neighbour.Id, ally.Id], Shown(player));
+
+        player.Send(View(farX, farY + 2));
+        Assert.Equal([neighbour.Id, stranger.Id, ally.Id], Shown(player));
+        var seen = player.World.players.Single(other => other.playerId == stranger.Id);
+        Assert.Equal((farX, farY, "قائد 3"), (seen.x, seen.y, seen.name));
+
+        // A new state starts from the player's own base again, until the map says where it looks.
+        player.Send(Hello);
+        Assert.Equal([neighbour.Id, ally.Id], Shown(player));
+    }
+
+    [Fact]
+    public void A_view_of_a_cell_off_the_map_is_taken_as_its_edge()
+    {
+        var player = _server.Join();
+        var edge = player.Session.World.Rules.Size - 20;
+        var far = _server.Join(adjust: layout => (layout.world!.baseX, layout.world.baseY) = (edge, edge));
+        Assert.DoesNotContain(far.Id, Shown(player));
+
+        player.Send(View(int.MaxValue, int.MaxValue));
+        Assert.Contains(far.Id, Shown(player));
+    }
+
+    private static List<long> Shown(TestClient player) => [.. player.World.players.Select(other => other.playerId)];
+
+    private static readonly string Hello = RecordJson.Write(
+        new ClientMessage { t = "hello", rules = ShippedBalance.Hash }
+    );
+
+    private static string View(int x, int y) =>
+        RecordJson.Write(
+            new ClientMessage
+            {
+                t = "view",
+                x = x,
+                y = y,
+            }
+        );
+
+    /// <summary>Across the middle of the map.</summary>
+    private (int X, int Y) FarFrom(int x, int y)
+    {
+        var centre = (int)_server.Realm.SharedMap.Rules.Center;
+        return (2 * centre - x, 2 * centre - y);
+    }
+}

@@ -1,0 +1,141 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Text;
+using Zarvikon.Core;
+
+namespace Zarvikon.Tools;
+
+/// <summary>
+/// A player's socket as the server sees it: it says hello, sends commands and operations, and times each answer.
+/// It decodes only what it waits for, as the crowd shares the server's cores.
+/// </summary>
+internal sealed class BenchClient : IAsyncDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly ClientWebSocket _socket = new() { Options = { Proxy = null } };
+    private readonly ConcurrentDictionary<int, TaskCompletionSource<string>> _answers = [];
+    private readonly SemaphoreSlim _sending = new(1);
+    private TaskCompletionSource<string>? _state;
+    private Task _listening = Task.CompletedTask;
+    private int _seq;
+
+    public bool IsOpen => _socket.State == WebSocketState.Open;
+
+    public static async Task<BenchClient> Connect(string url, string token)
+    {
+        var client = new BenchClient();
+        await client._socket.ConnectAsync(new Uri($"{url.Replace("http", "ws")}/ws?token={token}"), default);
+        client._listening = client.Listen();
+        return client;
+    }
+
+    /// <returns>The "state", or null when none came in time.</returns>
+    public async Task<string?> Hello()
+    {
+        var state = _state = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        await Send(new ClientMessage { t = "hello", rules = ShippedBalance.Hash });
+        return await Within(state.Task);
+    }
+
+    /// <returns>The answer, "ack" or "opack", or null when none came in time.</returns>
+    public async Task<string?> Ask(ClientMessage message)
+    {
+        message.seq = Interlocked.Increment(ref _seq);
+        var answer = _answers[message.seq] = new TaskCompletionSource<string>(
+            TaskCreationOptions.RunContinuationsAsynchronously
+        );
+        await Send(message);
+        var text = await Within(answer.Task);
+        _answers.TryRemove(message.seq, out _);
+        return text;
+    }
+
+    /// <summary>Sends without waiting for the answer, as a client that floods the server does.</summary>
+    public Task Fire(ClientMessage message)
+    {
+        message.seq = Interlocked.Increment(ref _seq);
+        return Send(message);
+    }
+
+    /// <summary>How long an answer takes, in milliseconds; null when none came.</summary>
+    public static async Task<(double Milliseconds, T? Answer)> Timed<T>(Func<Task<T?>> ask)
+        where T : class
+    {
+        var sent = Stopwatch.GetTimestamp();
+        var answer = await ask();
+        return (Stopwatch.GetElapsedTime(sent).TotalMilliseconds, answer);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            if (IsOpen)
+                await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", default);
+            await _listening.WaitAsync(TimeSpan.FromSeconds(5));
+        }
+        catch (Exception error) when (error is WebSocketException or TimeoutException or OperationCanceledException) { }
+        _socket.Dispose();
+    }
+
+    private static async Task<string?> Within(Task<string> answer) =>
+        await Task.WhenAny(answer, Task.Delay(Patience)) == answer ? answer.Result : null;
+
+    private async Task Send(ClientMessage message)
+    {
+        await _sending.WaitAsync();
+        try
+        {
+            if (IsOpen)
+                await _socket.SendAsync(
+                    Encoding.UTF8.GetBytes(RecordJson.Write(message)),
+                    WebSocketMessageType.Text,
+                    true,
+                    default
+                );
+        }
+        catch (WebSocketException) { }
+        finally
+        {
+            _sending.Release();
+        }
+    }
+
+    private async Task Listen()
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            for (var length = 0; _socket.State is WebSocketState.Open or WebSocketState.CloseSent; )
+            {
+                if (length == buffer.Length)
+                    Array.Resize(ref buffer, buffer.Length * 2);
+                var part = await _socket.ReceiveAsync(buffer.AsMemory(length), default);
+                length += part.Count;
+                if (!part.EndOfMessage)
+                    continue;
+
+                Take(buffer.AsSpan(0, length));
+                length = 0;
+            }
+        }
+        catch (WebSocketException) { }
+    }
+
+    private void Take(ReadOnlySpan<byte> message)
+    {
+        if (message.StartsWith("{\"t\":\"state\""u8))
+            _state?.TrySetResult(Encoding.UTF8.GetString(message));
+        else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
+        {
+            var text = Encoding.UTF8.GetString(message);
+            var seq = message.StartsWith("{\"t\":\"ack\""u8)
+                ? RecordJson.Read<AckMessage>(text).seq
+                : RecordJson.Read<OpAck>(text).seq;
+            if (_answers.TryGetValue(seq, out var waiting))
+                waiting.TrySetResult(text);
+        }
+    }
+}

@@ -1,0 +1,314 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Zarvikon.Core;
+using Zarvikon.Driver;
+using Zarvikon.Samples;
+using Zarvikon.Server;
+
+namespace Zarvikon.Tools;
+
+/// <summary>An account of the generated world, with the token that its socket signs in with.</summary>
+internal sealed record WorldAccount(long PlayerId, string Token);
+
+/// <summary>
+/// A world well into its season: accounts of every stage of the game, most of them in alliances, with letters and
+/// chat. A sign-up each would take far too long, so it is written straight into the database of a server that founded
+/// the world, in the forms that the families store.
+/// </summary>
+internal static class GeneratedWorld
+{
+    private const int Seed = 7_411;
+    private const double InAlliance = 0.6;
+    private const int ChatLines = 50;
+
+    /// <summary>How far the accounts have played, and how many of each stage there are.</summary>
+    private static readonly (GamePlan? Plan, int Weight)[] Stages =
+    [
+        (null, 25),
+        (GamePlan.Early, 25),
+        (GamePlan.Early with { CoreLevel = 8, ResearchLevel = 2, RobotsPerStack = 120 }, 20),
+        (GamePlan.Mid, 15),
+        (GamePlan.Mid with { CoreLevel = 18, ResearchLevel = 5, RobotsPerStack = 900 }, 10),
+        (GamePlan.Late, 5),
+    ];
+
+    /// <summary>Makes the world under a server home, and gives its accounts in the order of their ids.</summary>
+    public static List<WorldAccount> Make(string home, int count)
+    {
+        var random = new Random(Seed);
+        using var founder = new TestServer(start: DateTimeOffset.UtcNow);
+        var realm = founder.Realm;
+        var now = founder.Now;
+        var layouts = Stages.Select(stage => Template(realm.Pack, stage.Plan, now)).ToList();
+        var spots = BaseSpots(realm.SharedMap.Seed, count);
+        var digests = layouts.ConvertAll(layout =>
+        {
+            layout.world = new WorldSave { seed = realm.SharedMap.Seed };
+            (layout.world.baseX, layout.world.baseY) = spots[0];
+            return PlayerDigest.Of(new GameSession(realm.Pack, layout, now), layout);
+        });
+
+        using (var database = Storage.Open(founder.DataFolder))
+        using (var transaction = database.BeginTransaction())
+        {
+            var writer = new Writer(database, transaction);
+            var accounts = Accounts(writer, count, random);
+            Dictionary<long, PlayerCard> cards = [];
+            for (var index = 0; index < count; index++)
+            {
+                var stage = Stage(random);
+                var layout = layouts[stage];
+                layout.world = new WorldSave { seed = realm.SharedMap.Seed };
+                (layout.world.baseX, layout.world.baseY) = spots[index];
+                layout.seasonFirst = realm.SeasonFirst;
+                var id = accounts[index].PlayerId;
+                writer.Document("layout", id, layout);
+                // As the server stores it beside the game, so that a game put away need not be taken out to be read.
+                var digest = RecordJson.Copy(digests[stage]);
+                (digest.baseX, digest.baseY) = spots[index];
+                writer.Document("digest", id, digest);
+                cards[id] = new PlayerCard
+                {
+                    name = $"{ProfileRules.DefaultWord} {id}",
+                    joinedAt = now - random.NextInt64(60 * GameDay.Seconds),
+                    lastSeen = now - random.NextInt64(30 * GameDay.Seconds),
+                    wins = random.Next(40),
+                    losses = random.Next(40),
+                    defends = random.Next(20),
+                };
+                writer.Document("mail", id, Mailbox(random, now));
+            }
+            Alliances(writer, accounts, random, now, cards);
+            foreach (var (id, card) in cards)
+                writer.Document("card", id, card);
+            transaction.Commit();
+        }
+
+        var world = Path.Combine(home, "Zarvikon", "server");
+        Directory.CreateDirectory(world);
+        founder.Sql($"VACUUM INTO '{Path.Combine(world, Storage.FileName).Replace("'", "''")}'");
+        return [.. Enumerable.Range(0, count).Select(index => new WorldAccount(index + 1, TokenOf(index + 1)))];
+    }
+
+    private static string TokenOf(long id) => $"generated-{id}-{Seed}";
+
+    private static int Stage(Random random)
+    {
+        var pick = random.Next(Stages.Sum(stage => stage.Weight));
+        for (var index = 0; ; index++)
+        {
+            pick -= Stages[index].Weight;
+            if (pick < 0)
+                return index;
+        }
+    }
+
+    private static BaseLayout Template(RulesPack pack, GamePlan? plan, long now)
+    {
+        // Its world is replaced, and so marches are sent while playing: a sample game's were aimed at a map of its own.
+        return plan is null ? pack.DefaultLayout(now) : SampleGames.Of(plan, pack, now).ToLayout(now);
+    }
+
+    private static List<WorldAccount> Accounts(Writer writer, int count, Random random)
+    {
+        List<WorldAccount> accounts = [];
+        for (long id = 1; id <= count; id++)
+        {
+            var token = TokenOf(id);
+            writer.Execute(
+                "INSERT INTO accounts (id, device, token) VALUES ($1, $2, $3)",
+                id,
+                Hash($"device-{id}-{random.Next()}"),
+                Hash(token)
+            );
+            accounts.Add(new WorldAccount(id, token));
+        }
+        return accounts;
+    }
+
+    /// <summary>
+    /// Where the server would have put each base, in the order of sign-up. Once the ring is full it has no free spot
+    /// left and puts a base on another's; the first spot of its turn stands for that here, as it is quicker to find.
+    /// </summary>
+    private static List<(int X, int Y)> BaseSpots(int seed, int count)
+    {
+        var rules = StarterWorld.Create();
+        List<(int X, int Y)> spots = [];
+        var full = false;
+        for (var index = 0; index < count; index++)
+        {
+            WorldMap.SharedBaseSpot(rules, seed, index, full ? null : spots, out var x, out var y);
+            full |= spots.Any(other => WorldRules.Distance(other.X, other.Y, x, y) < rules.BaseSpacing - 1);
+            if (full)
+                WorldMap.SharedBaseSpot(rules, seed, index, null, out x, out y);
+            spots.Add((x, y));
+        }
+        return spots;
+    }
+
+    private static Letters Mailbox(Random random, long now)
+    {
+        List<MailItem> letters = [];
+        var count = random.Next(1, 8);
+        for (var index = 0; index < count; index++)
+        {
+            var at = now - random.NextInt64(20 * GameDay.Seconds);
+            var hasReward = random.NextDouble() < 0.4;
+            letters.Add(
+                new MailItem
+                {
+                    id = count - index,
+                    kind = MailKind.System,
+                    icon = hasReward ? "gift" : "events",
+                    title = MailTexts.WelcomeTitle.Ar,
+                    body = MailTexts.WelcomeBody.Ar,
+                    at = at,
+                    expiresAt = at + MailRules.KeepSeconds,
+                    read = random.NextDouble() < 0.5,
+                    hasReward = hasReward,
+                    claimed = hasReward && random.NextDouble() < 0.5,
+                    reward = hasReward
+                        ? new EventRewardSpec
+                        {
+                            bundle = ResourceBundle.Of(ResourceType.Credits, 50),
+                            items = [new("speed_1h", 1)],
+                        }
+                        : null,
+                }
+            );
+        }
+        return new Letters { letters = letters, lastId = count };
+    }
+
+    /// <summary>Alliances of every size, a few of them full, with their members' standings and chat.</summary>
+    /// <remarks>Their leaders have been seen lately: the lead of one who stays away has passed on already.</remarks>
+    private static void Alliances(
+        Writer writer,
+        List<WorldAccount> accounts,
+        Random random,
+        long now,
+        Dictionary<long, PlayerCard> cards
+    )
+    {
+        var rules = new AllianceRules();
+        var free = new Queue<long>(
+            accounts
+                .Select(account => account.PlayerId)
+                .OrderBy(_ => random.Next())
+                .Take((int)(accounts.Count * InAlliance))
+        );
+        var lineId = 0L;
+        List<ChatLine> sector = [];
+        var id = 0;
+        while (free.Count > 0)
+        {
+            id++;
+            var size = Math.Min(free.Count, id % 10 == 1 ? rules.maxMembers : random.Next(5, 60));
+            var foundedAt = now - random.NextInt64(50 * GameDay.Seconds);
+            var tag = $"{(char)('A' + id / 26 % 26)}{(char)('A' + id % 26)}{id / 676}";
+            var alliance = new Alliance
+            {
+                id = id,
+                name = $"Alliance {tag}",
+                tag = tag,
+                open = random.NextDouble() < 0.5,
+                foundedAt = foundedAt,
+                reshuffledAt = foundedAt,
+                day = AllianceRules.Day(now),
+            };
+            for (var index = 0; index < size; index++)
+            {
+                var member = free.Dequeue();
+                var rank =
+                    index == 0 ? rules.leaderRank
+                    : index < 4 ? rules.officerRank
+                    : 1 + random.Next(3);
+                if (rank == rules.leaderRank)
+                    cards[member].lastSeen = now - random.NextInt64(GameDay.Seconds);
+                alliance.members.Add(
+                    new Membership
+                    {
+                        playerId = member,
+                        rank = rank,
+                        joinedAt = foundedAt,
+                    }
+                );
+                writer.Document(
+                    "alliance_standing",
+                    member,
+                    new Standing { allianceId = id, points = random.NextInt64(5_000) }
+                );
+            }
+            writer.Document("alliance", id, alliance);
+            // Each at an hour of its own, and none today: a run under way would be caught up on at start.
+            writer.Document(
+                "invasion_plan",
+                id,
+                new InvasionHour { hour = random.Next(24), notBefore = GameDay.Start(now) + GameDay.Seconds }
+            );
+
+            List<ChatLine> lines = [];
+            for (var index = 0; index < ChatLines; index++)
+                lines.Add(
+                    Line(++lineId, AllianceOps.Alliance, alliance.members[random.Next(size)].playerId, tag, random, now)
+                );
+            writer.Document("chat_alliance", id, new Room { lines = lines });
+            sector.Add(Line(++lineId, AllianceOps.Sector, alliance.members[0].playerId, tag, random, now));
+        }
+        writer.Document("alliance_id", 0, new IdCounter { last = id });
+        writer.Document("chat_sector", 0, new Room { lines = [.. sector.TakeLast(rules.chatHistory)] });
+        writer.Document("chat_id", 0, new IdCounter { last = (int)lineId });
+    }
+
+    private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
+        new()
+        {
+            id = id,
+            channel = channel,
+            playerId = speaker,
+            name = $"{ProfileRules.DefaultWord} {speaker}",
+            tag = tag,
+            text = "Ready for the rally at the relay tower",
+            at = now - random.NextInt64(GameDay.Seconds),
+        };
+
+    private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    // The stored forms of a mailbox and of a chat room.
+    private sealed class Letters
+    {
+        public List<MailItem> letters = [];
+        public long lastId;
+    }
+
+    private sealed class InvasionHour
+    {
+        public int hour;
+        public long notBefore;
+    }
+
+    private sealed class Room
+    {
+        public List<ChatLine> lines = [];
+    }
+
+    private sealed class Writer(SqliteConnection database, SqliteTransaction transaction)
+    {
+        public void Document(string kind, long id, object document) =>
+            Execute(
+                "INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3",
+                kind,
+                id,
+                RecordJson.Write(document)
+            );
+
+        public void Execute(string sql, params object[] arguments)
+        {
+            using var command = new SqliteCommand(sql, database, transaction);
+            for (var index = 0; index < arguments.Length; index++)
+                command.Parameters.AddWithValue($"${index + 1}", arguments[index]);
+            command.ExecuteNonQuery();
+        }
+    }
+}
