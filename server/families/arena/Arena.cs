@@ -87,12 +87,14 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     private ArenaMessage View(Player player)
     {
+        // Read first, so that the board has what the turn has done to the player's points.
+        var digest = player.Digest;
         var rankings = Realm.Rankings;
         return new ArenaMessage
         {
             rivals = [.. RivalsOf(player).Select(Describe)],
             top = [.. rankings.Top(RankKinds.Arena, TopShown).Select(entry => Describe(Realm.Find(entry.PlayerId)!))],
-            place = rankings.PlaceOf(RankKinds.Arena, player.Id, player.Digest),
+            place = rankings.PlaceOf(RankKinds.Arena, player.Id, digest),
         };
     }
 
