@@ -5,9 +5,6 @@ public sealed partial class Realm
 {
     private readonly SortedDictionary<long, Player> _players = [];
 
-    /// <summary>Those who had marches out at the end of the turn that last changed them.</summary>
-    private readonly SortedSet<long> _marching = [];
-    private Dictionary<int, List<(Player Owner, March March)>>? _marchesBySite;
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -17,53 +14,9 @@ public sealed partial class Realm
     public IReadOnlyCollection<Player> Players => _players.Values;
     public IEnumerable<Player> Online => Players.Where(player => player.IsOnline);
 
-    /// <summary>
-    /// Everybody with marches out, in the order of their ids. The crowd's marches are looked for every second, and
-    /// most players have none.
-    /// </summary>
-    public IEnumerable<Player> Marching =>
-        _marching
-            .Union(Turn?.Players.Select(player => player.Id) ?? [])
-            .Order()
-            .Select(Find)
-            .OfType<Player>()
-            .Where(player => player.HasMarchesOut)
-            .ToList();
-
     internal Documents<PlayerCard> Cards { get; }
 
     public Player? Find(long id) => _players.GetValueOrDefault(id);
-
-    /// <summary>
-    /// The marches out, and those on their way back, by the site they are bound for: every online player's world
-    /// asks for those aimed at their base each second.
-    /// </summary>
-    public IReadOnlyList<(Player Owner, March March)> MarchesTo(int siteId)
-    {
-        // A turn may have changed marches that the index does not know of yet.
-        if (Turn is not null)
-            return [.. MarchesOut().Where(each => each.March.siteId == siteId)];
-
-        _marchesBySite ??= MarchesOut()
-            .GroupBy(each => each.March.siteId)
-            .ToDictionary(group => group.Key, group => group.ToList());
-        return _marchesBySite.GetValueOrDefault(siteId) ?? [];
-
-        IEnumerable<(Player Owner, March March)> MarchesOut() =>
-            Marching.SelectMany(player => player.Session.World.Marches.Select(march => (player, march)));
-    }
-
-    /// <summary>Notes who has marches out now, of those whom a turn has changed.</summary>
-    private void NoteMarches(IEnumerable<Player> players)
-    {
-        foreach (var player in players)
-        {
-            if (player.HasMarchesOut)
-                _marching.Add(player.Id);
-            else
-                _marching.Remove(player.Id);
-        }
-    }
 
     internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
 

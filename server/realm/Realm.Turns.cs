@@ -29,7 +29,6 @@ public sealed partial class Realm
             TellProgress(turn);
             turn.Commit();
             committed = true;
-            NoteMarches(turn.Players);
             if (!_ticking)
                 _feed.Changed(ChangedBases(turn));
         }
@@ -38,9 +37,7 @@ public sealed partial class Realm
             Turn = null;
             if (!committed)
                 turn.RollBack();
-            // A session taken back is built anew, with marches of its own.
-            if (turn.Players.Any())
-                _marchesBySite = null;
+            IndexMarches(turn.Players);
         }
 
         turn.Afterwards.ForEach(action => action());

@@ -141,7 +141,7 @@ public sealed partial class Realm
     {
         foreach (var player in Players.Where(player => player.IsAwake || player.MustWake))
             Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false)));
-        NoteMarches(Players);
+        IndexMarches(Players);
         _feed.RefreshAll();
         foreach (var player in Players.Where(player => player.IsAwake))
             player.LayOverlaysAtOnce();
