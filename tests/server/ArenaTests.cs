@@ -23,6 +23,7 @@ public sealed class ArenaTests : IDisposable
         {
             var news = client.Last<ArenaMessage>();
             Assert.Equal((true, won, delta, place), (news.fought, news.won, news.delta, news.place));
+            Assert.Contains(client.Id, news.top.Select(rival => rival.id));
             Assert.Equal(won, news.battle?.ToReport(client.Id).PlayerWon);
         }
     }

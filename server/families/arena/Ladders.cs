@@ -12,6 +12,8 @@ public sealed class Ladders(Realm realm) : Family(realm)
         if (!RankKinds.All.Contains(ask.name))
             return OpResult.Refused("not_found");
 
+        // Read first, so that the board has what the turn has done to the player.
+        var digest = player.Digest;
         var rankings = Realm.Rankings;
         player.Send(
             new RankMessage
@@ -23,8 +25,8 @@ public sealed class Ladders(Realm realm) : Family(realm)
                         .Top(ask.name, RowsShown)
                         .Select((entry, index) => Row(index + 1, Realm.Find(entry.PlayerId)!, entry.Value)),
                 ],
-                myPlace = rankings.PlaceOf(ask.name, player.Id, player.Digest),
-                myValue = Rankings.ValueOf(player.Digest, ask.name) ?? 0,
+                myPlace = rankings.PlaceOf(ask.name, player.Id, digest),
+                myValue = Rankings.ValueOf(digest, ask.name) ?? 0,
             }
         );
         return OpResult.Done;
