@@ -21,9 +21,16 @@ public sealed class FarRaidTests : IDisposable
                 RobotsPerStack = 90,
                 Heroes = 0,
             },
-            save => save.world!.baseX += (int)new WorldRules().SupplyBaseRange + 20
+            save => save.world!.baseX -= (int)new WorldRules().SupplyBaseRange + 20
         );
         raider.PassSplash();
+        raider.EnterMap();
+        var (farX, farY) = _server.Read(realm =>
+            (realm.Find(far.PlayerId)!.Digest.baseX, realm.Find(far.PlayerId)!.Digest.baseY)
+        );
+        raider.LookAtCell(farX, farY);
+        raider.Pass(1);
+        _server.Settle();
         raider.Do(() => raider.Hud.Context.ShowBase(far.PlayerId));
         raider.WaitFor(Target.Containing("Out of range · your attack "));
         raider.Pass(0.7);
