@@ -89,9 +89,9 @@ public sealed class DataFolder : IDisposable
             if (File.Exists(aside))
                 continue;
             File.Move(source, aside, overwrite: false);
-            break;
+            DropOldCopies(fileName, aside);
+            return;
         }
-        DropOldCopies(fileName);
     }
 
     /// <summary>The kept copies of a damaged file, as full paths, the oldest first.</summary>
@@ -150,10 +150,14 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    private void DropOldCopies(string fileName)
+    /// <summary>
+    /// Drops the oldest copies beyond <see cref="DamagedKept"/>, but never the one just kept: a clock set back would
+    /// name it older than the rest.
+    /// </summary>
+    private void DropOldCopies(string fileName, string justKept)
     {
-        var copies = DamagedCopies(fileName);
-        foreach (var old in copies.Take(copies.Count - DamagedKept))
+        var others = DamagedCopies(fileName).Where(copy => copy != justKept).ToList();
+        foreach (var old in others.Take(others.Count - (DamagedKept - 1)))
         {
             try
             {

@@ -127,6 +127,26 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_kept_after_the_clock_was_set_back_stays_with_the_newest_of_the_others()
+    {
+        for (int copy = 0; copy <= DataFolder.DamagedKept; copy++)
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            _files.Replace("save.json", $"damaged {copy}");
+            _files.KeepAside("save.json");
+        }
+        _clock.Advance(TimeSpan.FromDays(-1));
+        _files.Replace("save.json", "found after the clock went back");
+        _files.KeepAside("save.json");
+
+        var kept = _files.DamagedCopies("save.json").Select(File.ReadAllText).ToList();
+        Assert.Equal(DataFolder.DamagedKept, kept.Count);
+        Assert.Equal("found after the clock went back", kept[0]);
+        Assert.Equal($"damaged {DataFolder.DamagedKept}", kept[^1]);
+        Assert.DoesNotContain("damaged 1", kept);
+    }
+
+    [Fact]
     public void A_store_that_cannot_be_written_says_so_once_and_keeps_its_values_in_memory()
     {
         Directory.CreateDirectory(_files.PathOf(Preferences.FileName));
