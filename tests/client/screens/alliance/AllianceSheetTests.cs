@@ -161,7 +161,7 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
-    public void Names_on_the_rally_card_keep_their_own_order_inside_the_arabic_sentences_round_them()
+    public void Names_on_the_rally_card_and_in_the_list_of_alliances_keep_their_own_order_inside_the_arabic_sentences_round_them()
     {
         using var sector = new Neighbourhood();
         var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
@@ -181,6 +181,11 @@ public sealed class AllianceSheetTests
         string roster = Drawn("Vex?");
         Assert.StartsWith("Vex? ،", roster);
         Assert.EndsWith(" ،Nadir!", roster);
+
+        (alliance.View.id, alliance.Others.items[0].leader) = (0, "Orin!");
+        alliance.Tell();
+        game.Pass(0.3);
+        Assert.Equal($"Orin! {Reversed("القائد")}", Drawn("Orin!"));
     }
 
     [Fact]
