@@ -164,6 +164,11 @@ public sealed class NeighbourTests : IDisposable
         string note = Drawn(Target.Containing("يجمع "));
         Assert.Contains(" Nadir! ", note);
         Assert.Contains(" Vex? ", note);
+
+        Game.Tap("انضم للحشد");
+        string row = Drawn(Target.Containing(" على Vex?"));
+        Assert.EndsWith(" Nadir!", row);
+        Assert.Contains(" Vex? ", row);
     }
 
     // This server knows of no alliance, so it refuses.
