@@ -7,9 +7,10 @@ internal static class WorldSheet
         ZvKit.Card(accent).WithChildren(ZvKit.Label(title));
 
     /// <summary>Shows a text, or hides the label when there is none.</summary>
-    public static void SetNote(Label label, string? text)
+    /// <param name="written">Names in the note that players chose, laid out apart from the words round them.</param>
+    public static void SetNote(Label label, string? text, params ReadOnlySpan<string?> written)
     {
-        label.Text = text ?? "";
+        label.SetText(text ?? "", null, HudKit.Isolates(text ?? "", written));
         HudKit.Show(label, text is not null);
     }
 }

@@ -27,7 +27,10 @@ internal sealed partial class SiteCard
         var rally = Sector.RallyLedBy(_site.Owner);
         if (rally is not null && !Sector.InRally(rally))
             Offer(_rally, L.T("انضم للحشد", "Join rally"), enabled: true);
-        SetNote(OfferReinforcement(now) ?? AllyNote(rally, now));
+        if (OfferReinforcement(now) is { } offer)
+            SetNote(offer);
+        else
+            SetNote(AllyNote(rally, now), L.Name(rally?.leaderName), RallyTargetName(rally));
     }
 
     private void AddRoomRow(long room)
@@ -39,6 +42,10 @@ internal sealed partial class SiteCard
             good: room > 0
         );
     }
+
+    // A rally on a base marches on the player who owns it, by the name that player chose.
+    private static string? RallyTargetName(RallyInfo? rally) =>
+        rally is { targetId: >= 0 } ? L.Name(rally.targetName) : null;
 
     private string AllyNote(RallyInfo? rally, long now)
     {

@@ -16,7 +16,7 @@ internal sealed partial class SiteCard
         bool ally = Map.IsAlly(_site);
         string name = string.IsNullOrEmpty(_site.Name) ? WorldText.SiteName(_site) : L.Name(_site.Name);
         string tag = _site.AllianceTag.Length > 0 ? $"[{_site.AllianceTag}] · " : "";
-        SetHeading(name, SiteText.SiteIcon(_site), CoreTag(_site.Level));
+        SetHeading(name, SiteText.SiteIcon(_site), CoreTag(_site.Level), written: L.Name(_site.Name));
         SetCompactLayout(tag + WorldText.RingName(_site.Ring), ally ? AllyRole : WorldText.SiteRole(_site));
         SetDefenseUnknown();
         HudKit.Show(_message, true);
@@ -40,7 +40,12 @@ internal sealed partial class SiteCard
 
     private void RefreshOwnBase(long now)
     {
-        SetHeading(WorldText.SiteName(_site), SiteText.SiteIcon(_site), CoreTag(_ctx.Eco.CoreLevel));
+        SetHeading(
+            WorldText.SiteName(_site),
+            SiteText.SiteIcon(_site),
+            CoreTag(_ctx.Eco.CoreLevel),
+            written: L.Name(_site.Name)
+        );
         SetFullLayout();
         AddLocationRow();
         AddRegionRow(now);

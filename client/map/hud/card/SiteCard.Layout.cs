@@ -72,9 +72,10 @@ internal sealed partial class SiteCard
         HudKit.Show(_actions, !_actions.Children.All(HudKit.IsHidden));
     }
 
-    private void SetHeading(string title, string icon, string? level, string? levelClass = null)
+    /// <param name="written">A name in the title that a player chose, laid out apart from the words round it.</param>
+    private void SetHeading(string title, string icon, string? level, string? levelClass = null, string? written = null)
     {
-        _sheet.Title.Text = title;
+        _sheet.Title.SetText(title, null, HudKit.Isolates(title, written));
         var titleIcon = Root.FindByClass<Element>("zv-sheet__title-icon")!.Children[0];
         titleIcon.ClearClasses();
         titleIcon.AddClass("icon", "icon--" + icon);
@@ -119,5 +120,6 @@ internal sealed partial class SiteCard
         HudKit.Show(_statusDot, text.Length > 0);
     }
 
-    private void SetNote(string? note) => WorldSheet.SetNote(_note, note);
+    private void SetNote(string? note, params ReadOnlySpan<string?> written) =>
+        WorldSheet.SetNote(_note, note, written);
 }

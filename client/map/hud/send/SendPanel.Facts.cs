@@ -8,8 +8,14 @@ internal sealed partial class SendPanel
     private readonly Label _predictionTitle = ZvKit.Label("");
     private readonly Label _predictionDetail = ZvKit.Hint("");
 
-    private void AddRow(string label, string value, bool missing = false) =>
-        _sendInfo.Add(HudKit.InfoRow(label, value, missing: missing));
+    /// <param name="written">Names in the value that players chose, laid out apart from the words round them.</param>
+    private void AddRow(string label, string value, bool missing = false, params ReadOnlySpan<string?> written)
+    {
+        var row = HudKit.InfoRow(label, value, missing: missing);
+        if (written.Length > 0)
+            row.FindByClass<Label>("info-row__value")!.SetText(value, null, HudKit.Isolates(value, written));
+        _sendInfo.Add(row);
+    }
 
     private void RefreshFacts(Site site, List<UnitStack> squad, long now)
     {
@@ -55,7 +61,12 @@ internal sealed partial class SendPanel
     {
         string target = HoldText.RallyTarget(rally, World.Map);
         string players = ArabicCount.Of(rally.members.Count, ArabicCount.Player);
-        AddRow(L.T("الحشد", "Rally"), $"{L.Name(rally.leaderName)}{L.T(" على ", " on ")}{target} · {players}");
+        string leader = L.Name(rally.leaderName);
+        AddRow(
+            L.T("الحشد", "Rally"),
+            $"{leader}{L.T(" على ", " on ")}{target} · {players}",
+            written: [leader, rally.targetId >= 0 ? target : null]
+        );
         AddRow(
             L.T("ينطلق بعد", "Sets out in"),
             MarchClock.Until(rally.launchAt, now),

@@ -55,7 +55,7 @@ public sealed partial class AlliancePanel
             TextColumn(
                 NameRow(L.Name(alliance.name), ZvKit.Tag(JoiningText(alliance.open), alliance.open ? "good" : "warn")),
                 ZvKit.Hint(size),
-                ZvKit.Hint(LeaderText(alliance.leader))
+                HudKit.Sentence(LeaderText(alliance.leader), L.Name(alliance.leader)).WithClass("zv-hint")
             ),
             JoinButton(alliance, applied)
         );

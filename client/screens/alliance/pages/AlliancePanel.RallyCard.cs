@@ -19,17 +19,23 @@ public sealed partial class AlliancePanel
         // Without the mark, two Latin names in an Arabic line would swap places, and one would take the other's clock.
         string separator = ListSeparator + L.T("\u200F", "");
         string roster = string.Join(separator, members.Select(member => RallyMemberText(member, me, now)));
+        string?[] names = [.. members.Where(member => member.playerId != me).Select(member => L.Name(member.name))];
         return ZvKit
             .Card("enemy")
             .WithClass("zv-alliance__rally")
             .WithChildren(
                 ZvKit.Row(
                     IconBox("rally").WithClass("zv-alliance__rally-icon"),
-                    TextColumn(ZvKit.Label(RallyTitle(rally, me, link.Map)), ZvKit.Hint(strength)),
+                    TextColumn(
+                        HudKit
+                            .Sentence(RallyTitle(rally, me, link.Map), L.Name(rally.leaderName), RallyTargetName(rally))
+                            .WithClass("zv-label"),
+                        ZvKit.Hint(strength)
+                    ),
                     clock
                 ),
                 Meter(L.T("المنضمون", "Joined"), members.Count, Rules.rallyMaxMembers, "zv-progress--warn"),
-                members.Count > 0 ? ZvKit.Hint(roster) : null,
+                members.Count > 0 ? HudKit.Sentence(roster, names).WithClass("zv-hint") : null,
                 RallyActions(rally, me, link.Alliance.myRank)
             );
     }
@@ -41,6 +47,9 @@ public sealed partial class AlliancePanel
             ? L.T($"حشد بقيادتك على {target}", $"Your rally on {target}")
             : L.T($"حشد {leader} على {target}", $"{leader}'s rally on {target}");
     }
+
+    // A rally on a base marches on the player who owns it, by the name that player chose.
+    private static string? RallyTargetName(RallyInfo rally) => rally.targetId >= 0 ? L.Name(rally.targetName) : null;
 
     private static string RallyMemberText(RallyMember member, long me, long now) =>
         (member.playerId == me ? L.T("أنت", "You") : L.Name(member.name))

@@ -30,8 +30,6 @@ public static partial class BattleText
         return [.. sentences.OfType<string>()];
     }
 
-    // Power counts a fighter's hull at a tenth, so heroes and turrets hold out far longer than their power shows,
-    // and a side may have the greater power and still not win. The sentence never says otherwise.
     private static string? PowerSentence(BattleReport report)
     {
         if (report.PlayerPower <= 0 || report.EnemyPower <= 0)
@@ -41,17 +39,9 @@ public static partial class BattleText
         var lead = Percent(Math.Max(odds, 1 / odds) - 1);
         return odds switch
         {
-            >= StrongerFrom when !report.PlayerWon => L.T(
-                $"قوتك أكبر بـ {lead} من قوة الخصم، لكنها لم تكفِ للفوز.",
-                $"Your power is {lead} greater than the opponent's, yet it was not enough to win."
-            ),
             >= StrongerFrom => L.T(
                 $"قوتك أكبر بـ {lead} من قوة الخصم.",
                 $"Your power is {lead} greater than the opponent's."
-            ),
-            <= WeakerFrom when report.PlayerWon => L.T(
-                $"قوة الخصم أكبر بـ {lead} من قوتك، لكنها لم تكفِ لهزيمتك.",
-                $"The opponent's power is {lead} greater than yours, yet it was not enough to beat you."
             ),
             <= WeakerFrom => L.T(
                 $"قوة الخصم أكبر بـ {lead} من قوتك.",

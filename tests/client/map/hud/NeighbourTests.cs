@@ -146,6 +146,31 @@ public sealed class NeighbourTests : IDisposable
         Assert.True(Game.Find("Start rally").EnabledInTree);
     }
 
+    [Fact]
+    public void In_arabic_the_names_on_an_allys_card_keep_their_signs_at_their_ends()
+    {
+        Game.PassSplash();
+        Game.Do(() => Language.Set(Lang.Arabic));
+        Game.EnterMap();
+        Player(Neighbourhood.Ally).name = "Nadir!";
+        var rally = _sector.Alliance.rallies[0];
+        (rally.leaderName, rally.targetName) = ("Nadir!", "Vex?");
+        _sector.Tell();
+        Game.Pass(0.3);
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Ally));
+
+        string Drawn(Target label) => UiInspector.DrawnText((Label)Game.Find(label));
+        Assert.Equal("Nadir!", Drawn(Target.OfClass("zv-sheet__title")));
+        string note = Drawn(Target.Containing("يجمع "));
+        Assert.Contains(" Nadir! ", note);
+        Assert.Contains(" Vex? ", note);
+
+        Game.Tap("انضم للحشد");
+        string row = Drawn(Target.Containing(" على Vex?"));
+        Assert.EndsWith(" Nadir!", row);
+        Assert.Contains(" Vex? ", row);
+    }
+
     // This server knows of no alliance, so it refuses.
     [Fact]
     public void A_request_locks_its_button_and_a_refusal_frees_it()

@@ -161,6 +161,34 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void Names_on_the_rally_card_and_in_the_list_of_alliances_keep_their_own_order_inside_the_arabic_sentences_round_them()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        var rally = alliance.View.rallies[0];
+        (rally.leaderName, rally.members[0].name) = ("Nadir!", "Nadir!");
+        rally.members.Add(new() { playerId = 105, name = "Vex?" });
+        game.PassSplash();
+        game.Do(() => Language.Set(Lang.Arabic));
+        game.Tap("التحالف");
+        alliance.Tell();
+        game.Pass(0.3);
+        game.Tap(((Target)"الحشود").Within(Target.OfClass("st-ally__tile")));
+
+        string Drawn(string words) => UiInspector.DrawnText((Label)game.Find(Target.Containing(words)));
+        static string Reversed(string arabic) => string.Concat(arabic.Reverse());
+        Assert.Equal($"Vex {Reversed("على")} Nadir! {Reversed("حشد")}", Drawn("حشد "));
+        string roster = Drawn("Vex?");
+        Assert.StartsWith("Vex? ،", roster);
+        Assert.EndsWith(" ،Nadir!", roster);
+
+        (alliance.View.id, alliance.Others.items[0].leader) = (0, "Orin!");
+        alliance.Tell();
+        game.Pass(0.3);
+        Assert.Equal($"Orin! {Reversed("القائد")}", Drawn("Orin!"));
+    }
+
+    [Fact]
     public void Rallies_territory_and_research_offer_only_the_controls_that_can_be_used()
     {
         using var sector = new Neighbourhood();

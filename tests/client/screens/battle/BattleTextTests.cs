@@ -112,7 +112,7 @@ public class BattleTextTests
     }
 
     [Fact]
-    public void A_hero_that_holds_out_past_its_power_is_not_read_as_the_weaker_side()
+    public void A_hero_that_holds_out_past_its_power_leaves_the_power_line_as_it_is_and_says_why_the_attack_failed()
     {
         var hero = Fighter.Core("ironsmith", front: true, 50.4, 72, 6_480, CoreSkill.Barrier, power: 0.2, charge: 3);
         var robots = Fighter.Robots(UnitClass.Armor, tier: 1, count: 40, attack: 12, defense: 12, hull: 120);
@@ -127,16 +127,16 @@ public class BattleTextTests
         var attack = Fight(heroIsMine: false);
         Assert.Equal((BattleOutcome.DefenderWon, 10), (attack.Outcome, attack.Rounds));
         Assert.Equal(
-            "Your power is 87% greater than the opponent's, yet it was not enough to win.",
-            Why(attack).First()
+            (
+                "Your power is 87% greater than the opponent's.",
+                "The battle was not decided in ten rounds: you need more power to break the defense."
+            ),
+            (Why(attack).First(), Why(attack).Last())
         );
-        Assert.Equal(
-            "The opponent's power is 87% greater than yours, yet it was not enough to beat you.",
-            Why(Fight(heroIsMine: true)).First()
-        );
+        Assert.Equal("The opponent's power is 87% greater than yours.", Why(Fight(heroIsMine: true)).First());
         Reads(
-            "Your power is \u200E87%\u200E greater than the opponent's, yet it was not enough to win.",
-            "قوتك أكبر بـ \u200E87%\u200E من قوة الخصم، لكنها لم تكفِ للفوز.",
+            "Your power is \u200E87%\u200E greater than the opponent's.",
+            "قوتك أكبر بـ \u200E87%\u200E من قوة الخصم.",
             () => BattleText.Why(attack, null)[0]
         );
     }
