@@ -24,8 +24,8 @@ public sealed partial class ChatPanel
     /// <summary>Whether the next rebuild goes to the newest line, wherever the reader was.</summary>
     private bool _stick = true;
 
-    /// <summary>The lines that wait for the server's answers, in the order sent; each leaves the field only once taken.</summary>
-    private readonly Queue<string> _saying = [];
+    /// <summary>The lines that wait for the server's answers, by the number of their request; each leaves the field only once taken.</summary>
+    private readonly Dictionary<int, string> _saying = [];
 
     public ChatPanel(HudContext context, Action close)
     {
@@ -127,24 +127,25 @@ public sealed partial class ChatPanel
     private void Say()
     {
         string text = Rules.CleanChat(_input.Text);
-        if (text.Length == 0 || !Ask(AllianceOps.Say, _peer?.Id ?? 0, Channel, text))
+        if (text.Length == 0 || Ask(AllianceOps.Say, _peer?.Id ?? 0, Channel, text) is not { } seq)
             return;
 
-        _saying.Enqueue(text);
+        _saying[seq] = text;
         _stick = true;
     }
 
     /// <summary>A refused line stays to be sent again, and what was typed after it is never wiped.</summary>
     private void OnAnswer(OpAck answer)
     {
-        if (answer.op != AllianceOps.Say || !_saying.TryDequeue(out var said))
+        if (answer.op != AllianceOps.Say || !_saying.Remove(answer.seq, out var said))
             return;
 
         if (answer.ok && Rules.CleanChat(_input.Text) == said)
             _input.Text = "";
     }
 
-    private bool Ask(string op, long target, string channel = "", string text = "")
+    /// <returns>The number of the request, which its answer carries; null when nothing was sent.</returns>
+    private int? Ask(string op, long target, string channel = "", string text = "")
     {
         var request = new ClientMessage
         {
@@ -153,9 +154,9 @@ public sealed partial class ChatPanel
             channel = channel,
             text = text,
         };
-        bool sent = ServerLink.TrySend(request);
-        if (!sent)
-            _ctx.Toast(L.T("لا اتصال بالخادم الآن", "No connection to the server now"), false);
-        return sent;
+        if (ServerLink.TrySend(request))
+            return request.seq;
+        _ctx.Toast(L.T("لا اتصال بالخادم الآن", "No connection to the server now"), false);
+        return null;
     }
 }
