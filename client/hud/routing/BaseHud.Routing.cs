@@ -22,14 +22,17 @@ public sealed partial class BaseHud
     public void OpenFaction() => OpenSheet(Sheet.Faction);
 
     /// <summary>Shows a report over the open sheet, to which closing it leads back.</summary>
-    public void ShowReport(BattleReport? report, bool simulated)
+    public void ShowReport(BattleReport? report, bool simulated) => ShowReport(report, simulated, spared: false);
+
+    /// <summary>As <see cref="ShowReport(BattleReport?, bool)"/>; spared marks a fight that took nothing from the army.</summary>
+    public void ShowReport(BattleReport? report, bool simulated, bool spared)
     {
         if (report is null)
             return;
         if (CurrentSheet != Sheet.Report)
             _reportReturn = CurrentSheet;
         Deselect();
-        _reportPanel.Show(report, simulated);
+        _reportPanel.Show(report, simulated, spared);
         SetSheet(Sheet.Report);
     }
 

@@ -5,8 +5,16 @@ public sealed partial class BaseHud
     private void AddBattleSheets()
     {
         var hub = new BattlePanel(_ctx, CloseSheet, ShowReport, OpenSheet);
-        var history = new HistoryPanel(CloseSheet, battle => ShowReport(battle, simulated: false));
-        var campaign = new CampaignPanel(_ctx, BackToHub, ShowReport);
+        var history = new HistoryPanel(
+            CloseSheet,
+            battle => ShowReport(battle, simulated: false, spared: BattleHistory.Current.Spared(battle))
+        );
+        // Every campaign stage is fought at no loss.
+        var campaign = new CampaignPanel(
+            _ctx,
+            BackToHub,
+            (battle, simulated) => ShowReport(battle, simulated, spared: true)
+        );
         var arena = new ArenaPanel(_ctx, BackToHub, ShowReport);
 
         AddSheet(Sheet.Battle, new(hub.Root) { Refresh = hub.Refresh });

@@ -82,6 +82,9 @@ public sealed partial class BaseSceneController
     {
         if (report is not null && MarchNews.BattleTitle(march, site) is { } title)
             BattleHistory.Current.Rename(report, title);
+        // The Radar only spars: its squad comes back whole.
+        if (report is not null && march.kind == MarchKind.Radar)
+            BattleHistory.Current.Spare(report);
         if (march.kind == MarchKind.Reinforce && site is not null)
             GameAudio.Play("reinforce");
         Tell(MarchNews.Arrived(march, site, fought: report is not null));

@@ -29,4 +29,40 @@ public sealed class RadarPanelTests
 
         float Width(string className) => game.Find(Target.OfClass(className)).Size.X;
     }
+
+    [Fact]
+    public void A_radar_nest_spar_keeps_the_army_whole_and_its_report_in_the_log_says_so()
+    {
+        using var game = HudGame.Start(GamePlan.Mid);
+        game.Skip(TimeSpan.FromDays(2));
+        game.EnterMap();
+        var world = game.Session.World;
+        var nest = world.Radar.Tasks[0];
+        nest.kind = RadarKind.Nest;
+        long army = game.Session.Army.TotalUnits + world.RobotsAway;
+
+        Assert.Equal(
+            EconomyResult.Ok,
+            world.Radar.Send(nest.id, world.Pick(1), GameClock.Now, withCores: false, out _)
+        );
+        game.Skip(TimeSpan.FromHours(6));
+        game.Pass(0.3);
+        Assert.Equal(army, game.Session.Army.TotalUnits + world.RobotsAway);
+        Assert.Equal(0, game.Session.Workshop.WaitingTotal);
+
+        Assert.Equal(["0", "No losses"], LoggedLosses(game));
+        Assert.False(game.Shows("Repair Workshop"));
+
+        game.Restart(away: TimeSpan.FromMinutes(1));
+        game.PassSplash();
+        Assert.Equal(["0", "No losses"], LoggedLosses(game));
+    }
+
+    private static IEnumerable<string> LoggedLosses(GameDriver game)
+    {
+        game.OpenSheet(BaseHud.Sheet.History);
+        game.Pass(0.3);
+        game.Tap(Target.OfClass("zv-history__row"));
+        return game.TextsIn(Target.OfClass("st-report__sum")).Skip(1).Take(2);
+    }
 }

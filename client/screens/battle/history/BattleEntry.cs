@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Zarvikon.Game;
 
 /// <summary>One battle of the history, as its file holds it.</summary>
@@ -11,4 +13,8 @@ public sealed class BattleEntry
 
     // Absent only in a damaged file, whose entry is dropped as it is read.
     public BattleReport report = null!;
+
+    /// <summary>The fight took nothing from the army, whatever its report counts as lost. Written only when true.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool spared;
 }

@@ -64,6 +64,17 @@ public sealed class BattleHistory
             Retitle(entry, title);
     }
 
+    /// <summary>Marks a kept battle as one that took nothing from the army.</summary>
+    public void Spare(BattleReport report)
+    {
+        if (Find(report) is not { spared: false } entry)
+            return;
+        entry.spared = true;
+        Write();
+    }
+
+    public bool Spared(BattleReport report) => Find(report)?.spared == true;
+
     // The server may tell of a battle twice, in a new record each time.
     private static bool Same(BattleReport a, BattleReport b) =>
         (a.Time, a.Kind, a.Outcome, a.Rounds, a.PlayerIsAttacker)

@@ -6,13 +6,18 @@ public sealed partial class ReportPanel
     private string ToggleText =>
         _moreOpen ? L.T("إخفاء التفاصيل ›", "Hide details ›") : L.T("كل التفاصيل ›", "All details ›");
 
-    private void AddDetails(BattleReport report, bool simulated)
+    private void AddDetails(BattleReport report, bool simulated, bool spared)
     {
         var details = HudKit
             .Box("st-report__more")
             .WithChildren(
                 WhyCard(report, simulated),
-                SideBlock(PlayerTitle(report), report.Player, report.PlayerPower, mine: true),
+                SideBlock(
+                    PlayerTitle(report),
+                    spared ? Whole(report.Player) : report.Player,
+                    report.PlayerPower,
+                    mine: true
+                ),
                 SideBlock(EnemyTitle(report), report.Enemy, report.EnemyPower, mine: false),
                 ZvKit.Card().WithChildren(ZvKit.Label(L.T("الجولات", "Rounds")), RoundsBlock(report))
             );

@@ -78,4 +78,17 @@ public sealed partial class ReportPanel
                     : HudKit.Number(BattleText.Figure(result.DamageDealt), "zv-r-row__num")
             );
     }
+
+    /// <summary>A side as the army came out of a fight that cost it nothing.</summary>
+    private static List<FighterResult> Whole(List<FighterResult> side) =>
+        [
+            .. side.Select(result => new FighterResult
+            {
+                Fighter = result.Fighter,
+                Start = result.Start,
+                DamageDealt = result.DamageDealt,
+                CounterDamage = result.CounterDamage,
+                DamageTaken = result.DamageTaken,
+            }),
+        ];
 }

@@ -41,10 +41,10 @@ public sealed partial class ReportPanel
             "zv-r-sim"
         );
 
-    private static Element Summary(BattleReport report)
+    private static Element Summary(BattleReport report, bool spared)
     {
-        long lost = Robots(report.Player, result => result.Lost);
-        long wounded = Robots(report.Player, result => result.Wounded);
+        long lost = spared ? 0 : Robots(report.Player, result => result.Lost);
+        long wounded = spared ? 0 : Robots(report.Player, result => result.Wounded);
         long foeStart = Robots(report.Enemy, result => result.Start);
         long foeLost = Robots(report.Enemy, result => result.Lost);
         string foeNote =

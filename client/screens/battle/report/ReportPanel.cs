@@ -12,6 +12,7 @@ public sealed partial class ReportPanel
 
     private BattleReport? _report;
     private bool _simulated;
+    private bool _spared;
     private bool _moreOpen;
 
     public ReportPanel(HudContext context, Action close, Action openWorkshop)
@@ -35,14 +36,15 @@ public sealed partial class ReportPanel
 
     public Element Root => _sheet.Root;
 
-    public void Show(BattleReport report, bool simulated)
+    /// <param name="spared">The fight took nothing from the army: the player's side shows no losses.</param>
+    public void Show(BattleReport report, bool simulated, bool spared = false)
     {
         _moreOpen &= report == _report;
-        (_report, _simulated) = (report, simulated);
+        (_report, _simulated, _spared) = (report, simulated, spared);
         _replay.Stop();
         ShowReplayView(false);
 
-        bool needsRepair = !simulated && Robots(report.Player, result => result.Wounded) > 0;
+        bool needsRepair = !simulated && !spared && Robots(report.Player, result => result.Wounded) > 0;
         HudKit.Show(_workshopButton, needsRepair);
         HudKit.Show(_replayButton, BattleReplay.CanReplay(report));
         _replayButton.SetClass("zv-btn--primary", !needsRepair);
@@ -51,8 +53,8 @@ public sealed partial class ReportPanel
         var body = _sheet.Body;
         body.Clear();
         body.Offset = 0;
-        body.Add(Banner(report), simulated ? SimulationNote() : null, Summary(report));
-        AddDetails(report, simulated);
+        body.Add(Banner(report), simulated ? SimulationNote() : null, Summary(report, spared));
+        AddDetails(report, simulated, spared);
     }
 
     private static string Title(bool simulated) =>
@@ -70,7 +72,7 @@ public sealed partial class ReportPanel
     private void StopReplay()
     {
         if (_report is not null)
-            Show(_report, _simulated);
+            Show(_report, _simulated, _spared);
     }
 
     private void ShowReplayView(bool replaying)

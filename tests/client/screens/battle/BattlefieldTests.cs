@@ -93,6 +93,26 @@ public sealed class BattlefieldTests
         Assert.False(game.Find("Collect XP").EnabledInTree);
     }
 
+    [Fact]
+    public void A_campaign_stage_costs_no_robots_and_its_watched_battle_shows_none_lost()
+    {
+        using var game = OpenHub(GamePlan.Early, session => session.ClearCampaign(12));
+        game.Tap(Target.OfClass("zv-battle__campaign"));
+        long army = game.Session.Army.TotalUnits;
+
+        game.Tap("Fight");
+        game.Tap("Tap to continue");
+        game.Tap("Watch the battle");
+        game.Tap("All details ›");
+
+        Assert.Equal(army, game.Session.Army.TotalUnits);
+        Assert.True(game.Shows("Simulation only: nothing changed in your army."));
+        Assert.Equal(["0", "No losses"], game.TextsIn(Result).Skip(1).Take(2));
+        var mine = game.TextsIn(Target.OfClass("zv-r-totals").At(0)).ToList();
+        Assert.Equal(mine[1], mine[3]);
+        Assert.Equal(["0", "0"], [mine[5], mine[7]]);
+    }
+
     [Theory]
     [InlineData(57, "59 60")]
     [InlineData(59, "")]
