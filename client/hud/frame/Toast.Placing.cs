@@ -1,0 +1,79 @@
+namespace Zarvikon.Game;
+
+// Where the message stands.
+internal sealed partial class Toast
+{
+    // Between the message and the point that was pressed: about half a tall button, and a gap.
+    private const float Clearance = 72;
+
+    // How far apart the places are that it tries, and what it keeps from the edge of the screen.
+    private const float Step = 12;
+    private const float Margin = 8;
+
+    // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
+    // covers no control and no text, or at least no control and no title. When it answers a press it would rather
+    // stand above that point, as the finger is below it and so is the rest of a list, and it never stands on it.
+    private void FindRoom(Vector2? pressed)
+    {
+        if (label.Root is not { } root || label.Parent is not { } parent)
+            return;
+        root.Refresh();
+        var usual = new Rect(parent.ToPanel(label.Bounds.Position), label.Size);
+        if (float.IsNaN(usual.X + usual.Y + usual.Width + usual.Height))
+            return;
+
+        float lowest = root.WorldBounds.Bottom - Margin - usual.Height;
+        float above = lowest;
+        var (controls, texts) = Obstacles(root);
+        if (pressed is { } point && usual.Grown(Clearance).Contains(point))
+        {
+            above = Math.Min(lowest, point.Y - Clearance - usual.Height);
+            controls.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
+        }
+        List<Rect> all = [.. controls, .. texts];
+        float? top =
+            NearestFree(usual, above, all)
+            ?? NearestFree(usual, lowest, all)
+            ?? NearestFree(usual, above, controls)
+            ?? NearestFree(usual, lowest, controls)
+            ?? (above < lowest ? Math.Max(0, above) : null);
+        if (top is { } y && y != usual.Y)
+            label.Style.Top = parent.ToLocal(usual.Position with { Y = y }).Y;
+    }
+
+    /// <summary>The top nearest to the usual one, and no lower than the lowest, at which the box covers nothing.</summary>
+    private static float? NearestFree(Rect usual, float lowest, List<Rect> taken)
+    {
+        float start = Math.Min(usual.Y, lowest);
+        float reach = Math.Max(start - Margin, lowest - start);
+        for (float away = 0; away <= reach; away += Step)
+        {
+            foreach (float top in (ReadOnlySpan<float>)[start + away, start - away])
+            {
+                if (top >= Margin && top <= lowest && !taken.Exists((usual with { Y = top }).Overlaps))
+                    return top;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What is on show to tap (titles and the wallet's chips with it), and what is there to read.</summary>
+    private (List<Rect> Controls, List<Rect> Texts) Obstacles(UiRoot root)
+    {
+        List<Rect> controls = [],
+            texts = [];
+        foreach (var element in UiInspector.Shown(root))
+        {
+            if (label.Contains(element) || UiInspector.InView(element) is not { } box)
+                continue;
+            bool title =
+                element is Label && element.Classes.Any(name => name.EndsWith("__title", StringComparison.Ordinal));
+            bool chip = element.HasClass("res-chip");
+            if (title || chip || (element.Pickable && (element is Button || element.IsClickable)))
+                controls.Add(box);
+            else if (element is Label { Text.Length: > 0 })
+                texts.Add(box);
+        }
+        return (controls, texts);
+    }
+}
