@@ -5,6 +5,9 @@ public sealed partial class Realm
 {
     private readonly SortedDictionary<long, Player> _players = [];
 
+    /// <summary>The same players, to be found without a walk down the tree.</summary>
+    private readonly Dictionary<long, Player> _byId = [];
+
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -16,7 +19,7 @@ public sealed partial class Realm
 
     internal Documents<PlayerCard> Cards { get; }
 
-    public Player? Find(long id) => _players.GetValueOrDefault(id);
+    public Player? Find(long id) => _byId.GetValueOrDefault(id);
 
     internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
 
@@ -35,10 +38,11 @@ public sealed partial class Realm
             out layout.world.baseY
         );
 
-        var player = _players[id] = new Player(this, id, RecordJson.Write(layout));
+        var player = _players[id] = _byId[id] = new Player(this, id, RecordJson.Write(layout));
         CurrentTurn.Undo.Add(() =>
         {
             _players.Remove(id);
+            _byId.Remove(id);
             Rankings.Place(id, player.Digest, after: null);
         });
         CurrentTurn.Touch(player);
@@ -59,7 +63,8 @@ public sealed partial class Realm
         Forget?.Invoke(player.Id);
         Accounts.Remove(player.Id);
         _players.Remove(player.Id);
-        CurrentTurn.Undo.Add(() => _players[player.Id] = player);
+        _byId.Remove(player.Id);
+        CurrentTurn.Undo.Add(() => _players[player.Id] = _byId[player.Id] = player);
         CurrentTurn.Touch(player);
         player.SignOut();
     }

@@ -52,6 +52,14 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         return document;
     }
 
+    /// <summary>
+    /// The document with that id, or null, without the turn keeping it: only to read what the turn does not change.
+    /// </summary>
+    public T? Peek(long id) => _live.GetValueOrDefault(id);
+
+    /// <summary>Every document, in the order of their ids, as <see cref="Peek"/> reads them.</summary>
+    public IEnumerable<T> Peeked => _live.Values;
+
     public void Remove(long id)
     {
         Touch(id, _realm.CurrentTurn);

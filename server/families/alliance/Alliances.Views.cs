@@ -46,7 +46,9 @@ public sealed partial class Alliances
 
     private OpResult List(Player player, ClientMessage ask)
     {
-        player.Send(new AllianceList { items = [.. All.Select(Summary).OrderByDescending(item => item.power)] });
+        // Read only: a turn that stored every alliance for a list would write them all again to compare.
+        var items = _alliances.Peeked.Select(Summary).OrderByDescending(item => item.power);
+        player.Send(new AllianceList { items = [.. items] });
         return OpResult.Done;
     }
 
@@ -68,7 +70,10 @@ public sealed partial class Alliances
             ? OwnView(new Seat(player, own), SharedView(own))
             : new AllianceView
             {
-                applied = [.. All.Where(other => other.applicants.Contains(player.Id)).Select(other => other.id)],
+                applied =
+                [
+                    .. _alliances.Peeked.Where(other => other.applicants.Contains(player.Id)).Select(other => other.id),
+                ],
             };
 
     private AllianceView SharedView(Alliance alliance)

@@ -146,4 +146,22 @@ public sealed class MembershipTests : SectorTests
         Assert.DoesNotContain(name, log.SelectMany(entry => new[] { entry.actor, entry.target, entry.detail }));
         Assert.Equal(cy, log.Single(entry => entry.kind == "kick").targetId);
     }
+
+    [Fact]
+    public void The_rows_of_a_board_carry_the_tag_of_the_alliance_that_each_player_is_in_now()
+    {
+        var id = Found("AAA", _ann, _bob);
+        Assert.Equal(["AAA", "AAA", ""], TagsOnBoard());
+
+        Granted(_bob, AllianceOps.Leave);
+        Granted(_cy, AllianceOps.Join, id);
+        Assert.Equal(["AAA", "", "AAA"], TagsOnBoard());
+
+        IEnumerable<string> TagsOnBoard()
+        {
+            Granted(_cy, new ClientMessage { op = RankOps.List, name = RankKinds.Power });
+            var rows = _cy.Last<RankMessage>().rows;
+            return new[] { _ann, _bob, _cy }.Select(player => rows.Single(row => row.id == player.Id).tag);
+        }
+    }
 }
