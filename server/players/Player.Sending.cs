@@ -30,6 +30,17 @@ public sealed partial class Player
         _records.Add((record, IsOnline ? RecordJson.Write(record) : null));
     }
 
+    /// <summary>Sends the same record to each of them, written once for all who are online.</summary>
+    public static void SendEach(IEnumerable<Player> players, object record)
+    {
+        string? json = null;
+        foreach (var player in players)
+        {
+            player.SendAfterTurn();
+            player._records.Add((record, player.IsOnline ? json ??= RecordJson.Write(record) : null));
+        }
+    }
+
     /// <summary>Closes the socket once the turn is stored.</summary>
     internal void SignOut() => _realm.CurrentTurn.Afterwards.Add(() => Connection?.Close());
 
