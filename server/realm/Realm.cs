@@ -131,7 +131,8 @@ public sealed partial class Realm
         var digests = Storage.ReadDocuments(PlayerDigest.DocumentKind).ToDictionary();
         foreach (var (id, json) in Storage.ReadDocuments(Player.DocumentKind))
         {
-            var player = _players[id] = _byId[id] = new Player(this, id, json, digests.GetValueOrDefault(id));
+            var player = new Player(this, id, json, digests.GetValueOrDefault(id));
+            Enter(player);
             Rankings.Place(id, before: null, player.Digest);
         }
     }
