@@ -69,6 +69,23 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_new_account_is_offered_as_a_rival_at_once_and_a_deleted_one_no_more()
+    {
+        var other = _server.Join(GamePlan.Early);
+        Assert.Equal([_weak.Id, other.Id], Rivals().Order());
+
+        _server.Post("/auth/delete", new DeleteAccountAsk { token = other.Account.Token, confirm = "delete" });
+        _server.Settle();
+        Assert.Equal([_weak.Id], Rivals());
+
+        List<long> Rivals()
+        {
+            _strong.Op(new ClientMessage { op = ArenaOps.List });
+            return _strong.Last<ArenaMessage>().rivals.ConvertAll(rival => rival.id);
+        }
+    }
+
+    [Fact]
     public void Every_Monday_halves_the_way_to_the_start_also_while_the_server_is_down()
     {
         var player = _server.Join(SignUpWith(points: 1800));
