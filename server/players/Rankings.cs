@@ -11,6 +11,9 @@ public sealed class Rankings
         _ => new SortedSet<Entry>()
     );
 
+    /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
+    private readonly Dictionary<int, HashSet<long>> _convoysByLevel = [];
+
     /// <summary>Null for a player who has not entered that contest.</summary>
     public static long? ValueOf(PlayerDigest digest, string kind) =>
         kind switch
@@ -36,6 +39,15 @@ public sealed class Rankings
         return board.Contains(entry) ? board.GetViewBetween(board.Min, entry).Count : 0;
     }
 
+    /// <summary>Those whose digests carry convoys, of a core level within that range; in no particular order.</summary>
+    public List<long> WithConvoys(int lowestLevel, int highestLevel)
+    {
+        List<long> owners = [];
+        for (var level = lowestLevel; level <= highestLevel; level++)
+            owners.AddRange(_convoysByLevel.GetValueOrDefault(level) ?? []);
+        return owners;
+    }
+
     /// <summary>Moves a player on every board.</summary>
     /// <param name="before">Null for a player new to the boards.</param>
     /// <param name="after">Null for a player who is gone.</param>
@@ -47,6 +59,15 @@ public sealed class Rankings
                 board.Remove(new Entry(old, playerId));
             if (after is not null && ValueOf(after, kind) is { } value)
                 board.Add(new Entry(value, playerId));
+        }
+
+        if (before is { convoys.Count: > 0 })
+            _convoysByLevel.GetValueOrDefault(before.coreLevel)?.Remove(playerId);
+        if (after is { convoys.Count: > 0 })
+        {
+            if (!_convoysByLevel.TryGetValue(after.coreLevel, out var owners))
+                _convoysByLevel[after.coreLevel] = owners = [];
+            owners.Add(playerId);
         }
     }
 

@@ -84,8 +84,9 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
     private ConvoyMessage View(Player player)
     {
         var level = player.Digest.coreLevel;
+        var owners = Realm.Rankings.WithConvoys(level - ConvoyRules.LevelBand, level + ConvoyRules.LevelBand);
         var targets = new List<(Player Owner, Convoy Convoy)>();
-        foreach (var owner in Realm.Players)
+        foreach (var owner in owners.Select(Realm.Find).OfType<Player>())
         {
             foreach (var convoy in OpenTo(player, level, owner))
                 targets.Add((owner, convoy));
