@@ -14,6 +14,9 @@ public sealed class Rankings
     /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
     private readonly Dictionary<int, HashSet<long>> _convoysByLevel = [];
 
+    /// <summary>Those whom the arena offers as rivals.</summary>
+    public ArenaRivals Rivals { get; } = new();
+
     /// <summary>Null for a player who has not entered that contest.</summary>
     public static long? ValueOf(PlayerDigest digest, string kind) =>
         kind switch
@@ -61,6 +64,7 @@ public sealed class Rankings
                 board.Add(new Entry(value, playerId));
         }
 
+        Rivals.Place(playerId, before, after);
         if (before is { convoys.Count: > 0 })
             _convoysByLevel.GetValueOrDefault(before.coreLevel)?.Remove(playerId);
         if (after is { convoys.Count: > 0 })

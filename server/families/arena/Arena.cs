@@ -6,11 +6,6 @@ public sealed partial class Arena(Realm realm) : Family(realm)
     private const int RivalsOffered = 3;
     private const int TopShown = 10;
 
-    /// <summary>The order of a heap that keeps the nearest rivals, from which the farthest goes first.</summary>
-    private static readonly Comparer<(int Apart, long Id)> FarthestFirst = Comparer<(int, long)>.Create(
-        (one, other) => other.CompareTo(one)
-    );
-
     private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("arena");
 
     public override IEnumerable<Operation> Operations => [new(ArenaOps.List, List), new(ArenaOps.Fight, Fight)];
@@ -104,37 +99,23 @@ public sealed partial class Arena(Realm realm) : Family(realm)
     }
 
     /// <summary>
-    /// The nearest in points first, and of those as near, the older account; asking for others pages outwards, and
-    /// round again. Only the nearest as far as the page are kept from the crowd, which is never sorted whole.
+    /// The nearest in points first, then the older account; asking for others pages outwards, and round again.
     /// </summary>
     private Player[] RivalsOf(Player player)
     {
-        var count = Realm.Players.Count(rival => IsRivalOf(rival, player));
-        if (count == 0)
+        var rivals = Realm.Rankings.Rivals;
+        var count = rivals.Count - (player.Digest.hasFormation ? 1 : 0);
+        if (count <= 0)
             return [];
 
         var pages = (count + RivalsOffered - 1) / RivalsOffered;
         var first = _browsing[player.Id].page % pages * RivalsOffered;
-        var kept = Math.Min(first + RivalsOffered, count);
-        var points = player.Session.Arena.Points;
-        var nearest = new PriorityQueue<Player, (int Apart, long Id)>(kept + 1, FarthestFirst);
-        foreach (var rival in Realm.Players.Where(rival => IsRivalOf(rival, player)))
-        {
-            var key = (Math.Abs(rival.Digest.arenaPoints - points), rival.Id);
-            if (nearest.Count < kept)
-                nearest.Enqueue(rival, key);
-            else
-                nearest.EnqueueDequeue(rival, key);
-        }
-
-        // The farthest of those kept comes out first, and the page is the farthest of them.
-        var page = new Player[kept - first];
-        for (var index = page.Length - 1; index >= 0; index--)
-            page[index] = nearest.Dequeue();
-        return page;
+        long[] page =
+        [
+            .. rivals.Near(player.Session.Arena.Points).Where(id => id != player.Id).Skip(first).Take(RivalsOffered),
+        ];
+        return [.. page.Select(Realm.Find).OfType<Player>()];
     }
-
-    private static bool IsRivalOf(Player rival, Player player) => rival != player && rival.Digest.hasFormation;
 
     private sealed class Browsing
     {
