@@ -151,6 +151,7 @@ public sealed partial class Realm
     /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>
     internal MapOverlays RestoredOverlays(Player player) =>
         _families
+            .Where(family => family.LaysOverMaps)
             .SelectMany(family => family.Records(player))
             // The alliance goes first, as it does when sent: a new alliance forgets the duel.
             .OrderBy(record => record is not AllianceView)

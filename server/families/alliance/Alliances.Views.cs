@@ -7,6 +7,8 @@ public sealed partial class Alliances
 
     public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
 
+    public override bool LaysOverMaps => true;
+
     // Who is online changes nothing that is laid over a map: the members who are away see it at their next hello.
     public override void OnState(Player player) => Publish(Of(player), except: player, awayToo: false);
 
