@@ -7,7 +7,7 @@ namespace Zarvikon.Server;
 public sealed class ArenaRivals
 {
     /// <summary>By points, and of equals by id.</summary>
-    private readonly List<Rival> _order = [];
+    private readonly OrderedList<Rival> _order = new();
 
     public int Count => _order.Count;
 
@@ -46,11 +46,7 @@ public sealed class ArenaRivals
     /// <param name="after">Null for a player who is gone.</param>
     internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
     {
-        var (was, now) = (Of(playerId, before), Of(playerId, after));
-        if (was is { } old && old != now && _order.BinarySearch(old) is >= 0 and var index)
-            _order.RemoveAt(index);
-        if (now is { } rival && _order.BinarySearch(rival) is < 0 and var free)
-            _order.Insert(~free, rival);
+        _order.Move(Of(playerId, before), Of(playerId, after));
     }
 
     private static Rival? Of(long playerId, PlayerDigest? digest) =>
@@ -59,7 +55,7 @@ public sealed class ArenaRivals
     /// <summary>Where the first with at least these points stands, or would.</summary>
     private int StartOf(int points)
     {
-        var index = _order.BinarySearch(new Rival(points, long.MinValue));
+        var index = _order.IndexOf(new Rival(points, long.MinValue));
         return index < 0 ? ~index : index;
     }
 

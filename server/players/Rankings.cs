@@ -6,9 +6,9 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class Rankings
 {
-    private readonly Dictionary<string, SortedSet<Entry>> _boards = RankKinds.All.ToDictionary(
+    private readonly Dictionary<string, OrderedList<Entry>> _boards = RankKinds.All.ToDictionary(
         kind => kind,
-        _ => new SortedSet<Entry>()
+        _ => new OrderedList<Entry>()
     );
 
     /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
@@ -37,9 +37,7 @@ public sealed class Rankings
         if (ValueOf(digest, kind) is not { } value)
             return 0;
 
-        var board = _boards[kind];
-        var entry = new Entry(value, playerId);
-        return board.Contains(entry) ? board.GetViewBetween(board.Min, entry).Count : 0;
+        return _boards[kind].IndexOf(new Entry(value, playerId)) is >= 0 and var index ? index + 1 : 0;
     }
 
     /// <summary>Those whose digests carry convoys, of a core level within that range; in no particular order.</summary>
@@ -57,12 +55,7 @@ public sealed class Rankings
     internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
     {
         foreach (var (kind, board) in _boards)
-        {
-            if (before is not null && ValueOf(before, kind) is { } old)
-                board.Remove(new Entry(old, playerId));
-            if (after is not null && ValueOf(after, kind) is { } value)
-                board.Add(new Entry(value, playerId));
-        }
+            board.Move(EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
 
         Rivals.Place(playerId, before, after);
         if (before is { convoys.Count: > 0 })
@@ -74,6 +67,9 @@ public sealed class Rankings
             owners.Add(playerId);
         }
     }
+
+    private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>
+        digest is not null && ValueOf(digest, kind) is { } value ? new Entry(value, playerId) : null;
 
     private readonly record struct Entry(long Value, long PlayerId) : IComparable<Entry>
     {
