@@ -11,6 +11,9 @@ public sealed class Rankings
         _ => new OrderedList<Entry>()
     );
 
+    /// <summary>Everybody's value on the power board, by player id, for sums such as an alliance's.</summary>
+    private readonly Dictionary<long, long> _power = [];
+
     /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
     private readonly Dictionary<int, HashSet<long>> _convoysByLevel = [];
 
@@ -30,6 +33,9 @@ public sealed class Rankings
     /// <summary>Those at the top of a board, best first; of equals, the older account.</summary>
     public List<(long PlayerId, long Value)> Top(string kind, int count) =>
         [.. _boards[kind].Take(count).Select(entry => (entry.PlayerId, entry.Value))];
+
+    /// <summary>The player's total power as the power board has it; 0 for nobody.</summary>
+    public long PowerOf(long playerId) => _power.GetValueOrDefault(playerId);
 
     /// <returns>The player's place on the board, from 1; 0 for one who is not on it.</returns>
     public int PlaceOf(string kind, long playerId, PlayerDigest digest)
@@ -57,6 +63,10 @@ public sealed class Rankings
         foreach (var (kind, board) in _boards)
             board.Move(EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
 
+        if (after is null)
+            _power.Remove(playerId);
+        else
+            _power[playerId] = after.totalPower;
         Rivals.Place(playerId, before, after);
         if (before is { convoys.Count: > 0 })
             _convoysByLevel.GetValueOrDefault(before.coreLevel)?.Remove(playerId);

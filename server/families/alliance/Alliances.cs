@@ -54,11 +54,12 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Player LeaderOf(Alliance alliance) => PlayerOf(alliance.Leader.playerId);
 
+    /// <summary>As the power board has each member: the crowd's games are not gone through for a list.</summary>
     public long PowerOf(Alliance alliance)
     {
         long power = 0;
         foreach (var member in alliance.members)
-            power += PlayerOf(member.playerId).Digest.totalPower;
+            power += Realm.Rankings.PowerOf(member.playerId);
         return power;
     }
 
