@@ -81,12 +81,22 @@ public sealed partial class Player
 
     private void Flush()
     {
-        _orders.ForEach(order => Connection?.Send(order));
+        foreach (var order in _orders)
+            Connection?.Send(order);
         // The alliance goes first: a client forgets its duel and its log when its alliance changes.
-        foreach (var (record, json) in _records.OrderBy(waiting => waiting.Record is not AllianceView))
-            Deliver(record, json);
+        DeliverWaiting(alliances: true);
+        DeliverWaiting(alliances: false);
         _orders.Clear();
         _records.Clear();
         _sendingIn = null;
+    }
+
+    private void DeliverWaiting(bool alliances)
+    {
+        foreach (var (record, json) in _records)
+        {
+            if (record is AllianceView == alliances)
+                Deliver(record, json);
+        }
     }
 }
