@@ -26,7 +26,9 @@ public sealed partial class Player
     /// </summary>
     public GameSession Session => _session ?? WakeUp(catchUp: true);
     public PlayerCard Card => _realm.Cards[Id];
-    public string Name => Card.name;
+
+    /// <summary>Read by every list and page that shows the player, which does not make the card one to store.</summary>
+    public string Name => _realm.Cards.Peek(Id)?.name ?? "";
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
 
     /// <summary>

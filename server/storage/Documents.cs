@@ -52,6 +52,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         return document;
     }
 
+    /// <summary>
+    /// The document as it is, for reading only: the turn does not save it for this look. Whatever may change it must
+    /// take it by <see cref="Find"/> or the indexer.
+    /// </summary>
+    public T? Peek(long id) => _live.GetValueOrDefault(id);
+
     public void Remove(long id)
     {
         Touch(id, _realm.CurrentTurn);
