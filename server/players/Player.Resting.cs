@@ -79,7 +79,7 @@ public sealed partial class Player
     internal void Rest()
     {
         _session = null;
-        WorldSent = ([], "");
+        WorldSent = SentWorld.None;
     }
 
     /// <summary>

@@ -15,7 +15,7 @@ public sealed partial class Player
     public bool IsLeaving => Connection is { IsClosed: true };
 
     internal Connection? Connection { get; set; }
-    internal (List<PlayerBaseInfo> Others, string Filled) WorldSent { get; set; } = ([], "");
+    internal SentWorld WorldSent { get; set; } = SentWorld.None;
 
     /// <summary>The cell that the player's map looks at; none until the client tells, and again at each hello.</summary>
     internal (int X, int Y)? View { get; set; }

@@ -27,7 +27,7 @@ public sealed partial class Player
     public GameSession Session => _session ?? WakeUp(catchUp: true);
     public PlayerCard Card => _realm.Cards[Id];
 
-    /// <summary>Read without the turn storing the card again, as every list of players reads it.</summary>
+    /// <summary>Read by every list and page that shows the player, which does not make the card one to store.</summary>
     public string Name => _realm.Cards.Peek(Id)?.name ?? "";
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
 

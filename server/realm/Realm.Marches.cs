@@ -40,6 +40,19 @@ public sealed partial class Realm
         }
     }
 
+    /// <summary>
+    /// Whether any march may be bound for the site, also one on its way back. Most bases and holds have none, which
+    /// spares a look at every member's marches.
+    /// </summary>
+    public bool AnyMarchesTo(int siteId) =>
+        (_marchersTo.TryGetValue(siteId, out var ids) && ids.Count > 0)
+        || (
+            Turn is { } turn
+            && turn.Players.Any(player =>
+                player.HasMarchesOut && player.Session.World.Marches.Any(march => march.siteId == siteId)
+            )
+        );
+
     /// <summary>Notes where the marches of these players are bound now, after a turn has changed them or taken them back.</summary>
     private void IndexMarches(IEnumerable<Player> players)
     {

@@ -9,6 +9,9 @@ public sealed partial class Realm
     /// <summary>None between turns, when the realm may only be read.</summary>
     internal Turn? Turn { get; private set; }
 
+    /// <summary>Counts the turns that have been stored, for what is worked out once and kept until the realm changes.</summary>
+    internal long Revision { get; private set; }
+
     internal Turn CurrentTurn => Turn ?? throw new InvalidOperationException("Only a turn may change the realm.");
 
     /// <summary>Runs <paramref name="work"/> as one turn of the writer's. If it throws, nothing has changed.</summary>
@@ -29,6 +32,7 @@ public sealed partial class Realm
             TellProgress(turn);
             turn.Commit();
             committed = true;
+            Revision++;
             if (!_ticking)
                 _feed.Changed(ChangedBases(turn));
         }

@@ -111,25 +111,30 @@ internal sealed class WorldFeed(Realm realm)
     /// <summary>The world for a "state", whatever was sent before.</summary>
     public WorldMessage Start(Player player)
     {
-        player.WorldSent = ([], "");
+        player.WorldSent = SentWorld.None;
         return Next(player, forBases: true)!;
     }
 
     private WorldMessage? Next(Player player, bool forBases)
     {
         var filled = realm.WorldOf(player);
+        // The holds are everybody's, made once and never changed, and the same object while they read the same.
+        var holds = filled.holds;
+        filled.holds = [];
         var rest = RecordJson.Write(filled);
-        if (rest == player.WorldSent.Filled && !forBases)
+        var sent = player.WorldSent;
+        var isSame = rest == sent.Filled && (ReferenceEquals(holds, sent.Holds) || holds is [] && sent.Holds is []);
+        if (isSame && !forBases)
             return null;
 
         var others = Shown(player, filled);
-        if (rest == player.WorldSent.Filled && others.SequenceEqual(player.WorldSent.Others))
+        if (isSame && others.SequenceEqual(sent.Others))
             return null;
 
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
-        (world.now, world.players) = (realm.Now, others);
-        player.WorldSent = (others, rest);
+        (world.now, world.players, world.holds) = (realm.Now, others, holds);
+        player.WorldSent = new SentWorld(others, rest, holds);
         return world;
     }
 
@@ -196,4 +201,11 @@ internal sealed class WorldFeed(Realm realm)
         realm.Tell(family => family.DescribeBase(player, info));
         return info;
     }
+}
+
+/// <summary>What a player's world was last made of, to send it again only when it differs.</summary>
+/// <param name="Filled">The families' part of it but the holds, as text.</param>
+internal sealed record SentWorld(List<PlayerBaseInfo> Others, string Filled, List<HoldInfo>? Holds)
+{
+    public static readonly SentWorld None = new([], "", null);
 }

@@ -53,7 +53,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     }
 
     /// <summary>
-    /// The document with that id, or null, without the turn keeping it: only to read what the turn does not change.
+    /// The document as it is, for reading only: the turn does not save it for this look. Whatever may change it must
+    /// take it by <see cref="Find"/> or the indexer.
     /// </summary>
     public T? Peek(long id) => _live.GetValueOrDefault(id);
 

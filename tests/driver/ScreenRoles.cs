@@ -11,9 +11,12 @@ public static class ScreenRoles
             _ when element.Name == "toast" || element.HasClass("gain") || element.HasClass("chest-card") =>
                 UiRole.Notice,
 
-            // Icons on their way into the wallet, and the amount that they bring, which hangs under its chip.
+            // The amount that icons bring into the wallet hangs under its chip a while, so it is judged. The icons
+            // themselves are not: each rises where the reward was shown and is inside its chip within a second,
+            // standing nowhere, and no curve from the reward to the wallet could miss the frame between them, which
+            // each crosses in a blink.
             _ when element.HasClass("st-chip-gain") => UiRole.Flyer,
-            _ when element.Parent?.Name is "flyLayer" or "markers" && element.HasClass("res-icon") => UiRole.Flyer,
+            _ when element.Parent?.Name is "flyLayer" or "markers" && element.HasClass("res-icon") => UiRole.None,
             _ when element.HasClass("res-chip") || element.Name == "gemsButton" => UiRole.Goal,
 
             { Pickable: true } and (Button or { IsClickable: true }) => UiRole.Control,

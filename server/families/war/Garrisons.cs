@@ -11,7 +11,9 @@ public sealed class Garrisons(Realm realm) : AllianceFamily(realm)
 
     /// <summary>The same for a site that the alliance holds.</summary>
     public List<Detachment> BoundFor(int siteId, Alliance? holder) =>
-        Detachment.Among(Alliances.MembersOf(holder), march => IsReinforcing(march, siteId));
+        holder is not null && Realm.AnyMarchesTo(siteId)
+            ? Detachment.Among(Alliances.MembersOf(holder), march => IsReinforcing(march, siteId))
+            : [];
 
     /// <summary>Those that fight if the host's base is attacked now. Only within a turn.</summary>
     public List<Detachment> StationedIn(Player host) => Detachment.Arrived(BoundFor(host), Now);

@@ -82,6 +82,30 @@ public sealed class HudRewardTests : IDisposable
     }
 
     [Fact]
+    public void What_a_reward_brings_hangs_under_its_chip_clear_of_the_buttons_below()
+    {
+        var order = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+
+        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
+        _game.WaitFor("Reward");
+        _game.Pass(0.5);
+        _game.TapAt(_game.ScreenCenter);
+        _game.WaitUntil(() => Amounts().Count == 2, withinSeconds: 2);
+        _game.Pass(0.1);
+
+        // The builders' chip lies under the energy chip, and the side buttons under the credits.
+        Assert.Equal(["+5", "+900"], Amounts().Order());
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Element.HasClass("st-chip-gain"));
+
+        List<string> Amounts() =>
+            [.. _game.FindAll(Target.OfClass("st-chip-gain")).OfType<Label>().Select(amount => amount.Text)];
+    }
+
+    [Fact]
     public void A_reward_of_items_alone_leaves_the_wallet_counting()
     {
         var order = new GameCommand { kind = CommandKind.EventReward, items = [new("speed_1h", 3)] };

@@ -18,6 +18,25 @@ public sealed class WideWindowTests
         AssertWithin(dock, game, Target.OfClass("st-mapside"), Target.OfClass("zv-world-chip--coords"));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_wide_window_the_story_keeps_its_skip_button_on_its_picture(string language)
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Welcome = true,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassSplash();
+        game.WaitFor(OpeningScene.LineOf(0));
+        var words = game.Find(Target.OfClass("zv-intro__foot")).WorldBounds;
+        AssertWithin(words, game, Target.OfClass("zv-intro__skip"));
+    }
+
     private static void AssertWithin(Rect column, GameDriver game, params Target[] parts)
     {
         foreach (var part in parts)

@@ -68,8 +68,11 @@ public sealed class LandTests : SectorTests
         Server.PassTo(tower.OpensAt);
 
         Assert.True(Assault(_ann, tower.Id).holdTaken);
+        var room = Assert.Single(_foe.World.holds, hold => hold.siteId == tower.Id).room;
         var garrison = Send(_ann, MarchKind.Reinforce, tower.Id, share: 0.01);
         Assert.Equal(("hold_own", "hold_protected"), (Refusal(_ann, tower.Id), Refusal(_foe, tower.Id)));
+        Server.Pass(TimeSpan.FromSeconds(1));
+        Assert.Equal(room - garrison.Robots, Assert.Single(_foe.World.holds, hold => hold.siteId == tower.Id).room);
         Server.Restart(down: TimeSpan.FromHours(5));
         var seen = _foe.Session.World.Map.Get(tower.Id)!;
         Assert.Equal(("AAA", garrison.Robots), (seen.AllianceTag, seen.Garrison));
