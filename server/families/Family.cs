@@ -27,10 +27,14 @@ public abstract class Family(Realm realm)
     public virtual IEnumerable<Duty> Duties() => [];
 
     /// <summary>
-    /// The records that follow every "state". They are also asked for at start-up and not sent, to lay the alliance
-    /// and the duel over each map again; what must arrive once belongs in <see cref="OnState"/>.
+    /// The records that follow every "state". Those of the families that <see cref="LaysOverMaps"/> are also asked for,
+    /// and not sent, whenever a game is taken out, to lay the alliance and the duel over its map again; what must
+    /// arrive once belongs in <see cref="OnState"/>.
     /// </summary>
     public virtual IEnumerable<object> Records(Player player) => [];
+
+    /// <summary>Whether its records hold the alliance or the duel, which each player's map shows.</summary>
+    public virtual bool LaysOverMaps => false;
 
     /// <summary>The player has said hello and is being sent the state.</summary>
     public virtual void OnState(Player player) { }

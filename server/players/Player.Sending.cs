@@ -30,6 +30,17 @@ public sealed partial class Player
         _records.Add((record, IsOnline ? RecordJson.Write(record) : null));
     }
 
+    /// <summary>Sends the same record to each of them, written once for all who are online.</summary>
+    public static void SendEach(IEnumerable<Player> players, object record)
+    {
+        string? json = null;
+        foreach (var player in players)
+        {
+            player.SendAfterTurn();
+            player._records.Add((record, player.IsOnline ? json ??= RecordJson.Write(record) : null));
+        }
+    }
+
     /// <summary>Closes the socket once the turn is stored.</summary>
     internal void SignOut() => _realm.CurrentTurn.Afterwards.Add(() => Connection?.Close());
 
@@ -70,12 +81,22 @@ public sealed partial class Player
 
     private void Flush()
     {
-        _orders.ForEach(order => Connection?.Send(order));
+        foreach (var order in _orders)
+            Connection?.Send(order);
         // The alliance goes first: a client forgets its duel and its log when its alliance changes.
-        foreach (var (record, json) in _records.OrderBy(waiting => waiting.Record is not AllianceView))
-            Deliver(record, json);
+        DeliverWaiting(alliances: true);
+        DeliverWaiting(alliances: false);
         _orders.Clear();
         _records.Clear();
         _sendingIn = null;
+    }
+
+    private void DeliverWaiting(bool alliances)
+    {
+        foreach (var (record, json) in _records)
+        {
+            if (record is AllianceView == alliances)
+                Deliver(record, json);
+        }
     }
 }

@@ -6,10 +6,19 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class Rankings
 {
-    private readonly Dictionary<string, SortedSet<Entry>> _boards = RankKinds.All.ToDictionary(
+    private readonly Dictionary<string, OrderedList<Entry>> _boards = RankKinds.All.ToDictionary(
         kind => kind,
-        _ => new SortedSet<Entry>()
+        _ => new OrderedList<Entry>()
     );
+
+    /// <summary>Everybody's value on the power board, by player id, for sums such as an alliance's.</summary>
+    private readonly Dictionary<long, long> _power = [];
+
+    /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
+    private readonly Dictionary<int, HashSet<long>> _convoysByLevel = [];
+
+    /// <summary>Those whom the arena offers as rivals.</summary>
+    public ArenaRivals Rivals { get; } = new();
 
     /// <summary>Null for a player who has not entered that contest.</summary>
     public static long? ValueOf(PlayerDigest digest, string kind) =>
@@ -25,15 +34,25 @@ public sealed class Rankings
     public List<(long PlayerId, long Value)> Top(string kind, int count) =>
         [.. _boards[kind].Take(count).Select(entry => (entry.PlayerId, entry.Value))];
 
+    /// <summary>The player's total power as the power board has it; 0 for nobody.</summary>
+    public long PowerOf(long playerId) => _power.GetValueOrDefault(playerId);
+
     /// <returns>The player's place on the board, from 1; 0 for one who is not on it.</returns>
     public int PlaceOf(string kind, long playerId, PlayerDigest digest)
     {
         if (ValueOf(digest, kind) is not { } value)
             return 0;
 
-        var board = _boards[kind];
-        var entry = new Entry(value, playerId);
-        return board.Contains(entry) ? board.GetViewBetween(board.Min, entry).Count : 0;
+        return _boards[kind].IndexOf(new Entry(value, playerId)) is >= 0 and var index ? index + 1 : 0;
+    }
+
+    /// <summary>Those whose digests carry convoys, of a core level within that range; in no particular order.</summary>
+    public List<long> WithConvoys(int lowestLevel, int highestLevel)
+    {
+        List<long> owners = [];
+        for (var level = lowestLevel; level <= highestLevel; level++)
+            owners.AddRange(_convoysByLevel.GetValueOrDefault(level) ?? []);
+        return owners;
     }
 
     /// <summary>Moves a player on every board.</summary>
@@ -42,13 +61,25 @@ public sealed class Rankings
     internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
     {
         foreach (var (kind, board) in _boards)
+            board.Move(EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
+
+        if (after is null)
+            _power.Remove(playerId);
+        else
+            _power[playerId] = after.totalPower;
+        Rivals.Place(playerId, before, after);
+        if (before is { convoys.Count: > 0 })
+            _convoysByLevel.GetValueOrDefault(before.coreLevel)?.Remove(playerId);
+        if (after is { convoys.Count: > 0 })
         {
-            if (before is not null && ValueOf(before, kind) is { } old)
-                board.Remove(new Entry(old, playerId));
-            if (after is not null && ValueOf(after, kind) is { } value)
-                board.Add(new Entry(value, playerId));
+            if (!_convoysByLevel.TryGetValue(after.coreLevel, out var owners))
+                _convoysByLevel[after.coreLevel] = owners = [];
+            owners.Add(playerId);
         }
     }
+
+    private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>
+        digest is not null && ValueOf(digest, kind) is { } value ? new Entry(value, playerId) : null;
 
     private readonly record struct Entry(long Value, long PlayerId) : IComparable<Entry>
     {

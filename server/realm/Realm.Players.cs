@@ -3,7 +3,10 @@ namespace Zarvikon.Server;
 // Players come and go: their accounts, and their sockets.
 public sealed partial class Realm
 {
-    private readonly SortedDictionary<long, Player> _players = [];
+    private readonly Dictionary<long, Player> _players = [];
+
+    /// <summary>The same, in the order of their ids, made again after somebody has come or gone.</summary>
+    private Player[]? _inOrder;
 
     private bool _closed;
 
@@ -11,7 +14,7 @@ public sealed partial class Realm
     private event Action<long>? Forget;
 
     /// <summary>Everybody, online or not, in the order of their ids.</summary>
-    public IReadOnlyCollection<Player> Players => _players.Values;
+    public IReadOnlyCollection<Player> Players => _inOrder ??= [.. _players.Values.OrderBy(player => player.Id)];
     public IEnumerable<Player> Online => Players.Where(player => player.IsOnline);
 
     internal Documents<PlayerCard> Cards { get; }
@@ -35,10 +38,11 @@ public sealed partial class Realm
             out layout.world.baseY
         );
 
-        var player = _players[id] = new Player(this, id, RecordJson.Write(layout));
+        var player = new Player(this, id, RecordJson.Write(layout));
+        Enter(player);
         CurrentTurn.Undo.Add(() =>
         {
-            _players.Remove(id);
+            Leave(id);
             Rankings.Place(id, player.Digest, after: null);
         });
         CurrentTurn.Touch(player);
@@ -58,10 +62,22 @@ public sealed partial class Realm
         Tell(family => family.OnDeleted(player));
         Forget?.Invoke(player.Id);
         Accounts.Remove(player.Id);
-        _players.Remove(player.Id);
-        CurrentTurn.Undo.Add(() => _players[player.Id] = player);
+        Leave(player.Id);
+        CurrentTurn.Undo.Add(() => Enter(player));
         CurrentTurn.Touch(player);
         player.SignOut();
+    }
+
+    private void Enter(Player player)
+    {
+        _players[player.Id] = player;
+        _inOrder = null;
+    }
+
+    private void Leave(long id)
+    {
+        _players.Remove(id);
+        _inOrder = null;
     }
 
     /// <summary>A new socket for the token's player, in place of any other; null for an unknown token.</summary>

@@ -131,7 +131,8 @@ public sealed partial class Realm
         var digests = Storage.ReadDocuments(PlayerDigest.DocumentKind).ToDictionary();
         foreach (var (id, json) in Storage.ReadDocuments(Player.DocumentKind))
         {
-            var player = _players[id] = new Player(this, id, json, digests.GetValueOrDefault(id));
+            var player = new Player(this, id, json, digests.GetValueOrDefault(id));
+            Enter(player);
             Rankings.Place(id, before: null, player.Digest);
         }
     }
@@ -150,6 +151,7 @@ public sealed partial class Realm
     /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>
     internal MapOverlays RestoredOverlays(Player player) =>
         _families
+            .Where(family => family.LaysOverMaps)
             .SelectMany(family => family.Records(player))
             // The alliance goes first, as it does when sent: a new alliance forgets the duel.
             .OrderBy(record => record is not AllianceView)

@@ -58,6 +58,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// </summary>
     public T? Peek(long id) => _live.GetValueOrDefault(id);
 
+    /// <summary>Every document, in the order of their ids, as <see cref="Peek"/> reads them.</summary>
+    public IEnumerable<T> Peeked => _live.Values;
+
     public void Remove(long id)
     {
         Touch(id, _realm.CurrentTurn);

@@ -69,6 +69,43 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Rivals_as_near_above_as_below_come_by_age_and_follow_the_player_s_points()
+    {
+        long[] others = [.. new[] { 1100, 900, 1100, 900 }.Select(points => SignUpWith(points).PlayerId)];
+        Assert.Equal([_weak.Id, others[0], others[1], others[2], others[3]], AllRivals());
+
+        Fight(_strong, _weak.Id);
+        Assert.Equal(1025, _strong.Session.Arena.Points);
+        Assert.Equal([_weak.Id, others[0], others[2], others[1], others[3]], AllRivals());
+
+        List<long> AllRivals() =>
+            [
+                .. new[] { 0, ArenaOps.OtherRivals }.SelectMany(id =>
+                {
+                    _strong.Op(new ClientMessage { op = ArenaOps.List, id = id });
+                    return _strong.Last<ArenaMessage>().rivals.Select(rival => rival.id);
+                }),
+            ];
+    }
+
+    [Fact]
+    public void A_new_account_is_offered_as_a_rival_at_once_and_a_deleted_one_no_more()
+    {
+        var other = _server.Join(GamePlan.Early);
+        Assert.Equal([_weak.Id, other.Id], Rivals().Order());
+
+        _server.Post("/auth/delete", new DeleteAccountAsk { token = other.Account.Token, confirm = "delete" });
+        _server.Settle();
+        Assert.Equal([_weak.Id], Rivals());
+
+        List<long> Rivals()
+        {
+            _strong.Op(new ClientMessage { op = ArenaOps.List });
+            return _strong.Last<ArenaMessage>().rivals.ConvertAll(rival => rival.id);
+        }
+    }
+
+    [Fact]
     public void Every_Monday_halves_the_way_to_the_start_also_while_the_server_is_down()
     {
         var player = _server.Join(SignUpWith(points: 1800));

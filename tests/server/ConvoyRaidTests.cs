@@ -77,6 +77,31 @@ public sealed class ConvoyRaidTests : IDisposable
         }
     }
 
+    [Fact]
+    public void An_owner_is_offered_from_the_moment_that_their_core_level_comes_within_the_band()
+    {
+        var raider = Sender(Weak with { CoreLevel = 8 }, convoys: 0);
+        var owner = Sender(Weak, convoys: 1);
+        Assert.Empty(Owners());
+
+        foreach (var (level, offered) in new[] { (7, true), (11, true), (12, false) })
+        {
+            _server.Do(realm =>
+            {
+                var layout = RecordJson.Copy(owner.Session.ToLayout(_server.Now));
+                layout.buildings.First(building => building.typeId == "core").level = level;
+                realm.Find(owner.Id)!.Replace(layout);
+            });
+            Assert.Equal(offered ? [owner.Id] : [], Owners());
+        }
+
+        List<long> Owners()
+        {
+            raider.Op(new ClientMessage { op = ConvoyOps.List });
+            return raider.Last<ConvoyMessage>().targets.ConvertAll(target => target.owner);
+        }
+    }
+
     private static OpAck Raid(TestClient raider, TestClient owner, int convoyId) =>
         raider.Op(
             new ClientMessage

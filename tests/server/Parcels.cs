@@ -23,6 +23,8 @@ public sealed class Parcels(Realm realm) : Family(realm)
     public override IEnumerable<object> Records(Player player) =>
         [new DuelMessage { theirs = new() { id = 9 } }, new AllianceView { id = 4 }];
 
+    public override bool LaysOverMaps => true;
+
     public override void FillWorld(Player player, WorldMessage world) =>
         world.incoming.AddRange(
             _parcels

@@ -7,6 +7,8 @@ public sealed partial class Alliances
 
     public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
 
+    public override bool LaysOverMaps => true;
+
     // Who is online changes nothing that is laid over a map: the members who are away see it at their next hello.
     public override void OnState(Player player) => Publish(Of(player), except: player, awayToo: false);
 
@@ -46,7 +48,9 @@ public sealed partial class Alliances
 
     private OpResult List(Player player, ClientMessage ask)
     {
-        player.Send(new AllianceList { items = [.. All.Select(Summary).OrderByDescending(item => item.power)] });
+        // Read only: a turn that stored every alliance for a list would write them all again to compare.
+        var items = _alliances.Peeked.Select(Summary).OrderByDescending(item => item.power);
+        player.Send(new AllianceList { items = [.. items] });
         return OpResult.Done;
     }
 
@@ -68,7 +72,10 @@ public sealed partial class Alliances
             ? OwnView(new Seat(player, own), SharedView(own))
             : new AllianceView
             {
-                applied = [.. All.Where(other => other.applicants.Contains(player.Id)).Select(other => other.id)],
+                applied =
+                [
+                    .. _alliances.Peeked.Where(other => other.applicants.Contains(player.Id)).Select(other => other.id),
+                ],
             };
 
     private AllianceView SharedView(Alliance alliance)

@@ -43,6 +43,9 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Alliance? Of(Player player) => Find(IdOf(player));
 
+    /// <summary>The tag by the player's name; "" without an alliance. The turn stores nothing for it.</summary>
+    public string TagOf(Player player) => PeekOf(player)?.tag ?? "";
+
     public bool AreAllies(Player one, Player other) => IdOf(one) != 0 && IdOf(one) == IdOf(other);
 
     /// <summary>Online or not, in the order in which they joined; nobody without an alliance.</summary>
@@ -51,7 +54,14 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Player LeaderOf(Alliance alliance) => PlayerOf(alliance.Leader.playerId);
 
-    public long PowerOf(Alliance alliance) => MembersOf(alliance).Sum(member => member.Digest.totalPower);
+    /// <summary>As the power board has each member: the crowd's games are not gone through for a list.</summary>
+    public long PowerOf(Alliance alliance)
+    {
+        long power = 0;
+        foreach (var member in alliance.members)
+            power += Realm.Rankings.PowerOf(member.playerId);
+        return power;
+    }
 
     public Standing StandingOf(Player player) => _standings[player.Id];
 
@@ -64,16 +74,20 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public override void DescribeBase(Player player, PlayerBaseInfo info)
     {
-        if (Of(player) is { } alliance)
+        if (PeekOf(player) is { } alliance)
             (info.allianceId, info.allianceTag) = (alliance.id, alliance.tag);
     }
 
     /// <summary>The members' bases, for the alliance's pages, its rallies and its invasions.</summary>
     public override void AddBasesShown(Player player, ISet<long> playerIds)
     {
-        foreach (var member in Of(player)?.members ?? [])
+        foreach (var member in PeekOf(player)?.members ?? [])
             playerIds.Add(member.playerId);
     }
+
+    /// <summary>Only to read: unlike <see cref="Of"/>, the turn does not store the alliance or the standing.</summary>
+    private Alliance? PeekOf(Player player) =>
+        _standings.Peek(player.Id) is { allianceId: not 0 } standing ? _alliances.Peek(standing.allianceId) : null;
 
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>
     private Player PlayerOf(long id) =>

@@ -98,17 +98,23 @@ public sealed partial class Arena(Realm realm) : Family(realm)
         };
     }
 
-    /// <summary>The nearest in points first; asking for others pages outwards, and round again.</summary>
+    /// <summary>
+    /// The nearest in points first, then the older account; asking for others pages outwards, and round again.
+    /// </summary>
     private Player[] RivalsOf(Player player)
     {
-        var points = player.Session.Arena.Points;
-        var pages = Realm
-            .Players.Where(rival => rival != player && rival.Digest.hasFormation)
-            .OrderBy(rival => Math.Abs(rival.Digest.arenaPoints - points))
-            .ThenBy(rival => rival.Id)
-            .Chunk(RivalsOffered)
-            .ToList();
-        return pages.Count == 0 ? [] : pages[_browsing[player.Id].page % pages.Count];
+        var rivals = Realm.Rankings.Rivals;
+        var count = rivals.Count - (player.Digest.hasFormation ? 1 : 0);
+        if (count <= 0)
+            return [];
+
+        var pages = (count + RivalsOffered - 1) / RivalsOffered;
+        var first = _browsing[player.Id].page % pages * RivalsOffered;
+        long[] page =
+        [
+            .. rivals.Near(player.Session.Arena.Points).Where(id => id != player.Id).Skip(first).Take(RivalsOffered),
+        ];
+        return [.. page.Select(Realm.Find).OfType<Player>()];
     }
 
     private sealed class Browsing

@@ -32,18 +32,13 @@ public sealed class Ladders(Realm realm) : Family(realm)
         return OpResult.Done;
     }
 
-    private LadderRow Row(int place, Player player, long value)
-    {
-        var info = new PlayerBaseInfo();
-        foreach (var family in Realm.Families<Family>())
-            family.DescribeBase(player, info);
-        return new LadderRow
+    private LadderRow Row(int place, Player player, long value) =>
+        new()
         {
             place = place,
             id = player.Id,
             name = player.Name,
-            tag = info.allianceTag,
+            tag = Realm.Family<Alliances>().TagOf(player),
             value = value,
         };
-    }
 }

@@ -80,17 +80,14 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
         Tell([writer, reader], line);
     }
 
-    private void Tell(IEnumerable<Player> listeners, ChatLine line)
-    {
-        foreach (var listener in listeners.Where(listener => !Blocks(listener, line.playerId)))
-            listener.Send(new ChatMessage { line = line });
-    }
+    private void Tell(IEnumerable<Player> listeners, ChatLine line) =>
+        Player.SendEach(listeners.Where(listener => !Blocks(listener, line.playerId)), new ChatMessage { line = line });
 
     /// <summary>The players whom this one has blocked, to be named on the list of them.</summary>
     public override void AddBasesShown(Player player, ISet<long> playerIds) =>
-        playerIds.UnionWith(_speakers.Find(player.Id)?.blocked ?? []);
+        playerIds.UnionWith(_speakers.Peek(player.Id)?.blocked ?? []);
 
-    private bool Blocks(Player player, long otherId) => _speakers.Find(player.Id)?.blocked.Contains(otherId) == true;
+    private bool Blocks(Player player, long otherId) => _speakers.Peek(player.Id)?.blocked.Contains(otherId) == true;
 
     private IEnumerable<ChatLine> LinesFor(Player player)
     {

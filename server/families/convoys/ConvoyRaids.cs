@@ -10,12 +10,12 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
     public override IEnumerable<Operation> Operations => [new(ConvoyOps.List, List), new(ConvoyOps.Raid, Raid)];
 
     /// <summary>As the owner's digest has them: a list of targets takes no game out.</summary>
-    private static IEnumerable<Convoy> OpenTo(Player raider, Player owner)
+    /// <param name="raiderLevel">The raider's core level, read once for the whole crowd.</param>
+    private static IEnumerable<Convoy> OpenTo(Player raider, int raiderLevel, Player owner)
     {
-        int levelsApart = Math.Abs(owner.Digest.coreLevel - raider.Digest.coreLevel);
-        return owner == raider || levelsApart > ConvoyRules.LevelBand
-            ? []
-            : owner.Digest.convoys.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
+        if (owner == raider || Math.Abs(owner.Digest.coreLevel - raiderLevel) > ConvoyRules.LevelBand)
+            return [];
+        return owner.Digest.convoys.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok);
     }
 
     private static ConvoyTarget Describe(Player owner, Convoy convoy) =>
@@ -46,7 +46,10 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
             return OpResult.Refused(ConvoyOps.NoRaidsLeft);
         if (!player.Session.Cores.HasFormation)
             return OpResult.Refused(ConvoyOps.NoHeroes);
-        if (Realm.Find(ask.target) is not { } owner || !OpenTo(player, owner).Any(convoy => convoy.id == ask.id))
+        if (
+            Realm.Find(ask.target) is not { } owner
+            || !OpenTo(player, player.Digest.coreLevel, owner).Any(convoy => convoy.id == ask.id)
+        )
             return OpResult.Refused(ConvoyOps.Gone);
 
         bool won = ArenaRules.Won(Arena.Simulate(player, owner));
@@ -77,16 +80,30 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
         return owner.Order(robbery).Collected;
     }
 
-    /// <summary>The rarest first; asking for others pages onwards, and round again.</summary>
+    /// <summary>The rarest first, then the earliest gone; asking for others pages onwards, and round again.</summary>
     private ConvoyMessage View(Player player)
     {
-        var pages = Realm
-            .Players.SelectMany(owner => OpenTo(player, owner), (owner, convoy) => (Owner: owner, Convoy: convoy))
-            .OrderByDescending(target => target.Convoy.rarity)
-            .ThenBy(target => (target.Convoy.start, target.Owner.Id))
-            .Chunk(TargetsOffered)
-            .ToList();
-        var page = pages.Count == 0 ? [] : pages[_browsing[player.Id].page % pages.Count];
+        var level = player.Digest.coreLevel;
+        var owners = Realm.Rankings.WithConvoys(level - ConvoyRules.LevelBand, level + ConvoyRules.LevelBand);
+        var targets = new List<(Player Owner, Convoy Convoy)>();
+        foreach (var owner in owners.Select(Realm.Find).OfType<Player>())
+        {
+            foreach (var convoy in OpenTo(player, level, owner))
+                targets.Add((owner, convoy));
+        }
+        if (targets.Count == 0)
+            return new ConvoyMessage();
+
+        // An owner's convoys are in the order in which they were sent, and so are their ids.
+        targets.Sort(
+            (one, other) =>
+                (other.Convoy.rarity, one.Convoy.start, one.Owner.Id, one.Convoy.id).CompareTo(
+                    (one.Convoy.rarity, other.Convoy.start, other.Owner.Id, other.Convoy.id)
+                )
+        );
+        var pages = (targets.Count + TargetsOffered - 1) / TargetsOffered;
+        var first = _browsing[player.Id].page % pages * TargetsOffered;
+        var page = targets.Skip(first).Take(TargetsOffered);
         return new ConvoyMessage { targets = [.. page.Select(target => Describe(target.Owner, target.Convoy))] };
     }
 

@@ -146,4 +146,47 @@ public sealed class MembershipTests : SectorTests
         Assert.DoesNotContain(name, log.SelectMany(entry => new[] { entry.actor, entry.target, entry.detail }));
         Assert.Equal(cy, log.Single(entry => entry.kind == "kick").targetId);
     }
+
+    [Fact]
+    public void The_rows_of_a_board_carry_the_tag_of_the_alliance_that_each_player_is_in_now()
+    {
+        var id = Found("AAA", _ann, _bob);
+        Assert.Equal(["AAA", "AAA", ""], TagsOnBoard());
+
+        Granted(_bob, AllianceOps.Leave);
+        Granted(_cy, AllianceOps.Join, id);
+        Assert.Equal(["AAA", "", "AAA"], TagsOnBoard());
+
+        IEnumerable<string> TagsOnBoard()
+        {
+            Granted(_cy, new ClientMessage { op = RankOps.List, name = RankKinds.Power });
+            var rows = _cy.Last<RankMessage>().rows;
+            return new[] { _ann, _bob, _cy }.Select(player => rows.Single(row => row.id == player.Id).tag);
+        }
+    }
+
+    [Fact]
+    public void The_alliance_list_sums_the_power_of_the_members_as_they_are_now()
+    {
+        var id = Found("AAA", _ann, _bob);
+        Assert.Equal(PowerOf(_ann, _bob), Listed());
+
+        Granted(_cy, AllianceOps.Join, id);
+        Granted(_bob, AllianceOps.Leave);
+        Assert.Equal(PowerOf(_ann, _cy), Listed());
+
+        var before = PowerOf(_cy);
+        var building = _cy.Session.State.Buildings.First(each => _cy.Do(GameCommand.Upgrade(each.id)).Ok);
+        Server.PassTo(building.timerEnd + ShortWait);
+        Assert.True(PowerOf(_cy) > before);
+        Assert.Equal(PowerOf(_ann, _cy), Listed());
+
+        long Listed()
+        {
+            Granted(_bob, AllianceOps.List);
+            return Assert.Single(_bob.Last<AllianceList>().items).power;
+        }
+        long PowerOf(params TestClient[] members) =>
+            Server.Read(realm => members.Sum(member => PowerScore.Of(realm.Find(member.Id)!.Session).Total));
+    }
 }

@@ -4,6 +4,8 @@ public sealed partial class Duels
 {
     private const int TopRows = 10;
 
+    public override bool LaysOverMaps => true;
+
     protected override DuelMessage View(Player player)
     {
         var view = new DuelMessage
