@@ -27,8 +27,13 @@ public sealed partial class Player
     public GameSession Session => _session ?? WakeUp(catchUp: true);
     public PlayerCard Card => _realm.Cards[Id];
 
-    /// <summary>Read by every list and page that shows the player, which does not make the card one to store.</summary>
-    public string Name => _realm.Cards.Peek(Id)?.name ?? "";
+    /// <summary>
+    /// The card for reading only, as lists and pages that show the player do: it is not stored again for a look. To
+    /// change it, take <see cref="Card"/>.
+    /// </summary>
+    public PlayerCard Shown => _realm.Cards.Peek(Id) ?? PlayerCard.Blank;
+
+    public string Name => Shown.name;
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
 
     /// <summary>
