@@ -4,6 +4,7 @@ namespace Zarvikon.Server;
 public sealed partial class Player
 {
     private readonly Realm _realm;
+    private (BaseLayout Layout, string Sum)? _asItStands;
 
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
     internal Player(Realm realm, long id, string layoutJson, string? digestJson = null)
@@ -79,6 +80,7 @@ public sealed partial class Player
     public void Score(ScoreSource source, long value)
     {
         _realm.CurrentTurn.Touch(this);
+        Changing();
         Session.Scores.Add(source, value, _realm.Now);
     }
 
@@ -113,6 +115,7 @@ public sealed partial class Player
     {
         _overlays = _overlays.With(world);
         LayOverlaysAtOnce();
+        Changing();
         Session.World.ForgetFreedSlots();
         LastCommandAt = ClientTime;
         return new StateMessage
@@ -133,6 +136,7 @@ public sealed partial class Player
     {
         _realm.CurrentTurn.Touch(this);
         TickTo(at);
+        Changing();
         var outcome = CommandRunner.Apply(Session, command, at);
         // A move makes a new map, which knows nothing of the duel.
         if (command.kind == CommandKind.Relocate)
@@ -143,5 +147,22 @@ public sealed partial class Player
         return outcome;
     }
 
-    private string Sum() => NetFormat.Sum(LayoutChecksum.Of(Session.ToLayout(_tickedTo)));
+    private string Sum() => AsItStands().Sum;
+
+    /// <summary>
+    /// The session's layout and checksum as the session stands. A command, a tick and a save all ask for them, so
+    /// they are made once and kept until the session next changes; the layout is only to be read.
+    /// </summary>
+    private (BaseLayout Layout, string Sum) AsItStands()
+    {
+        if (_asItStands is { } known && _session is not null)
+            return known;
+
+        var layout = Session.ToLayout(_tickedTo);
+        _asItStands = (layout, NetFormat.Sum(LayoutChecksum.Of(layout)));
+        return _asItStands.Value;
+    }
+
+    /// <summary>Whatever changes the session, or may, calls it first.</summary>
+    private void Changing() => _asItStands = null;
 }
