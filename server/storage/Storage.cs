@@ -13,7 +13,7 @@ public sealed class Storage : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 10000;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             device TEXT UNIQUE,
@@ -37,6 +37,7 @@ public sealed class Storage : IDisposable
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
     private readonly DiskFlush _flush;
+    private readonly LogCheckpoint _checkpoint;
 
     /// <summary>
     /// Each statement is prepared once and kept: a busy world runs the same few of them thousands of times a minute.
@@ -56,6 +57,7 @@ public sealed class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
+        _checkpoint = new LogCheckpoint(folder);
     }
 
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
@@ -72,6 +74,7 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
+        _checkpoint.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
         _flush.Dispose();
