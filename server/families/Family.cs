@@ -73,9 +73,12 @@ public abstract class Family(Realm realm)
     public virtual void AddBasesShown(Player player, ISet<long> playerIds) { }
 
     /// <summary>
-    /// Adds raids, garrisons, beacons or holds to this player's world, which is sent if it differs. It only reads.
+    /// Adds raids or garrisons to this player's world, which is sent if it differs. It only reads.
     /// </summary>
     public virtual void FillWorld(Player player, WorldMessage world) { }
+
+    /// <summary>Adds what every player's world has alike, such as beacons and holds. It only reads.</summary>
+    public virtual void FillSharedWorld(WorldMessage world) { }
 }
 
 /// <summary>Something to do at a time.</summary>

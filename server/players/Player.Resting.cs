@@ -31,6 +31,9 @@ public sealed partial class Player
     /// <summary>As last stored.</summary>
     private PlayerDigest _keptDigest;
 
+    /// <summary>The layout of which <see cref="_digest"/> was made, if it was made of one that is kept.</summary>
+    private BaseLayout? _digestOf;
+
     /// <summary>
     /// As last stored, or as the game is now if the turn has changed it. The rankings move with it.
     /// </summary>
@@ -39,13 +42,18 @@ public sealed partial class Player
         get
         {
             if (_session is not null && _realm.Turn?.Has(this) == true)
-                Redigest(_session.ToLayout(_tickedTo));
+                Redigest(AsItStands().Layout);
             return _digest;
         }
     }
 
     private void Redigest(BaseLayout layout)
     {
+        // Asked again of the same layout, it would come to the same.
+        if (ReferenceEquals(layout, _digestOf))
+            return;
+
+        _digestOf = layout;
         var digest = PlayerDigest.Of(Session, layout);
         _realm.Rankings.Place(Id, _digest, digest);
         _digest = digest;
@@ -78,6 +86,7 @@ public sealed partial class Player
     /// <summary>Puts the game away. It is taken out again, as it was stored, when it is next looked at.</summary>
     internal void Rest()
     {
+        Changing();
         _session = null;
         WorldSent = SentWorld.None;
     }

@@ -21,7 +21,7 @@ public sealed partial class Player : IStored
 
     bool IStored.Save(Storage storage)
     {
-        var layout = _realm.Find(Id) is null ? null : Session.ToLayout(_tickedTo);
+        var layout = _realm.Find(Id) is null ? null : AsItStands().Layout;
         _written = layout is null ? null : RecordJson.Write(layout);
         storage.WriteDocument(DocumentKind, Id, _written);
 
@@ -45,6 +45,8 @@ public sealed partial class Player : IStored
 
     void IStored.Revert()
     {
+        Changing();
+        _digestOf = null;
         _realm.Rankings.Place(Id, _digest, _keptDigest);
         _digest = _keptDigest;
         if (_session is null)
@@ -61,6 +63,7 @@ public sealed partial class Player : IStored
     [MemberNotNull(nameof(_session))]
     private void Load(BaseLayout layout)
     {
+        Changing();
         _tickedTo = layout.savedAt;
         _session = new GameSession(_realm.Pack, layout, layout.savedAt);
         Lay(_laid);

@@ -49,6 +49,7 @@ public sealed partial class Player
             return;
 
         var before = Sum();
+        Changing();
         while (_waiting is [var (at, overlays), ..] && at <= time)
         {
             _waiting.RemoveAt(0);
@@ -83,6 +84,7 @@ public sealed partial class Player
 
     private void Lay(MapOverlays overlays)
     {
+        Changing();
         _laid = overlays;
         overlays.LayOn(Session.World);
     }

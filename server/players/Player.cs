@@ -4,6 +4,7 @@ namespace Zarvikon.Server;
 public sealed partial class Player
 {
     private readonly Realm _realm;
+    private (BaseLayout Layout, string Sum)? _asItStands;
 
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
     internal Player(Realm realm, long id, string layoutJson, string? digestJson = null)
@@ -27,8 +28,13 @@ public sealed partial class Player
     public GameSession Session => _session ?? WakeUp(catchUp: true);
     public PlayerCard Card => _realm.Cards[Id];
 
-    /// <summary>Read by every list and page that shows the player, which does not make the card one to store.</summary>
-    public string Name => _realm.Cards.Peek(Id)?.name ?? "";
+    /// <summary>
+    /// The card for reading only, as lists and pages that show the player do: it is not stored again for a look. To
+    /// change it, take <see cref="Card"/>.
+    /// </summary>
+    public PlayerCard Shown => _realm.Cards.Peek(Id) ?? PlayerCard.Blank;
+
+    public string Name => Shown.name;
     public bool IsOnline => Connection is { IsGreeted: true, IsClosed: false };
 
     /// <summary>
@@ -74,6 +80,7 @@ public sealed partial class Player
     public void Score(ScoreSource source, long value)
     {
         _realm.CurrentTurn.Touch(this);
+        Changing();
         Session.Scores.Add(source, value, _realm.Now);
     }
 
@@ -108,6 +115,7 @@ public sealed partial class Player
     {
         _overlays = _overlays.With(world);
         LayOverlaysAtOnce();
+        Changing();
         Session.World.ForgetFreedSlots();
         LastCommandAt = ClientTime;
         return new StateMessage
@@ -128,6 +136,7 @@ public sealed partial class Player
     {
         _realm.CurrentTurn.Touch(this);
         TickTo(at);
+        Changing();
         var outcome = CommandRunner.Apply(Session, command, at);
         // A move makes a new map, which knows nothing of the duel.
         if (command.kind == CommandKind.Relocate)
@@ -138,5 +147,22 @@ public sealed partial class Player
         return outcome;
     }
 
-    private string Sum() => NetFormat.Sum(LayoutChecksum.Of(Session.ToLayout(_tickedTo)));
+    private string Sum() => AsItStands().Sum;
+
+    /// <summary>
+    /// The session's layout and checksum as the session stands. A command, a tick and a save all ask for them, so
+    /// they are made once and kept until the session next changes; the layout is only to be read.
+    /// </summary>
+    private (BaseLayout Layout, string Sum) AsItStands()
+    {
+        if (_asItStands is { } known && _session is not null)
+            return known;
+
+        var layout = Session.ToLayout(_tickedTo);
+        _asItStands = (layout, NetFormat.Sum(LayoutChecksum.Of(layout)));
+        return _asItStands.Value;
+    }
+
+    /// <summary>Whatever changes the session, or may, calls it first.</summary>
+    private void Changing() => _asItStands = null;
 }

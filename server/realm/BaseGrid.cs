@@ -8,6 +8,9 @@ internal sealed class BaseGrid
     private readonly Dictionary<(int, int), List<long>> _squares = [];
     private readonly Dictionary<long, (int X, int Y)> _cells = [];
 
+    /// <summary>Kept from one search to the next: a crowded corner has thousands.</summary>
+    private readonly List<(long Distance, long Id)> _found = [];
+
     public void Place(long id, int x, int y)
     {
         if (_cells.TryGetValue(id, out var cell))
@@ -34,11 +37,12 @@ internal sealed class BaseGrid
     }
 
     /// <summary>The bases within reach of the cell, the nearest first, and no more than most.</summary>
-    public IEnumerable<long> Around(int x, int y, int reach, int most)
+    public List<long> Around(int x, int y, int reach, int most)
     {
         var (left, top) = SquareOf(x - reach, y - reach);
         var (right, bottom) = SquareOf(x + reach, y + reach);
-        List<(long Distance, long Id)> found = [];
+        var found = _found;
+        found.Clear();
         for (var column = left; column <= right; column++)
         {
             for (var row = top; row <= bottom; row++)
@@ -54,7 +58,13 @@ internal sealed class BaseGrid
                 }
             }
         }
-        return found.Order().Take(most).Select(near => near.Id);
+        // No two have the same id, so the order is the same as a stable sort's.
+        found.Sort();
+        var count = Math.Min(most, found.Count);
+        var nearest = new List<long>(count);
+        for (var index = 0; index < count; index++)
+            nearest.Add(found[index].Id);
+        return nearest;
     }
 
     private static (int, int) SquareOf(int x, int y) =>

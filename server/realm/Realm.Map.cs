@@ -12,8 +12,24 @@ public sealed partial class Realm
     /// <summary>What the families put into the player's world: all of it but the other bases.</summary>
     public WorldMessage WorldOf(Player player)
     {
+        var (world, shared) = (OwnWorldOf(player), _feed.Shared());
+        (world.beacons, world.holds) = (shared.beacons, shared.holds);
+        return world;
+    }
+
+    /// <summary>The player's own part of their world, without what everybody's has alike.</summary>
+    internal WorldMessage OwnWorldOf(Player player)
+    {
         var world = new WorldMessage();
         Tell(family => family.FillWorld(player, world));
+        return world;
+    }
+
+    /// <summary>What every player's world has alike. See <see cref="WorldFeed.Shared"/> for the one to send.</summary>
+    internal WorldMessage SharedWorld()
+    {
+        var world = new WorldMessage();
+        Tell(family => family.FillSharedWorld(world));
         return world;
     }
 }

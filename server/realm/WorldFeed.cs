@@ -27,6 +27,9 @@ internal sealed class WorldFeed(Realm realm)
     private readonly HashSet<long> _changed = [];
     private readonly BaseGrid _grid = new();
 
+    /// <summary>The part of every world that is alike, as text, and when it was made if it may be kept.</summary>
+    private (WorldMessage World, string Text, (long At, long Revision)? Made)? _shared;
+
     public void RefreshAll()
     {
         foreach (var player in realm.Players)
@@ -117,24 +120,40 @@ internal sealed class WorldFeed(Realm realm)
 
     private WorldMessage? Next(Player player, bool forBases)
     {
-        var filled = realm.WorldOf(player);
-        // The holds are everybody's, made once and never changed, and the same object while they read the same.
-        var holds = filled.holds;
-        filled.holds = [];
-        var rest = RecordJson.Write(filled);
+        var (own, shared) = (realm.OwnWorldOf(player), Shared());
+        var rest = RecordJson.Write(own);
         var sent = player.WorldSent;
-        var isSame = rest == sent.Filled && (ReferenceEquals(holds, sent.Holds) || holds is [] && sent.Holds is []);
+        var isSame = rest == sent.Own && ReferenceEquals(shared, sent.Shared);
         if (isSame && !forBases)
             return null;
 
-        var others = Shown(player, filled);
+        var others = Shown(player, own);
         if (isSame && others.SequenceEqual(sent.Others))
             return null;
 
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
-        (world.now, world.players, world.holds) = (realm.Now, others, holds);
-        player.WorldSent = new SentWorld(others, rest, holds);
+        (world.now, world.players, world.beacons, world.holds) = (realm.Now, others, shared.beacons, shared.holds);
+        player.WorldSent = new SentWorld(others, rest, shared);
+        return world;
+    }
+
+    /// <summary>
+    /// What every player's world has alike. It is worked out once a second and after each stored turn, not for every
+    /// player, and stays the same object, never to be changed, while it reads the same.
+    /// </summary>
+    public WorldMessage Shared()
+    {
+        // Within a turn it may change yet, or be taken back.
+        (long, long)? now = realm.Turn is null ? (realm.Now, realm.Revision) : null;
+        if (now is not null && _shared is { } kept && kept.Made == now)
+            return kept.World;
+
+        var world = realm.SharedWorld();
+        var text = RecordJson.Write(world);
+        if (_shared is { } last && last.Text == text)
+            world = last.World;
+        _shared = (world, text, now);
         return world;
     }
 
@@ -204,8 +223,9 @@ internal sealed class WorldFeed(Realm realm)
 }
 
 /// <summary>What a player's world was last made of, to send it again only when it differs.</summary>
-/// <param name="Filled">The families' part of it but the holds, as text.</param>
-internal sealed record SentWorld(List<PlayerBaseInfo> Others, string Filled, List<HoldInfo>? Holds)
+/// <param name="Own">The player's own part, as text.</param>
+/// <param name="Shared">The part that everybody's has alike, as <see cref="WorldFeed.Shared"/> made it.</param>
+internal sealed record SentWorld(List<PlayerBaseInfo> Others, string Own, WorldMessage? Shared)
 {
     public static readonly SentWorld None = new([], "", null);
 }

@@ -13,7 +13,7 @@ public sealed class Storage : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 10000;
+        PRAGMA wal_autocheckpoint = 0;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             device TEXT UNIQUE,
@@ -37,6 +37,12 @@ public sealed class Storage : IDisposable
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
     private readonly DiskFlush _flush;
+    private readonly LogCheckpoint _checkpoint;
+
+    /// <summary>
+    /// Each statement is prepared once and kept: a busy world runs the same few of them thousands of times a minute.
+    /// </summary>
+    private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private SqliteTransaction? _transaction;
 
     /// <exception cref="IOException">Another server runs on that folder.</exception>
@@ -48,9 +54,10 @@ public sealed class Storage : IDisposable
         _lock = new FileStream(Path.Combine(folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
 
         _database = Open(folder);
-        using var command = Command(Schema, []);
-        command.ExecuteNonQuery();
+        using (var schema = new SqliteCommand(Schema, _database))
+            schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
+        _checkpoint = new LogCheckpoint(folder);
     }
 
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
@@ -67,6 +74,9 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
+        _checkpoint.Dispose();
+        foreach (var command in _prepared.Values)
+            command.Dispose();
         _flush.Dispose();
         _database.Dispose();
         _lock.Dispose();
@@ -76,14 +86,12 @@ public sealed class Storage : IDisposable
     internal void Execute(string sql, params ReadOnlySpan<object> arguments)
     {
         _transaction ??= _database.BeginTransaction();
-        using var command = Command(sql, arguments);
-        command.ExecuteNonQuery();
+        Command(sql, arguments).ExecuteNonQuery();
     }
 
     internal List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> arguments)
     {
-        using var command = Command(sql, arguments);
-        using var rows = command.ExecuteReader();
+        using var rows = Command(sql, arguments).ExecuteReader();
         List<T> found = [];
         while (rows.Read())
             found.Add(read(rows));
@@ -119,11 +127,18 @@ public sealed class Storage : IDisposable
         _transaction = null;
     }
 
+    /// <summary>The statement, prepared before or now, with these values and in the transaction, if any.</summary>
     private SqliteCommand Command(string sql, ReadOnlySpan<object> arguments)
     {
-        var command = new SqliteCommand(sql, _database, _transaction);
+        if (!_prepared.TryGetValue(sql, out var command))
+        {
+            _prepared[sql] = command = new SqliteCommand(sql, _database);
+            for (var index = 0; index < arguments.Length; index++)
+                command.Parameters.Add(new SqliteParameter($"${index + 1}", null));
+        }
+        command.Transaction = _transaction;
         for (var index = 0; index < arguments.Length; index++)
-            command.Parameters.AddWithValue($"${index + 1}", arguments[index]);
+            command.Parameters[index].Value = arguments[index];
         return command;
     }
 }

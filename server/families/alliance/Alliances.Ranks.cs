@@ -63,8 +63,8 @@ public sealed partial class Alliances
             yield break;
 
         // It is never due before there was an heir.
-        var overdueAt = leader.Card.lastSeen + Rules.leaderAwaySeconds + 1;
-        var heirAt = Math.Max(alliance.reshuffledAt, PlayerOf(heir.playerId).Card.lastSeen);
+        var overdueAt = leader.Shown.lastSeen + Rules.leaderAwaySeconds + 1;
+        var heirAt = Math.Max(alliance.reshuffledAt, PlayerOf(heir.playerId).Shown.lastSeen);
         yield return new Duty(
             Math.Max(overdueAt, heirAt),
             () =>
@@ -75,7 +75,8 @@ public sealed partial class Alliances
         );
 
         bool CameLater(Membership member) =>
-            PlayerOf(member.playerId) is var player && (player.IsOnline || player.Card.lastSeen > leader.Card.lastSeen);
+            PlayerOf(member.playerId) is var player
+            && (player.IsOnline || player.Shown.lastSeen > leader.Shown.lastSeen);
     }
 
     private OpResult Kick(Seat seat, Membership member, ClientMessage ask)

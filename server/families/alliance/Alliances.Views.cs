@@ -125,7 +125,7 @@ public sealed partial class Alliances
             coreLevel = player.Digest.coreLevel,
             power = player.Digest.totalPower,
             online = player.IsOnline,
-            lastSeen = player.Card.lastSeen,
+            lastSeen = player.Shown.lastSeen,
             avatar = Profiles.PictureOf(player),
             weekDonations = week.donations,
             weekRallies = week.rallies,

@@ -5,9 +5,6 @@ public sealed class Holds(Realm realm) : Objectives(realm)
 {
     private readonly Documents<Tenure> _tenures = realm.Documents<Tenure>("hold");
 
-    /// <summary>What every player's world was last given, and at which time and revision of the realm, if it may be kept.</summary>
-    private (List<HoldInfo> Holds, string Text, (long At, long Revision)? Kept)? _shown;
-
     /// <summary>Every hold of the map, in the order of their ids.</summary>
     public IReadOnlyList<Site> Sites { get; } =
     [.. realm.SharedMap.Sites.Where(site => site.IsHold).OrderBy(site => site.Id)];
@@ -56,26 +53,8 @@ public sealed class Holds(Realm realm) : Objectives(realm)
             HandOver(SiteOf(tenure.siteId), to: null);
     }
 
-    public override void FillWorld(Player player, WorldMessage world) => world.holds = Shown();
-
-    /// <summary>
-    /// Every player's world has the same holds, so they are worked out once a second and after each stored turn,
-    /// and the list stays the same object while it reads the same. It is never changed once made.
-    /// </summary>
-    private List<HoldInfo> Shown()
-    {
-        // Within a turn they may be changed yet, or taken back.
-        (long, long)? now = Realm.Turn is null ? (Now, Realm.Revision) : null;
-        if (now is not null && _shown is { } shown && shown.Kept == now)
-            return shown.Holds;
-
-        List<HoldInfo> holds = [.. Sites.Select(site => Describe(site.Id)).OfType<HoldInfo>()];
-        var text = RecordJson.Write(holds);
-        if (_shown is { } last && last.Text == text)
-            holds = last.Holds;
-        _shown = (holds, text, now);
-        return holds;
-    }
+    public override void FillSharedWorld(WorldMessage world) =>
+        world.holds = [.. Sites.Select(site => Describe(site.Id)).OfType<HoldInfo>()];
 
     public override string? CheckRally(Alliance alliance, int siteId)
     {

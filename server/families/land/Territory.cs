@@ -17,7 +17,7 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
             yield return new Duty((Math.Max(first, _payroll.Value.paidAt) / Period + 1) * Period, Pay);
     }
 
-    public override void FillWorld(Player player, WorldMessage world) => world.beacons = Land;
+    public override void FillSharedWorld(WorldMessage world) => world.beacons = Land;
 
     public override void FillView(Alliance alliance, AllianceView view)
     {

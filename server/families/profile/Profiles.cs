@@ -13,7 +13,7 @@ public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
 
     /// <summary>The hero that others see: the chosen one, else the first of the formation, as on the player's HUD.</summary>
     public static string PictureOf(Player player) =>
-        player.Card.avatar is { Length: > 0 } chosen ? chosen : player.Digest.heroes.FirstOrDefault() ?? "";
+        player.Shown.avatar is { Length: > 0 } chosen ? chosen : player.Digest.heroes.FirstOrDefault() ?? "";
 
     public override IEnumerable<object> Records(Player player) => [View(player)];
 

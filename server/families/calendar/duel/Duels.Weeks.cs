@@ -42,7 +42,7 @@ public sealed partial class Duels
     private int ActiveIn(Alliance alliance) =>
         Alliances
             .MembersOf(alliance)
-            .Count(member => member.IsOnline || member.Card.lastSeen >= Now - Duel.activeSeconds);
+            .Count(member => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds);
 
     private void Field(Alliance? alliance, Alliance? rival)
     {
