@@ -10,11 +10,25 @@ internal sealed partial class Toast
     private const float Step = 12;
     private const float Margin = 8;
 
+    // The point that the message on screen answers, and the worst of what it covers where it stands.
+    private Vector2? _pressed;
+    private Cover _covers;
+
+    // What a box hides, from the least to the worst.
+    private enum Cover
+    {
+        Nothing,
+        Text,
+        Control,
+    }
+
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
     // covers no control and no text, or at least no control and no title. When it answers a press it would rather
     // stand above that point, as the finger is below it and so is the rest of a list, and it never stands on it.
-    private void FindRoom(Vector2? pressed)
+    private void FindRoom()
     {
+        label.Style.Top = null;
+        _covers = Cover.Nothing;
         if (label.Root is not { } root || label.Parent is not { } parent)
             return;
         root.Refresh();
@@ -25,21 +39,42 @@ internal sealed partial class Toast
         float lowest = root.WorldBounds.Bottom - Margin - usual.Height;
         float above = lowest;
         var (controls, texts) = Obstacles(root);
-        if (pressed is { } point && usual.Grown(Clearance).Contains(point))
+        List<Rect> shunned = [.. controls];
+        if (_pressed is { } point && usual.Grown(Clearance).Contains(point))
         {
             above = Math.Min(lowest, point.Y - Clearance - usual.Height);
-            controls.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
+            shunned.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
         }
-        List<Rect> all = [.. controls, .. texts];
+        List<Rect> all = [.. shunned, .. texts];
         float? top =
             NearestFree(usual, above, all)
             ?? NearestFree(usual, lowest, all)
-            ?? NearestFree(usual, above, controls)
-            ?? NearestFree(usual, lowest, controls)
+            ?? NearestFree(usual, above, shunned)
+            ?? NearestFree(usual, lowest, shunned)
             ?? (above < lowest ? Math.Max(0, above) : null);
-        if (top is { } y && y != usual.Y)
-            label.Style.Top = parent.ToLocal(usual.Position with { Y = y }).Y;
+        var placed = top is { } y ? usual with { Y = y } : usual;
+        if (placed.Y != usual.Y)
+            label.Style.Top = parent.ToLocal(placed.Position).Y;
+        _covers = CoverOf(placed, controls, texts);
     }
+
+    // The screen may change under the message while it stands, as when a list is built anew or a button comes up: when
+    // it then hides more than it did where it was put, it looks for a place again.
+    private void KeepClear()
+    {
+        if (_shownIn is null || label.Root is not { } root || label.Parent is not { } parent)
+            return;
+        root.Refresh();
+        var box = new Rect(parent.ToPanel(label.Bounds.Position), label.Size);
+        var (controls, texts) = Obstacles(root);
+        if (CoverOf(box, controls, texts) > _covers)
+            FindRoom();
+    }
+
+    private static Cover CoverOf(Rect box, List<Rect> controls, List<Rect> texts) =>
+        controls.Exists(box.Overlaps) ? Cover.Control
+        : texts.Exists(box.Overlaps) ? Cover.Text
+        : Cover.Nothing;
 
     /// <summary>The top nearest to the usual one, and no lower than the lowest, at which the box covers nothing.</summary>
     private static float? NearestFree(Rect usual, float lowest, List<Rect> taken)
