@@ -87,6 +87,43 @@ public static class UiInspector
         return box.IsEmpty ? null : box;
     }
 
+    /// <summary>
+    /// Fills the list with what <see cref="Shown"/> gives that is in view, each with its part in view, as
+    /// <see cref="InView"/> finds it; it makes no garbage, for those who look every frame.
+    /// </summary>
+    public static void ShownInView(Element top, List<(Element Element, Rect Box)> into)
+    {
+        into.Clear();
+        if (top.IsDisplayed)
+            AddShownInView(top, ClipAbove(top), into);
+    }
+
+    private static Rect? ClipAbove(Element element)
+    {
+        Rect? clip = null;
+        for (var above = element.Parent; above is not null; above = above.Parent)
+        {
+            if (above.ClipsChildren)
+                clip = clip is { } inner ? inner.Intersect(above.WorldBounds) : above.WorldBounds;
+        }
+        return clip;
+    }
+
+    private static void AddShownInView(Element element, Rect? clip, List<(Element, Rect)> into)
+    {
+        if (!element.Styling.IsShown || element.Resolved.Opacity <= 0)
+            return;
+        var bounds = element.WorldBounds;
+        var box = clip is { } around ? bounds.Intersect(around) : bounds;
+        if (element.Resolved.Visible && !box.IsEmpty)
+            into.Add((element, box));
+        if (element.ClipsChildren)
+            clip = clip is { } outer ? bounds.Intersect(outer) : bounds;
+        var children = element.Children;
+        for (int i = 0; i < children.Count; i++)
+            AddShownInView(children[i], clip, into);
+    }
+
     public static IEnumerable<UiFlaw> Flaws(UiRoot root)
     {
         root.Refresh();

@@ -10,11 +10,30 @@ internal sealed partial class Toast
     private const float Step = 12;
     private const float Margin = 8;
 
+    // The point that the message on screen answers, and the worst of what it covers where it stands.
+    private Vector2? _pressed;
+    private Cover _covers;
+
+    // What it found when it last looked around; kept, as it looks every frame while it stands.
+    private readonly List<(Element Element, Rect Box)> _shown = [];
+    private readonly List<Rect> _controls = [],
+        _texts = [];
+
+    // What a box hides, from the least to the worst.
+    private enum Cover
+    {
+        Nothing,
+        Text,
+        Control,
+    }
+
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
     // covers no control and no text, or at least no control and no title. When it answers a press it would rather
     // stand above that point, as the finger is below it and so is the rest of a list, and it never stands on it.
-    private void FindRoom(Vector2? pressed)
+    private void FindRoom()
     {
+        label.Style.Top = null;
+        _covers = Cover.Nothing;
         if (label.Root is not { } root || label.Parent is not { } parent)
             return;
         root.Refresh();
@@ -24,22 +43,43 @@ internal sealed partial class Toast
 
         float lowest = root.WorldBounds.Bottom - Margin - usual.Height;
         float above = lowest;
-        var (controls, texts) = Obstacles(root);
-        if (pressed is { } point && usual.Grown(Clearance).Contains(point))
+        LookAround(root);
+        List<Rect> shunned = [.. _controls];
+        if (_pressed is { } point && usual.Grown(Clearance).Contains(point))
         {
             above = Math.Min(lowest, point.Y - Clearance - usual.Height);
-            controls.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
+            shunned.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
         }
-        List<Rect> all = [.. controls, .. texts];
+        List<Rect> all = [.. shunned, .. _texts];
         float? top =
             NearestFree(usual, above, all)
             ?? NearestFree(usual, lowest, all)
-            ?? NearestFree(usual, above, controls)
-            ?? NearestFree(usual, lowest, controls)
+            ?? NearestFree(usual, above, shunned)
+            ?? NearestFree(usual, lowest, shunned)
             ?? (above < lowest ? Math.Max(0, above) : null);
-        if (top is { } y && y != usual.Y)
-            label.Style.Top = parent.ToLocal(usual.Position with { Y = y }).Y;
+        var placed = top is { } y ? usual with { Y = y } : usual;
+        if (placed.Y != usual.Y)
+            label.Style.Top = parent.ToLocal(placed.Position).Y;
+        _covers = CoverOf(placed);
     }
+
+    // The screen may change under the message while it stands, as when a list is built anew or a button comes up: when
+    // it then hides more than it did where it was put, it looks for a place again.
+    private void KeepClear()
+    {
+        if (_shownIn is null || label.Root is not { } root || label.Parent is not { } parent)
+            return;
+        root.Refresh();
+        var box = new Rect(parent.ToPanel(label.Bounds.Position), label.Size);
+        LookAround(root);
+        if (CoverOf(box) > _covers)
+            FindRoom();
+    }
+
+    private Cover CoverOf(Rect box) =>
+        _controls.Exists(box.Overlaps) ? Cover.Control
+        : _texts.Exists(box.Overlaps) ? Cover.Text
+        : Cover.Nothing;
 
     /// <summary>The top nearest to the usual one, and no lower than the lowest, at which the box covers nothing.</summary>
     private static float? NearestFree(Rect usual, float lowest, List<Rect> taken)
@@ -57,23 +97,34 @@ internal sealed partial class Toast
         return null;
     }
 
-    /// <summary>What is on show to tap (titles and the wallet's chips with it), and what is there to read.</summary>
-    private (List<Rect> Controls, List<Rect> Texts) Obstacles(UiRoot root)
+    /// <summary>Finds what is on show to tap (titles and the wallet's chips with it), and what is there to read.</summary>
+    private void LookAround(UiRoot root)
     {
-        List<Rect> controls = [],
-            texts = [];
-        foreach (var element in UiInspector.Shown(root))
+        _controls.Clear();
+        _texts.Clear();
+        UiInspector.ShownInView(root, _shown);
+        foreach (var (element, box) in _shown)
         {
-            if (label.Contains(element) || UiInspector.InView(element) is not { } box)
+            if (label.Contains(element))
                 continue;
-            bool title =
-                element is Label && element.Classes.Any(name => name.EndsWith("__title", StringComparison.Ordinal));
+            bool title = element is Label && IsTitle(element);
             bool chip = element.HasClass("res-chip");
             if (title || chip || (element.Pickable && (element is Button || element.IsClickable)))
-                controls.Add(box);
+                _controls.Add(box);
             else if (element is Label { Text.Length: > 0 })
-                texts.Add(box);
+                _texts.Add(box);
         }
-        return (controls, texts);
+    }
+
+    // As a look through its classes that makes no garbage.
+    private static bool IsTitle(Element element)
+    {
+        var classes = element.Classes;
+        for (int i = 0; i < classes.Count; i++)
+        {
+            if (classes[i].EndsWith("__title", StringComparison.Ordinal))
+                return true;
+        }
+        return false;
     }
 }

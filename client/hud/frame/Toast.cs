@@ -40,6 +40,7 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
     {
         _frame++;
         ShowNext();
+        KeepClear();
     }
 
     // Once the HUD can be seen and the screen has no message, puts up the next that waits.
@@ -53,9 +54,9 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
     {
         label.Text = message;
         label.SetClass("is-positive", positive);
-        label.Style.Top = null;
         HudKit.Show(label, true);
-        FindRoom(pressed);
+        _pressed = pressed;
+        FindRoom();
         if (positive)
             Motion.Bounce(label, peak: 1.08f, milliseconds: 320);
         else

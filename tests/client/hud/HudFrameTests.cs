@@ -90,6 +90,35 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void A_toast_moves_off_a_control_that_comes_up_under_it_while_it_stands()
+    {
+        _game.OpenSheet(BaseHud.Sheet.Shop);
+        _game.Do(() => _game.Hud.ShowToast("Bad"));
+        _game.Pass(0.3);
+        var toast = _game.Find(Target.OfClass("toast"));
+        var first = toast.WorldBounds;
+
+        // As a list that is built anew puts a button where there was none.
+        var button = new Button("Claim")
+        {
+            Style =
+            {
+                Position = Position.Absolute,
+                Left = first.X,
+                Top = first.Y,
+                Width = first.Width,
+                Height = first.Height,
+            },
+        };
+        _game.App.Ui.Add(button);
+        _game.Pass(0.3);
+
+        Assert.True(_game.Shows(Target.OfClass("toast")));
+        Assert.False(toast.WorldBounds.Overlaps(button.WorldBounds));
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Element == toast);
+    }
+
+    [Fact]
     public void The_chat_box_shows_what_players_typed_literally_and_colours_only_the_name()
     {
         var layout = LayoutFile.Load("Layout/hud");

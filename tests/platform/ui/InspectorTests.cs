@@ -33,4 +33,34 @@ public class InspectorTests
             UiInspector.Flaws(stage.Root).Select(flaw => (flaw.Kind, flaw.Subject))
         );
     }
+
+    [Fact]
+    public void What_is_in_view_is_found_alike_in_one_walk_and_element_by_element()
+    {
+        var stage = new Stage(
+            ".list { height: 300px; overflow: hidden } .row { height: 200px } .gone { display: none }"
+                + " .faded { opacity: 0 } .unseen { visibility: hidden }",
+            new Element("list")
+            {
+                new Label("In view", "row"),
+                new Label("Half in view", "row"),
+                new Label("Out of view", "row"),
+                new Element("gone") { new Label("Not displayed") },
+                new Element("faded") { new Label("Faded") },
+                new Element("unseen") { new Label("Seen inside the unseen") { Style = { Visible = true } } },
+            }
+        );
+        var walked = new List<(Element Element, Rect Box)>();
+
+        UiInspector.ShownInView(stage.Root, walked);
+
+        var oneByOne = UiInspector
+            .Shown(stage.Root)
+            .Select(element => (element, UiInspector.InView(element)))
+            .Where(found => found.Item2 is not null)
+            .Select(found => (found.element, found.Item2!.Value));
+        Assert.Equal(oneByOne, walked);
+        Assert.Contains(walked, found => found.Element is Label { Text: "Half in view" } && found.Box.Height == 100);
+        Assert.DoesNotContain(walked, found => found.Element is Label { Text: "Out of view" or "Not displayed" });
+    }
 }
