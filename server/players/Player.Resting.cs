@@ -88,6 +88,7 @@ public sealed partial class Player
     {
         Changing();
         _session = null;
+        _stored = null;
         WorldSent = SentWorld.None;
     }
 
@@ -104,6 +105,9 @@ public sealed partial class Player
     {
         if (_session is null)
         {
+            _stored ??=
+                _realm.Storage.ReadDocument(DocumentKind, Id)
+                ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
             Load(RecordJson.Read<BaseLayout>(_stored));
             _busyAt = BusyClock;
         }

@@ -7,7 +7,8 @@ public sealed partial class Player : IStored
 {
     internal const string DocumentKind = "layout";
 
-    private string _stored;
+    /// <summary>As stored, while the game is out. One that is put away is read again when it is taken out.</summary>
+    private string? _stored;
     private string? _written;
     private string? _storedDigest;
     private string? _digestWritten;
@@ -30,7 +31,7 @@ public sealed partial class Player : IStored
         _digestWritten = layout is null ? null : RecordJson.Write(_digest);
         if (_digestWritten != _storedDigest)
             storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
-        return _written != _stored;
+        return _written is null || _written != _stored;
     }
 
     void IStored.Keep()
@@ -52,11 +53,13 @@ public sealed partial class Player : IStored
         if (_session is null)
             return;
 
-        var layout = RecordJson.Read<BaseLayout>(_stored);
+        // A game that is out was read, or made, with its stored form.
+        var stored = _stored ?? throw new InvalidOperationException($"The game of player {Id} has no stored form.");
+        var layout = RecordJson.Read<BaseLayout>(stored);
         _tickUntold = false;
         _session.Scores.Take();
         // A refusal has seldom changed anything, and a session is costly to build.
-        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != _stored)
+        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != stored)
             Load(layout);
     }
 
