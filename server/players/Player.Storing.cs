@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Zarvikon.Server;
 
@@ -7,9 +9,12 @@ public sealed partial class Player : IStored
 {
     internal const string DocumentKind = "layout";
 
-    /// <summary>As stored, while the game is out. One that is put away is read again when it is taken out.</summary>
-    private string? _stored;
-    private string? _written;
+    /// <summary>
+    /// What the stored text hashes to, while the game is out. The text itself is read again from the database on the
+    /// rare occasions that need it: kept, a crowd's texts would be the bulk of what each collection has to move.
+    /// </summary>
+    private byte[]? _storedHash;
+    private byte[]? _writtenHash;
     private string? _storedDigest;
     private string? _digestWritten;
 
@@ -23,22 +28,23 @@ public sealed partial class Player : IStored
     bool IStored.Save(Storage storage)
     {
         var layout = _realm.Find(Id) is null ? null : AsItStands().Layout;
-        _written = layout is null ? null : RecordJson.Write(layout);
-        storage.WriteDocument(DocumentKind, Id, _written);
+        var written = layout is null ? null : RecordJson.Write(layout);
+        _writtenHash = written is null ? null : HashOf(written);
+        storage.WriteDocument(DocumentKind, Id, written);
 
         if (layout is not null)
             Redigest(layout);
         _digestWritten = layout is null ? null : RecordJson.Write(_digest);
         if (_digestWritten != _storedDigest)
             storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
-        return _written is null || _written != _stored;
+        return _writtenHash is null || _storedHash is null || !_writtenHash.AsSpan().SequenceEqual(_storedHash);
     }
 
     void IStored.Keep()
     {
-        _stored = _written ?? _stored;
+        _storedHash = _writtenHash ?? _storedHash;
         _storedDigest = _digestWritten;
-        if (_written is null)
+        if (_writtenHash is null)
             _realm.Rankings.Place(Id, _digest, after: null);
         _keptDigest = _digest;
         _busyAt = BusyClock;
@@ -53,8 +59,10 @@ public sealed partial class Player : IStored
         if (_session is null)
             return;
 
-        // A game that is out was read, or made, with its stored form.
-        var stored = _stored ?? throw new InvalidOperationException($"The game of player {Id} has no stored form.");
+        // Read once the database has rolled back; a game made in this turn has nothing stored to go back to.
+        if (_realm.Storage.ReadDocument(DocumentKind, Id) is not { } stored)
+            return;
+
         var layout = RecordJson.Read<BaseLayout>(stored);
         _tickUntold = false;
         _session.Scores.Take();
@@ -62,6 +70,8 @@ public sealed partial class Player : IStored
         if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != stored)
             Load(layout);
     }
+
+    private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
 
     [MemberNotNull(nameof(_session))]
     private void Load(BaseLayout layout)

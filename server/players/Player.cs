@@ -10,7 +10,8 @@ public sealed partial class Player
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
     internal Player(Realm realm, long id, string? layoutJson, string? digestJson = null)
     {
-        (_realm, Id, _stored, _storedDigest) = (realm, id, layoutJson, digestJson);
+        (_realm, Id, _storedDigest) = (realm, id, digestJson);
+        _storedHash = layoutJson is null ? null : HashOf(layoutJson);
         if (digestJson is not null)
             _keptDigest = _digest = RecordJson.Read<PlayerDigest>(digestJson);
         else
