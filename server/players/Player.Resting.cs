@@ -88,6 +88,7 @@ public sealed partial class Player
     {
         Changing();
         _session = null;
+        _storedHash = null;
         WorldSent = SentWorld.None;
     }
 
@@ -104,7 +105,11 @@ public sealed partial class Player
     {
         if (_session is null)
         {
-            Load(RecordJson.Read<BaseLayout>(_stored));
+            var stored =
+                _realm.Storage.ReadDocument(DocumentKind, Id)
+                ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
+            _storedHash = HashOf(stored);
+            Load(RecordJson.Read<BaseLayout>(stored));
             _busyAt = BusyClock;
         }
         else if (_overlaysRestored)

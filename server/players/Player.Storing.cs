@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 
 namespace Zarvikon.Server;
 
@@ -7,8 +9,12 @@ public sealed partial class Player : IStored
 {
     internal const string DocumentKind = "layout";
 
-    private string _stored;
-    private string? _written;
+    /// <summary>
+    /// What the stored text hashes to, while the game is out. The text itself is read again from the database on the
+    /// rare occasions that need it: kept, a crowd's texts would be the bulk of what each collection has to move.
+    /// </summary>
+    private byte[]? _storedHash;
+    private byte[]? _writtenHash;
     private string? _storedDigest;
     private string? _digestWritten;
 
@@ -22,22 +28,23 @@ public sealed partial class Player : IStored
     bool IStored.Save(Storage storage)
     {
         var layout = _realm.Find(Id) is null ? null : AsItStands().Layout;
-        _written = layout is null ? null : RecordJson.Write(layout);
-        storage.WriteDocument(DocumentKind, Id, _written);
+        var written = layout is null ? null : RecordJson.Write(layout);
+        _writtenHash = written is null ? null : HashOf(written);
+        storage.WriteDocument(DocumentKind, Id, written);
 
         if (layout is not null)
             Redigest(layout);
         _digestWritten = layout is null ? null : RecordJson.Write(_digest);
         if (_digestWritten != _storedDigest)
             storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
-        return _written != _stored;
+        return _writtenHash is null || _storedHash is null || !_writtenHash.AsSpan().SequenceEqual(_storedHash);
     }
 
     void IStored.Keep()
     {
-        _stored = _written ?? _stored;
+        _storedHash = _writtenHash ?? _storedHash;
         _storedDigest = _digestWritten;
-        if (_written is null)
+        if (_writtenHash is null)
             _realm.Rankings.Place(Id, _digest, after: null);
         _keptDigest = _digest;
         _busyAt = BusyClock;
@@ -52,13 +59,19 @@ public sealed partial class Player : IStored
         if (_session is null)
             return;
 
-        var layout = RecordJson.Read<BaseLayout>(_stored);
+        // Read once the database has rolled back; a game made in this turn has nothing stored to go back to.
+        if (_realm.Storage.ReadDocument(DocumentKind, Id) is not { } stored)
+            return;
+
+        var layout = RecordJson.Read<BaseLayout>(stored);
         _tickUntold = false;
         _session.Scores.Take();
         // A refusal has seldom changed anything, and a session is costly to build.
-        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != _stored)
+        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != stored)
             Load(layout);
     }
+
+    private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
 
     [MemberNotNull(nameof(_session))]
     private void Load(BaseLayout layout)

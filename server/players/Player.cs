@@ -6,14 +6,17 @@ public sealed partial class Player
     private readonly Realm _realm;
     private (BaseLayout Layout, string Sum)? _asItStands;
 
+    /// <param name="layoutJson">As stored; none for a game that stays put away, which is read when it is taken out.</param>
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
-    internal Player(Realm realm, long id, string layoutJson, string? digestJson = null)
+    internal Player(Realm realm, long id, string? layoutJson, string? digestJson = null)
     {
-        (_realm, Id, _stored, _storedDigest) = (realm, id, layoutJson, digestJson);
+        (_realm, Id, _storedDigest) = (realm, id, digestJson);
+        _storedHash = layoutJson is null ? null : HashOf(layoutJson);
         if (digestJson is not null)
             _keptDigest = _digest = RecordJson.Read<PlayerDigest>(digestJson);
         else
         {
+            ArgumentNullException.ThrowIfNull(layoutJson);
             Load(RecordJson.Read<BaseLayout>(layoutJson));
             _keptDigest = _digest = PlayerDigest.Of(_session, _session.ToLayout(_tickedTo));
         }

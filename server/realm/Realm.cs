@@ -125,13 +125,18 @@ public sealed partial class Realm
         return (founding.seed, founding.seasonFirst);
     }
 
-    /// <summary>Every game stays put away but those with marches out, and those stored without a digest.</summary>
+    /// <summary>
+    /// Every game stays put away but those with marches out, and those stored without a digest. A game that is put
+    /// away is not even read: its digest is all that the crowd needs of it.
+    /// </summary>
     private void LoadPlayers()
     {
         var digests = Storage.ReadDocuments(PlayerDigest.DocumentKind).ToDictionary();
-        foreach (var (id, json) in Storage.ReadDocuments(Player.DocumentKind))
+        foreach (var id in Storage.ReadDocumentIds(Player.DocumentKind))
         {
-            var player = new Player(this, id, json, digests.GetValueOrDefault(id));
+            var digest = digests.GetValueOrDefault(id);
+            var layout = digest is null ? Storage.ReadDocument(Player.DocumentKind, id) : null;
+            var player = new Player(this, id, layout, digest);
             Enter(player);
             Rankings.Place(id, before: null, player.Digest);
         }

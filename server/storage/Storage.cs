@@ -101,6 +101,14 @@ public sealed class Storage : IDisposable
     internal List<(long Id, string Json)> ReadDocuments(string kind) =>
         Query("SELECT id, json FROM documents WHERE kind = $1", row => (row.GetInt64(0), row.GetString(1)), kind);
 
+    internal List<long> ReadDocumentIds(string kind) =>
+        Query("SELECT id FROM documents WHERE kind = $1", row => row.GetInt64(0), kind);
+
+    internal string? ReadDocument(string kind, long id) =>
+        Query("SELECT json FROM documents WHERE kind = $1 AND id = $2", row => row.GetString(0), kind, id) is [var json]
+            ? json
+            : null;
+
     /// <param name="json">Null deletes the document.</param>
     internal void WriteDocument(string kind, long id, string? json)
     {

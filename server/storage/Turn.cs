@@ -51,11 +51,12 @@ internal sealed class Turn(Storage storage)
             stored.Keep();
     }
 
+    /// <summary>The database first, so that what is put back is read as it was before the turn.</summary>
     public void RollBack()
     {
+        storage.EndTransaction();
         foreach (var stored in _touched)
             stored.Revert();
         Undo.ForEach(undo => undo());
-        storage.EndTransaction();
     }
 }

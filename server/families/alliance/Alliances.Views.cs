@@ -5,14 +5,29 @@ public sealed partial class Alliances
 {
     private const int NoLimit = -1;
 
+    /// <summary>The players whom the other members have been told are online, since they last went.</summary>
+    private readonly HashSet<long> _shownOnline = [];
+
     public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
 
     public override bool LaysOverMaps => true;
 
     // Who is online changes nothing that is laid over a map: the members who are away see it at their next hello.
-    public override void OnState(Player player) => Publish(Of(player), except: player, awayToo: false);
+    // A player who says hello again, on the same socket or a new one, is still shown online: the others are told once.
+    public override void OnState(Player player)
+    {
+        if (!_shownOnline.Add(player.Id))
+            return;
 
-    public override void OnOffline(Player player) => Publish(Of(player), awayToo: false);
+        Realm.CurrentTurn.Undo.Add(() => _shownOnline.Remove(player.Id));
+        Publish(Of(player), except: player, awayToo: false);
+    }
+
+    public override void OnOffline(Player player)
+    {
+        _shownOnline.Remove(player.Id);
+        Publish(Of(player), awayToo: false);
+    }
 
     /// <summary>Sends the members the alliance as it is now.</summary>
     public void Publish(Alliance? alliance, Player? except = null, bool awayToo = true)
