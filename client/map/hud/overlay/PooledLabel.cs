@@ -1,7 +1,7 @@
 namespace Zarvikon.Game;
 
-/// <summary>What a label on the map says, and how.</summary>
-internal readonly record struct LabelLook(string Text, string ColorClass)
+/// <summary>What a label on the map says, and how; a squad's clock has a colour of its own and no colour class.</summary>
+internal readonly record struct LabelLook(string Text, string? ColorClass)
 {
     /// <summary>Only a level over a nest or a node; every other label names a landmark.</summary>
     public bool Solo { get; init; }
@@ -39,7 +39,8 @@ internal sealed class PooledLabel
 
         Root.Text = look.Text;
         Root.Style.TextDirection = look.Solo ? TextDirection.LeftToRight : Language.Direction;
-        Root.AddClass(look.ColorClass);
+        if (look.ColorClass is { } color)
+            Root.AddClass(color);
         Root.SetClass("latin", look.Solo);
         Root.SetClass("is-landmark", !look.Solo && !look.March);
         Root.SetClass("world-label--march", look.March);

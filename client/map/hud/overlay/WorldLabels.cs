@@ -120,7 +120,7 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
             // A squad on its way is shown even under the top bar's room, so long as its label fits on the screen.
             if (App.Current.Ui.WorldToPanel(camera.Cam, anchor) is { } point)
             {
-                var look = new LabelLook(MarchText(march, now), "is-ally") { March = true };
+                var look = new LabelLook(MarchText(march, now), ColorClass: null) { March = true };
                 _requests.Add(new Request(MarchKey(march.id), Rank.March, point, look));
             }
         }

@@ -35,9 +35,8 @@ public sealed partial class FactoryPanel
         _actionRow = HudKit.Box("zv-factory__action").WithChildren(_actionButton);
 
         _sheet.Fixed.Add(_modeTabs.Root);
-        _sheet.Body.Add(_tiers.Root, _unitCard.Root, _lockCard, _fromLabel, _batch.Root);
-        // A running batch takes the place of the order at the foot of the sheet, where its button was.
-        Root.WithClass("zv-factory").Add(_timer.Root.WithClass("zv-factory__running"), _actionRow);
+        _sheet.Body.Add(_timer.Root, _tiers.Root, _unitCard.Root, _lockCard, _fromLabel, _batch.Root);
+        Root.WithClass("zv-factory").Add(_actionRow);
     }
 
     public Element Root => _sheet.Root;

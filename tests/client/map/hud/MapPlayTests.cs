@@ -40,6 +40,7 @@ public sealed class MapPlayTests : IDisposable
         _game.Tap("My base");
         _game.Pass(0.2);
         var clock = _game.Find(Target.OfClass("world-label--march"));
+        Assert.Equal(["world-label", "world-label--march"], clock.Classes.Where(name => name != "is-covered"));
         var (place, time) = (clock.WorldBounds.Center, _game.TextOf("world-label--march"));
         _game.Pass(1.2);
         Assert.NotEqual(place, clock.WorldBounds.Center);

@@ -22,6 +22,8 @@ public sealed class ArmyScreenTests
         game.Tap("Produce");
         long trained = capacity - capacity / 10;
         Assert.StartsWith($"Producing {trained} ", game.TextOf("timer-row__title"));
+        // The running batch heads the sheet's body, above the tiers.
+        Assert.True(game.Shows(Target.OfClass("timer-row").Within(Target.OfClass("zv-sheet__body"))));
         Assert.False(game.Shows("Produce"));
         game.Tap(Target.Containing("Finish"));
         Assert.Equal(newer + trained, army.Count(UnitClass.Armor, best));
