@@ -149,10 +149,10 @@ internal sealed class WorldFeed(Realm realm)
         if (now is not null && _shared is { } kept && kept.Made == now)
             return kept.World;
 
-        var world = realm.SharedWorld();
-        var text = RecordJson.Write(world);
-        if (_shared is { } last && last.Text == text)
-            world = last.World;
+        // Read back from its text, it shares nothing with the families' documents, which a later turn may change, or
+        // take back, while it is still kept here or on its way out to the players.
+        var text = RecordJson.Write(realm.SharedWorld());
+        var world = _shared is { } last && last.Text == text ? last.World : RecordJson.Read<WorldMessage>(text);
         _shared = (world, text, now);
         return world;
     }

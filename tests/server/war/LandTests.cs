@@ -61,6 +61,26 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
+    public void A_beacon_that_a_turn_changed_and_took_back_is_shown_as_it_stands()
+    {
+        var protectedUntil = Raise(_foe).protectedUntil;
+        Server.Read(realm =>
+            Assert.Throws<InvalidOperationException>(() =>
+                realm.Transact(() =>
+                {
+                    realm.Family<Territory>().Land.Single().protectedUntil = long.MaxValue;
+                    throw new InvalidOperationException("The turn fails after the beacon has changed.");
+                })
+            )
+        );
+
+        var newcomer = Join(GamePlan.Late);
+        Server.Pass(TimeSpan.FromSeconds(1));
+        Assert.Equal(protectedUntil, Assert.Single(newcomer.World.beacons).protectedUntil);
+        Assert.Equal(protectedUntil, Assert.Single(_ann.World.beacons).protectedUntil);
+    }
+
+    [Fact]
     public void A_tower_opens_in_its_week_gives_land_and_is_defended_by_its_garrison_until_it_changes_hands()
     {
         var tower = _ann.Session.SitesByDistance(SiteKind.RelayTower).First();
