@@ -4,7 +4,8 @@ namespace Zarvikon.Server;
 
 /// <summary>
 /// Copies the database's log into the database itself, every second, on a connection and a thread of its own. Left to
-/// the writer, that copy would fall into some turn every few seconds and hold up everybody who waits behind it.
+/// the writer, that copy would fall into some turn every few seconds and hold up everybody who waits behind it. The
+/// writer still copies what is left when the log grows long, for the log starts over only when a copy has caught up.
 /// </summary>
 internal sealed class LogCheckpoint : IDisposable
 {

@@ -13,7 +13,7 @@ public sealed class Storage : IDisposable
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 0;
+        PRAGMA wal_autocheckpoint = 10000;
         CREATE TABLE IF NOT EXISTS accounts (
             id INTEGER PRIMARY KEY AUTOINCREMENT,
             device TEXT UNIQUE,
