@@ -41,16 +41,7 @@ public sealed partial class EventsPanel
             )
             .WithClass("zv-events__offline");
         _sheet = new ZvSheet(title, "events", close);
-        // Tabs that run on past the sheet's side fade out there rather than end in a cut.
-        _sheet.Fixed.Add(
-            HudKit
-                .Box("zv-events__strip")
-                .WithChildren(
-                    _tabs,
-                    HudKit.Box("zv-events__fade", "zv-events__fade--start"),
-                    HudKit.Box("zv-events__fade", "zv-events__fade--end")
-                )
-        );
+        _sheet.Fixed.Add(_tabs);
         _sheet.Body.Add(_offline, _slotsBox, _season, _body);
         Root.AddClass("zv-events");
         Root.Every(TickMilliseconds, KeepUpWithTheClock);

@@ -53,7 +53,7 @@ public sealed partial class ChatPanel
         foreach (var line in link.Chat.Where(line => IsInRoom(line, link.PlayerId)))
             body.Add(Line(line, link.PlayerId));
         if (body.Children.Count == 0)
-            body.Add(ZvKit.Empty("chat", title: null).WithChildren(HudKit.Text(NoLinesText, "st-talk__none")));
+            body.Add(HudKit.Text(NoLinesText, "st-talk__none"));
         return true;
     }
 

@@ -61,26 +61,20 @@ public sealed class RanksPanel
                 Note(L.T("لوحات الترتيب تحتاج اتصالاً بالخادم.", "Leaderboards need a connection to the server."))
             );
         else if (record is null)
-            body.Add(Aside("timer", L.T("جارٍ التحميل", "Loading")));
+            body.Add(Note(L.T("جارٍ التحميل", "Loading")));
         else
             AddBoard(body, board, record);
     }
 
-    private static Element Note(string text) => ZvKit.Empty("medal", text).WithClass("st-rank__empty");
-
-    // A board that is on its way, or empty, is no fault: it reads as quietly as an empty chat. One on its way shows
-    // a clock, so that it does not look like an empty board.
-    private static Element Aside(string icon, string text) =>
-        ZvKit.Empty(icon, title: null, text).WithClass("st-rank__empty");
+    // A board that is out of reach, on its way or empty says so in a line of its own.
+    private static Label Note(string text) => HudKit.Text(text, "st-rank__empty");
 
     private static void AddBoard(Element body, Board board, RankMessage record)
     {
         body.Add(OwnRow(board, record));
         body.AddRange(record.rows.Select(Row));
         if (record.rows.Count == 0)
-            body.Add(
-                Aside("medal", L.T("لا أحد في هذه اللوحة بعد. كن الأول.", "No one is on this board yet. Be the first."))
-            );
+            body.Add(Note(L.T("لا أحد في هذه اللوحة بعد. كن الأول.", "No one is on this board yet. Be the first.")));
     }
 
     private static Element OwnRow(Board board, RankMessage record)

@@ -9,18 +9,13 @@ public sealed partial class ChaptersPanel
         return HudKit
             .Box("st-chap__gifts", "zv-actions")
             .WithChildren(
-                _ctx.Game.Login.AllTaken ? null : Entrance("gift", gift, giftWaits, _openGift),
-                Entrance("medal", prizes, prizesWait, _openAchievements)
+                _ctx.Game.Login.AllTaken ? null : Entrance(gift, giftWaits, _openGift),
+                Entrance(prizes, prizesWait, _openAchievements)
             );
     }
 
-    // Each carries the picture of the sheet it opens, so that side by side they read as two ways out, not as tabs.
-    private static Button Entrance(string icon, string text, bool waits, Action open)
-    {
-        var button = ZvKit.Button(text, open, "st-chap__gift", waits ? "zv-btn--primary" : "zv-btn--quiet");
-        button.Insert(0, HudKit.Icon(icon, "zv-btn__icon"));
-        return button;
-    }
+    private static Button Entrance(string text, bool waits, Action open) =>
+        ZvKit.Button(text, open, "st-chap__gift", waits ? "zv-btn--primary" : "zv-btn--quiet");
 
     private static Element FinishedCard()
     {

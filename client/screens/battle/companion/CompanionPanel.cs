@@ -64,7 +64,7 @@ public sealed partial class CompanionPanel
             $"الرفيق آلي يرافق كل فرقة ترسلها، ويقوّي روبوتاتك كلها. يُفتح حين يبلغ القلب المستوى {Rules.unlockCoreLevel}.",
             $"The Companion is a machine that goes with every squad you send and strengthens all your robots. Opens when the Core reaches level {Rules.unlockCoreLevel}."
         );
-        _body.Add(ZvKit.Empty("lock", title: null, hint).WithClass("st-comp__locked"));
+        _body.Add(ZvKit.Hint(hint));
     }
 
     // The second mark keeps the sign with its digits when Arabic follows.

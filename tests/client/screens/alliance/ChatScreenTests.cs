@@ -151,7 +151,9 @@ public sealed class ChatScreenTests : SocialGame
 
         Game.Do(() => Game.Hud.Context.OpenPrivate(Other.Id, "Vega"));
         Game.Pass(0.1);
-        Assert.Equal("Write the first message.", ((Label)Game.Find(Target.OfClass("st-talk__none"))).Text);
+        var none = (Label)Game.Find(Target.OfClass("st-talk__none"));
+        Assert.Equal("Write the first message.", none.Text);
+        Assert.Equal([none], none.Parent!.Children);
     }
 
     private void Say(string text)

@@ -71,4 +71,18 @@ public sealed class OfflineProfileTests
         game.Restart();
         Assert.Equal(hero, ProfilePanel.Avatar(game.Session.Cores));
     }
+
+    [Fact]
+    public void Without_a_server_the_leaderboards_say_so_in_one_line()
+    {
+        using var game = HudGame.Start(GamePlan.Mid);
+        game.OpenSheet(Sheet.Battle);
+        game.Tap("Leaderboards");
+        var note = Target.OfClass("st-rank__empty");
+        Assert.Equal("Leaderboards need a connection to the server.", ((Label)game.Find(note)).Text);
+        Assert.Equal(
+            [game.Find(note)],
+            game.Find(Target.OfClass("zv-sheet__body").Within(Target.OfClass("st-rank"))).Children
+        );
+    }
 }

@@ -15,6 +15,12 @@ public sealed class TaskScreenTests
         int tasks = ChapterRules.All[0].tasks.Length;
         game.Tap("Tasks");
         Assert.False(game.Find(Target.OfClass("st-chap__open")).Enabled);
+        var entrances = game.FindAll(Target.OfClass("st-chap__gift"));
+        Assert.Equal(
+            ["Open today's gift", "Achievement prizes"],
+            entrances.Select(entrance => ((Button)entrance).Text)
+        );
+        Assert.All(entrances, entrance => Assert.IsType<Label>(Assert.Single(entrance.Children)));
 
         Claim(game, Target.OfClass("st-chap__take").At(0));
         Assert.Single(game.FindAll("Claimed"));

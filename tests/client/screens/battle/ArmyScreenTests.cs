@@ -133,7 +133,10 @@ public sealed class ArmyScreenTests
         string hint =
             "The Companion is a machine that goes with every squad you send and strengthens all your robots. "
             + $"Opens when the Core reaches level {opens}.";
-        Assert.Equal([.. card, hint], game.TextsIn(Target.OfClass("zv-sheet__body").Within(Target.OfClass("st-comp"))));
+        var body = Target.OfClass("zv-sheet__body").Within(Target.OfClass("st-comp"));
+        Assert.Equal([.. card, hint], game.TextsIn(body));
+        Assert.Equal(hint, ((Label)game.Find(Target.OfClass("zv-hint").Within(body))).Text);
+        Assert.Single(game.FindAll(Target.OfClass("icon").Within(body)));
         Assert.True(game.Find(Target.OfClass("st-comp__emblem")).HasClass("is-locked"));
         Assert.Equal($"Opens with Core {opens}", CompanionPanel.Summary(game.Session));
     }

@@ -21,6 +21,10 @@ public sealed class DailyEventTests : EventsGame
         Assert.Contains("1", Game.TextsIn(Game.Find("Events").Closest("zv-quick")!));
 
         Sector.OpenEvents();
+        Assert.Equal(
+            [Game.Find(Target.OfClass("zv-events__tabs-scroll"))],
+            Game.Find(Target.OfClass("zv-sheet__fixed")).Children
+        );
         var body = Game.Find(Target.OfClass("zv-sheet__body"));
         Assert.True(body.WorldBounds.Contains(Game.Find(ReadyReward).WorldBounds.Center));
         Assert.Equal(EventsPanel.Points(Today.myPoints), Game.TextOf("zv-events__points"));
