@@ -11,6 +11,12 @@ public sealed partial class Realm
     /// </summary>
     private const long CatchingUpSeconds = CommandGate.LateSeconds;
 
+    /// <summary>
+    /// How long a duty may wait for the beat, which runs each in a write of its own. Any older is run before whatever
+    /// the writer does next, as a crowd of them would otherwise keep everybody waiting behind the beat.
+    /// </summary>
+    private const long DutySlackSeconds = 2;
+
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
     /// <summary>Beats once a second until it is stopped.</summary>
@@ -23,13 +29,16 @@ public sealed partial class Realm
     }
 
     /// <summary>
-    /// Brings everything up to the clock, one player at a time, so that commands get their turns in between.
+    /// Brings everything up to the clock, one duty and one player at a time, so that commands get their turns in
+    /// between.
     /// </summary>
     public async Task Beat()
     {
+        while (await Write(RunNextDuty))
+            ;
+
         var players = await Write(() =>
         {
-            RunDuties();
             Guarded("Reading the bans", TurnAwayBanned);
             // A game that is put away has nothing to tick or to be told until one of its timers runs out.
             return Players.Where(player => player.IsAwake || player.IsDue).ToList();
@@ -71,30 +80,48 @@ public sealed partial class Realm
         }
     }
 
-    private void RunDuties()
+    /// <summary>Runs, in the order of their times, every duty that fell due by then.</summary>
+    private void RunDuties(long dueBy)
     {
         var isCatchingUp = false;
-        while (NextDuty() is var (family, at) && at <= Present)
+        while (NextDuty() is var (family, at) && at <= dueBy)
         {
-            Now = at;
             isCatchingUp |= at < Present - CatchingUpSeconds;
-            // What the players earned before the duty must be counted before it.
-            if (isCatchingUp || !family.DutiesAreLocal)
-            {
-                foreach (var player in Players)
-                    Tick(player);
-            }
-            if (!Guarded($"A duty of {family.GetType().Name}", () => RunDuty(family)))
-                _pausedUntil[family] = Present + FailedDutyPauseSeconds;
+            RunDuty(family, at, isCatchingUp);
         }
 
-        Now = Present;
         // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
         if (isCatchingUp)
             _feed.RefreshBases();
     }
 
-    private void RunDuty(Family family)
+    /// <summary>One duty of those that have fallen due, which the writer has not left overdue.</summary>
+    /// <returns>Whether there was one.</returns>
+    private bool RunNextDuty()
+    {
+        if (NextDuty() is not var (family, at) || at > Present)
+            return false;
+
+        RunDuty(family, at, isCatchingUp: false);
+        return true;
+    }
+
+    /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>
+    private void RunDuty(Family family, long at, bool isCatchingUp)
+    {
+        Now = at;
+        // What the players earned before the duty must be counted before it.
+        if (isCatchingUp || !family.DutiesAreLocal)
+        {
+            foreach (var player in Players)
+                Tick(player);
+        }
+        if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family)))
+            _pausedUntil[family] = Present + FailedDutyPauseSeconds;
+        Now = Present;
+    }
+
+    private void RunEarliestDuty(Family family)
     {
         // Listed again within the turn, so that the documents which the duty holds on to are saved.
         Duty? duty = null;

@@ -85,7 +85,9 @@ public sealed partial class Realm
         return documents;
     }
 
-    /// <summary>Waits to be the one writer, does the duties that have fallen due, and then the work.</summary>
+    /// <summary>
+    /// Waits to be the one writer, does the duties that the beat has left overdue, and then the work.
+    /// </summary>
     public async Task<T> Write<T>(Func<T> work)
     {
         await _writer.WaitAsync().ConfigureAwait(false);
@@ -97,7 +99,7 @@ public sealed partial class Realm
             if (now != Present)
             {
                 Now = Present = now;
-                RunDuties();
+                RunDuties(dueBy: Present - DutySlackSeconds);
             }
             return work();
         }
