@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 // What happens without anybody asking: duties, timers, bans and the world feed.
@@ -17,6 +19,9 @@ public sealed partial class Realm
     /// </summary>
     private const long DutySlackSeconds = 2;
 
+    /// <summary>How long the beat holds the writer at a time, while it goes through the crowd.</summary>
+    private static readonly TimeSpan BeatSlice = TimeSpan.FromMilliseconds(1);
+
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
     /// <summary>Beats once a second until it is stopped.</summary>
@@ -29,8 +34,8 @@ public sealed partial class Realm
     }
 
     /// <summary>
-    /// Brings everything up to the clock, one duty and one player at a time, so that commands get their turns in
-    /// between.
+    /// Brings everything up to the clock, one duty at a time and a few players at a time, so that commands get their
+    /// turns in between.
     /// </summary>
     public async Task Beat()
     {
@@ -44,12 +49,30 @@ public sealed partial class Realm
             return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
-        foreach (var player in players)
-            await Write(() => Tick(player));
+        await InSlices(players, Tick);
         await Write(_feed.RefreshBases);
-        foreach (var player in players)
-            await Write(() => _feed.RefreshInTurn(player));
+        await InSlices(players, _feed.RefreshInTurn);
         await Write(PutAwayIdleGames);
+    }
+
+    /// <summary>
+    /// Does the work for each player in turn, as many in one write as fit in a slice of time: most are done in a few
+    /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
+    /// </summary>
+    private async Task InSlices(List<Player> players, Action<Player> work)
+    {
+        for (var next = 0; next < players.Count; )
+        {
+            next = await Write(() =>
+            {
+                var started = Stopwatch.GetTimestamp();
+                do
+                {
+                    work(players[next++]);
+                } while (next < players.Count && Stopwatch.GetElapsedTime(started) < BeatSlice);
+                return next;
+            });
+        }
     }
 
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
