@@ -54,8 +54,8 @@ public sealed class PlayerDigest
         var pvp = game.Pvp;
         return new PlayerDigest
         {
-            baseX = game.World.Map.BaseX,
-            baseY = game.World.Map.BaseY,
+            baseX = game.World.BaseCell.X,
+            baseY = game.World.BaseCell.Y,
             coreLevel = game.Economy.CoreLevel,
             role = (int)game.Commander.Role,
             beginnerShieldUntil = game.Economy.CoreLevel < pvp.Rules.shieldEndsAtCoreLevel ? pvp.ShieldUntil : 0,

@@ -6,7 +6,14 @@ public sealed partial class WorldService
     /// <summary>A base this far off the map keeps no block clear.</summary>
     private const int NowhereCell = -1000;
 
+    // As the server last told them, to be laid on the map whenever it is built.
     private List<PlayerBaseInfo> _players = [];
+    private int _myAlliance;
+    private List<HoldInfo> _holds = [];
+    private List<BeaconInfo> _beacons = [];
+    private List<int> _pacts = [];
+    private (int Rival, long From, long Until) _duel;
+
     private WorldMap? _shared;
 
     /// <summary>When the base last moved; 0 if it never has.</summary>
@@ -18,8 +25,8 @@ public sealed partial class WorldService
     {
         get
         {
-            if (_shared?.Seed != Map.Seed)
-                _shared = new WorldMap(Rules, Map.Seed, NowhereCell, NowhereCell);
+            if (_shared?.Seed != Seed)
+                _shared = new WorldMap(Rules, Seed, NowhereCell, NowhereCell);
             return _shared;
         }
     }
@@ -27,6 +34,7 @@ public sealed partial class WorldService
     public void SetPlayers(IEnumerable<PlayerBaseInfo?>? players, int myAlliance)
     {
         _players = [.. players.Present()];
+        _myAlliance = myAlliance;
         _map?.MyAlliance = myAlliance;
         _map?.SetPlayers(_players);
         Changed?.Invoke();
@@ -36,7 +44,8 @@ public sealed partial class WorldService
     {
         if (!HasMap)
             return;
-        Map.SetHolds(holds);
+        _holds = [.. holds.Present()];
+        _map?.SetHolds(_holds);
         Changed?.Invoke();
     }
 
@@ -45,33 +54,60 @@ public sealed partial class WorldService
     {
         if (!HasMap)
             return;
-        Map.SetBeacons(beacons);
-        Map.Pacts.Clear();
-        Map.Pacts.UnionWith(pacts ?? []);
+        (_beacons, _pacts) = ([.. beacons.Present()], [.. pacts ?? []]);
+        if (_map is { } map)
+            LayLand(map);
         Changed?.Invoke();
     }
 
     public void SetDuel(int rival, long from, long until)
     {
-        if (!HasMap || (Map.DuelRival, Map.DuelFrom, Map.DuelUntil) == (rival, from, until))
+        var duel = (rival, from, until);
+        var laid = _map is { } map ? (map.DuelRival, map.DuelFrom, map.DuelUntil) : _duel;
+        if (!HasMap || laid == duel)
             return;
-        (Map.DuelRival, Map.DuelFrom, Map.DuelUntil) = (rival, from, until);
+        _duel = duel;
+        if (_map is not null)
+            (_map.DuelRival, _map.DuelFrom, _map.DuelUntil) = duel;
         Changed?.Invoke();
     }
 
     /// <summary>Moves the base to a cell, unchecked; see <see cref="Relocation"/>. The duel must be fed again.</summary>
     public void Relocate(int x, int y, long now)
     {
-        var old = Map;
-        _map = new WorldMap(Rules, old.Seed, x, y) { MyAlliance = old.MyAlliance };
-        _map.SetBeacons(old.Beacons);
-        _map.SetHolds(old.Holds);
-        _map.Pacts.UnionWith(old.Pacts);
-        _map.SetPlayers(_players);
+        var seed = Map.Seed;
+        _place = (seed, x, y);
+        _map = NewMap();
 
         RelocatedAt = now;
         Relocations++;
         Relocated?.Invoke();
         Changed?.Invoke();
+    }
+
+    /// <summary>The map as the load or the last move placed it, with everything the server has told laid on it.</summary>
+    private WorldMap BuildMap()
+    {
+        var map = NewMap();
+        (map.DuelRival, map.DuelFrom, map.DuelUntil) = _duel;
+        return map;
+    }
+
+    /// <summary>As <see cref="BuildMap"/>, but for the duel, which a move forgets until it is fed again.</summary>
+    private WorldMap NewMap()
+    {
+        var (seed, x, y) = _place ?? throw new InvalidOperationException("The world has no map until it is loaded.");
+        var map = new WorldMap(Rules, seed, x, y) { MyAlliance = _myAlliance };
+        LayLand(map);
+        map.SetHolds(_holds);
+        map.SetPlayers(_players);
+        return map;
+    }
+
+    private void LayLand(WorldMap map)
+    {
+        map.SetBeacons(_beacons);
+        map.Pacts.Clear();
+        map.Pacts.UnionWith(_pacts);
     }
 }

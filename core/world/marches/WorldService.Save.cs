@@ -24,7 +24,7 @@ public sealed partial class WorldService
             WorldMap.BaseSpot(Rules, save.seed, out save.baseX, out save.baseY);
         }
 
-        _map = new WorldMap(Rules, save.seed, save.baseX, save.baseY);
+        (_map, _place) = (null, (save.seed, save.baseX, save.baseY));
         LoadMarches(save);
         LoadLedger(save);
         _battles.Cores?.Away = _marches.Exists(march => march.cores);
@@ -34,14 +34,14 @@ public sealed partial class WorldService
     /// <summary>The layout gets the live march records, not copies.</summary>
     public void WriteTo(BaseLayout? layout)
     {
-        if (layout is null || !HasMap)
+        if (layout is null || _place is not var (seed, baseX, baseY))
             return;
 
         layout.world = new WorldSave
         {
-            seed = Map.Seed,
-            baseX = Map.BaseX,
-            baseY = Map.BaseY,
+            seed = seed,
+            baseX = baseX,
+            baseY = baseY,
             nextMarchId = _nextId,
             marches = [.. _marches],
             relocatedAt = RelocatedAt,

@@ -12,6 +12,9 @@ public sealed partial class WorldService
     private readonly List<March> _marches = [];
     private SiteLedger _ledger = new();
     private WorldMap? _map;
+
+    /// <summary>The map's seed and the own base's cell, known from the load before the map is built.</summary>
+    private (int Seed, int X, int Y)? _place;
     private int _nextId = 1;
 
     public WorldService(BaseEconomy economy, Manufacturing army, BattleService battles, WorldRules? rules = null)
@@ -47,8 +50,18 @@ public sealed partial class WorldService
     public PvpState? Pvp { get; set; }
     public DayBoost? Day { get; set; }
 
-    /// <summary>The map around the own base. A session's world always has one: it is built by the load.</summary>
-    public WorldMap Map => _map ?? throw new InvalidOperationException("The world has no map until it is loaded.");
+    /// <summary>
+    /// The map around the own base. A session's world always has one once it is loaded; it is built when it is first
+    /// looked at, with all that the server has told of it so far, as a game that only time or another player touches
+    /// may never need one.
+    /// </summary>
+    public WorldMap Map => _map ??= BuildMap();
+
+    /// <summary>The map's seed, read without building the map.</summary>
+    internal int Seed => _place?.Seed ?? Map.Seed;
+
+    /// <summary>Where the own base stands, read without building the map.</summary>
+    public (int X, int Y) BaseCell => _place is var (_, x, y) ? (x, y) : (Map.BaseX, Map.BaseY);
 
     /// <summary>The marches that are out, in the order in which they were sent.</summary>
     public IReadOnlyList<March> Marches => _marches;
@@ -60,7 +73,8 @@ public sealed partial class WorldService
 
     public long RobotsAway => Saturating.Sum(_marches, march => march.Robots);
 
-    internal bool HasMap => _map is not null;
+    /// <summary>The world is loaded, and so has a map, built or yet to be.</summary>
+    internal bool HasMap => _place is not null;
 
     /// <summary>How far along the line from the base (0) to its site (1) a march is.</summary>
     public static double Progress(March march, long now)
@@ -105,5 +119,5 @@ public sealed partial class WorldService
         return null;
     }
 
-    private Site? SiteOf(March march) => _map?.Get(march.siteId);
+    private Site? SiteOf(March march) => HasMap ? Map.Get(march.siteId) : null;
 }

@@ -112,7 +112,7 @@ public sealed partial class RadarState(WorldService world, BaseEconomy economy)
 
     private void Spawn()
     {
-        var hash = WorldMap.Hash(world.Map.Seed, ++_counter, SpawnKey);
+        var hash = WorldMap.Hash(world.Seed, ++_counter, SpawnKey);
         var rarity = RadarRules.Roll((int)((hash >> 8) % RadarRules.OddsTotal), _level);
         _tasks.Add(
             new RadarTask
