@@ -2,9 +2,14 @@ namespace Zarvikon.Server;
 
 public sealed partial class Events
 {
+    /// <summary>The same for every player all day. The records share it, and nothing changes a record once made.</summary>
+    private (long Day, List<SlotView> Slots) _todaysSlots = (-1, []);
+
+    /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
     {
         var season = SeasonAt(Now);
+        var book = _books.Peek(player.Id);
         return new EventsMessage
         {
             now = Now,
@@ -18,14 +23,16 @@ public sealed partial class Events
                 featuredCore = season.Featured,
                 tomorrow = Balance.RepeatFor(Now + GameDay.Seconds),
             },
-            events = [.. Listed(player).Select(round => Describe(player, round))],
+            events =
+            [
+                .. Listed(player).Select(round => Describe(player, round, book?.Find(round) ?? Blank(player, round))),
+            ],
             streak = StreakOf(player),
         };
     }
 
-    private EventView Describe(Player player, EventRound round)
+    private EventView Describe(Player player, EventRound round, EventEntry entry)
     {
-        var entry = EntryOrBlank(player, round);
         var board = BoardOf(round, entry);
         return new EventView
         {
@@ -46,8 +53,9 @@ public sealed partial class Events
         };
     }
 
+    /// <summary>For reading only.</summary>
     private EventBoard BoardOf(EventRound round, EventEntry entry) =>
-        (entry.points > 0 ? _boards.Find(round.BoardId(entry.group)) : null) ?? new EventBoard();
+        (entry.points > 0 ? _boards.Peek(round.BoardId(entry.group)) : null) ?? new EventBoard();
 
     private List<EventRewardView> Tiers(Player player, EventRound round, EventEntry entry)
     {
@@ -71,20 +79,27 @@ public sealed partial class Events
             points = place.points,
         };
         if (Realm.Find(place.playerId) is { } player)
-            (row.name, row.tag) = (player.Name, Alliances.Of(player)?.tag ?? "");
+            (row.name, row.tag) = (player.Name, Alliances.TagOf(player));
         return row;
     }
 
     private List<SlotView> TodaysSlots()
     {
-        var themes = Balance.SlotsOf(Now);
+        if (_todaysSlots.Day != GameDay.Of(Now))
+            _todaysSlots = (GameDay.Of(Now), SlotsOf(Now));
+        return _todaysSlots.Slots;
+    }
+
+    private List<SlotView> SlotsOf(long time)
+    {
+        var themes = Balance.SlotsOf(time);
         return
         [
             .. themes.Select(
                 (theme, slot) =>
                     new SlotView
                     {
-                        startsAt = GameDay.Start(Now) + slot * EventRules.SlotSeconds,
+                        startsAt = GameDay.Start(time) + slot * EventRules.SlotSeconds,
                         specId = theme,
                         name = Balance.Spec(theme)?.name ?? "",
                         about = Balance.Spec(theme)?.about ?? "",
