@@ -83,8 +83,9 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     {
         foreach (var tier in tiers)
         {
+            // The letter keeps a tier of its own, since records may share theirs.
             if (tier is { state: RewardState.Ready, spec: { } reward })
-                Realm.Family<Mail>().PostUnclaimed(player, eventName, reward);
+                Realm.Family<Mail>().PostUnclaimed(player, eventName, RecordJson.Copy(reward));
         }
     }
 }

@@ -48,6 +48,6 @@ public sealed partial class Events
         }
     }
 
-    private static int GoalsReached(EventRound round, EventEntry entry) =>
-        round.Spec.rewards.Count(tier => !tier.ByRank && entry.points >= entry.claims.Sized(tier).points);
+    private int GoalsReached(EventRound round, EventEntry entry) =>
+        round.Spec.rewards.Count(tier => !tier.ByRank && entry.points >= Sized(entry.claims, tier).points);
 }

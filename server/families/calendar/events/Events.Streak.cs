@@ -45,7 +45,7 @@ public sealed partial class Events
             rewards =
             [
                 .. Balance.streakRewards.Select(
-                    (tier, index) => claims.Tier(index, claims.Sized(tier), streak.days >= tier.days)
+                    (tier, index) => claims.Tier(index, Sized(claims, tier), streak.days >= tier.days)
                 ),
             ],
         };

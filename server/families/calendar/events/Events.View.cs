@@ -5,6 +5,12 @@ public sealed partial class Events
     /// <summary>The same for every player all day. The records share it, and nothing changes a record once made.</summary>
     private (long Day, List<SlotView> Slots) _todaysSlots = (-1, []);
 
+    /// <summary>
+    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
+    /// What keeps a tier, as a letter does, keeps a copy.
+    /// </summary>
+    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
+
     /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
     {
@@ -64,10 +70,23 @@ public sealed partial class Events
         // A deleted account moves others up, which must not earn them a second prize.
         var hasRankPrize = claims.paid.Exists(index => tiers.ElementAtOrDefault(index) is { ByRank: true });
         var rank = isOver && !hasRankPrize ? BoardOf(round, entry).RankOf(player.Id) : 0;
-        return [.. tiers.Select(claims.Sized).Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver))];
+        return
+        [
+            .. tiers
+                .Select(tier => Sized(claims, tier))
+                .Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver)),
+        ];
 
         bool Earns(EventRewardSpec tier) =>
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
+    }
+
+    private EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
+    {
+        var key = (tier, claims.scale, claims.featured);
+        if (!_sized.TryGetValue(key, out var sized))
+            _sized[key] = sized = claims.Sized(tier);
+        return sized;
     }
 
     private RankRow Row(EventBoard.Place place, int index)
