@@ -30,6 +30,7 @@ public sealed partial class Realm
                 return result;
 
             TellProgress(turn);
+            turn.Closing.ForEach(action => action());
             turn.Commit();
             committed = true;
             Revision++;

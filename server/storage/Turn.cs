@@ -30,6 +30,12 @@ internal sealed class Turn(Storage storage)
     public bool IsRefused { get; set; }
     public bool HasStoredChanges { get; private set; }
 
+    /// <summary>
+    /// What is worked out from all of the turn's changes before they are stored, such as a record that many of them
+    /// change and that is sent once.
+    /// </summary>
+    public List<Action> Closing { get; } = [];
+
     /// <summary>What happens only once all is stored, such as sending.</summary>
     public List<Action> Afterwards { get; } = [];
 

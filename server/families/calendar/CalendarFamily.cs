@@ -3,6 +3,10 @@ namespace Zarvikon.Server;
 /// <summary>A part of the game that runs by the <see cref="Calendar"/> and shows each player one record.</summary>
 public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 {
+    /// <summary>Those whom this turn's record is still to be sent.</summary>
+    private readonly HashSet<Player> _pushed = [];
+    private Turn? _pushingIn;
+
     protected EventRules Balance => Pack.events;
 
     /// <summary>By the Monday on which it starts, as is the last.</summary>
@@ -21,14 +25,40 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     /// <summary>Every deed of yesterday has been scored.</summary>
     public virtual void OnDayCounted() { }
 
-    /// <summary>Sends the record to those of the players who are online.</summary>
+    /// <summary>
+    /// Sends the record to those of the players who are online, once in a turn however often it changes, as the turn
+    /// leaves it.
+    /// </summary>
     public void Push(params IEnumerable<Player> players)
     {
         foreach (var player in players.Where(player => player.IsOnline))
-            player.Send(View(player));
+        {
+            PushWhenClosing();
+            _pushed.Add(player);
+        }
     }
 
     protected abstract object View(Player player);
+
+    private void PushWhenClosing()
+    {
+        if (_pushingIn == Realm.CurrentTurn)
+            return;
+
+        // Anything still here is from a turn that was rolled back.
+        _pushed.Clear();
+        _pushingIn = Realm.CurrentTurn;
+        _pushingIn.Closing.Add(SendPushed);
+    }
+
+    private void SendPushed()
+    {
+        // A deleted account is signed out without it.
+        foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
+            player.Send(View(player));
+        _pushed.Clear();
+        _pushingIn = null;
+    }
 
     protected OpResult List(Player player, ClientMessage ask) => Shown(player, OpResult.Done);
 
@@ -53,8 +83,9 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     {
         foreach (var tier in tiers)
         {
+            // The letter keeps a tier of its own, since records may share theirs.
             if (tier is { state: RewardState.Ready, spec: { } reward })
-                Realm.Family<Mail>().PostUnclaimed(player, eventName, reward);
+                Realm.Family<Mail>().PostUnclaimed(player, eventName, RecordJson.Copy(reward));
         }
     }
 }

@@ -54,6 +54,29 @@ public sealed class EventTests : CalendarTests
     }
 
     [Fact]
+    public void Players_who_pass_each_other_in_one_turn_are_each_sent_the_events_once_as_the_turn_leaves_them()
+    {
+        var bob = Join(Strong with { Busy = false });
+        ScoreInSlot(bob, 800);
+        var slot = Balance.Spec(Balance.SlotAt(Server.Realm.SeasonFirst, Server.Now))!.scoring[0];
+        (TestClient Player, long Points)[] deeds = [(_ann, 1_200), (_ann, 800), (bob, 1_600)];
+        Array.ForEach([_ann, bob], player => player.Received.Clear());
+
+        Server.Do(realm =>
+        {
+            foreach (var (player, points) in deeds)
+                realm.Find(player.Id)!.Score(slot.source, points / slot.points);
+        });
+
+        Assert.All([_ann, bob], player => Assert.Single(player.All<EventsMessage>()));
+        Assert.Equal(
+            (2, 2_000, 1, 2_400),
+            (Today(_ann).myRank, Today(_ann).myPoints, Today(bob).myRank, Today(bob).myPoints)
+        );
+        Assert.Equal([(bob.Id, 2_400L), (_ann.Id, 2_000L)], Today(_ann).top.Select(row => (row.playerId, row.points)));
+    }
+
+    [Fact]
     public void A_goal_pays_what_was_shown_once_and_only_with_room_for_it()
     {
         var claim = Ask(EventOps.Claim, Today(_ann).id);

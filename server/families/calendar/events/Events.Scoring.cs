@@ -24,7 +24,7 @@ public sealed partial class Events
     {
         var week = EventRules.Monday(round.StartsAt);
         var entries = _books[player.Id].entries;
-        var entry = EntryOrBlank(player, round);
+        var entry = Blank(player, round);
         entry.group =
             entries.Find(other => EventRules.Monday(other.startsAt) == week)?.group
             ?? _seats[week].Take(player.Session.Economy.CoreLevel, Balance.groupSize);
@@ -48,6 +48,6 @@ public sealed partial class Events
         }
     }
 
-    private static int GoalsReached(EventRound round, EventEntry entry) =>
-        round.Spec.rewards.Count(tier => !tier.ByRank && entry.points >= entry.claims.Sized(tier).points);
+    private int GoalsReached(EventRound round, EventEntry entry) =>
+        round.Spec.rewards.Count(tier => !tier.ByRank && entry.points >= Sized(entry.claims, tier).points);
 }

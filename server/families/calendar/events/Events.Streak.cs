@@ -36,7 +36,7 @@ public sealed partial class Events
 
     private StreakView StreakOf(Player player)
     {
-        var streak = _books.Find(player.Id)?.streak ?? new Streak();
+        var streak = _books.Peek(player.Id)?.streak ?? new Streak();
         var claims = streak.days > 0 ? streak.claims : Enter(player, Now);
         return new StreakView
         {
@@ -45,7 +45,7 @@ public sealed partial class Events
             rewards =
             [
                 .. Balance.streakRewards.Select(
-                    (tier, index) => claims.Tier(index, claims.Sized(tier), streak.days >= tier.days)
+                    (tier, index) => claims.Tier(index, Sized(claims, tier), streak.days >= tier.days)
                 ),
             ],
         };

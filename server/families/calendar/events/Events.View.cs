@@ -2,9 +2,20 @@ namespace Zarvikon.Server;
 
 public sealed partial class Events
 {
+    /// <summary>The same for every player all day. The records share it, and nothing changes a record once made.</summary>
+    private (long Day, List<SlotView> Slots) _todaysSlots = (-1, []);
+
+    /// <summary>
+    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
+    /// What keeps a tier, as a letter does, keeps a copy.
+    /// </summary>
+    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
+
+    /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
     {
         var season = SeasonAt(Now);
+        var book = _books.Peek(player.Id);
         return new EventsMessage
         {
             now = Now,
@@ -18,14 +29,16 @@ public sealed partial class Events
                 featuredCore = season.Featured,
                 tomorrow = Balance.RepeatFor(Now + GameDay.Seconds),
             },
-            events = [.. Listed(player).Select(round => Describe(player, round))],
+            events =
+            [
+                .. Listed(player).Select(round => Describe(player, round, book?.Find(round) ?? Blank(player, round))),
+            ],
             streak = StreakOf(player),
         };
     }
 
-    private EventView Describe(Player player, EventRound round)
+    private EventView Describe(Player player, EventRound round, EventEntry entry)
     {
-        var entry = EntryOrBlank(player, round);
         var board = BoardOf(round, entry);
         return new EventView
         {
@@ -46,8 +59,9 @@ public sealed partial class Events
         };
     }
 
+    /// <summary>For reading only.</summary>
     private EventBoard BoardOf(EventRound round, EventEntry entry) =>
-        (entry.points > 0 ? _boards.Find(round.BoardId(entry.group)) : null) ?? new EventBoard();
+        (entry.points > 0 ? _boards.Peek(round.BoardId(entry.group)) : null) ?? new EventBoard();
 
     private List<EventRewardView> Tiers(Player player, EventRound round, EventEntry entry)
     {
@@ -56,10 +70,23 @@ public sealed partial class Events
         // A deleted account moves others up, which must not earn them a second prize.
         var hasRankPrize = claims.paid.Exists(index => tiers.ElementAtOrDefault(index) is { ByRank: true });
         var rank = isOver && !hasRankPrize ? BoardOf(round, entry).RankOf(player.Id) : 0;
-        return [.. tiers.Select(claims.Sized).Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver))];
+        return
+        [
+            .. tiers
+                .Select(tier => Sized(claims, tier))
+                .Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver)),
+        ];
 
         bool Earns(EventRewardSpec tier) =>
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
+    }
+
+    private EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
+    {
+        var key = (tier, claims.scale, claims.featured);
+        if (!_sized.TryGetValue(key, out var sized))
+            _sized[key] = sized = claims.Sized(tier);
+        return sized;
     }
 
     private RankRow Row(EventBoard.Place place, int index)
@@ -71,20 +98,27 @@ public sealed partial class Events
             points = place.points,
         };
         if (Realm.Find(place.playerId) is { } player)
-            (row.name, row.tag) = (player.Name, Alliances.Of(player)?.tag ?? "");
+            (row.name, row.tag) = (player.Name, Alliances.TagOf(player));
         return row;
     }
 
     private List<SlotView> TodaysSlots()
     {
-        var themes = Balance.SlotsOf(Now);
+        if (_todaysSlots.Day != GameDay.Of(Now))
+            _todaysSlots = (GameDay.Of(Now), SlotsOf(Now));
+        return _todaysSlots.Slots;
+    }
+
+    private List<SlotView> SlotsOf(long time)
+    {
+        var themes = Balance.SlotsOf(time);
         return
         [
             .. themes.Select(
                 (theme, slot) =>
                     new SlotView
                     {
-                        startsAt = GameDay.Start(Now) + slot * EventRules.SlotSeconds,
+                        startsAt = GameDay.Start(time) + slot * EventRules.SlotSeconds,
                         specId = theme,
                         name = Balance.Spec(theme)?.name ?? "",
                         about = Balance.Spec(theme)?.about ?? "",

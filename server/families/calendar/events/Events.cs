@@ -61,9 +61,10 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
             .OfType<EventSpec>()
             .Select(spec => EventRound.At(spec, time));
 
+    /// <summary>For reading only: whatever changes an entry takes the player's book by the indexer.</summary>
     private List<(EventRound Round, EventEntry Entry)> Entered(Player player) =>
         [
-            .. from entry in _books.Find(player.Id)?.entries ?? []
+            .. from entry in _books.Peek(player.Id)?.entries ?? []
             let spec = Balance.Spec(entry.specId)
             where spec is not null
             select (new EventRound(spec, entry.startsAt), entry),
@@ -74,10 +75,12 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
 
     private bool HasExpired(EventRound round) => Now >= round.EndsAt + Balance.claimSeconds;
 
-    /// <summary>Until a player enters a round, it shows what entering it now would offer.</summary>
     private EventEntry EntryOrBlank(Player player, EventRound round) =>
-        _books.Find(player.Id)?.Find(round)
-        ?? new EventEntry
+        _books.Find(player.Id)?.Find(round) ?? Blank(player, round);
+
+    /// <summary>Until a player enters a round, it shows what entering it now would offer.</summary>
+    private EventEntry Blank(Player player, EventRound round) =>
+        new()
         {
             specId = round.Spec.id,
             startsAt = round.StartsAt,
