@@ -31,8 +31,8 @@ public sealed partial class Player
     /// <summary>As last stored.</summary>
     private PlayerDigest _keptDigest;
 
-    /// <summary>The layout of which <see cref="_digest"/> was made, if it was made of one that is kept.</summary>
-    private BaseLayout? _digestOf;
+    /// <summary><see cref="_digest"/> was made of the session as it stands.</summary>
+    private bool _isDigested;
 
     /// <summary>
     /// As last stored, or as the game is now if the turn has changed it. The rankings move with it.
@@ -42,19 +42,19 @@ public sealed partial class Player
         get
         {
             if (_session is not null && _realm.Turn?.Has(this) == true)
-                Redigest(AsItStands().Layout);
+                Redigest();
             return _digest;
         }
     }
 
-    private void Redigest(BaseLayout layout)
+    private void Redigest()
     {
-        // Asked again of the same layout, it would come to the same.
-        if (ReferenceEquals(layout, _digestOf))
+        // Asked again of the same session, it would come to the same.
+        if (_isDigested)
             return;
 
-        _digestOf = layout;
-        var digest = PlayerDigest.Of(Session, layout);
+        var digest = PlayerDigest.Of(Session, Layout());
+        _isDigested = true;
         _realm.Rankings.Place(Id, _digest, digest);
         _digest = digest;
     }

@@ -27,13 +27,13 @@ public sealed partial class Player : IStored
 
     bool IStored.Save(Storage storage)
     {
-        var layout = _realm.Find(Id) is null ? null : AsItStands().Layout;
+        var layout = _realm.Find(Id) is null ? null : Layout();
         var written = layout is null ? null : RecordJson.Write(layout);
         _writtenHash = written is null ? null : HashOf(written);
         storage.WriteDocument(DocumentKind, Id, written);
 
         if (layout is not null)
-            Redigest(layout);
+            Redigest();
         _digestWritten = layout is null ? null : RecordJson.Write(_digest);
         if (_digestWritten != _storedDigest)
             storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
@@ -48,12 +48,12 @@ public sealed partial class Player : IStored
             _realm.Rankings.Place(Id, _digest, after: null);
         _keptDigest = _digest;
         _busyAt = BusyClock;
+        _layout = null;
     }
 
     void IStored.Revert()
     {
         Changing();
-        _digestOf = null;
         _realm.Rankings.Place(Id, _digest, _keptDigest);
         _digest = _keptDigest;
         if (_session is null)

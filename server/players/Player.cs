@@ -1,10 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zarvikon.Server;
 
 /// <summary>One player, online or not, with the server's copy of their game.</summary>
 public sealed partial class Player
 {
     private readonly Realm _realm;
-    private (BaseLayout Layout, string Sum)? _asItStands;
+
+    /// <summary>The checksum of the session as it stands; none once it may have changed.</summary>
+    private string? _sum;
+
+    /// <summary>
+    /// The layout that <see cref="_sum"/> was taken of, only to be read, and kept no longer than the turn: kept from
+    /// one command to the next, a crowd's layouts would be the bulk of what each collection has to move.
+    /// </summary>
+    private BaseLayout? _layout;
 
     /// <param name="layoutJson">As stored; none for a game that stays put away, which is read when it is taken out.</param>
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
@@ -150,22 +160,35 @@ public sealed partial class Player
         return outcome;
     }
 
-    private string Sum() => AsItStands().Sum;
+    private string Sum()
+    {
+        if (_sum is null || _session is null)
+            TakeLayout();
+        return _sum;
+    }
 
     /// <summary>
-    /// The session's layout and checksum as the session stands. A command, a tick and a save all ask for them, so
-    /// they are made once and kept until the session next changes; the layout is only to be read.
+    /// The session's layout as it stands. A command, a tick and a save all ask for it, or for its checksum, so it is
+    /// made once and kept until the session next changes or the turn ends.
     /// </summary>
-    private (BaseLayout Layout, string Sum) AsItStands()
+    private BaseLayout Layout()
     {
-        if (_asItStands is { } known && _session is not null)
-            return known;
+        if (_layout is null || _sum is null || _session is null)
+            TakeLayout();
+        return _layout;
+    }
 
-        var layout = Session.ToLayout(_tickedTo);
-        _asItStands = (layout, NetFormat.Sum(LayoutChecksum.Of(layout)));
-        return _asItStands.Value;
+    [MemberNotNull(nameof(_layout), nameof(_sum))]
+    private void TakeLayout()
+    {
+        _layout = Session.ToLayout(_tickedTo);
+        _sum = NetFormat.Sum(LayoutChecksum.Of(_layout));
     }
 
     /// <summary>Whatever changes the session, or may, calls it first.</summary>
-    private void Changing() => _asItStands = null;
+    private void Changing()
+    {
+        (_sum, _layout) = (null, null);
+        _isDigested = false;
+    }
 }

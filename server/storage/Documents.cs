@@ -76,8 +76,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         _saved.Clear();
         foreach (var id in _touched.Keys)
         {
-            var json = _touched[id] = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
-            if (json == _stored.GetValueOrDefault(id))
+            var json = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
+            var stored = _stored.GetValueOrDefault(id);
+            // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
+            // would have to be swept out of the oldest generation.
+            _touched[id] = json == stored ? stored : json;
+            if (json == stored)
                 continue;
 
             storage.WriteDocument(_kind, id, json);
