@@ -16,6 +16,8 @@ public sealed partial class Alliances
     // A player who says hello again, on the same socket or a new one, is still shown online: the others are told once.
     public override void OnState(Player player)
     {
+        // Somebody who is online can be no absent leader, and may be an heir.
+        StaleAllianceOf(player.Id);
         if (!_shownOnline.Add(player.Id))
             return;
 

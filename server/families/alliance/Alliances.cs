@@ -11,6 +11,10 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     private readonly Document<IdCounter> _ids = realm.Document<IdCounter>("alliance_id");
     private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
 
+    /// <summary>The members who were online when their alliance's duties were last worked out.</summary>
+    private readonly HashSet<Player> _seenOnline = [];
+    private DutyIndex? _due;
+
     public override IEnumerable<Operation> Operations =>
         [
             new(AllianceOps.List, List),
@@ -37,6 +41,16 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     private IEnumerable<AllianceFamily> Dependants => Realm.Families<AllianceFamily>();
 
     public Alliance? Find(int id) => _alliances.Find(id);
+
+    /// <summary>For reading only: unlike <see cref="Find"/>, the turn does not store the alliance for this look.</summary>
+    public Alliance? Peek(long id) => _alliances.Peek(id);
+
+    /// <summary>Raised, by its id, for every alliance that a stored turn has founded, changed or deleted.</summary>
+    public event Action<long> Stored
+    {
+        add => _alliances.Stored += value;
+        remove => _alliances.Stored -= value;
+    }
 
     /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance.</summary>
     public int IdOf(Player player) => _standings.Find(player.Id)?.allianceId ?? 0;
@@ -69,8 +83,14 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public WeekTally WeekOf(Player player) => StandingOf(player).Week(WeekStart);
 
-    public override IEnumerable<Duty> Duties() =>
-        All.SelectMany(alliance => Succession(alliance).Append(NewDay(alliance)));
+    public override IEnumerable<Duty> Duties()
+    {
+        // A socket closes outside any turn, which may leave an alliance without its leader.
+        _seenOnline.RemoveWhere(HasGone);
+        return Due.Next() is { } id && _alliances.Find(id) is { } alliance
+            ? Succession(alliance).Append(NewDay(alliance))
+            : [];
+    }
 
     public override void DescribeBase(Player player, PlayerBaseInfo info)
     {
@@ -88,6 +108,44 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     /// <summary>Only to read: unlike <see cref="Of"/>, the turn does not store the alliance or the standing.</summary>
     private Alliance? PeekOf(Player player) =>
         _standings.Peek(player.Id) is { allianceId: not 0 } standing ? _alliances.Peek(standing.allianceId) : null;
+
+    /// <summary>By the alliances' ids, kept up with the alliances, their members' cards and who of them is online.</summary>
+    private DutyIndex Due => _due ??= Watched(new DutyIndex(() => _alliances.Ids, FirstDutyAt));
+
+    private DutyIndex Watched(DutyIndex due)
+    {
+        _alliances.Stored += due.Stale;
+        Realm.Cards.Stored += StaleAllianceOf;
+        return due;
+    }
+
+    private long? FirstDutyAt(long id)
+    {
+        if (_alliances.Peek(id) is not { } alliance)
+            return null;
+
+        foreach (var member in alliance.members)
+        {
+            if (PlayerOf(member.playerId) is { IsOnline: true } online)
+                _seenOnline.Add(online);
+        }
+        return Succession(alliance).Append(NewDay(alliance)).Min(duty => duty.At);
+    }
+
+    private void StaleAllianceOf(long playerId)
+    {
+        if (_standings.Peek(playerId) is { allianceId: not 0 and var id })
+            Due.Stale(id);
+    }
+
+    private bool HasGone(Player member)
+    {
+        if (member.IsOnline)
+            return false;
+
+        StaleAllianceOf(member.Id);
+        return true;
+    }
 
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>
     private Player PlayerOf(long id) =>
