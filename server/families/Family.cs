@@ -30,13 +30,18 @@ public abstract class Family(Realm realm)
 
     /// <summary>
     /// The records that follow every "state". Those of the families that <see cref="LaysOverMaps"/> are also asked for,
-    /// and not sent, whenever a game is taken out, to lay the alliance and the duel over its map again; what must
-    /// arrive once belongs in <see cref="OnState"/>.
+    /// by <see cref="Overlays"/> and not sent, whenever a game is taken out, to lay the alliance and the duel over its
+    /// map again; what must arrive once belongs in <see cref="OnState"/>.
     /// </summary>
     public virtual IEnumerable<object> Records(Player player) => [];
 
     /// <summary>Whether its records hold the alliance or the duel, which each player's map shows.</summary>
     public virtual bool LaysOverMaps => false;
+
+    /// <summary>
+    /// Of the records, as much as is laid over the player's map, for a game that is taken out. It only reads.
+    /// </summary>
+    public virtual IEnumerable<object> Overlays(Player player) => Records(player);
 
     /// <summary>The player has said hello and is being sent the state.</summary>
     public virtual void OnState(Player player) { }
