@@ -9,7 +9,7 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
 
     public override bool DutiesAreLocal => true;
 
-    /// <summary>By the raiders' ids, kept up with every turn that looks at their games.</summary>
+    /// <summary>By the raiders' ids, kept up with every turn that looks at their marches.</summary>
     private DutyIndex Strikes =>
         _strikes ??= Watched(new DutyIndex(() => Realm.Marching.Select(player => player.Id), FirstStrikeAt));
 
@@ -80,11 +80,11 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
 
     private DutyIndex Watched(DutyIndex strikes)
     {
-        Realm.GameMayHaveChanged += strikes.Stale;
+        Realm.MarchesMayHaveChanged += strikes.Stale;
         return strikes;
     }
 
-    /// <summary>As <see cref="Detachment.Among"/> finds them. A turn asks it of every game it has looked at.</summary>
+    /// <summary>As <see cref="Detachment.Among"/> finds them. Every turn asks it of the marches that it has looked at.</summary>
     private long? FirstStrikeAt(long raiderId)
     {
         if (Realm.Find(raiderId) is not { HasMarchesOut: true } raider)
