@@ -31,7 +31,14 @@ public sealed class DutyIndex(Func<IEnumerable<long>> all, Func<long, long?> fir
         }
         if (_stale.Count > 0)
             Refresh();
-        return _byTime.Count > 0 ? _byTime.Min.Id : null;
+        if (_byTime.Count == 0)
+            return null;
+
+        // The first is worked out afresh at the next look, so that a change that went unnoticed cannot have the
+        // realm ask for it again and again.
+        var first = _byTime.Min.Id;
+        _stale.Add(first);
+        return first;
     }
 
     private void Refresh()
