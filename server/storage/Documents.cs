@@ -31,7 +31,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     /// <summary>
     /// Raised once a turn is stored, with the id of each document that it has made, changed or removed, for what is
-    /// worked out of the documents and kept.
+    /// worked out of the documents and kept. It is raised while the turn is being put away, so it only takes note: a
+    /// document read by anything but <see cref="Peek"/> then would join the turn too late.
     /// </summary>
     public event Action<long>? Stored;
 
