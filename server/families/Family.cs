@@ -22,19 +22,26 @@ public abstract class Family(Realm realm)
 
     /// <summary>
     /// What is yet to be done, worked out from the documents and the sessions; it only reads. All families' duties run
-    /// in the order of their times, also those missed while the server was down. Each must change whatever lists it.
+    /// in the order of their times, also those missed while the server was down, and of a family's duties due at the
+    /// same time the first listed. The realm asks for them after every duty and runs only the first, so a family may
+    /// leave out any duty that would not run before one that it lists. Each must change whatever lists it.
     /// </summary>
     public virtual IEnumerable<Duty> Duties() => [];
 
     /// <summary>
     /// The records that follow every "state". Those of the families that <see cref="LaysOverMaps"/> are also asked for,
-    /// and not sent, whenever a game is taken out, to lay the alliance and the duel over its map again; what must
-    /// arrive once belongs in <see cref="OnState"/>.
+    /// by <see cref="Overlays"/> and not sent, whenever a game is taken out, to lay the alliance and the duel over its
+    /// map again; what must arrive once belongs in <see cref="OnState"/>.
     /// </summary>
     public virtual IEnumerable<object> Records(Player player) => [];
 
     /// <summary>Whether its records hold the alliance or the duel, which each player's map shows.</summary>
     public virtual bool LaysOverMaps => false;
+
+    /// <summary>
+    /// Of the records, as much as is laid over the player's map, for a game that is taken out. It only reads.
+    /// </summary>
+    public virtual IEnumerable<object> Overlays(Player player) => Records(player);
 
     /// <summary>The player has said hello and is being sent the state.</summary>
     public virtual void OnState(Player player) { }

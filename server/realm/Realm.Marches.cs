@@ -9,6 +9,12 @@ public sealed partial class Realm
     private readonly Dictionary<int, SortedSet<long>> _marchersTo = [];
     private List<Player>? _marching;
 
+    /// <summary>
+    /// Raised after each turn, stored or not, with the id of every player who had marches out before it or has now,
+    /// whose marches it may have changed.
+    /// </summary>
+    internal event Action<long>? MarchesMayHaveChanged;
+
     /// <summary>Everybody with marches out, in the order of their ids.</summary>
     public IReadOnlyList<Player> Marching
     {
@@ -58,6 +64,7 @@ public sealed partial class Realm
     {
         foreach (var player in players)
         {
+            var hadMarches = _marchSites.ContainsKey(player.Id);
             if (_marchSites.Remove(player.Id, out var before))
             {
                 foreach (var site in before)
@@ -65,7 +72,10 @@ public sealed partial class Realm
                 _marching = null;
             }
 
-            if (Find(player.Id) is null || !player.HasMarchesOut)
+            var hasMarches = Find(player.Id) is not null && player.HasMarchesOut;
+            if (hadMarches || hasMarches)
+                MarchesMayHaveChanged?.Invoke(player.Id);
+            if (!hasMarches)
                 continue;
 
             int[] sites = [.. player.Session.World.Marches.Select(march => march.siteId).Distinct()];

@@ -14,6 +14,12 @@ public sealed partial class Realm
 
     internal Turn CurrentTurn => Turn ?? throw new InvalidOperationException("Only a turn may change the realm.");
 
+    /// <summary>
+    /// Raised after each turn, stored or not, with the id of every player whose game it looked at, for what is worked
+    /// out of the games and kept.
+    /// </summary>
+    internal event Action<long>? GameMayHaveChanged;
+
     /// <summary>Runs <paramref name="work"/> as one turn of the writer's. If it throws, nothing has changed.</summary>
     public T Transact<T>(Func<T> work)
     {
@@ -43,6 +49,8 @@ public sealed partial class Realm
             if (!committed)
                 turn.RollBack();
             IndexMarches(turn.Players);
+            foreach (var player in turn.Players)
+                GameMayHaveChanged?.Invoke(player.Id);
         }
 
         turn.Afterwards.ForEach(action => action());

@@ -159,7 +159,7 @@ public sealed partial class Realm
     internal MapOverlays RestoredOverlays(Player player) =>
         _families
             .Where(family => family.LaysOverMaps)
-            .SelectMany(family => family.Records(player))
+            .SelectMany(family => family.Overlays(player))
             // The alliance goes first, as it does when sent: a new alliance forgets the duel.
             .OrderBy(record => record is not AllianceView)
             .Aggregate(

@@ -29,6 +29,13 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// <summary>The ids whose stored form the last save changed.</summary>
     public IReadOnlyList<long> SavedIds => _saved;
 
+    /// <summary>
+    /// Raised once a turn is stored, with the id of each document that it has made, changed or removed, for what is
+    /// worked out of the documents and kept. It is raised while the turn is being put away, so it only takes note: a
+    /// document read by anything but <see cref="Peek"/> then would join the turn too late.
+    /// </summary>
+    public event Action<long>? Stored;
+
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids => [.. _live.Keys];
 
@@ -100,6 +107,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
                 _stored[id] = json;
         }
         _touched.Clear();
+        foreach (var id in _saved)
+            Stored?.Invoke(id);
     }
 
     void IStored.Revert()

@@ -59,24 +59,34 @@ public sealed partial class Alliances
     private IEnumerable<Duty> Succession(Alliance alliance)
     {
         var leader = LeaderOf(alliance);
-        if (leader.IsOnline || alliance.ByRank.FirstOrDefault(CameLater) is not { } heir)
+        if (HeirOf(alliance, leader) is not { } heir)
             yield break;
 
-        // It is never due before there was an heir.
-        var overdueAt = leader.Shown.lastSeen + Rules.leaderAwaySeconds + 1;
-        var heirAt = Math.Max(alliance.reshuffledAt, PlayerOf(heir.playerId).Shown.lastSeen);
         yield return new Duty(
-            Math.Max(overdueAt, heirAt),
+            SuccessionAt(alliance, leader, heir),
             () =>
             {
                 PassLead(alliance, heir, by: null);
                 Publish(alliance);
             }
         );
+    }
 
-        bool CameLater(Membership member) =>
-            PlayerOf(member.playerId) is var player
-            && (player.IsOnline || player.Shown.lastSeen > leader.Shown.lastSeen);
+    /// <summary>None while the leader is online, nor while nobody has been here since.</summary>
+    private Membership? HeirOf(Alliance alliance, Player leader) =>
+        leader.IsOnline
+            ? null
+            : alliance.ByRank.FirstOrDefault(member =>
+                PlayerOf(member.playerId) is var player
+                && (player.IsOnline || player.Shown.lastSeen > leader.Shown.lastSeen)
+            );
+
+    /// <summary>It is never due before there was an heir.</summary>
+    private long SuccessionAt(Alliance alliance, Player leader, Membership heir)
+    {
+        var overdueAt = leader.Shown.lastSeen + Rules.leaderAwaySeconds + 1;
+        var heirAt = Math.Max(alliance.reshuffledAt, PlayerOf(heir.playerId).Shown.lastSeen);
+        return Math.Max(overdueAt, heirAt);
     }
 
     private OpResult Kick(Seat seat, Membership member, ClientMessage ask)

@@ -12,10 +12,24 @@ public sealed partial class Alliances
 
     public override bool LaysOverMaps => true;
 
+    /// <summary>The alliance and its pacts, without the members, who are many and need not be read for a map.</summary>
+    public override IEnumerable<object> Overlays(Player player)
+    {
+        var view = new AllianceView();
+        if (PeekOf(player) is { } alliance)
+        {
+            view.id = alliance.id;
+            Realm.Family<Pacts>().FillView(alliance, view);
+        }
+        return [view];
+    }
+
     // Who is online changes nothing that is laid over a map: the members who are away see it at their next hello.
     // A player who says hello again, on the same socket or a new one, is still shown online: the others are told once.
     public override void OnState(Player player)
     {
+        // Somebody who is online can be no absent leader, and may be an heir.
+        StaleAllianceOf(player.Id);
         if (!_shownOnline.Add(player.Id))
             return;
 

@@ -38,6 +38,16 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public Alliance? Find(int id) => _alliances.Find(id);
 
+    /// <summary>For reading only: unlike <see cref="Find"/>, the turn does not store the alliance for this look.</summary>
+    public Alliance? Peek(long id) => _alliances.Peek(id);
+
+    /// <summary>Raised, by its id, for every alliance that a stored turn has founded, changed or deleted.</summary>
+    public event Action<long> Stored
+    {
+        add => _alliances.Stored += value;
+        remove => _alliances.Stored -= value;
+    }
+
     /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance.</summary>
     public int IdOf(Player player) => _standings.Find(player.Id)?.allianceId ?? 0;
 
@@ -68,9 +78,6 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     public DayTally TodayOf(Player player) => StandingOf(player).Today(Now);
 
     public WeekTally WeekOf(Player player) => StandingOf(player).Week(WeekStart);
-
-    public override IEnumerable<Duty> Duties() =>
-        All.SelectMany(alliance => Succession(alliance).Append(NewDay(alliance)));
 
     public override void DescribeBase(Player player, PlayerBaseInfo info)
     {

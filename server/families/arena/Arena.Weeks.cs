@@ -3,13 +3,28 @@ namespace Zarvikon.Server;
 // Each Monday, those who fought that week get a prize, and every fighter's points go halfway back to the start.
 public sealed partial class Arena
 {
+    private DutyIndex? _weeks;
+
+    /// <summary>By the fighters' ids, kept up with every turn that looks at their games.</summary>
+    private DutyIndex Weeks =>
+        _weeks ??= Watched(new DutyIndex(() => Realm.Players.Select(player => player.Id), WeekTurnsAt));
+
     public override IEnumerable<Duty> Duties() =>
-        Realm
-            .Players.Where(player => player.Digest.arenaTouched)
-            .Select(player => new Duty(
-                ArenaRules.FirstDayOf(NextWeek(player.Digest.arenaWeek, player.Digest.arenaLastDay)) * GameDay.Seconds,
-                () => TurnWeek(player)
-            ));
+        Weeks.Next() is { } id && Realm.Find(id) is { Digest.arenaTouched: true } player
+            ? [new Duty(WeekTurnsAt(player.Digest), () => TurnWeek(player))]
+            : [];
+
+    private DutyIndex Watched(DutyIndex weeks)
+    {
+        Realm.GameMayHaveChanged += weeks.Stale;
+        return weeks;
+    }
+
+    private long? WeekTurnsAt(long playerId) =>
+        Realm.Find(playerId)?.Digest is { arenaTouched: true } digest ? WeekTurnsAt(digest) : null;
+
+    private static long WeekTurnsAt(PlayerDigest digest) =>
+        ArenaRules.FirstDayOf(NextWeek(digest.arenaWeek, digest.arenaLastDay)) * GameDay.Seconds;
 
     private static long WeekOfLastFight(long lastDay) => ArenaRules.WeekOf(lastDay * GameDay.Seconds);
 

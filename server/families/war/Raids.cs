@@ -5,13 +5,21 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class Raids(Realm realm) : AllianceFamily(realm)
 {
+    private DutyIndex? _strikes;
+
     public override bool DutiesAreLocal => true;
+
+    /// <summary>By the raiders' ids, kept up with every turn that looks at their marches.</summary>
+    private DutyIndex Strikes =>
+        _strikes ??= Watched(new DutyIndex(() => Realm.Marching.Select(player => player.Id), FirstStrikeAt));
 
     /// <summary>A rally's marches arrive as one, by its own duty.</summary>
     public override IEnumerable<Duty> Duties() =>
-        Detachment
-            .Among(Realm.Marching, march => IsRaid(march) && march.rallyId == 0)
-            .Select(raider => new Duty(raider.March.arriveAt, () => Strike(Detachment.Arrived([raider], Now))));
+        Strikes.Next() is { } raiderId && Realm.Find(raiderId) is { } raider
+            ? Detachment
+                .Among([raider], IsStrike)
+                .Select(strike => new Duty(strike.March.arriveAt, () => Strike(Detachment.Arrived([strike], Now))))
+            : [];
 
     public override void OnCommand(Player player, GameCommand command, CommandOutcome outcome)
     {
@@ -67,6 +75,29 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
     }
 
     private static bool IsRaid(March march) => march.kind == MarchKind.Attack && WorldMap.IsRivalId(march.siteId);
+
+    private static bool IsStrike(March march) => IsRaid(march) && march.rallyId == 0;
+
+    private DutyIndex Watched(DutyIndex strikes)
+    {
+        Realm.MarchesMayHaveChanged += strikes.Stale;
+        return strikes;
+    }
+
+    /// <summary>As <see cref="Detachment.Among"/> finds them. Every turn asks it of the marches that it has looked at.</summary>
+    private long? FirstStrikeAt(long raiderId)
+    {
+        if (Realm.Find(raiderId) is not { HasMarchesOut: true } raider)
+            return null;
+
+        long? first = null;
+        foreach (var march in raider.Session.World.Marches)
+        {
+            if (march.state != MarchState.Returning && IsStrike(march))
+                first = Math.Min(first ?? long.MaxValue, march.arriveAt);
+        }
+        return first;
+    }
 
     /// <summary>Setting out broke any pact there was, so one that is in force now was made on the way.</summary>
     private bool IsSpared(Player defender, Player attacker) =>

@@ -5,6 +5,7 @@ public sealed class Scouts(Realm realm) : Family(realm)
 {
     // A scout leaves its session on arrival, so its flight is noted here when it sets out.
     private readonly Documents<Scouting> _scouting = realm.PlayerDocuments<Scouting>("scouting");
+    private DutyIndex? _arrivals;
 
     public override bool DutiesAreLocal => true;
 
@@ -15,10 +16,21 @@ public sealed class Scouts(Realm realm) : Family(realm)
     }
 
     public override IEnumerable<Duty> Duties() =>
-        _scouting.Ids.SelectMany(
-            id => _scouting[id].flights,
-            (id, flight) => new Duty(flight.arriveAt, () => Arrive(id, flight))
-        );
+        Arrivals.Next() is { } scoutId
+            ? _scouting[scoutId].flights.Select(flight => new Duty(flight.arriveAt, () => Arrive(scoutId, flight)))
+            : [];
+
+    /// <summary>By the scouts' ids.</summary>
+    private DutyIndex Arrivals => _arrivals ??= Watched(new DutyIndex(() => _scouting.Ids, FirstArrivalAt));
+
+    private DutyIndex Watched(DutyIndex arrivals)
+    {
+        _scouting.Stored += arrivals.Stale;
+        return arrivals;
+    }
+
+    private long? FirstArrivalAt(long scoutId) =>
+        _scouting.Peek(scoutId)?.flights.Min(flight => (long?)flight.arriveAt);
 
     private void Arrive(long scoutId, Flight flight)
     {

@@ -88,6 +88,22 @@ public sealed class MembershipTests : SectorTests
     }
 
     [Fact]
+    public async Task A_leader_whose_socket_gives_way_to_one_that_never_says_hello_is_away_from_the_last_hello()
+    {
+        // The other alliance's day turns first, at the midnight after the lead is due to pass.
+        Found("AAA", _cy);
+        Found("BBB", _ann, _bob);
+        Server.Pass(TimeSpan.FromSeconds(Rules.leaderAwaySeconds));
+        Assert.Equal(1, View(_bob).myRank);
+
+        using var silent = new Game.LinkSocket();
+        await silent.Open(Server.Url, _ann.Account.Token);
+        Server.Pass(TimeSpan.FromSeconds(1));
+
+        Assert.Equal([(_bob.Id, 5), (_ann.Id, 4)], View(_bob).members.Select(member => (member.playerId, member.rank)));
+    }
+
+    [Fact]
     public void An_officer_s_kicks_run_out_until_midnight_and_the_leader_s_never()
     {
         var id = Found("AAA", _ann, _bob);

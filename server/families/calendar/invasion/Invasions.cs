@@ -5,6 +5,8 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 {
     private readonly Documents<InvasionPlan> _plans = realm.Documents<InvasionPlan>("invasion_plan");
     private readonly Documents<InvasionEntry> _entries = realm.PlayerDocuments<InvasionEntry>("invasion_entry");
+    private DutyIndex? _expiries;
+    private DutyIndex? _steps;
 
     public override IEnumerable<Operation> Operations =>
         [
@@ -18,15 +20,39 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
     public override IEnumerable<Duty> Duties()
     {
-        if (_entries.Min(entry => (long?)entry.claimUntil) is { } firstExpiry)
-            yield return new Duty(firstExpiry, CloseExpired);
+        if (Expiries.Next() is { } firstId && _entries.Peek(firstId) is { } first)
+            yield return new Duty(first.claimUntil, CloseExpired);
 
-        foreach (var alliance in Alliances.All)
+        if (Steps.Next() is { } id && Alliances.Find((int)id) is { } alliance)
         {
             foreach (var (at, step) in NextSteps(alliance))
                 yield return new Duty(at, () => Take(alliance, step));
         }
     }
+
+    /// <summary>By the players' ids.</summary>
+    private DutyIndex Expiries => _expiries ??= WatchedExpiries();
+
+    /// <summary>By the alliances' ids, kept up with their plans and with the alliances that are founded and go.</summary>
+    private DutyIndex Steps => _steps ??= WatchedSteps();
+
+    private DutyIndex WatchedExpiries()
+    {
+        var expiries = new DutyIndex(() => _entries.Ids, id => _entries.Peek(id)?.claimUntil);
+        _entries.Stored += expiries.Stale;
+        return expiries;
+    }
+
+    private DutyIndex WatchedSteps()
+    {
+        var steps = new DutyIndex(() => Alliances.All.Select(alliance => (long)alliance.id), FirstStepAt);
+        _plans.Stored += steps.Stale;
+        Alliances.Stored += steps.Stale;
+        return steps;
+    }
+
+    private long? FirstStepAt(long allianceId) =>
+        Alliances.Peek(allianceId) is { } alliance ? NextSteps(alliance).Min(step => (long?)step.At) : null;
 
     public override void OnMemberLeft(Alliance alliance, Player player)
     {
