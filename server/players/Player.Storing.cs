@@ -15,6 +15,10 @@ public sealed partial class Player : IStored
     /// </summary>
     private byte[]? _storedHash;
     private byte[]? _writtenHash;
+
+    /// <summary>The second that the stored layout is dated to, with <see cref="_storedHash"/>.</summary>
+    private long _storedAt;
+    private long _writtenAt;
     private string? _storedDigest;
     private string? _digestWritten;
 
@@ -30,6 +34,7 @@ public sealed partial class Player : IStored
         var layout = _realm.Find(Id) is null ? null : Layout();
         var written = layout is null ? null : RecordJson.Write(layout);
         _writtenHash = written is null ? null : HashOf(written);
+        _writtenAt = layout?.savedAt ?? 0;
         storage.WriteDocument(DocumentKind, Id, written);
 
         if (layout is not null)
@@ -42,7 +47,8 @@ public sealed partial class Player : IStored
 
     void IStored.Keep()
     {
-        _storedHash = _writtenHash ?? _storedHash;
+        if (_writtenHash is not null)
+            (_storedHash, _storedAt) = (_writtenHash, _writtenAt);
         _storedDigest = _digestWritten;
         if (_writtenHash is null)
             _realm.Rankings.Place(Id, _digest, after: null);
@@ -59,16 +65,31 @@ public sealed partial class Player : IStored
         if (_session is null)
             return;
 
+        // A refusal has seldom changed anything, and the stored text is costly to read back, and the session to build.
+        if (
+            _storedHash is not null
+            && HashOf(RecordJson.Write(_session.ToLayout(_storedAt))).AsSpan().SequenceEqual(_storedHash)
+        )
+        {
+            ForgetUntold();
+            return;
+        }
+
         // Read once the database has rolled back; a game made in this turn has nothing stored to go back to.
         if (_realm.Storage.ReadDocument(DocumentKind, Id) is not { } stored)
             return;
 
+        ForgetUntold();
         var layout = RecordJson.Read<BaseLayout>(stored);
-        _tickUntold = false;
-        _session.Scores.Take();
-        // A refusal has seldom changed anything, and a session is costly to build.
         if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != stored)
             Load(layout);
+    }
+
+    /// <summary>What the turn that is taken back would have told of the session.</summary>
+    private void ForgetUntold()
+    {
+        _tickUntold = false;
+        _session?.Scores.Take();
     }
 
     private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
@@ -77,7 +98,7 @@ public sealed partial class Player : IStored
     private void Load(BaseLayout layout)
     {
         Changing();
-        _tickedTo = layout.savedAt;
+        _tickedTo = _storedAt = layout.savedAt;
         _session = new GameSession(_realm.Pack, layout, layout.savedAt);
         Lay(_laid);
     }
