@@ -27,6 +27,7 @@ public sealed partial class WorldMap
     private readonly List<Rival> _come = [];
     private int _redrawn;
     private readonly List<Site> _shown = [];
+    private readonly List<Site> _around = [];
     private readonly HashSet<List<Site>> _touched = new(ReferenceEqualityComparer.Instance);
     private ulong[] _hiddenBits = [];
     private ulong[] _hidingBits = [];
@@ -306,16 +307,16 @@ public sealed partial class WorldMap
     /// <summary>The nests and nodes of the blocks around a cell, hidden or not, in the order that they are hidden.</summary>
     private Site[] SitesAround(int x, int y)
     {
-        List<Site> under = [];
+        _around.Clear();
         foreach (var id in BlocksAround(x, y))
         {
             // Past the map's last column the block ids run into those of the special sites.
             if (!IsBlockId(id))
                 continue;
             if (_sites.TryGetValue(id, out var site) || _hiddenById.TryGetValue(id, out site))
-                under.Add(site);
+                _around.Add(site);
         }
-        return [.. under];
+        return [.. _around];
     }
 
     /// <summary>A rival base, the report that it was made from, and the nests and nodes that it hides.</summary>
