@@ -14,6 +14,7 @@ public sealed partial class WorldMap
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
     private bool _laidInOrder = true;
 
+    /// <summary>The hidden sites by id, for a base that comes to stand over them too.</summary>
     private readonly Dictionary<int, Site> _hiddenById = [];
 
     /// <summary>The chunks where something else has come after their rival bases since these were laid.</summary>
@@ -29,6 +30,8 @@ public sealed partial class WorldMap
     private readonly List<Site> _shown = [];
     private readonly List<Site> _around = [];
     private readonly HashSet<List<Site>> _touched = new(ReferenceEqualityComparer.Instance);
+
+    // Which block ids are hidden, and which the bases being laid hide.
     private ulong[] _hiddenBits = [];
     private ulong[] _hidingBits = [];
     private Predicate<Site>? _isLaidOver;
