@@ -39,8 +39,12 @@ public sealed partial class Bag(ItemRules? rules = null)
 
     public bool Spend(string id, long count) => Take(id, count);
 
-    public void WriteTo(BaseLayout layout) =>
-        layout.items = [.. _counts.Select(held => new ItemStack(held.Key, held.Value))];
+    public void WriteTo(BaseLayout layout)
+    {
+        layout.items = new(_counts.Count);
+        foreach (var (id, count) in _counts)
+            layout.items.Add(new ItemStack(id, count));
+    }
 
     public void Load(BaseLayout? layout)
     {

@@ -35,7 +35,9 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
 
     public void WriteTo(BaseLayout layout)
     {
-        layout.research = [.. _levels.Select(node => new ResearchLevel(node.Key, node.Value))];
+        layout.research = new(_levels.Count);
+        foreach (var (id, level) in _levels)
+            layout.research.Add(new ResearchLevel(id, level));
         layout.researchId = ActiveId;
         layout.researchStart = ActiveStart;
         layout.researchEnd = ActiveEnd;

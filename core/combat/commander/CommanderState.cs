@@ -114,16 +114,14 @@ public sealed class CommanderState : IBonusSource
 
     private bool IsOfRole(SkillSpec skill) => Role != CommanderRole.None && skill.role == Role;
 
-    private CommanderSave ToSave() =>
-        new()
+    private CommanderSave ToSave()
+    {
+        var save = new CommanderSave { role = (int)Role, changedAt = ChangedAt };
+        foreach (var skill in Rules.skills)
         {
-            role = (int)Role,
-            changedAt = ChangedAt,
-            skills =
-            [
-                .. Rules
-                    .skills.Where(skill => Level(skill.id) > 0)
-                    .Select(skill => new SkillLevel { id = skill.id, level = Level(skill.id) }),
-            ],
-        };
+            if (Level(skill.id) is > 0 and var level)
+                save.skills.Add(new SkillLevel { id = skill.id, level = level });
+        }
+        return save;
+    }
 }

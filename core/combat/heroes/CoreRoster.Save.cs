@@ -26,11 +26,17 @@ public sealed partial class CoreRoster
 
     public void WriteTo(BaseLayout layout)
     {
-        layout.cores =
-        [
-            .. _specs.Select(spec => _state[spec.Id]).Where(hero => hero.owned || hero.shards > 0).Select(ToSave),
-        ];
-        layout.formation = [.. _formation.Select(id => id ?? "")];
+        // A command and a save both ask for the layout, so this is spared the copies that queries make.
+        layout.cores = new(_specs.Count);
+        foreach (var spec in _specs)
+        {
+            var hero = _state[spec.Id];
+            if (hero.owned || hero.shards > 0)
+                layout.cores.Add(ToSave(hero));
+        }
+        layout.formation = new(_formation.Length);
+        foreach (var id in _formation)
+            layout.formation.Add(id ?? "");
         layout.signals = Signals;
         layout.decodes = DecodeCount;
         layout.sinceLegendary = SinceLegendary;

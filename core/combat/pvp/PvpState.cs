@@ -96,11 +96,12 @@ public sealed class PvpState(BaseEconomy economy, PvpRules? rules)
         layout.peaceUntil = PeaceUntil;
         layout.lootDay = LootDay;
         layout.lootLost = LootLost;
-        layout.attacks = [.. Copies(_attacks)];
+        layout.attacks = _attacks.ConvertAll(Copy);
     }
 
-    private static IEnumerable<AttackMark> Copies(IEnumerable<AttackMark?>? marks) =>
-        marks.Present().Select(mark => new AttackMark { target = mark.target, at = mark.at });
+    private static IEnumerable<AttackMark> Copies(IEnumerable<AttackMark?>? marks) => marks.Present().Select(Copy);
+
+    private static AttackMark Copy(AttackMark mark) => new() { target = mark.target, at = mark.at };
 
     private bool IsRecent(AttackMark mark, long now) => mark.at > now - Rules.attackWindowSeconds;
 

@@ -125,10 +125,19 @@ public sealed partial class WorldMap
 
     private void Index(Site site)
     {
+        var chunk = ChunkOfSite(site);
+        // Laying the rival bases again moves whatever has come after them before them.
+        if (chunk is [.., { IsRival: true }] && !site.IsRival)
+            _rivalsNotLast.Add(chunk);
+        chunk.Add(site);
+    }
+
+    private List<Site> ChunkOfSite(Site site)
+    {
         var key = ChunkOf(site);
         if (!_chunks.TryGetValue(key, out var chunk))
             _chunks[key] = chunk = new(ChunkBlocks * ChunkBlocks);
-        chunk.Add(site);
+        return chunk;
     }
 
     private void Unindex(Site site) => _chunks.GetValueOrDefault(ChunkOf(site))?.Remove(site);

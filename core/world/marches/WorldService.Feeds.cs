@@ -33,11 +33,26 @@ public sealed partial class WorldService
 
     public void SetPlayers(IEnumerable<PlayerBaseInfo?>? players, int myAlliance)
     {
-        _players = [.. players.Present()];
+        if (!IsLaid(players))
+            _players = [.. players.Present()];
         _myAlliance = myAlliance;
         _map?.MyAlliance = myAlliance;
         _map?.SetPlayers(_players);
         Changed?.Invoke();
+    }
+
+    /// <summary>Whether the reports are the ones laid already, in the same order.</summary>
+    private bool IsLaid(IEnumerable<PlayerBaseInfo?>? players)
+    {
+        var next = 0;
+        foreach (var player in players ?? [])
+        {
+            if (player is null)
+                continue;
+            if (next == _players.Count || !ReferenceEquals(player, _players[next++]))
+                return false;
+        }
+        return next == _players.Count;
     }
 
     public void SetHolds(IEnumerable<HoldInfo?>? holds)

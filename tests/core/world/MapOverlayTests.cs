@@ -33,6 +33,87 @@ public sealed class MapOverlayTests
         Assert.Equal(sites, _map.Count);
     }
 
+    // The map is laid anew as the server's reports come, most of them the same objects as before; it must come out
+    // as laying every base afresh leaves it, down to the order of the sites in each chunk. The figures were worked out
+    // by laying every base afresh each time.
+    [Theory]
+    [InlineData(12345, 0x286064A2B94E6D7EUL)]
+    [InlineData(7, 0x4AEEF0D840A627ADUL)]
+    public void Reports_laid_one_after_another_leave_the_map_as_laying_them_afresh(int seed, ulong fingerprint)
+    {
+        var map = WorldMapTests.MapOf(seed);
+        var random = new WorldMap.SplitMix((ulong)seed);
+        var reports = Enumerable.Range(1, 40).Select(id => Near(id, map.BaseX, map.BaseY)).ToArray();
+        (int X, int Y)[] edges = [(3, 500), (500, 3), (995, 5), (5, 995), (995, 995)];
+        for (var i = 0; i < edges.Length; i++)
+            reports[i] = new()
+            {
+                playerId = reports[i].playerId,
+                x = edges[i].X,
+                y = edges[i].Y,
+            };
+
+        ulong hash = 0;
+        for (var step = 0; step < 80; step++)
+        {
+            for (var i = 0; i < reports.Length; i++)
+            {
+                if (random.NextDouble() < 0.15)
+                    reports[i] =
+                        random.NextDouble() < 0.5
+                            ? Near(reports[i].playerId, reports[i].x, reports[i].y)
+                            : With(reports[i]);
+            }
+            List<PlayerBaseInfo?> laid = [.. reports.Where(_ => random.NextDouble() < 0.8)];
+            if (random.NextDouble() < 0.1)
+                laid.Reverse();
+            if (random.NextDouble() < 0.05)
+                laid.Insert(random.Next(laid.Count + 1), null);
+            if (random.NextDouble() < 0.3)
+                map.SetBeacons(Enumerable.Range(1, random.Next(4)).Select(Beacon));
+            map.SetPlayers(laid);
+
+            hash = Fold(
+                hash,
+                map.SitesIn(0, 0, 999, 999)
+                    .SelectMany(site => new[] { site.Id, site.X, site.Y, site.Level, (int)site.Owner })
+            );
+            hash = Fold(hash, map.Rivals.Select(site => site.Id).Append(map.Count));
+            hash = Fold(hash, map.Sites.Select(site => site.Id).Order());
+        }
+        Assert.Equal(fingerprint, hash);
+
+        PlayerBaseInfo Near(long id, int x, int y) =>
+            new()
+            {
+                playerId = id,
+                x = Math.Clamp(x + random.Next(61) - 30, 0, 999),
+                y = Math.Clamp(y + random.Next(61) - 30, 0, 999),
+                coreLevel = 1 + random.Next(30),
+            };
+
+        PlayerBaseInfo With(PlayerBaseInfo report) =>
+            new()
+            {
+                playerId = report.playerId,
+                x = report.x,
+                y = report.y,
+                coreLevel = 1 + random.Next(30),
+            };
+
+        BeaconInfo Beacon(int id) =>
+            new()
+            {
+                id = id,
+                allianceId = 7,
+                bx = map.BaseX / 10 + random.Next(9) - 4,
+                by = map.BaseY / 10 + random.Next(9) - 4,
+            };
+
+        static ulong Fold(ulong hash, IEnumerable<int> values) =>
+            values.Aggregate(hash, (sum, value) => WorldMap.Mix(sum ^ (uint)value));
+    }
+
     [Fact]
     public void A_base_in_the_last_column_does_not_hide_the_Heart()
     {
