@@ -99,7 +99,11 @@ public sealed partial class Player : IStored
     {
         Changing();
         _tickedTo = _storedAt = layout.savedAt;
+        var replaced = _session;
         _session = new GameSession(_realm.Pack, layout, layout.savedAt);
+        // A map is costly to build, and the feeds are laid on it again at once.
+        if (replaced is not null)
+            _session.World.TakeMapOf(replaced.World);
         Lay(_laid);
     }
 }

@@ -77,14 +77,28 @@ public sealed partial class WorldService
 
     public void SetDuel(int rival, long from, long until)
     {
+        if (!HasMap)
+            return;
         var duel = (rival, from, until);
         var laid = _map is { } map ? (map.DuelRival, map.DuelFrom, map.DuelUntil) : _duel;
-        if (!HasMap || laid == duel)
-            return;
         _duel = duel;
+        if (laid == duel)
+            return;
         if (_map is not null)
             (_map.DuelRival, _map.DuelFrom, _map.DuelUntil) = duel;
         Changed?.Invoke();
+    }
+
+    /// <summary>
+    /// Takes the map of the world that this one replaces, if it stands on the same seed and cell: a game loaded again
+    /// as it was stored keeps the map it had, which the server then lays its feeds on again. The other world must not
+    /// be used afterwards.
+    /// </summary>
+    public void TakeMapOf(WorldService replaced)
+    {
+        ArgumentNullException.ThrowIfNull(replaced);
+        if (_map is null && replaced._map is { } map && replaced._place == _place)
+            _map = map;
     }
 
     /// <summary>Moves the base to a cell, unchecked; see <see cref="Relocation"/>. The duel must be fed again.</summary>
