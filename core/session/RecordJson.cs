@@ -32,6 +32,10 @@ public static class RecordJson
     public static string Write(object record, bool pretty = false) =>
         JsonSerializer.Serialize(record, record.GetType(), pretty ? Pretty : Compact);
 
+    /// <summary>The compact text in UTF-8, as it goes over a socket, without a text in between.</summary>
+    public static byte[] WriteUtf8(object record) =>
+        JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Compact);
+
     /// <exception cref="JsonException">The text is not a record of that type.</exception>
     public static T Read<T>(string text)
         where T : notnull

@@ -24,7 +24,10 @@ internal sealed class Connection(Player player, Storage storage)
     public int Sent { get; private set; }
     public int Received { get; set; }
 
-    /// <param name="message">A text, or a record that will never change, to be written out in the background.</param>
+    /// <param name="message">
+    /// A text, or one written out in UTF-8 already, or a record that will never change, to be written out in the
+    /// background.
+    /// </param>
     public void Send(object message)
     {
         if (_outbox.Writer.TryWrite((message, storage.OnDisk)))
@@ -51,7 +54,12 @@ internal sealed class Connection(Player player, Storage storage)
     {
         await foreach (var (message, stored) in _outbox.Reader.ReadAllAsync(_abort.Token))
         {
-            var bytes = Encoding.UTF8.GetBytes(message as string ?? RecordJson.Write(message));
+            var bytes = message switch
+            {
+                byte[] written => written,
+                string text => Encoding.UTF8.GetBytes(text),
+                _ => RecordJson.WriteUtf8(message),
+            };
             await stored;
             await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
         }

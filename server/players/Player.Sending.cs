@@ -3,8 +3,8 @@ namespace Zarvikon.Server;
 // What a turn sends waits until the turn is stored, and then goes out as the client needs it: orders before records.
 public sealed partial class Player
 {
-    private readonly List<string> _orders = [];
-    private readonly List<(object Record, string? Json)> _records = [];
+    private readonly List<byte[]> _orders = [];
+    private readonly List<(object Record, byte[]? Json)> _records = [];
     private Turn? _sendingIn;
 
     /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
@@ -27,17 +27,17 @@ public sealed partial class Player
     public void Send(object record)
     {
         SendAfterTurn();
-        _records.Add((record, IsOnline ? RecordJson.Write(record) : null));
+        _records.Add((record, IsOnline ? RecordJson.WriteUtf8(record) : null));
     }
 
     /// <summary>Sends the same record to each of them, written once for all who are online.</summary>
     public static void SendEach(IEnumerable<Player> players, object record)
     {
-        string? json = null;
+        byte[]? json = null;
         foreach (var player in players)
         {
             player.SendAfterTurn();
-            player._records.Add((record, player.IsOnline ? json ??= RecordJson.Write(record) : null));
+            player._records.Add((record, player.IsOnline ? json ??= RecordJson.WriteUtf8(record) : null));
         }
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Player
     private void SendInOrder(object message)
     {
         SendAfterTurn();
-        _orders.Add(RecordJson.Write(message));
+        _orders.Add(RecordJson.WriteUtf8(message));
     }
 
     private void SendAfterTurn()

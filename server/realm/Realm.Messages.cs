@@ -65,7 +65,7 @@ public sealed partial class Realm
 
         player.View = null;
         _feed.RefreshBases();
-        connection.Send(RecordJson.Write(player.State(_feed.Start(player))));
+        connection.Send(RecordJson.WriteUtf8(player.State(_feed.Start(player))));
         connection.IsGreeted = true;
         Transact(() =>
         {
