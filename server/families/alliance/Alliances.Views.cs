@@ -34,13 +34,13 @@ public sealed partial class Alliances
             return;
 
         Realm.CurrentTurn.Undo.Add(() => _shownOnline.Remove(player.Id));
-        Publish(Of(player), except: player, awayToo: false);
+        Publish(PeekOf(player), except: player, awayToo: false);
     }
 
     public override void OnOffline(Player player)
     {
         _shownOnline.Remove(player.Id);
-        Publish(Of(player), awayToo: false);
+        Publish(PeekOf(player), awayToo: false);
     }
 
     /// <summary>Sends the members the alliance as it is now.</summary>
