@@ -95,11 +95,11 @@ public sealed partial class Player : IStored
     private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
 
     [MemberNotNull(nameof(_session))]
-    private void Load(BaseLayout layout)
+    private void Load(BaseLayout layout, GameSession? built = null)
     {
         Changing();
         _tickedTo = _storedAt = layout.savedAt;
-        _session = new GameSession(_realm.Pack, layout, layout.savedAt);
+        _session = built ?? new GameSession(_realm.Pack, layout, layout.savedAt);
         Lay(_laid);
     }
 }
