@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 
 namespace Zarvikon.Server;
 
@@ -16,6 +17,9 @@ public sealed partial class Player
     public const int MostKeptAway = 500;
 
     private GameSession? _session;
+
+    /// <summary>The game built beside the writer from its stored text, for <see cref="WakeUp"/> to take.</summary>
+    private Built? _builtAhead;
 
     /// <summary>When a turn last stored this game.</summary>
     private long _busyAt;
@@ -109,7 +113,10 @@ public sealed partial class Player
                 _realm.Storage.ReadDocument(DocumentKind, Id)
                 ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
             _storedHash = HashOf(stored);
-            Load(RecordJson.Read<BaseLayout>(stored));
+            if (Interlocked.Exchange(ref _builtAhead, null) is { } built && built.Stored == stored)
+                Load(built.Layout, built.Session);
+            else
+                Load(RecordJson.Read<BaseLayout>(stored));
             _busyAt = BusyClock;
         }
         else if (_overlaysRestored)
@@ -123,6 +130,34 @@ public sealed partial class Player
             CatchUp(catchUp);
         return _session;
     }
+
+    /// <summary>A game put away: its stored text, for <see cref="BuildAhead"/>; null for one that is out.</summary>
+    internal string? StoredIfAway() => _session is null ? _realm.Storage.ReadDocument(DocumentKind, Id) : null;
+
+    /// <summary>
+    /// Builds the game from its stored text outside the writer, which takes it when the game is next taken out if the
+    /// text is still what is stored. Building one is the dearest part of a player's return, and needs nothing else.
+    /// </summary>
+    internal void BuildAhead(string stored)
+    {
+        L.ArabicOnly = true;
+        try
+        {
+            var layout = RecordJson.Read<BaseLayout>(stored);
+            _builtAhead = new Built(stored, layout, new GameSession(_realm.Pack, layout, layout.savedAt));
+        }
+        catch (JsonException)
+        {
+            // The writer reads it again, and says what is wrong with it.
+        }
+        finally
+        {
+            L.ArabicOnly = false;
+        }
+    }
+
+    /// <summary>A game built ahead that was not taken, for one that stays put away.</summary>
+    internal void ForgetBuiltAhead() => _builtAhead = null;
 
     private void CatchUp(bool tick)
     {
@@ -142,4 +177,7 @@ public sealed partial class Player
         _realm.CurrentTurn.Touch(this);
         AdvanceSafely();
     }
+
+    /// <param name="Stored">The text it was built of.</param>
+    private sealed record Built(string Stored, BaseLayout Layout, GameSession Session);
 }

@@ -95,12 +95,12 @@ public sealed partial class Player : IStored
     private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
 
     [MemberNotNull(nameof(_session))]
-    private void Load(BaseLayout layout)
+    private void Load(BaseLayout layout, GameSession? built = null)
     {
         Changing();
         _tickedTo = _storedAt = layout.savedAt;
         var replaced = _session;
-        _session = new GameSession(_realm.Pack, layout, layout.savedAt);
+        _session = built ?? new GameSession(_realm.Pack, layout, layout.savedAt);
         // A map is costly to build, and the feeds are laid on it again at once.
         if (replaced is not null)
             _session.World.TakeMapOf(replaced.World);

@@ -136,7 +136,8 @@ public sealed partial class Player
             now = ClientTime,
             playerId = Id,
             sum = Sum(),
-            layout = Session.ToLayout(_tickedTo),
+            // The one that the checksum was taken of, to be written out at once.
+            layout = Layout(),
             players = world.players,
             incoming = world.incoming,
             garrison = world.garrison,

@@ -3,17 +3,32 @@ namespace Zarvikon.Server;
 // What a client says over its socket.
 public sealed partial class Realm
 {
-    internal Task Receive(Connection connection, string text)
+    internal async Task Receive(Connection connection, string text)
     {
         var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
-        return Write(() =>
+        var player = connection.Player;
+        // A player who returns finds the game put away: it is built here, beside the writer, which has the others.
+        var buildsAhead = message?.t == "hello" && !player.IsAwake;
+        if (buildsAhead && await Write(() => StoredIfAway(player)) is { } stored)
+            player.BuildAhead(stored);
+
+        await Write(() =>
         {
             connection.Received++;
-            if (message is null || !connection.Player.MayAsk(PriceOf(message)))
+            if (message is null || !player.MayAsk(PriceOf(message)))
                 connection.Close();
             else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
                 connection.Close();
         });
+        if (buildsAhead)
+            player.ForgetBuiltAhead();
+    }
+
+    private string? StoredIfAway(Player player)
+    {
+        string? stored = null;
+        Guarded("Reading a game", () => stored = player.StoredIfAway());
+        return stored;
     }
 
     private int PriceOf(ClientMessage message) =>

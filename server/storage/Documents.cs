@@ -139,4 +139,7 @@ public sealed class Document<T>(Documents<T> documents)
         get => documents[0];
         set => documents[0] = value;
     }
+
+    /// <summary>The record as it is, for reading only; see <see cref="Documents{T}.Peek"/>. Null until it is made.</summary>
+    public T? Peeked => documents.Peek(0);
 }

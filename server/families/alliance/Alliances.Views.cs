@@ -34,13 +34,13 @@ public sealed partial class Alliances
             return;
 
         Realm.CurrentTurn.Undo.Add(() => _shownOnline.Remove(player.Id));
-        Publish(Of(player), except: player, awayToo: false);
+        Publish(PeekOf(player), except: player, awayToo: false);
     }
 
     public override void OnOffline(Player player)
     {
         _shownOnline.Remove(player.Id);
-        Publish(Of(player), awayToo: false);
+        Publish(PeekOf(player), awayToo: false);
     }
 
     /// <summary>Sends the members the alliance as it is now.</summary>
@@ -97,7 +97,7 @@ public sealed partial class Alliances
         };
 
     private AllianceView ViewOf(Player player) =>
-        Of(player) is { } own
+        PeekOf(player) is { } own
             ? OwnView(new Seat(player, own), SharedView(own))
             : new AllianceView
             {
@@ -145,7 +145,7 @@ public sealed partial class Alliances
     private AllianceMember Describe(long playerId, int rank)
     {
         var player = PlayerOf(playerId);
-        var week = WeekOf(player);
+        var week = ShownWeekOf(player);
         return new AllianceMember
         {
             playerId = playerId,
@@ -162,4 +162,11 @@ public sealed partial class Alliances
             role = player.Digest.role,
         };
     }
+
+    /// <summary>
+    /// As <see cref="WeekOf"/> reads it, for a page that only shows it: a view of the alliance would otherwise store
+    /// every member's standing again.
+    /// </summary>
+    private WeekTally ShownWeekOf(Player player) =>
+        _standings.Peek(player.Id)?.week is { } week && week.start >= WeekStart ? week : new WeekTally();
 }

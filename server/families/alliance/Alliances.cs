@@ -93,7 +93,7 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     }
 
     /// <summary>Only to read: unlike <see cref="Of"/>, the turn does not store the alliance or the standing.</summary>
-    private Alliance? PeekOf(Player player) =>
+    public Alliance? PeekOf(Player player) =>
         _standings.Peek(player.Id) is { allianceId: not 0 } standing ? _alliances.Peek(standing.allianceId) : null;
 
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>

@@ -89,16 +89,22 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
 
     private bool Blocks(Player player, long otherId) => _speakers.Peek(player.Id)?.blocked.Contains(otherId) == true;
 
+    /// <summary>Only to read: a turn that stored every room it showed would write them all again to compare.</summary>
     private IEnumerable<ChatLine> LinesFor(Player player)
     {
-        ChatRoom?[] rooms = [_sector.Value, _allianceRooms.Find(Alliances.IdOf(player)), _privateRooms.Find(player.Id)];
+        ChatRoom?[] rooms =
+        [
+            _sector.Peeked,
+            _allianceRooms.Peek(Alliances.IdOf(player)),
+            _privateRooms.Peek(player.Id),
+        ];
         return rooms.SelectMany(room => room?.lines ?? []);
     }
 
     /// <summary>A talk with a blocked player is left out whole, with the player's own side of it.</summary>
     private ChatLog LogOf(Player player)
     {
-        var blocked = _speakers.Find(player.Id)?.blocked ?? [];
+        var blocked = _speakers.Peek(player.Id)?.blocked ?? [];
         var lines = LinesFor(player).Where(line => !blocked.Contains(line.playerId) && !blocked.Contains(line.toId));
         return new ChatLog { lines = [.. lines.OrderBy(line => line.id)], blocked = blocked };
     }

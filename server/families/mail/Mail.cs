@@ -106,5 +106,5 @@ public sealed class Mail(Realm realm) : Family(realm)
         return OpResult.Done;
     }
 
-    private MailMessage View(Player player) => new() { items = [.. _boxes.Find(player.Id)?.Kept(Now) ?? []] };
+    private MailMessage View(Player player) => new() { items = [.. _boxes.Peek(player.Id)?.Kept(Now) ?? []] };
 }

@@ -26,8 +26,9 @@ public sealed partial class Rallies(Realm realm) : AllianceFamily(realm)
         Forming(alliance).FindAll(rally => rally.leaderId == player.Id).ForEach(Disperse);
     }
 
+    /// <summary>Only to read: a turn that stored every rally it showed would write them all again to compare.</summary>
     public override void FillView(Alliance alliance, AllianceView view) =>
-        view.rallies = Forming(alliance).ConvertAll(Describe);
+        view.rallies = [.. _rallies.Peeked.Where(rally => IsForming(rally, alliance)).Select(Describe)];
 
     /// <summary>The leader's own squad follows as a command, once the answer has given the rally's id.</summary>
     private OpResult Start(Seat seat, ClientMessage ask)
@@ -97,8 +98,10 @@ public sealed partial class Rallies(Realm realm) : AllianceFamily(realm)
         _rallies.Remove(rally.id);
     }
 
-    private List<Rally> Forming(Alliance? alliance) =>
-        [.. _rallies.Where(rally => rally.allianceId == alliance?.id && !rally.HasLaunched)];
+    private List<Rally> Forming(Alliance? alliance) => [.. _rallies.Where(rally => IsForming(rally, alliance))];
+
+    private static bool IsForming(Rally rally, Alliance? alliance) =>
+        rally.allianceId == alliance?.id && !rally.HasLaunched;
 
     /// <summary>The leader's first.</summary>
     private List<Detachment> SquadsOf(Rally rally) =>

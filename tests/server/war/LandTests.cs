@@ -162,6 +162,18 @@ public sealed class LandTests : SectorTests
         Assert.Equal(_theirs, Assert.Single(_ann.World.beacons).allianceId);
     }
 
+    [Fact]
+    public void A_game_taken_out_after_a_restart_has_its_alliance_and_pacts_on_the_map()
+    {
+        Granted(_foe, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, _theirs));
+        _ann.Disconnect();
+        Server.Restart();
+
+        var map = Server.Read(realm => realm.Find(_ann.Id)!.Session.World.Map);
+        Assert.Equal(_ours, map.MyAlliance);
+        Assert.Equal([_theirs], map.Pacts);
+    }
+
     private static void WithinEasyReach(RulesPack pack)
     {
         pack.alliance.beaconGuardFactor = 0.5;

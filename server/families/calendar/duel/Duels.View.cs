@@ -18,7 +18,7 @@ public sealed partial class Duels
             activeNeeded = Duel.minActive,
             last = LastOf(player),
         };
-        if (Alliances.Of(player) is not { } alliance)
+        if (Alliances.PeekOf(player) is not { } alliance)
             return view;
 
         (view.state, view.activeNow) = ("out", ActiveIn(alliance));
