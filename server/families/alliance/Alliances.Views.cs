@@ -131,7 +131,7 @@ public sealed partial class Alliances
     private AllianceMember Describe(long playerId, int rank)
     {
         var player = PlayerOf(playerId);
-        var week = WeekOf(player);
+        var week = ShownWeekOf(player);
         return new AllianceMember
         {
             playerId = playerId,

@@ -25,8 +25,8 @@ public sealed class Donations(Realm realm) : AllianceFamily(realm)
 
     public override void FillOwnView(Seat seat, AllianceView view)
     {
-        view.donateFrom = Alliances.StandingOf(seat.Player).donateFrom;
-        view.donatedToday = Alliances.TodayOf(seat.Player).donations;
+        view.donateFrom = Alliances.ShownStandingOf(seat.Player).donateFrom;
+        view.donatedToday = Alliances.ShownTodayOf(seat.Player).donations;
     }
 
     private static void Cover(Player player, List<int> levels)
