@@ -14,7 +14,7 @@ public sealed class AllianceGifts(Realm realm) : AllianceFamily(realm)
 
         var receivers = Alliances
             .MembersOf(alliance)
-            .FindAll(member => Alliances.TodayOf(member).gifts < Rules.giftsPerDay);
+            .FindAll(member => Alliances.ShownTodayOf(member).gifts < Rules.giftsPerDay);
         if (receivers.Count == 0)
             return;
 
@@ -78,5 +78,5 @@ public sealed class AllianceGifts(Realm realm) : AllianceFamily(realm)
         Payout.TryFit(economy, economy.ScaleReward(Rules.giftBundle.Times(gifts)), out _);
 
     private List<AllianceGiftInfo> Unopened(Player player) =>
-        Alliances.StandingOf(player).gifts.FindAll(gift => Now < gift.expires);
+        Alliances.ShownStandingOf(player).gifts.FindAll(gift => Now < gift.expires);
 }

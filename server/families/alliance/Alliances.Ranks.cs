@@ -103,7 +103,7 @@ public sealed partial class Alliances
         return Published(seat.Alliance);
     }
 
-    private int KicksLeft(Seat seat) => LeftToday(seat, Rules.officerKicksPerDay, TodayOf(seat.Player).kicks);
+    private int KicksLeft(Seat seat) => LeftToday(seat, Rules.officerKicksPerDay, ShownTodayOf(seat.Player).kicks);
 
     private OpResult Leave(Seat seat, ClientMessage ask)
     {

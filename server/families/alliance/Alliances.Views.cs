@@ -162,11 +162,4 @@ public sealed partial class Alliances
             role = player.Digest.role,
         };
     }
-
-    /// <summary>
-    /// As <see cref="WeekOf"/> reads it, for a page that only shows it: a view of the alliance would otherwise store
-    /// every member's standing again.
-    /// </summary>
-    private WeekTally ShownWeekOf(Player player) =>
-        _standings.Peek(player.Id)?.week is { } week && week.start >= WeekStart ? week : new WeekTally();
 }

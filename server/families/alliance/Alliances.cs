@@ -48,10 +48,14 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
         remove => _alliances.Stored -= value;
     }
 
-    /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance.</summary>
-    public int IdOf(Player player) => _standings.Find(player.Id)?.allianceId ?? 0;
+    /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance or the standing.</summary>
+    public int IdOf(Player player) => _standings.Peek(player.Id)?.allianceId ?? 0;
 
     public Alliance? Of(Player player) => Find(IdOf(player));
+
+    /// <summary>Only to read: unlike <see cref="Of"/>, the turn does not store the alliance or the standing.</summary>
+    public Alliance? PeekOf(Player player) =>
+        _standings.Peek(player.Id) is { allianceId: not 0 } standing ? _alliances.Peek(standing.allianceId) : null;
 
     /// <summary>The tag by the player's name; "" without an alliance. The turn stores nothing for it.</summary>
     public string TagOf(Player player) => PeekOf(player)?.tag ?? "";
@@ -79,6 +83,18 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public WeekTally WeekOf(Player player) => StandingOf(player).Week(WeekStart);
 
+    /// <summary>
+    /// Only to read, as the members' views do: unlike <see cref="StandingOf"/>, the turn does not store it, so a view
+    /// sent to the whole alliance writes none of their standings again.
+    /// </summary>
+    public Standing ShownStandingOf(Player player) => _standings.Peek(player.Id) ?? new Standing();
+
+    /// <summary>Only to read, as <see cref="ShownStandingOf"/>.</summary>
+    public DayTally ShownTodayOf(Player player) => ShownStandingOf(player).TodayAt(Now);
+
+    /// <summary>Only to read, as <see cref="ShownStandingOf"/>.</summary>
+    public WeekTally ShownWeekOf(Player player) => ShownStandingOf(player).WeekAt(WeekStart);
+
     public override void DescribeBase(Player player, PlayerBaseInfo info)
     {
         if (PeekOf(player) is { } alliance)
@@ -91,10 +107,6 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
         foreach (var member in PeekOf(player)?.members ?? [])
             playerIds.Add(member.playerId);
     }
-
-    /// <summary>Only to read: unlike <see cref="Of"/>, the turn does not store the alliance or the standing.</summary>
-    public Alliance? PeekOf(Player player) =>
-        _standings.Peek(player.Id) is { allianceId: not 0 } standing ? _alliances.Peek(standing.allianceId) : null;
 
     /// <summary>Members and applicants always exist: a deleted player is taken off both lists.</summary>
     private Player PlayerOf(long id) =>

@@ -25,8 +25,8 @@ public sealed class Donations(Realm realm) : AllianceFamily(realm)
 
     public override void FillOwnView(Seat seat, AllianceView view)
     {
-        view.donateFrom = Alliances.StandingOf(seat.Player).donateFrom;
-        view.donatedToday = Alliances.TodayOf(seat.Player).donations;
+        view.donateFrom = Alliances.ShownStandingOf(seat.Player).donateFrom;
+        view.donatedToday = Alliances.ShownTodayOf(seat.Player).donations;
     }
 
     private static void Cover(Player player, List<int> levels)
@@ -69,6 +69,7 @@ public sealed class Donations(Realm realm) : AllianceFamily(realm)
     {
         FitTechs(alliance);
         var (levels, gathered) = (alliance.techLevels, alliance.techPoints);
+        var reached = levels[tech];
         gathered[tech] += points;
         while (levels[tech] < Rules.TopTechLevel && gathered[tech] >= Rules.TechCost(levels[tech]))
         {
@@ -76,6 +77,10 @@ public sealed class Donations(Realm realm) : AllianceFamily(realm)
             levels[tech]++;
             Announce(Announcement.TechUp(alliance, Rules.techs[tech], levels[tech]));
         }
+
+        // Most donations only add points, and the members' games are taken out only for a new level.
+        if (levels[tech] == reached)
+            return;
         foreach (var member in Alliances.MembersOf(alliance))
             Cover(member, levels);
     }

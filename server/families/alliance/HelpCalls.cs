@@ -86,26 +86,33 @@ public sealed class HelpCalls(Realm realm) : AllianceFamily(realm)
         if (!asker.Order(cut).Ok)
             return "done";
 
+        // The calls were only looked at to be listed: taking the asker's makes the turn store the help.
+        _ = _calls.Find(asker.Id);
         call.helpers.Add(helper.Id);
         helper.Score(ScoreSource.Help, 1);
         RemoveFinished(asker);
         return null;
     }
 
+    /// <summary>Asked after every command and tick, so a look that finds nothing to drop stores nothing.</summary>
     private void DropFinished(Player player)
     {
-        if (RemoveFinished(player))
+        if (_calls.Peek(player.Id) is { } calls && calls.open.Exists(call => !call.IsUnderWay(player.Session)))
+        {
+            RemoveFinished(player);
             Alliances.Publish(Alliances.Of(player));
+        }
     }
 
     private bool RemoveFinished(Player player) =>
         _calls.Find(player.Id)?.open.RemoveAll(call => !call.IsUnderWay(player.Session)) > 0;
 
+    /// <summary>Only to read: a view of the alliance stores none of the members' calls again.</summary>
     private List<(Player Asker, Call Call)> CallsIn(Alliance alliance) =>
         [
             .. Alliances
                 .MembersOf(alliance)
-                .SelectMany(member => _calls.Find(member.Id)?.open ?? [], (member, call) => (member, call))
+                .SelectMany(member => _calls.Peek(member.Id)?.open ?? [], (member, call) => (member, call))
                 .OrderBy(found => found.call.id),
         ];
 

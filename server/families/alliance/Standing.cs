@@ -15,10 +15,16 @@ public sealed class Standing
     public DayTally today = new();
     public WeekTally week = new();
 
-    public DayTally Today(long now) =>
-        today.day >= AllianceRules.Day(now) ? today : today = new() { day = AllianceRules.Day(now) };
+    public DayTally Today(long now) => today = TodayAt(now);
 
-    public WeekTally Week(long start) => week.start >= start ? week : week = new() { start = start };
+    public WeekTally Week(long start) => week = WeekAt(start);
+
+    /// <summary>Today's tally, only to read: a new day's is not kept.</summary>
+    public DayTally TodayAt(long now) =>
+        today.day >= AllianceRules.Day(now) ? today : new() { day = AllianceRules.Day(now) };
+
+    /// <summary>The tally of the week that starts then, only to read: a new week's is not kept.</summary>
+    public WeekTally WeekAt(long start) => week.start >= start ? week : new() { start = start };
 }
 
 /// <summary>What counts against a day's limits.</summary>

@@ -11,6 +11,9 @@ internal sealed class AllianceWeeks<T>(Documents<T> documents)
 
     public T? Find(long week, int alliance) => documents.Find(IdOf(week, alliance));
 
+    /// <summary>Only to read, as <see cref="Documents{T}.Peek"/>.</summary>
+    public T? Peek(long week, int alliance) => documents.Peek(IdOf(week, alliance));
+
     public List<T> Of(long week) => [.. documents.Ids.Where(id => WeekOf(id) == week).Select(id => documents[id])];
 
     public void RemoveBefore(long week)

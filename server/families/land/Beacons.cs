@@ -91,7 +91,11 @@ public sealed class Beacons(Realm realm) : Objectives(realm)
         beacon.protectedUntil = Math.Max(beacon.protectedUntil, Now + seconds);
 
     private int RemovalsLeft(Seat seat) =>
-        Alliances.LeftToday(seat, Rules.officerBeaconRemovalsPerDay, Alliances.TodayOf(seat.Player).beaconRemovals);
+        Alliances.LeftToday(
+            seat,
+            Rules.officerBeaconRemovalsPerDay,
+            Alliances.ShownTodayOf(seat.Player).beaconRemovals
+        );
 
     private List<BeaconInfo> BeaconsOf(int allianceId) => [.. Land.Where(beacon => beacon.allianceId == allianceId)];
 

@@ -13,11 +13,14 @@ public sealed class Holds(Realm realm) : Objectives(realm)
     public IEnumerable<HoldInfo> Held => _tenures.Ids.Select(id => Describe((int)id)).OfType<HoldInfo>();
 
     public override IEnumerable<BeaconInfo> Land =>
-        _tenures.Select(tenure => LandOf(SiteOf(tenure.siteId), tenure)).Where(land => land.radius > 0);
+        _tenures.Peeked.Select(tenure => LandOf(SiteOf(tenure.siteId), tenure)).Where(land => land.radius > 0);
 
     private long SeasonStart => Pack.events.SeasonStart(Realm.SeasonFirst, Now);
 
-    /// <summary>Null for a site that is no hold. The room is negative while more are sent than fit.</summary>
+    /// <summary>
+    /// Null for a site that is no hold. The room is negative while more are sent than fit. It only reads: every world
+    /// and every alliance's page has the holds.
+    /// </summary>
     public HoldInfo? Describe(int siteId)
     {
         if (Realm.SharedMap.Get(siteId) is not { } site || Rules.holds.Spec(site.Kind) is not { } spec)
@@ -29,7 +32,7 @@ public sealed class Holds(Realm realm) : Objectives(realm)
             kind = site.Kind,
             opensAt = Rules.holds.OpensAt(site.Kind, SeasonStart),
         };
-        if (_tenures.Find(siteId) is not { } tenure || Alliances.Find(tenure.allianceId) is not { } holder)
+        if (_tenures.Peek(siteId) is not { } tenure || Alliances.Peek(tenure.allianceId) is not { } holder)
             return hold;
 
         var marches = Realm.Family<Garrisons>().BoundFor(siteId, holder).ConvertAll(garrison => garrison.March);
@@ -120,7 +123,7 @@ public sealed class Holds(Realm realm) : Objectives(realm)
         new()
         {
             allianceId = tenure.allianceId,
-            allianceTag = Alliances.Find(tenure.allianceId)?.tag,
+            allianceTag = Alliances.Peek(tenure.allianceId)?.tag,
             bx = site.X / Realm.SharedMap.Rules.BlockSize,
             by = site.Y / Realm.SharedMap.Rules.BlockSize,
             readyAt = tenure.since,

@@ -6,8 +6,8 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed class Garrisons(Realm realm) : AllianceFamily(realm)
 {
-    /// <summary>Stationed in the host's base, or on their way there.</summary>
-    public List<Detachment> BoundFor(Player host) => BoundFor(WorldMap.RivalSiteId(host.Id), Alliances.Of(host));
+    /// <summary>Stationed in the host's base, or on their way there. Every base described asks, and it only reads.</summary>
+    public List<Detachment> BoundFor(Player host) => BoundFor(WorldMap.RivalSiteId(host.Id), Alliances.PeekOf(host));
 
     /// <summary>The same for a site that the alliance holds.</summary>
     public List<Detachment> BoundFor(int siteId, Alliance? holder) =>

@@ -36,7 +36,7 @@ public sealed partial class Duels
                 .Select((tier, index) => entry.claims.Tier(index, tier, entry.points >= tier.points, IsDecided(entry))),
         ];
 
-    private EventRewardView SharedTier(DuelEntry entry) => SharedTier(entry, _teams.Find(entry.week, entry.alliance));
+    private EventRewardView SharedTier(DuelEntry entry) => SharedTier(entry, _teams.Peek(entry.week, entry.alliance));
 
     /// <summary>The winner's reward is shown for as long as it can be won. A draw and a bye get the loser's.</summary>
     private EventRewardView SharedTier(DuelEntry entry, DuelTeam? team)

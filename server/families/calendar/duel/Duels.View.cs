@@ -22,7 +22,7 @@ public sealed partial class Duels
             return view;
 
         (view.state, view.activeNow) = ("out", ActiveIn(alliance));
-        if (_teams.Find(ThisWeek, alliance.id) is { } team)
+        if (_teams.Peek(ThisWeek, alliance.id) is { } team)
         {
             ShowTeam(view, team);
             ShowOwnPart(view, team, player);
@@ -55,7 +55,7 @@ public sealed partial class Duels
 
     private void ShowOwnPart(DuelMessage view, DuelTeam team, Player player)
     {
-        var (score, entry) = (team.ScoreOf(player.Id), EntryOrBlank(player, ThisWeek));
+        var (score, entry) = (team.ScoreOf(player.Id), ShownEntry(player, ThisWeek));
         (view.myPoints, view.myToday) = (score.Total, score.days.ElementAtOrDefault(view.today));
         view.rewards = PersonalTiers(entry);
         view.allianceReward = team.isOver ? SharedTier(entry) : SharedTier(entry, team);
@@ -63,8 +63,8 @@ public sealed partial class Duels
 
     private DuelLast LastOf(Player player)
     {
-        var entry = Now < ClaimsEnd(LastWeek) ? _books.Find(player.Id)?.Find(LastWeek) : null;
-        if (entry is null || _teams.Find(LastWeek, entry.alliance) is not { } team)
+        var entry = Now < ClaimsEnd(LastWeek) ? _books.Peek(player.Id)?.Find(LastWeek) : null;
+        if (entry is null || _teams.Peek(LastWeek, entry.alliance) is not { } team)
             return new DuelLast();
 
         var board = BoardOf(team, LastWeek);

@@ -54,7 +54,11 @@ public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarList
     private DuelEntry EntryOrBlank(Player player, long week) =>
         _books.Find(player.Id)?.Find(week) ?? new DuelEntry { week = week, claims = Enter(player, week) };
 
+    /// <summary>Only to read: the records that go to both alliances at every deed store none of their books.</summary>
+    private DuelEntry ShownEntry(Player player, long week) =>
+        _books.Peek(player.Id)?.Find(week) ?? new DuelEntry { week = week, claims = Enter(player, week) };
+
     private List<Player> MembersOf(int alliance) => Alliances.MembersOf(Alliances.Find(alliance));
 
-    private DuelBoard BoardOf(DuelTeam team, long week) => new(Balance, week, team, _teams.Find(week, team.rival), Now);
+    private DuelBoard BoardOf(DuelTeam team, long week) => new(Balance, week, team, _teams.Peek(week, team.rival), Now);
 }

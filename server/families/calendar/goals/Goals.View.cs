@@ -10,19 +10,19 @@ public sealed partial class Goals
             weekStart = ThisWeek,
             weekEnd = ThisWeek + GameDay.WeekSeconds,
         };
-        if (Alliances.Of(player) is not { } alliance)
+        if (Alliances.PeekOf(player) is not { } alliance)
             return view;
 
         (view.alliance, view.members) = (alliance.id, alliance.members.Count);
-        view.goals = Describe(player, alliance, EntryOrBlank(player, ThisWeek));
-        if (Now < ClaimsEnd(LastWeek) && _books.Find(player.Id)?.Find(LastWeek) is { } last)
+        view.goals = Describe(player, alliance, ShownEntry(player, ThisWeek));
+        if (Now < ClaimsEnd(LastWeek) && _books.Peek(player.Id)?.Find(LastWeek) is { } last)
             (view.last, view.lastUntil) = (Describe(player, alliance, last), ClaimsEnd(LastWeek));
         return view;
     }
 
     private List<AllianceGoalView> Describe(Player player, Alliance alliance, GoalEntry entry)
     {
-        var tally = _tallies.Find(entry.week, alliance.id) ?? new GoalTally { members = alliance.members.Count };
+        var tally = _tallies.Peek(entry.week, alliance.id) ?? new GoalTally { members = alliance.members.Count };
         return
         [
             .. from tier in Tiers(entry)
@@ -42,6 +42,10 @@ public sealed partial class Goals
             },
         ];
     }
+
+    /// <summary>Only to read: the records that go to every member at each share store none of their books.</summary>
+    private GoalEntry ShownEntry(Player player, long week) =>
+        _books.Peek(player.Id)?.Find(week) ?? new GoalEntry { week = week, claims = Enter(player, week) };
 
     private IEnumerable<EventRewardView> Tiers(GoalEntry entry) =>
         Specs.Select(

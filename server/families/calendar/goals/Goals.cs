@@ -85,8 +85,9 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
     {
         foreach (var member in alliance.members.Where(member => progress.ShareOf(member.playerId) >= goal.minShare))
         {
-            if (_books.Find(member.playerId)?.Find(week) is { } entry && !entry.earned.Contains(goal.id))
-                entry.earned.Add(goal.id);
+            // Looked at first, so that a review stores only the books that it changes.
+            if (_books.Peek(member.playerId)?.Find(week) is { } seen && !seen.earned.Contains(goal.id))
+                _books[member.playerId].Find(week)!.earned.Add(goal.id);
         }
     }
 

@@ -83,16 +83,16 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
             canChoose = AwaitsLaw && LeadsTheCrowned(player),
             chooseUntil = AwaitsLaw ? ChoiceEnds : 0,
         };
-        if (_prizes.Find(player.Id) is { } prize)
+        if (_prizes.Peek(player.Id) is { } prize)
             (view.rewardKind, view.reward, view.claimUntil) = (prize.kind, TierOf(prize), ClaimsEnd);
         return view;
     }
 
-    /// <summary>Of the alliances that still exist, the longest first.</summary>
+    /// <summary>Of the alliances that still exist, the longest first. It only reads.</summary>
     private List<HeartTime> HoldingTimes() =>
         [
             .. from time in _heart.Value.Times(Now)
-            let alliance = Alliances.Find(time.Alliance)
+            let alliance = Alliances.Peek(time.Alliance)
             where alliance is not null
             orderby time.Seconds descending
             select new HeartTime
