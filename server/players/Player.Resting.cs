@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Text.Json;
 
 namespace Zarvikon.Server;
 
@@ -146,9 +145,9 @@ public sealed partial class Player
             var layout = RecordJson.Read<BaseLayout>(stored);
             _builtAhead = new Built(stored, layout, new GameSession(_realm.Pack, layout, layout.savedAt));
         }
-        catch (JsonException)
+        catch (Exception)
         {
-            // The writer reads it again, and says what is wrong with it.
+            // Whatever fails here, the writer reads it again, and says what is wrong with it.
         }
         finally
         {

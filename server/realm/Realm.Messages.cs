@@ -12,16 +12,22 @@ public sealed partial class Realm
         if (buildsAhead && await Write(() => StoredIfAway(player)) is { } stored)
             player.BuildAhead(stored);
 
-        await Write(() =>
+        try
         {
-            connection.Received++;
-            if (message is null || !player.MayAsk(PriceOf(message)))
-                connection.Close();
-            else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
-                connection.Close();
-        });
-        if (buildsAhead)
-            player.ForgetBuiltAhead();
+            await Write(() =>
+            {
+                connection.Received++;
+                if (message is null || !player.MayAsk(PriceOf(message)))
+                    connection.Close();
+                else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
+                    connection.Close();
+            });
+        }
+        finally
+        {
+            if (buildsAhead)
+                player.ForgetBuiltAhead();
+        }
     }
 
     private string? StoredIfAway(Player player)
