@@ -1,6 +1,6 @@
 namespace Zarvikon.Core;
 
-// The other players' bases, and how their alliances stand to ours.
+// The other players' bases, laid over the map as the server reports them.
 public sealed partial class WorldMap
 {
     private readonly List<Site> _rivals = [];
@@ -38,42 +38,10 @@ public sealed partial class WorldMap
 
     public IReadOnlyList<Site> Rivals => _rivals;
 
-    /// <summary>The player's alliance; 0 for none.</summary>
-    public int MyAlliance
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            LandChanged();
-        }
-    }
-
-    /// <summary>The alliances that have a pact with ours.</summary>
-    public HashSet<int> Pacts { get; } = [];
-
-    /// <summary>The alliance that ours duels; 0 for none.</summary>
-    public int DuelRival { get; set; }
-    public long DuelFrom { get; set; }
-    public long DuelUntil { get; set; }
-
     public static bool IsRivalId(int siteId) => siteId >= RivalIdOffset;
 
     public static int RivalSiteId(long playerId) =>
         RivalIdOffset + (int)Math.Clamp(playerId, 0, int.MaxValue - RivalIdOffset);
-
-    public bool IsAlly(Site? site) => site is { IsRival: true } && IsMine(site.AllianceId);
-
-    public bool IsPact(Site? site) =>
-        site is ({ IsRival: true } or { Kind: SiteKind.Beacon }) and { AllianceId: not 0 }
-        && Pacts.Contains(site.AllianceId);
-
-    public bool DuelOpenWith(int alliance, long now) =>
-        DuelRival != 0 && alliance == DuelRival && DuelFrom <= now && now < DuelUntil;
-
-    public bool DuelOpen(Site? site, long now) => site is { IsRival: true } && DuelOpenWith(site.AllianceId, now);
 
     /// <summary>
     /// Replaces all the rival bases. The map comes out as if every base were taken off and laid again in the order
@@ -278,8 +246,6 @@ public sealed partial class WorldMap
     private static bool IsHidden(ulong[] bits, int siteId) => (bits[siteId >> 6] & (1UL << siteId)) != 0;
 
     private bool IsBlockId(int id) => (uint)id < (uint)BlockCount;
-
-    private bool IsMine(int alliance) => MyAlliance != 0 && alliance == MyAlliance;
 
     /// <param name="there">The base that stood on the same cell, whose surroundings this one shares.</param>
     private Rival RivalOf(PlayerBaseInfo player, Rival? there = null)
