@@ -9,16 +9,6 @@ public sealed partial class WorldMap
     /// <summary>Chance that a site is one level weaker than its distance from the centre says.</summary>
     private const double WeakerChance = 0.3;
 
-    /// <summary>How many seeds and rules the shared rolls are kept for.</summary>
-    private const int RollsKept = 4;
-
-    /// <summary>
-    /// What each block rolls, by seed and rules. It is the same on every map, wherever its base stands, and a rolled
-    /// site is never changed afterwards, so the maps share it: a server holds a map for each player.
-    /// </summary>
-    private static readonly Dictionary<(int Seed, string Rules), Site?[]> Rolls = [];
-    private static readonly Lock RollsLock = new();
-
     /// <summary>By ring: a node's roll yields energy, alloy or data below these, and quantum above.</summary>
     // csharpier-ignore
     private static readonly (double Energy, double Alloy, double Data, double QuantumShare)[] ResourceOdds =
@@ -30,44 +20,28 @@ public sealed partial class WorldMap
 
     private void Generate()
     {
-        HashSet<int> takenBlocks = [.. BlocksAround(BaseX, BaseY)];
+        // Room for the base's blocks and the few that each great site covers, so that the set never grows.
+        var takenBlocks = new HashSet<int>(9 + 4 * SpecialsMost);
+        takenBlocks.UnionWith(BlocksAround(BaseX, BaseY));
         PlaceSpecials(takenBlocks);
 
         // The corner block's id is the own base's, so that block stays empty.
         takenBlocks.Add(OwnBaseId);
-
-        var rolls = Rolled();
-        var blocksPerSide = BlocksPerSide;
-        for (var bx = 0; bx < blocksPerSide; bx++)
-        for (var by = 0; by < blocksPerSide; by++)
+        foreach (var id in takenBlocks)
         {
-            if (!takenBlocks.Contains(BlockId(bx, by)) && rolls[BlockId(bx, by)] is { } site)
-                Add(site);
-        }
-    }
-
-    /// <summary>Each block's roll, by its id; null where it holds nothing.</summary>
-    private Site?[] Rolled()
-    {
-        var key = (Seed, RecordJson.Write(Rules));
-        lock (RollsLock)
-        {
-            if (Rolls.TryGetValue(key, out var kept))
-                return kept;
+            if (IsBlockId(id) && _rolls.Sites[id] is not null)
+            {
+                _taken[id >> 6] |= 1UL << id;
+                _takenCount++;
+            }
         }
 
-        var rolls = new Site?[BlockCount];
-        for (var bx = 0; bx < BlocksPerSide; bx++)
-        for (var by = 0; by < BlocksPerSide; by++)
-            rolls[BlockId(bx, by)] = RollBlock(bx, by);
-
-        lock (RollsLock)
+        // The great sites come first in their chunks: they were placed before the blocks rolled.
+        for (var id = BlockCount + _specials - 1; id >= BlockCount; id--)
         {
-            if (Rolls.Count >= RollsKept)
-                Rolls.Clear();
-            Rolls[key] = rolls;
+            if (_own.TryGetValue(id, out var special))
+                Chunk(ChunkOf(special)).Insert(0, special);
         }
-        return rolls;
     }
 
     /// <summary>The ids of the 3 × 3 blocks that a base at this cell keeps clear.</summary>

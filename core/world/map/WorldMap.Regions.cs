@@ -4,24 +4,20 @@ public sealed partial class WorldMap
 {
     private static readonly ResourceType[] RichRotation = [ResourceType.Energy, ResourceType.Alloy, ResourceType.Data];
 
-    private readonly List<Region> _regions = [];
-
-    // By ring: the angle at which its first region starts, and that region's id.
-    private readonly double[] _ringStart = new double[3];
-    private readonly int[] _ringFirstRegion = new int[3];
-
-    public IReadOnlyList<Region> Regions => _regions;
+    /// <summary>The same on every map of the seed.</summary>
+    public IReadOnlyList<Region> Regions => _rolls.Regions;
 
     /// <summary>The region of a point; null only on a map without regions.</summary>
     public Region? RegionAt(double x, double y)
     {
-        if (_regions.Count == 0)
+        var rolls = _rolls;
+        if (rolls.Regions.Count == 0)
             return null;
 
         var ring = Rules.RingAt(x, y);
         var count = RegionsIn(ring);
-        var angle = AngleAfter(_ringStart[(int)ring], x, y);
-        return _regions[_ringFirstRegion[(int)ring] + Math.Min(count - 1, (int)(angle / (Math.Tau / count)))];
+        var angle = AngleAfter(rolls.RingStart[(int)ring], x, y);
+        return rolls.Regions[rolls.RingFirstRegion[(int)ring] + Math.Min(count - 1, (int)(angle / (Math.Tau / count)))];
     }
 
     public Region? RegionOf(Site? site) => site is null ? null : RegionAt(site.X, site.Y);
@@ -87,8 +83,8 @@ public sealed partial class WorldMap
             var drawn = random.Next(last + 1);
             (deck[last], deck[drawn]) = (deck[drawn], deck[last]);
         }
-        _ringStart[(int)ring] = random.NextDouble() * Math.PI * 2;
-        _ringFirstRegion[(int)ring] = _regions.Count;
+        _rolls.RingStart[(int)ring] = random.NextDouble() * Math.PI * 2;
+        _rolls.RingFirstRegion[(int)ring] = _rolls.Regions.Count;
         var nextRich = random.Next(RichRotation.Length);
 
         for (var index = 0; index < RegionsIn(ring); index++)
@@ -96,7 +92,7 @@ public sealed partial class WorldMap
             var kind = deck.Length == 0 ? RegionKind.Calm : deck[index % deck.Length];
             var resource =
                 kind == RegionKind.Rich ? RichRotation[nextRich++ % RichRotation.Length] : ResourceType.Energy;
-            _regions.Add(NewRegion(ring, index, kind, resource));
+            _rolls.Regions.Add(NewRegion(ring, index, kind, resource));
         }
     }
 
@@ -104,16 +100,17 @@ public sealed partial class WorldMap
     {
         var (inner, outer) = Band(ring);
         var span = Math.Tau / RegionsIn(ring);
-        var from = span * index + _ringStart[(int)ring];
+        var from = span * index + _rolls.RingStart[(int)ring];
         var label = PointOnCircle(Rules, span * 0.5 + from, (inner + outer) * 0.5);
+        var regions = _rolls.Regions;
         return new Region
         {
-            Id = _regions.Count,
+            Id = regions.Count,
             Ring = ring,
             Index = index,
             Kind = kind,
             Resource = resource,
-            Ordinal = 1 + _regions.Count(other => (other.Ring, other.Kind, other.Resource) == (ring, kind, resource)),
+            Ordinal = 1 + regions.Count(other => (other.Ring, other.Kind, other.Resource) == (ring, kind, resource)),
             From = from,
             Span = span,
             MidX = label.X,

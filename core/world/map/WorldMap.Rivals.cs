@@ -14,9 +14,6 @@ public sealed partial class WorldMap
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
     private bool _laidInOrder = true;
 
-    /// <summary>The hidden sites by id, for a base that comes to stand over them too.</summary>
-    private readonly Dictionary<int, Site> _hiddenById = [];
-
     /// <summary>The chunks where something else has come after their rival bases since these were laid.</summary>
     private readonly HashSet<List<Site>> _rivalsNotLast = new(ReferenceEqualityComparer.Instance);
 
@@ -84,7 +81,6 @@ public sealed partial class WorldMap
         _rivals.Clear();
         _hidden.ForEach(Add);
         _hidden.Clear();
-        _hiddenById.Clear();
         Array.Clear(_hiddenBits);
         _laid.Clear();
 
@@ -128,12 +124,12 @@ public sealed partial class WorldMap
         foreach (var rival in _gone)
         {
             _touched.Add(rival.Chunk);
-            _sites.Remove(rival.Site.Id);
+            _own.Remove(rival.Site.Id);
         }
         foreach (var rival in _come)
         {
             _touched.Add(rival.Chunk);
-            _sites[rival.Site.Id] = rival.Site;
+            _own[rival.Site.Id] = rival.Site;
         }
         _isLaidOver ??= site => site.IsRival || (IsBlockId(site.Id) && IsHidden(_hiddenBits, site.Id));
         foreach (var chunk in _touched)
@@ -194,8 +190,9 @@ public sealed partial class WorldMap
     }
 
     /// <summary>
-    /// Works out what the new bases hide, in the order in which laying them afresh hides it, and moves what changed
-    /// between the map and the hidden sites; the chunks are left to <see cref="LayChanges"/>.
+    /// Works out what the new bases hide, in the order in which laying them afresh hides it, and marks the chunks of
+    /// what changed between the map and the hidden sites, which are left to <see cref="LayChanges"/>. A nest or node
+    /// is on the map by the bits that hide it, so taking the new bits shows and hides them.
     /// </summary>
     private void Rehide()
     {
@@ -217,16 +214,12 @@ public sealed partial class WorldMap
             if (IsHidden(_hidingBits, site.Id))
                 continue;
             _shown.Add(site);
-            _hiddenById.Remove(site.Id);
-            _sites[site.Id] = site;
             _touched.Add(ChunkOfSite(site));
         }
         foreach (var site in _hiding)
         {
             if (IsHidden(_hiddenBits, site.Id))
                 continue;
-            _hiddenById[site.Id] = site;
-            _sites.Remove(site.Id);
             _touched.Add(ChunkOfSite(site));
         }
 
@@ -238,7 +231,6 @@ public sealed partial class WorldMap
     private void Hide(Site site)
     {
         _hidden.Add(site);
-        _hiddenById[site.Id] = site;
         _hiddenBits[site.Id >> 6] |= 1UL << site.Id;
     }
 
@@ -282,7 +274,7 @@ public sealed partial class WorldMap
             // Past the map's last column the block ids run into those of the special sites.
             if (!IsBlockId(id))
                 continue;
-            if (_sites.TryGetValue(id, out var site) || _hiddenById.TryGetValue(id, out site))
+            if (_rolls.Sites[id] is { } site && !IsTaken(id))
                 _around.Add(site);
         }
         return [.. _around];

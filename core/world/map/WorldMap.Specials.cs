@@ -15,6 +15,10 @@ public sealed partial class WorldMap
     /// <summary>How many special sites have been numbered.</summary>
     private int _specials;
 
+    /// <summary>How many special sites there are when every one finds room.</summary>
+    private int SpecialsMost =>
+        1 + Math.Max(0, Rules.Facilities) + Math.Max(0, Rules.RelayTowers) + Math.Max(0, Rules.BossNests);
+
     private void PlaceSpecials(HashSet<int> takenBlocks)
     {
         var random = Generator(1, 2);
@@ -65,15 +69,22 @@ public sealed partial class WorldMap
     private bool Special(SiteKind kind, (int X, int Y) cell, int size, int level, HashSet<int> takenBlocks)
     {
         var reach = size / 2 + 1;
-        List<int> covered = [];
-        for (var bx = (cell.X - reach) / Rules.BlockSize; bx <= (cell.X + reach) / Rules.BlockSize; bx++)
-        for (var by = (cell.Y - reach) / Rules.BlockSize; by <= (cell.Y + reach) / Rules.BlockSize; by++)
-            covered.Add(BlockId(bx, by));
-        if (takenBlocks.Overlaps(covered))
-            return false;
+        var (left, right) = ((cell.X - reach) / Rules.BlockSize, (cell.X + reach) / Rules.BlockSize);
+        var (top, bottom) = ((cell.Y - reach) / Rules.BlockSize, (cell.Y + reach) / Rules.BlockSize);
+        for (var bx = left; bx <= right; bx++)
+        for (var by = top; by <= bottom; by++)
+        {
+            if (takenBlocks.Contains(BlockId(bx, by)))
+                return false;
+        }
 
-        takenBlocks.UnionWith(covered);
-        Add(NewSite(BlockCount + _specials, kind, cell.X, cell.Y, size, level));
+        for (var bx = left; bx <= right; bx++)
+        for (var by = top; by <= bottom; by++)
+            takenBlocks.Add(BlockId(bx, by));
+        // Holds change as the server reports them, so each map has its own; they are put in their chunks once all
+        // the blocks that they take are known.
+        var site = NewSite(BlockCount + _specials, kind, cell.X, cell.Y, size, level);
+        _own.Add(site.Id, site);
         return true;
     }
 

@@ -6,7 +6,6 @@ public sealed partial class WorldMap
     private const int MaxCachedRichPicks = 256;
 
     private readonly Dictionary<(int Region, long Slot), Site?> _richPick = [];
-    private ILookup<Region?, Site>? _regionNodes;
 
     private long RichPeriod => Math.Max(1, Rules.RichPeriod);
 
@@ -51,7 +50,7 @@ public sealed partial class WorldMap
     public void RichNodes(long now, List<Site> into)
     {
         into.Clear();
-        foreach (var region in _regions)
+        foreach (var region in Regions)
         {
             if (RichIn(region, now, out _) is { } node)
                 into.Add(node);
@@ -79,13 +78,13 @@ public sealed partial class WorldMap
         return _richPick[(region.Id, slot)] = DrawRichNode(region, slot);
     }
 
-    private Site? DrawRichNode(Region region, long slot)
-    {
-        // Hidden nodes take part, so that the draw does not change when bases move.
-        _regionNodes ??= _sites
-            .Values.Concat(_hidden)
-            .Where(site => site.Kind == SiteKind.ResourceNode)
-            .ToLookup(RegionOf);
-        return _regionNodes[region].MinBy(node => (Hash(Seed, node.Id ^ 23063, (int)slot), node.Id));
-    }
+    /// <remarks>
+    /// Nodes hidden under rival bases take part, so that the draw does not change when bases move; those that the own
+    /// base and the great sites keep off the map do not.
+    /// </remarks>
+    private Site? DrawRichNode(Region region, long slot) =>
+        _rolls
+            .Nodes[region.Id]
+            .Where(node => !IsTaken(node.Id))
+            .MinBy(node => (Hash(Seed, node.Id ^ 23063, (int)slot), node.Id));
 }

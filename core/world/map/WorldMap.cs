@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Zarvikon.Core;
 
 /// <summary>
@@ -19,7 +21,17 @@ public sealed partial class WorldMap
     /// <summary>No footprint reaches further than this many cells from its site's centre.</summary>
     private const int FootprintReach = 3;
 
-    private readonly Dictionary<int, Site> _sites;
+    /// <summary>Set once, but for a moment while this map makes them: rolling a block asks for its region.</summary>
+    private Rolls _rolls;
+
+    /// <summary>The sites that are not rolled: the great sites, beacons and rival bases, by id.</summary>
+    private readonly Dictionary<int, Site> _own;
+
+    /// <summary>The blocks whose nests and nodes the own base and the great sites keep off this map.</summary>
+    private readonly ulong[] _taken;
+    private int _takenCount;
+
+    /// <summary>The chunks that differ from the shared ones, each copied when it first changes.</summary>
     private readonly Dictionary<GridCoord, List<Site>> _chunks = [];
 
     public WorldMap(WorldRules rules, int seed, int baseX, int baseY)
@@ -30,9 +42,11 @@ public sealed partial class WorldMap
         BaseX = baseX;
         BaseY = baseY;
         Base = NewSite(OwnBaseId, SiteKind.PlayerBase, baseX, baseY, BaseSize, level: 0);
-        _sites = new(BlockCount);
+        Sites = new SiteList(this);
+        _rolls = Rolled();
+        _own = new(SpecialsMost);
+        _taken = new ulong[(BlockCount + 63) / 64];
 
-        BuildRegions();
         Generate();
         Index(Base);
     }
@@ -44,9 +58,9 @@ public sealed partial class WorldMap
     public Site Base { get; }
     public int BlocksPerSide => Rules.Size / Rules.BlockSize;
 
-    /// <summary>Every site but the own base.</summary>
-    public IReadOnlyCollection<Site> Sites => _sites.Values;
-    public int Count => _sites.Count;
+    /// <summary>Every site but the own base: the great sites, the blocks' nests and nodes, then what is laid over.</summary>
+    public IReadOnlyCollection<Site> Sites { get; }
+    public int Count => _own.Count + _rolls.Count - _takenCount - _hidden.Count;
 
     private int BlockCount => BlocksPerSide * BlocksPerSide;
     private int ChunkCells => Rules.BlockSize * ChunkBlocks;
@@ -54,7 +68,10 @@ public sealed partial class WorldMap
     /// <summary>The id of the nest or node that a block may hold.</summary>
     public int BlockId(int bx, int by) => bx * BlocksPerSide + by;
 
-    public Site? Get(int id) => id == OwnBaseId ? Base : _sites.GetValueOrDefault(id);
+    public Site? Get(int id) =>
+        id == OwnBaseId ? Base
+        : IsBlockId(id) ? RolledOn(id)
+        : _own.GetValueOrDefault(id);
 
     public double DistanceFromBase(Site site) => WorldRules.Distance(BaseX, BaseY, site.X, site.Y);
 
@@ -67,15 +84,28 @@ public sealed partial class WorldMap
         for (var column = Math.Max(0, minX) / ChunkCells; column <= lastColumn; column++)
         for (var row = Math.Max(0, minY) / ChunkCells; row <= lastRow; row++)
         {
-            if (!_chunks.TryGetValue(new GridCoord(column, row), out var chunk))
-                continue;
-            foreach (var site in chunk)
+            var key = new GridCoord(column, row);
+            if (_chunks.TryGetValue(key, out var chunk))
             {
-                if (site.X >= minX && site.X <= maxX && site.Y >= minY && site.Y <= maxY)
-                    into.Add(site);
+                foreach (var site in chunk)
+                    AddIfInside(site);
+            }
+            else if (ChunkIndex(key) is >= 0 and var shared)
+            {
+                foreach (var site in _rolls.Chunks[shared])
+                {
+                    if (IsOn(site.Id))
+                        AddIfInside(site);
+                }
             }
         }
         return into;
+
+        void AddIfInside(Site site)
+        {
+            if (site.X >= minX && site.X <= maxX && site.Y >= minY && site.Y <= maxY)
+                into.Add(site);
+        }
     }
 
     /// <summary>The largest site whose footprint covers the cell.</summary>
@@ -111,36 +141,87 @@ public sealed partial class WorldMap
             Ring = Rules.RingAt(x, y),
         };
 
+    /// <summary>A block's nest or node, unless it is taken or hidden on this map.</summary>
+    private Site? RolledOn(int blockId) => _rolls.Sites[blockId] is { } site && IsOn(blockId) ? site : null;
+
+    private bool IsOn(int blockId) => !IsTaken(blockId) && (_hiddenBits.Length == 0 || !IsHidden(_hiddenBits, blockId));
+
+    private bool IsTaken(int blockId) => (_taken[blockId >> 6] & (1UL << blockId)) != 0;
+
+    /// <remarks>Whether a block's nest or node is on the map goes by the bits that take and hide it, not by this.</remarks>
     private void Add(Site site)
     {
-        _sites[site.Id] = site;
+        if (!IsBlockId(site.Id))
+            _own[site.Id] = site;
         Index(site);
     }
 
     private void Remove(Site site)
     {
         Unindex(site);
-        _sites.Remove(site.Id);
+        if (!IsBlockId(site.Id))
+            _own.Remove(site.Id);
     }
 
     private void Index(Site site)
     {
-        var chunk = ChunkOfSite(site);
+        var chunk = Chunk(ChunkOf(site));
         // Laying the rival bases again moves whatever has come after them before them.
         if (chunk is [.., { IsRival: true }] && !site.IsRival)
             _rivalsNotLast.Add(chunk);
         chunk.Add(site);
     }
 
-    private List<Site> ChunkOfSite(Site site)
+    private void Unindex(Site site) => Chunk(ChunkOf(site)).Remove(site);
+
+    private List<Site> ChunkOfSite(Site site) => Chunk(ChunkOf(site));
+
+    /// <summary>The map's own list of a chunk's sites, copied from the shared one the first time that it is asked for.</summary>
+    private List<Site> Chunk(GridCoord key)
     {
-        var key = ChunkOf(site);
-        if (!_chunks.TryGetValue(key, out var chunk))
-            _chunks[key] = chunk = new(ChunkBlocks * ChunkBlocks);
-        return chunk;
+        if (_chunks.TryGetValue(key, out var chunk))
+            return chunk;
+
+        chunk = new(ChunkBlocks * ChunkBlocks);
+        if (ChunkIndex(key) is >= 0 and var shared)
+        {
+            foreach (var site in _rolls.Chunks[shared])
+            {
+                if (IsOn(site.Id))
+                    chunk.Add(site);
+            }
+        }
+        return _chunks[key] = chunk;
     }
 
-    private void Unindex(Site site) => _chunks.GetValueOrDefault(ChunkOf(site))?.Remove(site);
-
     private GridCoord ChunkOf(Site site) => new(site.X / ChunkCells, site.Y / ChunkCells);
+
+    /// <summary>In the order in which a map fresh from its seed adds them, and that of its dictionary afterwards.</summary>
+    private IEnumerable<Site> AllSites()
+    {
+        foreach (var site in _own.Values)
+        {
+            if (site.Id < BeaconIdOffset)
+                yield return site;
+        }
+        for (var id = 0; id < BlockCount; id++)
+        {
+            if (RolledOn(id) is { } site)
+                yield return site;
+        }
+        foreach (var site in _own.Values)
+        {
+            if (site.Id >= BeaconIdOffset)
+                yield return site;
+        }
+    }
+
+    private sealed class SiteList(WorldMap map) : IReadOnlyCollection<Site>
+    {
+        public int Count => map.Count;
+
+        public IEnumerator<Site> GetEnumerator() => map.AllSites().GetEnumerator();
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

@@ -114,6 +114,113 @@ public sealed class MapOverlayTests
             values.Aggregate(hash, (sum, value) => WorldMap.Mix(sum ^ (uint)value));
     }
 
+    // The maps of a seed share what it rolls, and each keeps only what differs from it.
+    [Fact]
+    public void What_is_laid_on_one_map_leaves_the_other_maps_of_its_seed_as_they_were()
+    {
+        var there = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+        var freshThere = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+
+        LayOn(_map, 9, there);
+        AssertAlike(freshThere, there);
+        Assert.Equal(freshThere.Sites.Select(site => site.Id), there.Sites.Select(site => site.Id));
+
+        var sameHere = WorldMapTests.MapOf(Outpost.Seed);
+        LayOn(sameHere, 9, there);
+        LayOn(there, 7, _map);
+        AssertAlike(sameHere, _map);
+
+        // Bases over nests and nodes all over the map, and over all those around the other map's base; each laid by
+        // changes and afresh, then beacons by the other base, and a hold.
+        static void LayOn(WorldMap map, int every, WorldMap other)
+        {
+            var near = other.SitesIn(other.BaseX - 40, other.BaseY - 40, other.BaseX + 40, other.BaseY + 40);
+            List<PlayerBaseInfo> bases =
+            [
+                .. map
+                    .Sites.Where((site, index) => index % every == 0)
+                    .Concat(near.Where(site => site.Kind is SiteKind.RustNest or SiteKind.ResourceNode))
+                    .DistinctBy(site => site.Id)
+                    .OrderBy(site => site.Id)
+                    .Select(site => new PlayerBaseInfo
+                    {
+                        playerId = 1 + site.Id,
+                        x = site.X,
+                        y = site.Y,
+                    }),
+            ];
+            map.SetPlayers(bases);
+            map.SetPlayers(bases.Where((_, index) => index % 3 != 0));
+            map.SetPlayers(Enumerable.Reverse(bases));
+            map.SetPlayers(bases);
+            map.SetPlayers(
+                bases.Select(info => new PlayerBaseInfo
+                {
+                    playerId = info.playerId,
+                    x = info.x + 5,
+                    y = info.y,
+                })
+            );
+            map.SetBeacons([
+                new()
+                {
+                    id = 1,
+                    allianceId = 7,
+                    bx = other.BaseX / 10 + 3,
+                    by = other.BaseY / 10,
+                },
+            ]);
+            map.SetHolds([
+                new()
+                {
+                    siteId = 10_000,
+                    allianceId = 7,
+                    room = 50,
+                },
+            ]);
+        }
+
+        static void AssertAlike(WorldMap expected, WorldMap actual)
+        {
+            Assert.Equal(InChunks(expected), InChunks(actual));
+            Assert.Equal(expected.Count, actual.Count);
+            Assert.Equal(expected.Sites.Select(site => site.Id).Order(), actual.Sites.Select(site => site.Id).Order());
+            Assert.Equal(Present(expected), Present(actual));
+        }
+
+        static IEnumerable<(int, SiteKind, int, int, int, long, int)> InChunks(WorldMap map) =>
+            map.SitesIn(0, 0, 999, 999)
+                .Select(site => (site.Id, site.Kind, site.X, site.Y, site.Level, site.Owner, site.AllianceId));
+
+        static IEnumerable<int> Present(WorldMap map) =>
+            Enumerable.Range(1, 10_100).Where(id => map.Get(id) is not null);
+    }
+
+    [Fact]
+    public void Bases_laid_over_the_rich_nodes_leave_the_draw_as_it_was()
+    {
+        List<Site> rich = [];
+        _map.RichNodes(Outpost.Start, rich);
+        var covered = WorldMapTests.MapOf(Outpost.Seed);
+
+        covered.SetPlayers(
+            rich.Select(
+                (node, index) =>
+                    new PlayerBaseInfo
+                    {
+                        playerId = 1 + index,
+                        x = node.X,
+                        y = node.Y,
+                    }
+            )
+        );
+        List<Site> drawn = [];
+        covered.RichNodes(Outpost.Start, drawn);
+
+        Assert.All(rich, node => Assert.Null(covered.Get(node.Id)));
+        Assert.Equal(rich.Select(node => node.Id), drawn.Select(node => node.Id));
+    }
+
     [Fact]
     public void A_base_in_the_last_column_does_not_hide_the_Heart()
     {
