@@ -11,10 +11,16 @@ internal sealed class Connection(Player player, Storage storage)
     private const int LongestBacklog = 8192;
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<(object Message, Task Stored)> _outbox = Channel.CreateBounded<(object, Task)>(
-        LongestBacklog
+    /// <summary>
+    /// Unbounded, for its reader then takes without a lock, out of the writer's way; <see cref="_backlog"/> bounds it.
+    /// </summary>
+    private readonly Channel<(object Message, Task Stored)> _outbox = Channel.CreateUnbounded<(object, Task)>(
+        new UnboundedChannelOptions { SingleReader = true }
     );
     private readonly CancellationTokenSource _abort = new();
+
+    /// <summary>How many messages wait in <see cref="_outbox"/>.</summary>
+    private int _backlog;
 
     public Player Player => player;
 
@@ -30,8 +36,11 @@ internal sealed class Connection(Player player, Storage storage)
     /// </param>
     public void Send(object message)
     {
-        if (_outbox.Writer.TryWrite((message, storage.OnDisk)))
+        if (Volatile.Read(ref _backlog) < LongestBacklog && _outbox.Writer.TryWrite((message, storage.OnDisk)))
+        {
+            Interlocked.Increment(ref _backlog);
             Sent++;
+        }
         else
             Close();
     }
@@ -54,6 +63,7 @@ internal sealed class Connection(Player player, Storage storage)
     {
         await foreach (var (message, stored) in _outbox.Reader.ReadAllAsync(_abort.Token))
         {
+            Interlocked.Decrement(ref _backlog);
             var bytes = message switch
             {
                 byte[] written => written,
