@@ -12,9 +12,17 @@ public sealed partial class GameSession
     /// The whole state as a save, without ticking first. The layout shares marches and convoys with the session: write
     /// it out or hash it at once, and pass it through JSON before it goes to another session.
     /// </summary>
-    public BaseLayout ToLayout(long now)
+    public BaseLayout ToLayout(long now) => ToLayout(now, copyBuildings: true);
+
+    /// <summary>
+    /// The layout that <see cref="ToLayout(long)"/> makes, but with the session's own buildings in it: cheaper, and
+    /// only to be hashed or written out before the session next changes. Nothing in it may be changed.
+    /// </summary>
+    public BaseLayout PeekLayout(long now) => ToLayout(now, copyBuildings: false);
+
+    private BaseLayout ToLayout(long now, bool copyBuildings)
     {
-        var layout = Economy.ToLayout(now);
+        var layout = Economy.ToLayout(now, copyBuildings);
         Army.WriteTo(layout);
         Lab.WriteTo(layout);
         Workshop.WriteTo(layout);

@@ -1,6 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text;
-using System.Threading.Channels;
 
 namespace Zarvikon.Server;
 
@@ -11,10 +11,19 @@ internal sealed class Connection(Player player, Storage storage)
     private const int LongestBacklog = 8192;
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(2);
 
-    private readonly Channel<(object Message, Task Stored)> _outbox = Channel.CreateBounded<(object, Task)>(
-        LongestBacklog
-    );
+    /// <summary>
+    /// What the writer has given the socket to send, with when each may go. The writer adds to it, and the sender
+    /// takes from it, without a lock that either would wait at.
+    /// </summary>
+    private readonly ConcurrentQueue<(object Message, Task Stored)> _outbox = new();
     private readonly CancellationTokenSource _abort = new();
+
+    /// <summary>How many messages wait in <see cref="_outbox"/>.</summary>
+    private int _backlog;
+
+    /// <summary>What the sender waits for once it has sent all it was given; null while it sends.</summary>
+    private TaskCompletionSource? _idle;
+    private int _isClosing;
 
     public Player Player => player;
 
@@ -30,8 +39,13 @@ internal sealed class Connection(Player player, Storage storage)
     /// </param>
     public void Send(object message)
     {
-        if (_outbox.Writer.TryWrite((message, storage.OnDisk)))
+        if (Volatile.Read(ref _isClosing) == 0 && Volatile.Read(ref _backlog) < LongestBacklog)
+        {
+            Interlocked.Increment(ref _backlog);
+            _outbox.Enqueue((message, storage.OnDisk));
+            WakeSender();
             Sent++;
+        }
         else
             Close();
     }
@@ -42,8 +56,11 @@ internal sealed class Connection(Player player, Storage storage)
     public void Close()
     {
         IsClosed = true;
-        if (_outbox.Writer.TryComplete())
+        if (Interlocked.Exchange(ref _isClosing, 1) == 0)
+        {
             _abort.CancelAfter(GoodbyeTime);
+            WakeSender();
+        }
     }
 
     /// <summary>Moves messages both ways until either side is done.</summary>
@@ -52,8 +69,20 @@ internal sealed class Connection(Player player, Storage storage)
 
     private async Task SendAll(WebSocket socket)
     {
-        await foreach (var (message, stored) in _outbox.Reader.ReadAllAsync(_abort.Token))
+        while (true)
         {
+            // Read first: whatever was given before the close is in the queue by then.
+            var isClosing = Volatile.Read(ref _isClosing) == 1;
+            if (!_outbox.TryDequeue(out var next))
+            {
+                if (isClosing)
+                    break;
+                await Idle();
+                continue;
+            }
+
+            Interlocked.Decrement(ref _backlog);
+            var (message, stored) = next;
             var bytes = message switch
             {
                 byte[] written => written,
@@ -65,6 +94,19 @@ internal sealed class Connection(Player player, Storage storage)
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _abort.Token);
     }
+
+    /// <summary>Ends when the writer gives the sender more, or closes.</summary>
+    private Task Idle()
+    {
+        var idle = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Exchange(ref _idle, idle);
+        // Whatever came after the sender last looked has woken nobody.
+        if (!_outbox.IsEmpty || Volatile.Read(ref _isClosing) == 1)
+            WakeSender();
+        return idle.Task;
+    }
+
+    private void WakeSender() => Interlocked.Exchange(ref _idle, null)?.TrySetResult();
 
     private async Task ReceiveAll(WebSocket socket, Func<string, Task> receive)
     {

@@ -68,7 +68,7 @@ public sealed partial class Player : IStored
         // A refusal has seldom changed anything, and the stored text is costly to read back, and the session to build.
         if (
             _storedHash is not null
-            && HashOf(RecordJson.Write(_session.ToLayout(_storedAt))).AsSpan().SequenceEqual(_storedHash)
+            && HashOf(RecordJson.Write(_session.PeekLayout(_storedAt))).AsSpan().SequenceEqual(_storedHash)
         )
         {
             ForgetUntold();
@@ -81,7 +81,7 @@ public sealed partial class Player : IStored
 
         ForgetUntold();
         var layout = RecordJson.Read<BaseLayout>(stored);
-        if (RecordJson.Write(_session.ToLayout(layout.savedAt)) != stored)
+        if (RecordJson.Write(_session.PeekLayout(layout.savedAt)) != stored)
             Load(layout);
     }
 

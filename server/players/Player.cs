@@ -28,7 +28,7 @@ public sealed partial class Player
         {
             ArgumentNullException.ThrowIfNull(layoutJson);
             Load(RecordJson.Read<BaseLayout>(layoutJson));
-            _keptDigest = _digest = PlayerDigest.Of(_session, _session.ToLayout(_tickedTo));
+            _keptDigest = _digest = PlayerDigest.Of(_session, _session.PeekLayout(_tickedTo));
         }
     }
 
@@ -182,7 +182,7 @@ public sealed partial class Player
     [MemberNotNull(nameof(_layout), nameof(_sum))]
     private void TakeLayout()
     {
-        _layout = Session.ToLayout(_tickedTo);
+        _layout = Session.PeekLayout(_tickedTo);
         _sum = NetFormat.Sum(LayoutChecksum.Of(_layout));
     }
 

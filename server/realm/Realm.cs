@@ -12,6 +12,9 @@ public sealed partial class Realm
     private readonly string _rulesMessage;
     private readonly HashSet<string> _documentKinds = [Player.DocumentKind, PlayerDigest.DocumentKind];
     private readonly List<Family> _families = [];
+
+    /// <summary>Each family by its class, for <see cref="Family{T}"/>, which is asked many times a turn.</summary>
+    private readonly Dictionary<Type, Family> _familyOf = [];
     private readonly Dictionary<string, Operation> _operations;
     private readonly WorldFeed _feed;
     private readonly List<IStoredById> _playerDocuments = [];
@@ -33,6 +36,11 @@ public sealed partial class Realm
         LoadPlayers();
 
         _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
+        foreach (var type in _families.Select(family => family.GetType()).Distinct())
+        {
+            if (_families.Where(type.IsInstanceOfType).ToList() is [var only])
+                _familyOf[type] = only;
+        }
         _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
         RestoreOverlays();
     }
@@ -65,7 +73,8 @@ public sealed partial class Realm
     public IEnumerable<T> Families<T>() => _families.OfType<T>();
 
     /// <summary>Another family, to call within the same turn.</summary>
-    public T Family<T>() => Families<T>().Single();
+    public T Family<T>() =>
+        _familyOf.TryGetValue(typeof(T), out var family) ? (T)(object)family : Families<T>().Single();
 
     /// <param name="kind">Their name in the database, which no others may have.</param>
     public Documents<T> Documents<T>(string kind)

@@ -160,7 +160,9 @@ internal sealed class WorldFeed(Realm realm)
     /// <summary>The other bases that the player is sent, in the order of their ids.</summary>
     private List<PlayerBaseInfo> Shown(Player player, WorldMessage filled)
     {
-        var ids = new HashSet<long>(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
+        // Made big enough at once: grown step by step, it would be made again and again, every player every second.
+        var ids = new HashSet<long>(HomeMost + ViewMost);
+        ids.UnionWith(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
         if (player.View is var (x, y))
             ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
         ids.UnionWith(BasesMarchedTo(player));

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Zarvikon.Server;
 
@@ -43,7 +44,7 @@ public sealed class Storage : IDisposable
     /// Each statement is prepared once and kept: a busy world runs the same few of them thousands of times a minute.
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
-    private SqliteTransaction? _transaction;
+    private bool _isInTransaction;
 
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(string folder)
@@ -85,7 +86,11 @@ public sealed class Storage : IDisposable
     /// <param name="arguments">The values of $1, $2 and so on.</param>
     internal void Execute(string sql, params ReadOnlySpan<object> arguments)
     {
-        _transaction ??= _database.BeginTransaction();
+        if (!_isInTransaction)
+        {
+            Command("BEGIN IMMEDIATE", []).ExecuteNonQuery();
+            _isInTransaction = true;
+        }
         Command(sql, arguments).ExecuteNonQuery();
     }
 
@@ -120,22 +125,27 @@ public sealed class Storage : IDisposable
 
     internal void Commit()
     {
-        if (_transaction is null)
+        if (!_isInTransaction)
             return;
 
-        _transaction.Commit();
+        Command("COMMIT", []).ExecuteNonQuery();
+        _isInTransaction = false;
         _flush.Request();
-        EndTransaction();
     }
 
     /// <summary>Whatever is not committed by now is rolled back.</summary>
     internal void EndTransaction()
     {
-        using var ended = _transaction;
-        _transaction = null;
+        if (!_isInTransaction)
+            return;
+
+        _isInTransaction = false;
+        // A failed statement may have rolled it back already.
+        if (raw.sqlite3_get_autocommit(_database.Handle) == 0)
+            Command("ROLLBACK", []).ExecuteNonQuery();
     }
 
-    /// <summary>The statement, prepared before or now, with these values and in the transaction, if any.</summary>
+    /// <summary>The statement, prepared before or now, with these values.</summary>
     private SqliteCommand Command(string sql, ReadOnlySpan<object> arguments)
     {
         if (!_prepared.TryGetValue(sql, out var command))
@@ -144,7 +154,6 @@ public sealed class Storage : IDisposable
             for (var index = 0; index < arguments.Length; index++)
                 command.Parameters.Add(new SqliteParameter($"${index + 1}", null));
         }
-        command.Transaction = _transaction;
         for (var index = 0; index < arguments.Length; index++)
             command.Parameters[index].Value = arguments[index];
         return command;

@@ -26,6 +26,9 @@ internal sealed class Turn(Storage storage)
 {
     private readonly HashSet<IStored> _touched = [];
 
+    /// <summary>The players among <see cref="_touched"/>, in the same order.</summary>
+    private readonly List<Player> _players = [];
+
     /// <summary>Set to end the turn without a trace.</summary>
     public bool IsRefused { get; set; }
     public bool HasStoredChanges { get; private set; }
@@ -42,9 +45,13 @@ internal sealed class Turn(Storage storage)
     /// <summary>Takes back what is not an <see cref="IStored"/>'s to take back.</summary>
     public List<Action> Undo { get; } = [];
 
-    public IEnumerable<Player> Players => _touched.OfType<Player>();
+    public IReadOnlyList<Player> Players => _players;
 
-    public void Touch(IStored stored) => _touched.Add(stored);
+    public void Touch(IStored stored)
+    {
+        if (_touched.Add(stored) && stored is Player player)
+            _players.Add(player);
+    }
 
     public bool Has(IStored stored) => _touched.Contains(stored);
 

@@ -58,9 +58,12 @@ public sealed partial class BaseEconomy
             BuildingChanged?.Invoke(building);
     }
 
-    public BaseLayout ToLayout(long now)
+    public BaseLayout ToLayout(long now) => ToLayout(now, copyBuildings: true);
+
+    /// <param name="copyBuildings">False puts the base's own buildings in the layout, for it only to be read at once.</param>
+    public BaseLayout ToLayout(long now, bool copyBuildings)
     {
-        var layout = Base.ToLayout();
+        var layout = Base.ToLayout(copyBuildings);
         layout.wallet = Wallet;
         layout.savedAt = now;
         return layout;

@@ -71,11 +71,14 @@ public sealed partial class BaseState
         return true;
     }
 
-    public BaseLayout ToLayout()
+    public BaseLayout ToLayout() => ToLayout(copyBuildings: true);
+
+    /// <param name="copyBuildings">False puts the grid's own buildings in the layout, for it only to be read at once.</param>
+    public BaseLayout ToLayout(bool copyBuildings)
     {
-        var copies = _buildings.ConvertAll(building => building.Clone());
-        copies.Sort((a, b) => a.id.CompareTo(b.id));
-        return new BaseLayout { nextId = _nextId, buildings = copies };
+        var buildings = copyBuildings ? _buildings.ConvertAll(building => building.Clone()) : [.. _buildings];
+        buildings.Sort((a, b) => a.id.CompareTo(b.id));
+        return new BaseLayout { nextId = _nextId, buildings = buildings };
     }
 
     /// <summary>Replaces the buildings by the saved ones and returns how many of those could not be placed.</summary>

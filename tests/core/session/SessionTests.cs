@@ -46,6 +46,20 @@ public class SessionTests
         Assert.Equal(RecordJson.Write(saved), RecordJson.Write(reloaded.ToLayout(SampleGames.Now + 3 * Day)));
     }
 
+    [Fact]
+    public void A_peeked_layout_reads_as_the_saved_one_which_alone_keeps_its_buildings_as_they_were()
+    {
+        var game = SampleGames.Late();
+        var saved = game.ToLayout(SampleGames.Now);
+        var buildings = RecordJson.Write(saved.buildings);
+        Assert.Equal(RecordJson.Write(saved), RecordJson.Write(game.PeekLayout(SampleGames.Now)));
+
+        game.Tick(SampleGames.Now + 3 * Day);
+
+        Assert.NotEqual(buildings, RecordJson.Write(game.PeekLayout(SampleGames.Now).buildings));
+        Assert.Equal(buildings, RecordJson.Write(saved.buildings));
+    }
+
     [Theory]
     [InlineData(1, 1, 1200)]
     [InlineData(5, 7, 10_000_000)]
