@@ -37,6 +37,9 @@ public static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         await using var server = await GameServer.Start(settings);
+        // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
+        // not carried through the first collections of the play, which every player would wait for.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
         await server.Realm.KeepBeating(stop.Token);
 

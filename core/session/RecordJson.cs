@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
@@ -35,6 +36,13 @@ public static class RecordJson
     /// <summary>The compact text in UTF-8, as it goes over a socket, without a text in between.</summary>
     public static byte[] WriteUtf8(object record) =>
         JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Compact);
+
+    /// <summary>The compact text in UTF-8, added to what <paramref name="into"/> holds: a buffer kept for it.</summary>
+    public static void WriteUtf8(object record, IBufferWriter<byte> into)
+    {
+        using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Compact.Encoder });
+        JsonSerializer.Serialize(writer, record, record.GetType(), Compact);
+    }
 
     /// <exception cref="JsonException">The text is not a record of that type.</exception>
     public static T Read<T>(string text)

@@ -1,6 +1,7 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Zarvikon.Server;
 
@@ -29,13 +30,30 @@ public sealed partial class Player : IStored
         Load(RecordJson.Copy(layout));
     }
 
+    /// <summary>
+    /// Where a layout's text is made, in UTF-8, to be hashed and written from there: a command's layout is the
+    /// largest text that the server writes, and as a string it would be made twice, and kept by none.
+    /// </summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_text;
+
     bool IStored.Save(Storage storage)
     {
         var layout = _realm.Find(Id) is null ? null : Layout();
-        var written = layout is null ? null : RecordJson.Write(layout);
-        _writtenHash = written is null ? null : HashOf(written);
         _writtenAt = layout?.savedAt ?? 0;
-        storage.WriteDocument(DocumentKind, Id, written);
+        if (layout is null)
+        {
+            _writtenHash = null;
+            storage.WriteDocument(DocumentKind, Id, json: null);
+        }
+        else
+        {
+            var text = TextOf(layout);
+            _writtenHash = SHA256.HashData(text);
+            // The same text is stored already.
+            if (_storedHash is null || !_writtenHash.AsSpan().SequenceEqual(_storedHash))
+                storage.WriteDocument(DocumentKind, Id, text);
+        }
 
         if (layout is not null)
             Redigest();
@@ -68,7 +86,7 @@ public sealed partial class Player : IStored
         // A refusal has seldom changed anything, and the stored text is costly to read back, and the session to build.
         if (
             _storedHash is not null
-            && HashOf(RecordJson.Write(_session.PeekLayout(_storedAt))).AsSpan().SequenceEqual(_storedHash)
+            && SHA256.HashData(TextOf(_session.PeekLayout(_storedAt))).AsSpan().SequenceEqual(_storedHash)
         )
         {
             ForgetUntold();
@@ -92,7 +110,28 @@ public sealed partial class Player : IStored
         _session?.Scores.Take();
     }
 
-    private static byte[] HashOf(string text) => SHA256.HashData(MemoryMarshal.AsBytes(text.AsSpan()));
+    /// <summary>What the stored text hashes to: that of its UTF-8, as <see cref="TextOf"/> makes it.</summary>
+    private static byte[] HashOf(string text)
+    {
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            return SHA256.HashData(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    /// <summary>The layout's text in UTF-8, good until the next on this thread.</summary>
+    private static ReadOnlySpan<byte> TextOf(BaseLayout layout)
+    {
+        var text = t_text ??= new ArrayBufferWriter<byte>(16 * 1024);
+        text.ResetWrittenCount();
+        RecordJson.WriteUtf8(layout, text);
+        return text.WrittenSpan;
+    }
 
     [MemberNotNull(nameof(_session))]
     private void Load(BaseLayout layout, GameSession? built = null)

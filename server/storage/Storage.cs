@@ -46,6 +46,12 @@ public sealed class Storage : IDisposable
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private bool _isInTransaction;
 
+    /// <summary>
+    /// The write of a document from its UTF-8 text, which the library's commands would first take as a string and
+    /// then encode again: a game's layout is the largest text, and every command writes one.
+    /// </summary>
+    private sqlite3_stmt? _writeUtf8;
+
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(string folder)
     {
@@ -76,6 +82,7 @@ public sealed class Storage : IDisposable
     public void Dispose()
     {
         _checkpoint.Dispose();
+        _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
         _flush.Dispose();
@@ -86,11 +93,7 @@ public sealed class Storage : IDisposable
     /// <param name="arguments">The values of $1, $2 and so on.</param>
     internal void Execute(string sql, params ReadOnlySpan<object> arguments)
     {
-        if (!_isInTransaction)
-        {
-            Command("BEGIN IMMEDIATE", []).ExecuteNonQuery();
-            _isInTransaction = true;
-        }
+        Begin();
         Command(sql, arguments).ExecuteNonQuery();
     }
 
@@ -123,6 +126,34 @@ public sealed class Storage : IDisposable
             Execute("INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3", kind, id, json);
     }
 
+    /// <param name="utf8Json">The document's text in UTF-8, which must be valid.</param>
+    internal void WriteDocument(string kind, long id, ReadOnlySpan<byte> utf8Json)
+    {
+        Begin();
+        var database = _database.Handle;
+        if (_writeUtf8 is null)
+            Check(
+                raw.sqlite3_prepare_v2(
+                    database,
+                    "INSERT INTO documents VALUES (?1, ?2, ?3) ON CONFLICT DO UPDATE SET json = ?3",
+                    out _writeUtf8
+                )
+            );
+        try
+        {
+            Check(raw.sqlite3_bind_text(_writeUtf8, 1, kind));
+            Check(raw.sqlite3_bind_int64(_writeUtf8, 2, id));
+            Check(raw.sqlite3_bind_text(_writeUtf8, 3, utf8Json));
+            if (raw.sqlite3_step(_writeUtf8) is var done && done != raw.SQLITE_DONE)
+                Check(done);
+        }
+        finally
+        {
+            raw.sqlite3_reset(_writeUtf8);
+            raw.sqlite3_clear_bindings(_writeUtf8);
+        }
+    }
+
     internal void Commit()
     {
         if (!_isInTransaction)
@@ -143,6 +174,22 @@ public sealed class Storage : IDisposable
         // A failed statement may have rolled it back already.
         if (raw.sqlite3_get_autocommit(_database.Handle) == 0)
             Command("ROLLBACK", []).ExecuteNonQuery();
+    }
+
+    private void Begin()
+    {
+        if (_isInTransaction)
+            return;
+
+        Command("BEGIN IMMEDIATE", []).ExecuteNonQuery();
+        _isInTransaction = true;
+    }
+
+    /// <summary>Turns a result code of the database's own into the error that the library's commands throw.</summary>
+    private void Check(int result)
+    {
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException(raw.sqlite3_errmsg(_database.Handle).utf8_to_string(), result);
     }
 
     /// <summary>The statement, prepared before or now, with these values.</summary>
