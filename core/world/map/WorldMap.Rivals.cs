@@ -89,7 +89,7 @@ public sealed partial class WorldMap
             var rival = RivalOf(report);
             foreach (var site in rival.Under)
             {
-                if (IsHidden(_hiddenBits, site.Id))
+                if (IsHidden(_hiddenBits, site.Id) || IsTaken(site.Id))
                     continue;
                 Remove(site);
                 Hide(site);
@@ -204,7 +204,7 @@ public sealed partial class WorldMap
         {
             foreach (var site in rival.Under)
             {
-                if (IsHidden(_hidingBits, site.Id))
+                if (IsHidden(_hidingBits, site.Id) || IsTaken(site.Id))
                     continue;
                 _hidingBits[site.Id >> 6] |= 1UL << site.Id;
                 _hiding.Add(site);
@@ -243,21 +243,14 @@ public sealed partial class WorldMap
 
     /// <summary>
     /// The base that a report lays, as every map of the seed lays it: the first makes it, and the others take it
-    /// while the report reads as it did then. A map whose own base or great sites keep some of the blocks around it
-    /// clear hides only the rest.
+    /// while the report reads as it did then.
     /// </summary>
     private Rival RivalOf(PlayerBaseInfo player)
     {
-        if (!_rolls.Rivals.TryGetValue(player, out var rival) || !Shows(rival.Site, player))
-        {
-            rival = new Rival(player, RivalSite(player), SitesAround(player.x, player.y));
-            _rolls.Rivals.AddOrUpdate(player, rival);
-        }
-        foreach (var site in rival.Under)
-        {
-            if (IsTaken(site.Id))
-                return rival with { Under = [.. rival.Under.Where(under => !IsTaken(under.Id))] };
-        }
+        if (_rolls.Rivals.TryGetValue(player, out var rival) && Shows(rival.Site, player))
+            return rival;
+        rival = new Rival(player, RivalSite(player), SitesAround(player.x, player.y));
+        _rolls.Rivals.AddOrUpdate(player, rival);
         return rival;
     }
 
@@ -291,7 +284,10 @@ public sealed partial class WorldMap
         && site.AllianceTag == (player.allianceTag ?? "")
         && site.GarrisonRoom == player.garrisonRoom;
 
-    /// <summary>The nests and nodes of the blocks around a cell, in the order that they are hidden, taken or not.</summary>
+    /// <summary>
+    /// The nests and nodes of the blocks around a cell, in the order that they are hidden; those that a map's own base
+    /// and great sites keep off it are left for it to pass over.
+    /// </summary>
     private Site[] SitesAround(int x, int y)
     {
         _around.Clear();
@@ -307,8 +303,8 @@ public sealed partial class WorldMap
     }
 
     /// <summary>
-    /// A rival base, the report that it was made from, and the nests and nodes that it hides. Maps share it, so
-    /// nothing in it is ever changed.
+    /// A rival base, the report that it was made from, and the nests and nodes that it hides where a map has them.
+    /// The maps of a seed share it, so nothing in it is ever changed.
     /// </summary>
     private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under);
 }
