@@ -13,8 +13,8 @@ public sealed partial class WorldMap
     private static readonly Lock KeptLock = new();
 
     /// <summary>
-    /// The regions, what each block rolls, by block and by chunk, and the rival bases laid. Nothing in it changes once
-    /// it is made, and no map changes a site in it: every site that a map changes is its own.
+    /// The regions, what each block rolls, by block and by chunk, and the rival bases that the maps have laid. No site
+    /// in it changes once it is made, and no map changes one: every site that a map changes is its own.
     /// </summary>
     private sealed class Rolls
     {
