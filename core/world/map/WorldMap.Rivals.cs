@@ -247,10 +247,10 @@ public sealed partial class WorldMap
     /// </summary>
     private Rival RivalOf(PlayerBaseInfo player)
     {
-        if (_rolls.Rivals.TryGetValue(player, out var rival) && Shows(rival.Site, player))
-            return rival;
-        rival = new Rival(player, RivalSite(player), SitesAround(player.x, player.y));
-        _rolls.Rivals.AddOrUpdate(player, rival);
+        if (Volatile.Read(ref player.Laid) is Rival laid && laid.Rolls == _rolls && Shows(laid.Site, player))
+            return laid;
+        var rival = new Rival(player, RivalSite(player), SitesAround(player.x, player.y), _rolls);
+        Volatile.Write(ref player.Laid, rival);
         return rival;
     }
 
@@ -306,5 +306,6 @@ public sealed partial class WorldMap
     /// A rival base, the report that it was made from, and the nests and nodes that it hides where a map has them.
     /// The maps of a seed share it, so nothing in it is ever changed.
     /// </summary>
-    private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under);
+    /// <param name="Rolls">Whose sites it hides.</param>
+    private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under, Rolls Rolls);
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Zarvikon.Core;
 
 // What the seed and the rules give every map alike, wherever its base stands. A server holds a map for each player,
@@ -13,8 +11,8 @@ public sealed partial class WorldMap
     private static readonly Lock KeptLock = new();
 
     /// <summary>
-    /// The regions, what each block rolls, by block and by chunk, and the rival bases that the maps have laid. No site
-    /// in it changes once it is made, and no map changes one: every site that a map changes is its own.
+    /// The regions, and what each block rolls, by block and by chunk. Nothing in it changes once it is made, and no
+    /// map changes a site in it: every site that a map changes is its own.
     /// </summary>
     private sealed class Rolls
     {
@@ -35,9 +33,6 @@ public sealed partial class WorldMap
 
         /// <summary>Each region's resource nodes, by its id.</summary>
         public Site[][] Nodes = [];
-
-        /// <summary>The rival bases that the maps have laid, by the report that each was made from.</summary>
-        public readonly ConditionalWeakTable<PlayerBaseInfo, Rival> Rivals = new();
     }
 
     private int ChunksPerSide => (Rules.Size + ChunkCells - 1) / ChunkCells;
