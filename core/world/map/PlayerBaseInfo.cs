@@ -16,6 +16,12 @@ public sealed class PlayerBaseInfo
     public long garrisonRoom;
     public int role;
 
+    /// <summary>
+    /// The base that a map has laid from this report, for the other maps of its seed to take; never sent. It is kept
+    /// here, not in a weak table, whose handles the collector would go through at every collection.
+    /// </summary>
+    internal object? Laid;
+
     public bool SameAs(PlayerBaseInfo? other) =>
         other is not null
         && playerId == other.playerId

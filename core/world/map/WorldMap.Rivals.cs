@@ -89,7 +89,7 @@ public sealed partial class WorldMap
             var rival = RivalOf(report);
             foreach (var site in rival.Under)
             {
-                if (IsHidden(_hiddenBits, site.Id))
+                if (IsHidden(_hiddenBits, site.Id) || IsTaken(site.Id))
                     continue;
                 Remove(site);
                 Hide(site);
@@ -117,20 +117,21 @@ public sealed partial class WorldMap
         _touched.Clear();
         _touched.UnionWith(_rivalsNotLast);
         _rivalsNotLast.Clear();
-        // A base that stays where it was hides what it hid.
-        if (_gone.Count > _redrawn || _come.Count > _redrawn)
-            Rehide();
-
+        // Before the hidden sites change, so that a chunk copied now is copied as the map holds it.
         foreach (var rival in _gone)
         {
-            _touched.Add(rival.Chunk);
+            _touched.Add(ChunkOfSite(rival.Site));
             _own.Remove(rival.Site.Id);
         }
         foreach (var rival in _come)
         {
-            _touched.Add(rival.Chunk);
+            _touched.Add(ChunkOfSite(rival.Site));
             _own[rival.Site.Id] = rival.Site;
         }
+        // A base that stays where it was hides what it hid.
+        if (_gone.Count > _redrawn || _come.Count > _redrawn)
+            Rehide();
+
         _isLaidOver ??= site => site.IsRival || (IsBlockId(site.Id) && IsHidden(_hiddenBits, site.Id));
         foreach (var chunk in _touched)
             chunk.RemoveAll(_isLaidOver);
@@ -138,8 +139,9 @@ public sealed partial class WorldMap
             ChunkOfSite(site).Add(site);
         foreach (var rival in _laying)
         {
-            if (_touched.Contains(rival.Chunk))
-                rival.Chunk.Add(rival.Site);
+            var chunk = ChunkOfSite(rival.Site);
+            if (_touched.Contains(chunk))
+                chunk.Add(rival.Site);
         }
 
         (_laid, _laying) = (_laying, _laid);
@@ -174,7 +176,7 @@ public sealed partial class WorldMap
                 _gone.Add(laid);
                 if ((laid.Info.x, laid.Info.y) == (report.x, report.y))
                 {
-                    var redrawn = RivalOf(report, laid);
+                    var redrawn = RivalOf(report);
                     _come.Add(redrawn);
                     _laying.Add(redrawn);
                     _redrawn++;
@@ -202,7 +204,7 @@ public sealed partial class WorldMap
         {
             foreach (var site in rival.Under)
             {
-                if (IsHidden(_hidingBits, site.Id))
+                if (IsHidden(_hidingBits, site.Id) || IsTaken(site.Id))
                     continue;
                 _hidingBits[site.Id >> 6] |= 1UL << site.Id;
                 _hiding.Add(site);
@@ -239,8 +241,20 @@ public sealed partial class WorldMap
 
     private bool IsBlockId(int id) => (uint)id < (uint)BlockCount;
 
-    /// <param name="there">The base that stood on the same cell, whose surroundings this one shares.</param>
-    private Rival RivalOf(PlayerBaseInfo player, Rival? there = null)
+    /// <summary>
+    /// The base that a report lays, as every map of the seed lays it: the first makes it, and the others take it
+    /// while the report reads as it did then.
+    /// </summary>
+    private Rival RivalOf(PlayerBaseInfo player)
+    {
+        if (Volatile.Read(ref player.Laid) is Rival laid && laid.Rolls == _rolls && Shows(laid.Site, player))
+            return laid;
+        var rival = new Rival(player, RivalSite(player), SitesAround(player.x, player.y), _rolls);
+        Volatile.Write(ref player.Laid, rival);
+        return rival;
+    }
+
+    private Site RivalSite(PlayerBaseInfo player)
     {
         var site = NewSite(
             RivalSiteId(player.playerId),
@@ -256,16 +270,24 @@ public sealed partial class WorldMap
         site.AllianceId = player.allianceId;
         site.AllianceTag = player.allianceTag ?? "";
         site.GarrisonRoom = player.garrisonRoom;
-        return there is null
-            ? new Rival(player, site, SitesAround(player.x, player.y), ChunkOfSite(site))
-            : there with
-            {
-                Info = player,
-                Site = site,
-            };
+        return site;
     }
 
-    /// <summary>The nests and nodes of the blocks around a cell, hidden or not, in the order that they are hidden.</summary>
+    /// <summary>Whether a site made from a report still reads as it: nobody should change a report once it is laid.</summary>
+    private static bool Shows(Site site, PlayerBaseInfo player) =>
+        site.Owner == player.playerId
+        && (site.X, site.Y) == (player.x, player.y)
+        && site.Level == Math.Max(1, player.coreLevel)
+        && site.Name == (player.name ?? "")
+        && site.ShieldUntil == player.shieldUntil
+        && site.AllianceId == player.allianceId
+        && site.AllianceTag == (player.allianceTag ?? "")
+        && site.GarrisonRoom == player.garrisonRoom;
+
+    /// <summary>
+    /// The nests and nodes of the blocks around a cell, in the order that they are hidden; those that a map's own base
+    /// and great sites keep off it are left for it to pass over.
+    /// </summary>
     private Site[] SitesAround(int x, int y)
     {
         _around.Clear();
@@ -274,12 +296,16 @@ public sealed partial class WorldMap
             // Past the map's last column the block ids run into those of the special sites.
             if (!IsBlockId(id))
                 continue;
-            if (_rolls.Sites[id] is { } site && !IsTaken(id))
+            if (_rolls.Sites[id] is { } site)
                 _around.Add(site);
         }
         return [.. _around];
     }
 
-    /// <summary>A rival base, the report that it was made from, and the nests and nodes that it hides.</summary>
-    private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under, List<Site> Chunk);
+    /// <summary>
+    /// A rival base, the report that it was made from, and the nests and nodes that it hides where a map has them.
+    /// The maps of a seed share it, so nothing in it is ever changed.
+    /// </summary>
+    /// <param name="Rolls">Whose sites it hides.</param>
+    private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under, Rolls Rolls);
 }

@@ -282,4 +282,139 @@ public sealed class MapOverlayTests
         _map.SetHolds([]);
         Assert.Equal((false, 0, 0), (_map.IsOwnHold(heart), heart.GarrisonRoom, heart.ShieldUntil));
     }
+
+    // The server hands every player the same report while a base reads the same, and the maps that lay it share the
+    // base that it makes. Each must still answer as a map laid from reports of its own, read back from their text.
+    [Fact]
+    public void Maps_laid_from_the_same_reports_answer_as_maps_laid_from_copies_of_them()
+    {
+        (int X, int Y)[] bases = [(720, 180), (180, 720), (500, 850)];
+        WorldMap[] maps =
+        [
+            _map,
+            .. bases.Select(cell => new WorldMap(StarterWorld.Create(), Outpost.Seed, cell.X, cell.Y)),
+        ];
+        WorldMap[] twins = [.. maps.Select(map => new WorldMap(StarterWorld.Create(), map.Seed, map.BaseX, map.BaseY))];
+        var reports = ReportsAround(maps);
+
+        // First map after map, so that each takes the bases that the first made, around its own base too.
+        foreach (var map in maps)
+            map.SetPlayers(reports);
+        Assert.All(maps[1].Rivals.Zip(maps[2].Rivals), pair => Assert.Same(pair.First, pair.Second));
+        foreach (var feed in Feeds(reports))
+        {
+            Parallel.For(0, maps.Length, index => maps[index].SetPlayers(feed));
+            Parallel.For(0, maps.Length, index => twins[index].SetPlayers(RecordJson.Copy(feed)));
+            for (var index = 0; index < maps.Length; index++)
+                Assert.Equal(Answers(twins[index]), Answers(maps[index]));
+        }
+    }
+
+    [Fact]
+    public void A_base_that_changes_on_one_map_leaves_the_other_maps_as_they_were()
+    {
+        var there = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+        var reports = ReportsAround([_map, there]);
+        _map.SetPlayers(reports);
+        there.SetPlayers(reports);
+        var before = Answers(_map);
+
+        List<PlayerBaseInfo> changed = [.. reports];
+        changed[1] = Changed(reports[1], dx: 0);
+        changed[2] = Changed(reports[2], dx: 7);
+        there.SetPlayers(changed);
+        Assert.Equal(before, Answers(_map));
+
+        // A report changed where it lies is laid as it now reads on a map that has not laid it yet.
+        reports[3].x += 7;
+        reports[3].shieldUntil = 99;
+        var fresh = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+        fresh.SetPlayers(reports);
+        var twin = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+        twin.SetPlayers(RecordJson.Copy(reports));
+        Assert.Equal(Answers(twin), Answers(fresh));
+        Assert.Equal(before, Answers(_map));
+
+        static PlayerBaseInfo Changed(PlayerBaseInfo report, int dx)
+        {
+            var copy = RecordJson.Copy(report);
+            copy.x += dx;
+            copy.shieldUntil = 99;
+            copy.name = "Moved";
+            return copy;
+        }
+    }
+
+    /// <summary>
+    /// Bases over many nests and nodes, and beside each map's own base, so that some of the blocks around them are
+    /// clear on one map and not on the others.
+    /// </summary>
+    private static List<PlayerBaseInfo> ReportsAround(WorldMap[] maps) =>
+        [
+            .. maps.SelectMany(map =>
+                    map.Sites.Where((site, index) => index % 11 == 0 && site.Kind is SiteKind.RustNest)
+                        .Select(site => (site.X, site.Y))
+                        .Concat<(int X, int Y)>([(map.BaseX + 12, map.BaseY), (map.BaseX, map.BaseY - 14)])
+                )
+                .Select(
+                    (cell, index) =>
+                        new PlayerBaseInfo
+                        {
+                            playerId = 1 + index,
+                            name = $"Base {index}",
+                            x = cell.X,
+                            y = cell.Y,
+                            coreLevel = index % 30,
+                            shieldUntil = index % 4 * 1_000,
+                            allianceId = index % 3,
+                            allianceTag = index % 3 == 0 ? "" : $"T{index % 3}",
+                            garrisonRoom = index * 10,
+                        }
+                ),
+        ];
+
+    /// <summary>The reports laid, then some moved, changed or gone, out of order, then laid again as at first.</summary>
+    private static IEnumerable<List<PlayerBaseInfo>> Feeds(List<PlayerBaseInfo> reports)
+    {
+        yield return reports;
+        List<PlayerBaseInfo> next =
+        [
+            .. reports
+                .Where((_, index) => index % 5 != 4)
+                .Select(
+                    (report, index) =>
+                        index % 7 != 0 ? report
+                        : index % 2 == 0 ? MovedBy(report, 9)
+                        : MovedBy(report, 0)
+                ),
+        ];
+        yield return next;
+        yield return [.. Enumerable.Reverse(next)];
+        yield return reports;
+
+        static PlayerBaseInfo MovedBy(PlayerBaseInfo report, int dx)
+        {
+            var copy = RecordJson.Copy(report);
+            copy.x += dx;
+            copy.coreLevel++;
+            return copy;
+        }
+    }
+
+    /// <summary>
+    /// Everything the map tells of its sites, in the order that it tells it; but the order of all its sites follows
+    /// that of the bases laid before, as much as that of the reports.
+    /// </summary>
+    private static List<string> Answers(WorldMap map) =>
+        [
+            .. map.SitesIn(0, 0, 999, 999).Select(Describe),
+            .. map.Sites.OrderBy(site => site.Id).Select(Describe),
+            .. map.Rivals.Select(Describe),
+            .. Enumerable.Range(0, 10_100).Select(id => map.Get(id)).OfType<Site>().Select(Describe),
+            $"{map.Count}",
+        ];
+
+    private static string Describe(Site site) =>
+        $"{site.Id} {site.Kind} {site.X} {site.Y} {site.Size} {site.Level} {site.Ring} {site.Resource} {site.Owner} "
+        + $"{site.Name} {site.ShieldUntil} {site.AllianceId} {site.AllianceTag} {site.GarrisonRoom}";
 }
