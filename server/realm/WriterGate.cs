@@ -13,7 +13,7 @@ public sealed class WriterGate
     private long _came;
     private bool _isTaken;
 
-    /// <summary>The writer that last came in from a line was a dear one.</summary>
+    /// <summary>The writer that last came in, at once or from a line, was a dear one.</summary>
     private bool _wasDear;
 
     /// <summary>Ends when the caller is the writer: at once if nobody is.</summary>
@@ -24,6 +24,7 @@ public sealed class WriterGate
             if (!_isTaken)
             {
                 _isTaken = true;
+                _wasDear = dear;
                 return Task.CompletedTask;
             }
 

@@ -2,24 +2,30 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class WriterGateTests
 {
-    [Fact]
-    public void Writers_come_in_as_they_came_but_dear_ones_never_two_in_a_row_while_another_waits()
+    /// <param name="inside">The writer that goes in at once: "o" for an ordinary one, "d" for a dear one.</param>
+    /// <param name="waiting">Those who then come while it works, in their order; a dear one's name begins with d.</param>
+    [Theory]
+    [InlineData("o", "d1 d2 o1 d3 o2 o3 o4 d4", "d1 o1 d2 o2 d3 o3 o4 d4")]
+    [InlineData("d", "d1 o1 d2", "o1 d1 d2")]
+    public void Writers_come_in_as_they_came_but_dear_ones_never_two_in_a_row_while_another_waits(
+        string inside,
+        string waiting,
+        string cameIn
+    )
     {
         var gate = new WriterGate();
-        Assert.True(gate.Enter(dear: false).IsCompleted);
-        var waiting = new[] { ("d1", true), ("d2", true), ("o1", false), ("d3", true), ("o2", false) }
-            .Select(writer => (Name: writer.Item1, Entry: gate.Enter(writer.Item2)))
-            .ToList();
-        Assert.All(waiting, writer => Assert.False(writer.Entry.IsCompleted));
+        Assert.True(gate.Enter(dear: inside == "d").IsCompleted);
+        var writers = waiting.Split(' ').Select(name => (Name: name, Entry: gate.Enter(name[0] == 'd'))).ToList();
+        Assert.All(writers, writer => Assert.False(writer.Entry.IsCompleted));
 
-        List<string> cameIn = [];
-        foreach (var _ in waiting)
+        List<string> order = [];
+        foreach (var _ in writers)
         {
             gate.Leave();
-            var entered = Assert.Single(waiting, writer => writer.Entry.IsCompleted && !cameIn.Contains(writer.Name));
-            cameIn.Add(entered.Name);
+            var entered = Assert.Single(writers, writer => writer.Entry.IsCompleted && !order.Contains(writer.Name));
+            order.Add(entered.Name);
         }
-        Assert.Equal(["d1", "o1", "d2", "o2", "d3"], cameIn);
+        Assert.Equal(cameIn, string.Join(' ', order));
 
         gate.Leave();
         Assert.True(gate.Enter(dear: true).IsCompleted);
