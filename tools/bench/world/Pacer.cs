@@ -15,7 +15,9 @@ internal static class Pacer
     private static readonly PriorityQueue<TaskCompletionSource, long> Due = new();
     private static readonly AutoResetEvent Added = new(false);
     private static readonly long StartStamp = Stopwatch.GetTimestamp();
-    private static readonly double StartSeconds = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+
+    /// <summary>To the tick, not the millisecond: a millisecond cut off here would make every player late by it.</summary>
+    private static readonly double StartSeconds = (DateTime.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     static Pacer() => new Thread(Run) { IsBackground = true, Name = "Pacer" }.Start();
 
@@ -53,7 +55,11 @@ internal static class Pacer
             if (next == long.MaxValue)
                 Added.WaitOne();
             else if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next) is var left && left > Watching)
-                Added.WaitOne(left - Watching);
+            {
+                // A wait is counted in whole milliseconds. Rounded down, it would leave up to one more of watching the
+                // clock, and none of sleeping when less than one is to be slept.
+                Added.WaitOne(TimeSpan.FromMilliseconds(Math.Ceiling((left - Watching).TotalMilliseconds)));
+            }
             else
                 Thread.SpinWait(50);
         }
