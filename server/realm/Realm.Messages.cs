@@ -14,14 +14,18 @@ public sealed partial class Realm
 
         try
         {
-            await Write(() =>
-            {
-                connection.Received++;
-                if (message is null || !player.MayAsk(PriceOf(message)))
-                    connection.Close();
-                else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
-                    connection.Close();
-            });
+            var price = message is null ? 1 : PriceOf(message);
+            await Write(
+                () =>
+                {
+                    connection.Received++;
+                    if (message is null || !player.MayAsk(price))
+                        connection.Close();
+                    else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
+                        connection.Close();
+                },
+                dear: price >= Player.DearRequest
+            );
         }
         finally
         {

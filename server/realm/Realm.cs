@@ -2,11 +2,11 @@ namespace Zarvikon.Server;
 
 /// <summary>
 /// The one shared world with all its players, held in memory and stored turn by turn. It has one writer at a time:
-/// everything that reads or changes it runs within <see cref="Write{T}"/>.
+/// everything that reads or changes it runs within <see cref="Write{T}(Func{T})"/>.
 /// </summary>
 public sealed partial class Realm
 {
-    private readonly SemaphoreSlim _writer = new(1);
+    private readonly WriterGate _writer = new();
     private readonly ServerSettings _settings;
     private readonly string _rulesHash;
     private readonly string _rulesMessage;
@@ -97,9 +97,24 @@ public sealed partial class Realm
     /// <summary>
     /// Waits to be the one writer, does the duties that the beat has left overdue, and then the work.
     /// </summary>
-    public async Task<T> Write<T>(Func<T> work)
+    public Task<T> Write<T>(Func<T> work) => Write(work, dear: false);
+
+    public Task Write(Action work) => Write(work, dear: false);
+
+    /// <param name="dear">A request that costs a whole state or board, which takes turns with the rest.</param>
+    internal Task Write(Action work, bool dear) =>
+        Write(
+            () =>
+            {
+                work();
+                return true;
+            },
+            dear
+        );
+
+    private async Task<T> Write<T>(Func<T> work, bool dear)
     {
-        await _writer.WaitAsync().ConfigureAwait(false);
+        await _writer.Enter(dear).ConfigureAwait(false);
         L.ArabicOnly = true;
         try
         {
@@ -115,16 +130,9 @@ public sealed partial class Realm
         finally
         {
             L.ArabicOnly = false;
-            _writer.Release();
+            _writer.Leave();
         }
     }
-
-    public Task Write(Action work) =>
-        Write(() =>
-        {
-            work();
-            return true;
-        });
 
     private (int Seed, long SeasonFirst) Found(Founding founding)
     {

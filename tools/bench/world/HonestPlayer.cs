@@ -126,7 +126,7 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
         {
             while (nextOperation < command.at && nextOperation < until)
             {
-                await Until(nextOperation, clock);
+                await Pacer.Until(nextOperation);
                 await Operate(clock);
                 nextOperation += SecondsBetweenOperations * (0.2 + 1.6 * _random.NextDouble());
             }
@@ -138,7 +138,7 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
                 await Return(url, clock);
                 returnAt = until;
             }
-            await Until(command.at + _random.NextDouble() * 0.9, clock);
+            await Pacer.Until(command.at + _random.NextDouble() * 0.9);
             if (_client is { IsOpen: true } client && command.at > clock() - CommandGateLate)
                 Note(Command, clock, await BenchClient.Timed(() => client.Ask(command)));
         }
@@ -201,13 +201,6 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
     {
         // One that never came counts as the slowest of all.
         Answers.Add(new Answer(kind, clock(), answer.Text is null ? double.PositiveInfinity : answer.Milliseconds));
-    }
-
-    private static async Task Until(double at, Func<double> clock)
-    {
-        var wait = at - clock();
-        if (wait > 0)
-            await Task.Delay(TimeSpan.FromSeconds(wait));
     }
 
     private static ClientMessage Op(
