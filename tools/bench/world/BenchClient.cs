@@ -127,7 +127,11 @@ internal sealed class BenchClient : IAsyncDisposable
     private void Take(ReadOnlySpan<byte> message)
     {
         if (message.StartsWith("{\"t\":\"state\""u8))
-            _state?.TrySetResult(Encoding.UTF8.GetString(message));
+        {
+            // A flood's states are read by nobody: made into strings, they would keep the crowd's process collecting.
+            if (_state is { Task.IsCompleted: false } waiting)
+                waiting.TrySetResult(Encoding.UTF8.GetString(message));
+        }
         else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
         {
             var text = Encoding.UTF8.GetString(message);
