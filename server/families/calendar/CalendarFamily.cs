@@ -53,12 +53,30 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 
     private void SendPushed()
     {
-        // A deleted account is signed out without it.
-        foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
-            player.Send(View(player));
+        IsPushing = true;
+        try
+        {
+            // A deleted account is signed out without it.
+            foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
+                player.Send(View(player));
+        }
+        finally
+        {
+            IsPushing = false;
+            OnPushed();
+        }
         _pushed.Clear();
         _pushingIn = null;
     }
+
+    /// <summary>
+    /// While the turn's records are made, as the turn leaves them: nothing changes until they all are, so they may
+    /// share what does not depend on the player.
+    /// </summary>
+    protected bool IsPushing { get; private set; }
+
+    /// <summary>The turn's records are made; whatever they shared may change from here on.</summary>
+    protected virtual void OnPushed() { }
 
     protected OpResult List(Player player, ClientMessage ask) => Shown(player, OpResult.Done);
 

@@ -11,6 +11,9 @@ public sealed partial class Events
     /// </summary>
     private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
 
+    /// <summary>The rows of each board that the turn's records show, which all of that group's records share.</summary>
+    private readonly Dictionary<long, List<RankRow>> _pushedTops = [];
+
     /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
     {
@@ -54,9 +57,22 @@ public sealed partial class Events
             myPoints = entry.points,
             myRank = board.RankOf(player.Id),
             groupCount = board.places.Count,
-            top = [.. board.places.Select(Row)],
+            top = TopOf(round, entry, board),
             rewards = Tiers(player, round, entry),
         };
+    }
+
+    protected override void OnPushed() => _pushedTops.Clear();
+
+    private List<RankRow> TopOf(EventRound round, EventEntry entry, EventBoard board)
+    {
+        if (!IsPushing || board.places.Count == 0)
+            return [.. board.places.Select(Row)];
+
+        var id = round.BoardId(entry.group);
+        if (!_pushedTops.TryGetValue(id, out var top))
+            _pushedTops[id] = top = [.. board.places.Select(Row)];
+        return top;
     }
 
     /// <summary>For reading only.</summary>
