@@ -29,7 +29,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
 
     protected override PassMessage View(Player player)
     {
-        var (sheet, pass) = (Current(player), Balance.pass);
+        var (sheet, pass) = (Current(player, _sheets.Peek(player.Id)), Balance.pass);
         return new PassMessage
         {
             number = sheet.season,
@@ -88,8 +88,11 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         _sheets.Remove(player.Id);
     }
 
-    private Sheet Current(Player player) =>
-        _sheets.Find(player.Id) is { } sheet && sheet.season == SeasonAt(Now).Number ? sheet : Blank(player, Now);
+    private Sheet Current(Player player) => Current(player, _sheets.Find(player.Id));
+
+    /// <param name="sheet">The player's, taken by <see cref="Documents{T}.Peek"/> for reading only.</param>
+    private Sheet Current(Player player, Sheet? sheet) =>
+        sheet is not null && sheet.season == SeasonAt(Now).Number ? sheet : Blank(player, Now);
 
     private Sheet Blank(Player player, long at) => new() { season = SeasonAt(at).Number, claims = Enter(player, at) };
 
