@@ -4,6 +4,11 @@ public sealed partial class Duels
 {
     private const int TopRows = 10;
 
+    // What the turn's records show of each side, which the records of all its members, and of its rival's, share.
+    private readonly Dictionary<(long Week, int Alliance), DuelBoard> _pushedBoards = [];
+    private readonly Dictionary<int, List<DuelMemberRow>> _pushedTops = [];
+    private readonly Dictionary<int, int> _pushedActive = [];
+
     public override bool LaysOverMaps => true;
 
     protected override DuelMessage View(Player player)
@@ -21,7 +26,7 @@ public sealed partial class Duels
         if (Alliances.PeekOf(player) is not { } alliance)
             return view;
 
-        (view.state, view.activeNow) = ("out", ActiveIn(alliance));
+        (view.state, view.activeNow) = ("out", Pushed(_pushedActive, alliance.id, () => ActiveIn(alliance)));
         if (_teams.Peek(ThisWeek, alliance.id) is { } team)
         {
             ShowTeam(view, team);
@@ -40,7 +45,10 @@ public sealed partial class Duels
         (view.mine, view.theirs, view.days, view.result) = (board.Mine, board.Theirs, board.Days, board.Result);
         view.today = DuelRules.DayOf(Now);
         (view.combatFrom, view.combatUntil) = (DuelRules.DayStart(ThisWeek, DuelRules.CombatDay), view.endsAt);
-        view.top =
+        view.top = Pushed(_pushedTops, team.side.id, () => TopOf(team));
+    }
+
+    private List<DuelMemberRow> TopOf(DuelTeam team) =>
         [
             .. PlayersOf(team.scores.OrderByDescending(score => score.Total).Select(score => score.playerId))
                 .Take(TopRows)
@@ -51,6 +59,22 @@ public sealed partial class Duels
                     points = team.ScoreOf(member.Id).Total,
                 }),
         ];
+
+    protected override void OnPushed()
+    {
+        _pushedBoards.Clear();
+        _pushedTops.Clear();
+        _pushedActive.Clear();
+    }
+
+    /// <summary>Worked out once for all the records that the turn sends, and afresh for any other.</summary>
+    private TValue Pushed<TValue>(Dictionary<int, TValue> made, int key, Func<TValue> make)
+    {
+        if (!IsPushing)
+            return make();
+        if (!made.TryGetValue(key, out var value))
+            made[key] = value = make();
+        return value;
     }
 
     private void ShowOwnPart(DuelMessage view, DuelTeam team, Player player)
