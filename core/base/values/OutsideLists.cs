@@ -20,10 +20,16 @@ internal static class OutsideLists
         }
     }
 
-    /// <summary>Whether the entries that are present are those of the list, the same objects in the same order.</summary>
+    /// <summary>
+    /// Whether the entries that are present are those of the list, the same objects in the same order. Entries that
+    /// are not in a collection are never taken for the same: they may come out differently when they are read again.
+    /// </summary>
     public static bool IsSameAs<T>(this IEnumerable<T?>? entries, IReadOnlyList<T> list)
         where T : class
     {
+        if (entries is not (null or IReadOnlyCollection<T?>))
+            return false;
+
         var next = 0;
         foreach (var entry in entries ?? [])
         {

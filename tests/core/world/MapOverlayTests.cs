@@ -70,7 +70,7 @@ public sealed class MapOverlayTests
             if (random.NextDouble() < 0.05)
                 laid.Insert(random.Next(laid.Count + 1), null);
             if (random.NextDouble() < 0.3)
-                map.SetBeacons(Enumerable.Range(1, random.Next(4)).Select(Beacon));
+                map.SetBeacons([.. Enumerable.Range(1, random.Next(4)).Select(Beacon)]);
             map.SetPlayers(laid);
 
             hash = Fold(
