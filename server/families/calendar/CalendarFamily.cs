@@ -7,6 +7,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     private readonly HashSet<Player> _pushed = [];
     private Turn? _pushingIn;
 
+    /// <summary>
+    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
+    /// What keeps a tier, as a letter does, keeps a copy.
+    /// </summary>
+    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
+
     protected EventRules Balance => Pack.events;
 
     /// <summary>By the Monday on which it starts, as is the last.</summary>
@@ -95,6 +101,15 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     /// <summary>The terms on which a player enters something at that time.</summary>
     private protected Claims Enter(Player player, long time) =>
         new() { scale = Balance.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
+
+    /// <param name="tier">One of the rules, which stays the same object.</param>
+    private protected EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
+    {
+        var key = (tier, claims.scale, claims.featured);
+        if (!_sized.TryGetValue(key, out var sized))
+            _sized[key] = sized = claims.Sized(tier);
+        return sized;
+    }
 
     /// <param name="eventName">In Arabic.</param>
     protected void MailUnclaimed(Player player, string eventName, IEnumerable<EventRewardView> tiers)

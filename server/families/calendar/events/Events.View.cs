@@ -5,12 +5,6 @@ public sealed partial class Events
     /// <summary>The same for every player all day. The records share it, and nothing changes a record once made.</summary>
     private (long Day, List<SlotView> Slots) _todaysSlots = (-1, []);
 
-    /// <summary>
-    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
-    /// What keeps a tier, as a letter does, keeps a copy.
-    /// </summary>
-    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
-
     /// <summary>The rows of each board that the turn's records show, which all of that group's records share.</summary>
     private readonly Dictionary<long, List<RankRow>> _pushedTops = [];
 
@@ -95,14 +89,6 @@ public sealed partial class Events
 
         bool Earns(EventRewardSpec tier) =>
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
-    }
-
-    private EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
-    {
-        var key = (tier, claims.scale, claims.featured);
-        if (!_sized.TryGetValue(key, out var sized))
-            _sized[key] = sized = claims.Sized(tier);
-        return sized;
     }
 
     private RankRow Row(EventBoard.Place place, int index)

@@ -52,7 +52,7 @@ public sealed partial class Goals
             (goal, index) =>
                 entry.claims.Tier(
                     index,
-                    entry.claims.Sized(goal.reward),
+                    Sized(entry.claims, goal.reward),
                     isEarned: entry.earned.Contains(goal.id),
                     isOver: entry.week < ThisWeek
                 )

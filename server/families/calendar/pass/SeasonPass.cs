@@ -48,8 +48,9 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
                     level = tier.index,
                     free = tier.spec,
                     freeState = tier.state,
-                    premium = pass.Reward(tier.index, PassRules.Premium)
-                        ?.For(sheet.claims.scale, sheet.claims.featured),
+                    premium = pass.Reward(tier.index, PassRules.Premium) is { } reward
+                        ? Sized(sheet.claims, reward)
+                        : null,
                 }),
         };
     }
@@ -102,7 +103,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
             .. from level in Enumerable.Range(1, Math.Max(0, Balance.pass.levels))
             let reward = Balance.pass.Reward(level, PassRules.Free)
             where reward is not null
-            select sheet.claims.Tier(level, sheet.claims.Sized(reward), Balance.pass.LevelOf(sheet.xp) >= level),
+            select sheet.claims.Tier(level, Sized(sheet.claims, reward), Balance.pass.LevelOf(sheet.xp) >= level),
         ];
 
     /// <summary>One player's pass, from their first points of a season.</summary>
