@@ -46,6 +46,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 
     protected abstract object View(Player player);
 
+    /// <summary>
+    /// Whether <see cref="View"/> makes a record that shares nothing that may change: no document, nothing of one,
+    /// only what it makes itself and what is never changed once made.
+    /// </summary>
+    protected virtual bool IsViewUnchanging => false;
+
     private void PushWhenClosing()
     {
         if (_pushingIn == Realm.CurrentTurn)
@@ -64,7 +70,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
         {
             // A deleted account is signed out without it.
             foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
-                player.Send(View(player));
+            {
+                if (IsViewUnchanging)
+                    player.SendUnchanging(View(player));
+                else
+                    player.Send(View(player));
+            }
         }
         finally
         {

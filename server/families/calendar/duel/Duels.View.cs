@@ -11,6 +11,8 @@ public sealed partial class Duels
 
     public override bool LaysOverMaps => true;
 
+    protected override bool IsViewUnchanging => true;
+
     protected override DuelMessage View(Player player)
     {
         var view = new DuelMessage

@@ -8,6 +8,9 @@ public sealed partial class Events
     /// <summary>The rows of each board that the turn's records show, which all of that group's records share.</summary>
     private readonly Dictionary<long, List<RankRow>> _pushedTops = [];
 
+    /// <summary>It shares only what is never changed once made: the texts of the rules, and the rows and tiers it makes.</summary>
+    protected override bool IsViewUnchanging => true;
+
     /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
     {

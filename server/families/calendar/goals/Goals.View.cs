@@ -2,6 +2,8 @@ namespace Zarvikon.Server;
 
 public sealed partial class Goals
 {
+    protected override bool IsViewUnchanging => true;
+
     protected override AllianceGoalsMessage View(Player player)
     {
         var view = new AllianceGoalsMessage

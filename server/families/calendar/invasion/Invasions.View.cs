@@ -2,6 +2,8 @@ namespace Zarvikon.Server;
 
 public sealed partial class Invasions
 {
+    protected override bool IsViewUnchanging => true;
+
     protected override InvasionMessage View(Player player)
     {
         // It only looks, so the turn stores none of the documents that it reads.

@@ -27,6 +27,8 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
             CloseBefore(player, SeasonAt(Now).Number);
     }
 
+    protected override bool IsViewUnchanging => true;
+
     protected override PassMessage View(Player player)
     {
         var (sheet, pass) = (Current(player, _sheets.Peek(player.Id)), Balance.pass);
