@@ -95,6 +95,20 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     /// <summary>The turn's records are made; whatever they shared may change from here on.</summary>
     protected virtual void OnPushed() { }
 
+    /// <summary>
+    /// Made once for all the records that the turn sends, and kept in <paramref name="made"/> until
+    /// <see cref="OnPushed"/> clears it; made afresh for any other record.
+    /// </summary>
+    protected TValue SharedInPush<TKey, TValue>(Dictionary<TKey, TValue> made, TKey key, Func<TValue> make)
+        where TKey : notnull
+    {
+        if (!IsPushing)
+            return make();
+        if (!made.TryGetValue(key, out var value))
+            made[key] = value = make();
+        return value;
+    }
+
     protected OpResult List(Player player, ClientMessage ask) => Shown(player, OpResult.Done);
 
     /// <summary>Ends an operation, with the new record if it has succeeded.</summary>

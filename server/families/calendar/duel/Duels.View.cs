@@ -28,7 +28,7 @@ public sealed partial class Duels
         if (Alliances.PeekOf(player) is not { } alliance)
             return view;
 
-        (view.state, view.activeNow) = ("out", Pushed(_pushedActive, alliance.id, () => ActiveIn(alliance)));
+        (view.state, view.activeNow) = ("out", SharedInPush(_pushedActive, alliance.id, () => ActiveIn(alliance)));
         if (_teams.Peek(ThisWeek, alliance.id) is { } team)
         {
             ShowTeam(view, team);
@@ -47,7 +47,7 @@ public sealed partial class Duels
         (view.mine, view.theirs, view.days, view.result) = (board.Mine, board.Theirs, board.Days, board.Result);
         view.today = DuelRules.DayOf(Now);
         (view.combatFrom, view.combatUntil) = (DuelRules.DayStart(ThisWeek, DuelRules.CombatDay), view.endsAt);
-        view.top = Pushed(_pushedTops, team.side.id, () => TopOf(team));
+        view.top = SharedInPush(_pushedTops, team.side.id, () => TopOf(team));
     }
 
     private List<DuelMemberRow> TopOf(DuelTeam team) =>
@@ -67,16 +67,6 @@ public sealed partial class Duels
         _pushedBoards.Clear();
         _pushedTops.Clear();
         _pushedActive.Clear();
-    }
-
-    /// <summary>Worked out once for all the records that the turn sends, and afresh for any other.</summary>
-    private TValue Pushed<TValue>(Dictionary<int, TValue> made, int key, Func<TValue> make)
-    {
-        if (!IsPushing)
-            return make();
-        if (!made.TryGetValue(key, out var value))
-            made[key] = value = make();
-        return value;
     }
 
     private void ShowOwnPart(DuelMessage view, DuelTeam team, Player player)

@@ -60,14 +60,10 @@ public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarList
 
     private List<Player> MembersOf(int alliance) => Alliances.MembersOf(Alliances.Find(alliance));
 
-    private DuelBoard BoardOf(DuelTeam team, long week)
-    {
-        if (!IsPushing)
-            return new(Balance, week, team, _teams.Peek(week, team.rival), Now);
-
-        var key = (week, team.side.id);
-        if (!_pushedBoards.TryGetValue(key, out var board))
-            _pushedBoards[key] = board = new(Balance, week, team, _teams.Peek(week, team.rival), Now);
-        return board;
-    }
+    private DuelBoard BoardOf(DuelTeam team, long week) =>
+        SharedInPush(
+            _pushedBoards,
+            (week, team.side.id),
+            () => new DuelBoard(Balance, week, team, _teams.Peek(week, team.rival), Now)
+        );
 }

@@ -61,16 +61,11 @@ public sealed partial class Events
 
     protected override void OnPushed() => _pushedTops.Clear();
 
-    private List<RankRow> TopOf(EventRound round, EventEntry entry, EventBoard board)
-    {
-        if (!IsPushing || board.places.Count == 0)
-            return [.. board.places.Select(Row)];
-
-        var id = round.BoardId(entry.group);
-        if (!_pushedTops.TryGetValue(id, out var top))
-            _pushedTops[id] = top = [.. board.places.Select(Row)];
-        return top;
-    }
+    /// <summary>The rows of a group's board; an entry without points sees none, whatever the group's board holds.</summary>
+    private List<RankRow> TopOf(EventRound round, EventEntry entry, EventBoard board) =>
+        board.places.Count == 0
+            ? []
+            : SharedInPush(_pushedTops, round.BoardId(entry.group), () => [.. board.places.Select(Row)]);
 
     /// <summary>For reading only.</summary>
     private EventBoard BoardOf(EventRound round, EventEntry entry) =>
