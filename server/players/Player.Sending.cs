@@ -4,7 +4,9 @@ namespace Zarvikon.Server;
 public sealed partial class Player
 {
     private readonly List<byte[]> _orders = [];
-    private readonly List<(object Record, byte[]? Json)> _records = [];
+
+    /// <summary>With what the socket is to be given for each: none while the player is away.</summary>
+    private readonly List<(object Record, object? Message)> _records = [];
     private Turn? _sendingIn;
 
     /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
@@ -28,6 +30,16 @@ public sealed partial class Player
     {
         SendAfterTurn();
         _records.Add((record, IsOnline ? RecordJson.WriteUtf8(record) : null));
+    }
+
+    /// <summary>
+    /// Sends a record as <see cref="Send"/> does, but one that shares nothing that may change once it is made, so that
+    /// the socket writes it out in the background and the writer need not.
+    /// </summary>
+    public void SendUnchanging(object record)
+    {
+        SendAfterTurn();
+        _records.Add((record, IsOnline ? record : null));
     }
 
     /// <summary>Sends the same record to each of them, written once for all who are online.</summary>
@@ -93,10 +105,10 @@ public sealed partial class Player
 
     private void DeliverWaiting(bool alliances)
     {
-        foreach (var (record, json) in _records)
+        foreach (var (record, message) in _records)
         {
             if (record is AllianceView == alliances)
-                Deliver(record, json);
+                Deliver(record, message);
         }
     }
 }

@@ -14,11 +14,13 @@ public sealed partial class WorldMap
     /// <summary>Replaces the state of every hold.</summary>
     public void SetHolds(IEnumerable<HoldInfo?>? holds)
     {
+        // Nothing else writes what a hold shows, so the holds laid already show just as they would laid again.
+        if (holds.IsSameAs(_holds))
+            return;
+
         foreach (var hold in _holds)
             ShowHolder(hold.siteId, null);
-        _holds.Clear();
-
-        _holds.AddRange(holds.Present());
+        _holds.SetPresent(holds);
         foreach (var hold in _holds)
             ShowHolder(hold.siteId, hold);
     }

@@ -19,6 +19,11 @@ public sealed partial class WorldMap
     /// <summary>Replaces all the beacons and land entries.</summary>
     public void SetBeacons(IEnumerable<BeaconInfo?>? beacons)
     {
+        // The same beacons laid again make the same land. Only the sites of those placed would move to the ends of
+        // their chunks, so without any there is nothing to lay, nor any path to work out again.
+        if (_beaconSites.Count == 0 && beacons.IsSameAs(_beacons))
+            return;
+
         _beaconSites.ForEach(Remove);
         _beaconSites.Clear();
         _beacons.Clear();

@@ -7,11 +7,11 @@ public sealed partial class WorldService
     private const int NowhereCell = -1000;
 
     // As the server last told them, to be laid on the map whenever it is built.
-    private List<PlayerBaseInfo> _players = [];
+    private readonly List<PlayerBaseInfo> _players = [];
     private int _myAlliance;
-    private List<HoldInfo> _holds = [];
-    private List<BeaconInfo> _beacons = [];
-    private List<int> _pacts = [];
+    private readonly List<HoldInfo> _holds = [];
+    private readonly List<BeaconInfo> _beacons = [];
+    private readonly List<int> _pacts = [];
     private (int Rival, long From, long Until) _duel;
 
     private WorldMap? _shared;
@@ -33,33 +33,20 @@ public sealed partial class WorldService
 
     public void SetPlayers(IEnumerable<PlayerBaseInfo?>? players, int myAlliance)
     {
-        if (!IsLaid(players))
-            _players = [.. players.Present()];
+        // The server lays the same reports again and again, while only a few of them change.
+        if (!players.IsSameAs(_players))
+            _players.SetPresent(players);
         _myAlliance = myAlliance;
         _map?.MyAlliance = myAlliance;
         _map?.SetPlayers(_players);
         Changed?.Invoke();
     }
 
-    /// <summary>Whether the reports are the ones laid already, in the same order.</summary>
-    private bool IsLaid(IEnumerable<PlayerBaseInfo?>? players)
-    {
-        var next = 0;
-        foreach (var player in players ?? [])
-        {
-            if (player is null)
-                continue;
-            if (next == _players.Count || !ReferenceEquals(player, _players[next++]))
-                return false;
-        }
-        return next == _players.Count;
-    }
-
     public void SetHolds(IEnumerable<HoldInfo?>? holds)
     {
         if (!HasMap)
             return;
-        _holds = [.. holds.Present()];
+        _holds.SetPresent(holds);
         _map?.SetHolds(_holds);
         Changed?.Invoke();
     }
@@ -69,7 +56,9 @@ public sealed partial class WorldService
     {
         if (!HasMap)
             return;
-        (_beacons, _pacts) = ([.. beacons.Present()], [.. pacts ?? []]);
+        _beacons.SetPresent(beacons);
+        _pacts.Clear();
+        _pacts.AddRange(pacts ?? []);
         if (_map is { } map)
             LayLand(map);
         Changed?.Invoke();

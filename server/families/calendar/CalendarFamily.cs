@@ -7,6 +7,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     private readonly HashSet<Player> _pushed = [];
     private Turn? _pushingIn;
 
+    /// <summary>
+    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
+    /// What keeps a tier, as a letter does, keeps a copy.
+    /// </summary>
+    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
+
     protected EventRules Balance => Pack.events;
 
     /// <summary>By the Monday on which it starts, as is the last.</summary>
@@ -40,6 +46,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 
     protected abstract object View(Player player);
 
+    /// <summary>
+    /// Whether <see cref="View"/> makes a record that shares nothing that may change: no document, nothing of one,
+    /// only what it makes itself and what is never changed once made.
+    /// </summary>
+    protected virtual bool IsViewUnchanging => false;
+
     private void PushWhenClosing()
     {
         if (_pushingIn == Realm.CurrentTurn)
@@ -53,11 +65,48 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 
     private void SendPushed()
     {
-        // A deleted account is signed out without it.
-        foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
-            player.Send(View(player));
+        IsPushing = true;
+        try
+        {
+            // A deleted account is signed out without it.
+            foreach (var player in _pushed.Where(player => Realm.Find(player.Id) is not null))
+            {
+                if (IsViewUnchanging)
+                    player.SendUnchanging(View(player));
+                else
+                    player.Send(View(player));
+            }
+        }
+        finally
+        {
+            IsPushing = false;
+            OnPushed();
+        }
         _pushed.Clear();
         _pushingIn = null;
+    }
+
+    /// <summary>
+    /// While the turn's records are made, as the turn leaves them: nothing changes until they all are, so they may
+    /// share what does not depend on the player.
+    /// </summary>
+    protected bool IsPushing { get; private set; }
+
+    /// <summary>The turn's records are made; whatever they shared may change from here on.</summary>
+    protected virtual void OnPushed() { }
+
+    /// <summary>
+    /// Made once for all the records that the turn sends, and kept in <paramref name="made"/> until
+    /// <see cref="OnPushed"/> clears it; made afresh for any other record.
+    /// </summary>
+    protected TValue SharedInPush<TKey, TValue>(Dictionary<TKey, TValue> made, TKey key, Func<TValue> make)
+        where TKey : notnull
+    {
+        if (!IsPushing)
+            return make();
+        if (!made.TryGetValue(key, out var value))
+            made[key] = value = make();
+        return value;
     }
 
     protected OpResult List(Player player, ClientMessage ask) => Shown(player, OpResult.Done);
@@ -77,6 +126,15 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     /// <summary>The terms on which a player enters something at that time.</summary>
     private protected Claims Enter(Player player, long time) =>
         new() { scale = Balance.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
+
+    /// <param name="tier">One of the rules, which stays the same object.</param>
+    private protected EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
+    {
+        var key = (tier, claims.scale, claims.featured);
+        if (!_sized.TryGetValue(key, out var sized))
+            _sized[key] = sized = claims.Sized(tier);
+        return sized;
+    }
 
     /// <param name="eventName">In Arabic.</param>
     protected void MailUnclaimed(Player player, string eventName, IEnumerable<EventRewardView> tiers)

@@ -70,7 +70,7 @@ public sealed class MapOverlayTests
             if (random.NextDouble() < 0.05)
                 laid.Insert(random.Next(laid.Count + 1), null);
             if (random.NextDouble() < 0.3)
-                map.SetBeacons(Enumerable.Range(1, random.Next(4)).Select(Beacon));
+                map.SetBeacons([.. Enumerable.Range(1, random.Next(4)).Select(Beacon)]);
             map.SetPlayers(laid);
 
             hash = Fold(
@@ -268,15 +268,18 @@ public sealed class MapOverlayTests
         var heart = _map.Get(10_000)!;
         _map.MyAlliance = 7;
 
-        _map.SetHolds([
-            new()
-            {
-                siteId = heart.Id,
-                allianceId = 7,
-                room = 50,
-                protectedUntil = 99,
-            },
-        ]);
+        HoldInfo held = new()
+        {
+            siteId = heart.Id,
+            allianceId = 7,
+            room = 50,
+            protectedUntil = 99,
+        };
+        _map.SetHolds([held]);
+        Assert.Equal((true, 50, 99), (_map.IsOwnHold(heart), heart.GarrisonRoom, heart.ShieldUntil));
+
+        // The same report laid again, as the server lays it with every other change, shows the same.
+        _map.SetHolds([null, held]);
         Assert.Equal((true, 50, 99), (_map.IsOwnHold(heart), heart.GarrisonRoom, heart.ShieldUntil));
 
         _map.SetHolds([]);

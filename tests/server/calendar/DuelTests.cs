@@ -28,6 +28,12 @@ public sealed class DuelTests()
         Score(foe, ScoreSource.Gather, 31_000);
         Score(odd, ScoreSource.Gather, 5_000);
         Score(ann, ScoreSource.Build, 99_000);
+        // Both sides are sent the duel as the last deed leaves it.
+        var (mine, theirs) = (Duel(idler), Duel(foe));
+        Assert.Equal(
+            (mine.mine.points, mine.top[0].points, mine.activeNow),
+            (theirs.theirs.points, Duel(ann).myPoints, 2)
+        );
         PaysOnce(ann, Duel(ann).rewards[0].spec, Ask(DuelOps.Claim));
 
         foe.Disconnect();

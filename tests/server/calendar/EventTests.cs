@@ -74,6 +74,17 @@ public sealed class EventTests : CalendarTests
             (Today(_ann).myRank, Today(_ann).myPoints, Today(bob).myRank, Today(bob).myPoints)
         );
         Assert.Equal([(bob.Id, 2_400L), (_ann.Id, 2_000L)], Today(_ann).top.Select(row => (row.playerId, row.points)));
+
+        // The next turn's records show the board as that turn leaves it.
+        Server.Do(realm => realm.Find(_ann.Id)!.Score(slot.source, 1_600 / slot.points));
+        Assert.All(
+            [_ann, bob],
+            player =>
+                Assert.Equal(
+                    [(_ann.Id, 3_600L), (bob.Id, 2_400L)],
+                    Today(player).top.Select(row => (row.playerId, row.points))
+                )
+        );
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed partial class Duels
     private List<EventRewardView> PersonalTiers(DuelEntry entry) =>
         [
             .. Duel
-                .personal.Select(entry.claims.Sized)
+                .personal.Select(tier => Sized(entry.claims, tier))
                 .Select((tier, index) => entry.claims.Tier(index, tier, entry.points >= tier.points, IsDecided(entry))),
         ];
 
@@ -43,7 +43,7 @@ public sealed partial class Duels
     {
         var isWinners =
             team is { rival: not 0 } && BoardOf(team, entry.week).Result is DuelRules.Undecided or DuelRules.Won;
-        var reward = entry.claims.Sized(isWinners ? Duel.winner : Duel.loser);
+        var reward = Sized(entry.claims, isWinners ? Duel.winner : Duel.loser);
         return entry.claims.Tier(SharedIndex, reward, entry.didShare, IsDecided(entry));
     }
 }

@@ -4,7 +4,14 @@ public sealed partial class Duels
 {
     private const int TopRows = 10;
 
+    // What the turn's records show of each side, which the records of all its members, and of its rival's, share.
+    private readonly Dictionary<(long Week, int Alliance), DuelBoard> _pushedBoards = [];
+    private readonly Dictionary<int, List<DuelMemberRow>> _pushedTops = [];
+    private readonly Dictionary<int, int> _pushedActive = [];
+
     public override bool LaysOverMaps => true;
+
+    protected override bool IsViewUnchanging => true;
 
     protected override DuelMessage View(Player player)
     {
@@ -21,7 +28,7 @@ public sealed partial class Duels
         if (Alliances.PeekOf(player) is not { } alliance)
             return view;
 
-        (view.state, view.activeNow) = ("out", ActiveIn(alliance));
+        (view.state, view.activeNow) = ("out", SharedInPush(_pushedActive, alliance.id, () => ActiveIn(alliance)));
         if (_teams.Peek(ThisWeek, alliance.id) is { } team)
         {
             ShowTeam(view, team);
@@ -40,7 +47,10 @@ public sealed partial class Duels
         (view.mine, view.theirs, view.days, view.result) = (board.Mine, board.Theirs, board.Days, board.Result);
         view.today = DuelRules.DayOf(Now);
         (view.combatFrom, view.combatUntil) = (DuelRules.DayStart(ThisWeek, DuelRules.CombatDay), view.endsAt);
-        view.top =
+        view.top = SharedInPush(_pushedTops, team.side.id, () => TopOf(team));
+    }
+
+    private List<DuelMemberRow> TopOf(DuelTeam team) =>
         [
             .. PlayersOf(team.scores.OrderByDescending(score => score.Total).Select(score => score.playerId))
                 .Take(TopRows)
@@ -51,6 +61,12 @@ public sealed partial class Duels
                     points = team.ScoreOf(member.Id).Total,
                 }),
         ];
+
+    protected override void OnPushed()
+    {
+        _pushedBoards.Clear();
+        _pushedTops.Clear();
+        _pushedActive.Clear();
     }
 
     private void ShowOwnPart(DuelMessage view, DuelTeam team, Player player)

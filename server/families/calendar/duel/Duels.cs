@@ -60,5 +60,10 @@ public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarList
 
     private List<Player> MembersOf(int alliance) => Alliances.MembersOf(Alliances.Find(alliance));
 
-    private DuelBoard BoardOf(DuelTeam team, long week) => new(Balance, week, team, _teams.Peek(week, team.rival), Now);
+    private DuelBoard BoardOf(DuelTeam team, long week) =>
+        SharedInPush(
+            _pushedBoards,
+            (week, team.side.id),
+            () => new DuelBoard(Balance, week, team, _teams.Peek(week, team.rival), Now)
+        );
 }

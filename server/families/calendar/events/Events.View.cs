@@ -5,11 +5,11 @@ public sealed partial class Events
     /// <summary>The same for every player all day. The records share it, and nothing changes a record once made.</summary>
     private (long Day, List<SlotView> Slots) _todaysSlots = (-1, []);
 
-    /// <summary>
-    /// The tiers of the rules as sized for a scale and a featured hero, which many players share: so do their records.
-    /// What keeps a tier, as a letter does, keeps a copy.
-    /// </summary>
-    private readonly Dictionary<(EventRewardSpec Tier, double Scale, string Featured), EventRewardSpec> _sized = [];
+    /// <summary>The rows of each board that the turn's records show, which all of that group's records share.</summary>
+    private readonly Dictionary<long, List<RankRow>> _pushedTops = [];
+
+    /// <summary>It shares only what is never changed once made: the texts of the rules, and the rows and tiers it makes.</summary>
+    protected override bool IsViewUnchanging => true;
 
     /// <summary>It only looks, so the turn stores none of the books and boards that it reads.</summary>
     protected override EventsMessage View(Player player)
@@ -54,10 +54,18 @@ public sealed partial class Events
             myPoints = entry.points,
             myRank = board.RankOf(player.Id),
             groupCount = board.places.Count,
-            top = [.. board.places.Select(Row)],
+            top = TopOf(round, entry, board),
             rewards = Tiers(player, round, entry),
         };
     }
+
+    protected override void OnPushed() => _pushedTops.Clear();
+
+    /// <summary>The rows of a group's board; an entry without points sees none, whatever the group's board holds.</summary>
+    private List<RankRow> TopOf(EventRound round, EventEntry entry, EventBoard board) =>
+        board.places.Count == 0
+            ? []
+            : SharedInPush(_pushedTops, round.BoardId(entry.group), () => [.. board.places.Select(Row)]);
 
     /// <summary>For reading only.</summary>
     private EventBoard BoardOf(EventRound round, EventEntry entry) =>
@@ -79,14 +87,6 @@ public sealed partial class Events
 
         bool Earns(EventRewardSpec tier) =>
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
-    }
-
-    private EventRewardSpec Sized(Claims claims, EventRewardSpec tier)
-    {
-        var key = (tier, claims.scale, claims.featured);
-        if (!_sized.TryGetValue(key, out var sized))
-            _sized[key] = sized = claims.Sized(tier);
-        return sized;
     }
 
     private RankRow Row(EventBoard.Place place, int index)

@@ -2,6 +2,8 @@ namespace Zarvikon.Server;
 
 public sealed partial class Goals
 {
+    protected override bool IsViewUnchanging => true;
+
     protected override AllianceGoalsMessage View(Player player)
     {
         var view = new AllianceGoalsMessage
@@ -52,7 +54,7 @@ public sealed partial class Goals
             (goal, index) =>
                 entry.claims.Tier(
                     index,
-                    entry.claims.Sized(goal.reward),
+                    Sized(entry.claims, goal.reward),
                     isEarned: entry.earned.Contains(goal.id),
                     isOver: entry.week < ThisWeek
                 )

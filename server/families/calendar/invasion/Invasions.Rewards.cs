@@ -24,7 +24,11 @@ public sealed partial class Invasions
     private long ClaimsEnd(InvasionRun run) => run.EndsAt(Rust) + Balance.claimSeconds;
 
     private InvasionEntry EntryOrBlank(Player player, long startsAt) =>
-        _entries.Find(player.Id) is { } entry && entry.day == GameDay.Of(startsAt) ? entry : Blank(player, startsAt);
+        EntryOrBlank(player, startsAt, _entries.Find(player.Id));
+
+    /// <param name="entry">The player's, taken by <see cref="Documents{T}.Peek"/> for reading only.</param>
+    private InvasionEntry EntryOrBlank(Player player, long startsAt, InvasionEntry? entry) =>
+        entry is not null && entry.day == GameDay.Of(startsAt) ? entry : Blank(player, startsAt);
 
     private InvasionEntry Blank(Player player, long startsAt) =>
         new()

@@ -2,14 +2,17 @@ namespace Zarvikon.Server;
 
 public sealed partial class Invasions
 {
+    protected override bool IsViewUnchanging => true;
+
     protected override InvasionMessage View(Player player)
     {
-        var alliance = Alliances.Of(player);
-        var plan = alliance is null ? new InvasionPlan() : PlanOf(alliance);
-        var nextStart = alliance is null ? 0 : NextStart(alliance);
+        // It only looks, so the turn stores none of the documents that it reads.
+        var alliance = Alliances.PeekOf(player);
+        var plan = (alliance is null ? null : _plans.Peek(alliance.id)) ?? new InvasionPlan();
+        var nextStart = alliance is null ? 0 : NextStart(alliance, plan);
         var entry = plan.run is null
             ? Blank(player, Math.Max(Now, nextStart))
-            : EntryOrBlank(player, plan.run.startsAt);
+            : EntryOrBlank(player, plan.run.startsAt, _entries.Peek(player.Id));
         var isOver = plan is { run: not null, isOver: true };
         var view = new InvasionMessage
         {

@@ -111,11 +111,10 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
     private int HourOf(InvasionPlan plan) => plan.hour == InvasionPlan.NoHour ? Rust.defaultHour : plan.hour;
 
     /// <summary>0 when the week has no day for it.</summary>
-    private long NextStart(Alliance alliance)
-    {
-        var plan = PlanOf(alliance);
-        return Rust.NextStart(Math.Max(plan.notBefore, alliance.foundedAt + 1), HourOf(plan));
-    }
+    private long NextStart(Alliance alliance) => NextStart(alliance, PlanOf(alliance));
+
+    private long NextStart(Alliance alliance, InvasionPlan plan) =>
+        Rust.NextStart(Math.Max(plan.notBefore, alliance.foundedAt + 1), HourOf(plan));
 
     private bool StartsSoon(Alliance alliance) =>
         NextStart(alliance) is > 0 and var start && start - Now < Rust.noticeSeconds;

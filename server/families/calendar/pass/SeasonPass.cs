@@ -27,9 +27,11 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
             CloseBefore(player, SeasonAt(Now).Number);
     }
 
+    protected override bool IsViewUnchanging => true;
+
     protected override PassMessage View(Player player)
     {
-        var (sheet, pass) = (Current(player), Balance.pass);
+        var (sheet, pass) = (Current(player, _sheets.Peek(player.Id)), Balance.pass);
         return new PassMessage
         {
             number = sheet.season,
@@ -48,8 +50,9 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
                     level = tier.index,
                     free = tier.spec,
                     freeState = tier.state,
-                    premium = pass.Reward(tier.index, PassRules.Premium)
-                        ?.For(sheet.claims.scale, sheet.claims.featured),
+                    premium = pass.Reward(tier.index, PassRules.Premium) is { } reward
+                        ? Sized(sheet.claims, reward)
+                        : null,
                 }),
         };
     }
@@ -88,8 +91,11 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         _sheets.Remove(player.Id);
     }
 
-    private Sheet Current(Player player) =>
-        _sheets.Find(player.Id) is { } sheet && sheet.season == SeasonAt(Now).Number ? sheet : Blank(player, Now);
+    private Sheet Current(Player player) => Current(player, _sheets.Find(player.Id));
+
+    /// <param name="sheet">The player's, taken by <see cref="Documents{T}.Peek"/> for reading only.</param>
+    private Sheet Current(Player player, Sheet? sheet) =>
+        sheet is not null && sheet.season == SeasonAt(Now).Number ? sheet : Blank(player, Now);
 
     private Sheet Blank(Player player, long at) => new() { season = SeasonAt(at).Number, claims = Enter(player, at) };
 
@@ -99,7 +105,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
             .. from level in Enumerable.Range(1, Math.Max(0, Balance.pass.levels))
             let reward = Balance.pass.Reward(level, PassRules.Free)
             where reward is not null
-            select sheet.claims.Tier(level, sheet.claims.Sized(reward), Balance.pass.LevelOf(sheet.xp) >= level),
+            select sheet.claims.Tier(level, Sized(sheet.claims, reward), Balance.pass.LevelOf(sheet.xp) >= level),
         ];
 
     /// <summary>One player's pass, from their first points of a season.</summary>
