@@ -129,7 +129,7 @@ public sealed partial class Player : IStored
     {
         var text = t_text ??= new ArrayBufferWriter<byte>(16 * 1024);
         text.ResetWrittenCount();
-        RecordJson.WriteUtf8(layout, text);
+        RecordJson.WriteUtf8(layout, LayoutJson.Default.BaseLayout, text);
         return text.WrittenSpan;
     }
 
