@@ -72,7 +72,10 @@ public sealed class PlayerDigest
             arenaLastDay = game.Arena.LastDay,
             marches = game.World.Marches.Count,
             allianceTech = [.. game.Ally.Levels],
-            convoys = [.. game.Convoys.All.Where(convoy => !convoy.Back(layout.savedAt)).Select(RecordJson.Copy)],
+            convoys =
+            [
+                .. game.Convoys.All.Where(convoy => !convoy.Back(layout.savedAt)).Select(convoy => convoy.Clone()),
+            ],
             nextTimer = NextTimer(layout),
         };
     }
