@@ -23,6 +23,11 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
     };
 
+    /// <summary>
+    /// Without the writer's checks of the text's shape: code made at build time writes only the shape it was made for.
+    /// </summary>
+    private static readonly JsonWriterOptions Generated = new() { Encoder = Compact.Encoder, SkipValidation = true };
+
     private static readonly JsonSerializerOptions Pretty = new(Compact)
     {
         WriteIndented = true,
@@ -42,6 +47,17 @@ public static class RecordJson
     {
         using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Compact.Encoder });
         JsonSerializer.Serialize(writer, record, record.GetType(), Compact);
+    }
+
+    /// <summary>
+    /// The compact text in UTF-8, added to what <paramref name="into"/> holds, by code made at build time for the type
+    /// with the same options, such as <see cref="LayoutJson"/>: the same text, in a good deal less time.
+    /// </summary>
+    public static void WriteUtf8<T>(T record, JsonTypeInfo<T> type, IBufferWriter<byte> into)
+        where T : notnull
+    {
+        using var writer = new Utf8JsonWriter(into, Generated);
+        JsonSerializer.Serialize(writer, record, type);
     }
 
     /// <exception cref="JsonException">The text is not a record of that type.</exception>

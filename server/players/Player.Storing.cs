@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zarvikon.Server;
 
@@ -20,8 +21,10 @@ public sealed partial class Player : IStored
     /// <summary>The second that the stored layout is dated to, with <see cref="_storedHash"/>.</summary>
     private long _storedAt;
     private long _writtenAt;
-    private string? _storedDigest;
-    private string? _digestWritten;
+
+    /// <summary>The stored digest's text, in UTF-8 to be compared with the one that is made.</summary>
+    private byte[]? _storedDigest;
+    private byte[]? _digestWritten;
 
     /// <summary>Puts another game in the place of this one. A client learns of it at its next hello.</summary>
     public void Replace(BaseLayout layout)
@@ -31,8 +34,9 @@ public sealed partial class Player : IStored
     }
 
     /// <summary>
-    /// Where a layout's text is made, in UTF-8, to be hashed and written from there: a command's layout is the
-    /// largest text that the server writes, and as a string it would be made twice, and kept by none.
+    /// Where the texts of a layout and its digest are made, in UTF-8, to be hashed, compared and written from there: a
+    /// command's layout is the largest text that the server writes, and as a string it would be made twice, and kept by
+    /// none.
     /// </summary>
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_text;
@@ -43,24 +47,30 @@ public sealed partial class Player : IStored
         _writtenAt = layout?.savedAt ?? 0;
         if (layout is null)
         {
-            _writtenHash = null;
+            (_writtenHash, _digestWritten) = (null, null);
             storage.WriteDocument(DocumentKind, Id, json: null);
-        }
-        else
-        {
-            var text = TextOf(layout);
-            _writtenHash = SHA256.HashData(text);
-            // The same text is stored already.
-            if (_storedHash is null || !_writtenHash.AsSpan().SequenceEqual(_storedHash))
-                storage.WriteDocument(DocumentKind, Id, text);
+            if (_storedDigest is not null)
+                storage.WriteDocument(PlayerDigest.DocumentKind, Id, json: null);
+            return true;
         }
 
-        if (layout is not null)
-            Redigest();
-        _digestWritten = layout is null ? null : RecordJson.Write(_digest);
-        if (_digestWritten != _storedDigest)
-            storage.WriteDocument(PlayerDigest.DocumentKind, Id, _digestWritten);
-        return _writtenHash is null || _storedHash is null || !_writtenHash.AsSpan().SequenceEqual(_storedHash);
+        var text = TextOf(layout);
+        _writtenHash = SHA256.HashData(text);
+        // The same text is stored already.
+        var isStored = _storedHash is not null && _writtenHash.AsSpan().SequenceEqual(_storedHash);
+        if (!isStored)
+            storage.WriteDocument(DocumentKind, Id, text);
+
+        Redigest();
+        var digest = Utf8Of(_digest, DigestJson.Default.PlayerDigest);
+        if (_storedDigest is not null && digest.SequenceEqual(_storedDigest))
+            _digestWritten = _storedDigest;
+        else
+        {
+            _digestWritten = digest.ToArray();
+            storage.WriteDocument(PlayerDigest.DocumentKind, Id, digest);
+        }
+        return !isStored;
     }
 
     void IStored.Keep()
@@ -125,11 +135,15 @@ public sealed partial class Player : IStored
     }
 
     /// <summary>The layout's text in UTF-8, good until the next on this thread.</summary>
-    private static ReadOnlySpan<byte> TextOf(BaseLayout layout)
+    private static ReadOnlySpan<byte> TextOf(BaseLayout layout) => Utf8Of(layout, LayoutJson.Default.BaseLayout);
+
+    /// <summary>The record's text in UTF-8, good until the next on this thread.</summary>
+    private static ReadOnlySpan<byte> Utf8Of<T>(T record, JsonTypeInfo<T> type)
+        where T : notnull
     {
         var text = t_text ??= new ArrayBufferWriter<byte>(16 * 1024);
         text.ResetWrittenCount();
-        RecordJson.WriteUtf8(layout, text);
+        RecordJson.WriteUtf8(record, type, text);
         return text.WrittenSpan;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Zarvikon.Server;
 
@@ -20,7 +21,8 @@ public sealed partial class Player
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
     internal Player(Realm realm, long id, string? layoutJson, string? digestJson = null)
     {
-        (_realm, Id, _storedDigest) = (realm, id, digestJson);
+        (_realm, Id) = (realm, id);
+        _storedDigest = digestJson is null ? null : Encoding.UTF8.GetBytes(digestJson);
         _storedHash = layoutJson is null ? null : HashOf(layoutJson);
         if (digestJson is not null)
             _keptDigest = _digest = RecordJson.Read<PlayerDigest>(digestJson);

@@ -72,19 +72,22 @@ public sealed class PlayerDigest
             arenaLastDay = game.Arena.LastDay,
             marches = game.World.Marches.Count,
             allianceTech = [.. game.Ally.Levels],
-            convoys = [.. game.Convoys.All.Where(convoy => !convoy.Back(layout.savedAt)).Select(RecordJson.Copy)],
+            convoys =
+            [
+                .. game.Convoys.All.Where(convoy => !convoy.Back(layout.savedAt)).Select(convoy => convoy.Clone()),
+            ],
             nextTimer = NextTimer(layout),
         };
     }
 
     private static long NextTimer(BaseLayout layout)
     {
-        IEnumerable<long> ends =
-        [
-            .. layout.buildings.SelectMany(building => new[] { building.timerEnd, building.trainEnd }),
-            layout.researchEnd,
-            layout.repairEnd,
-        ];
-        return ends.Where(end => end > 0).DefaultIfEmpty().Min();
+        var next = Sooner(Sooner(0, layout.researchEnd), layout.repairEnd);
+        foreach (var building in layout.buildings)
+            next = Sooner(Sooner(next, building.timerEnd), building.trainEnd);
+        return next;
     }
+
+    /// <summary>The earlier of two ends, where 0 is none.</summary>
+    private static long Sooner(long next, long end) => end > 0 && (next == 0 || end < next) ? end : next;
 }

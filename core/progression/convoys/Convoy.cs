@@ -32,6 +32,16 @@ public sealed class Convoy
 
     public bool Back(long now) => now >= end;
 
+    /// <summary>A copy that shares nothing with this one.</summary>
+    public Convoy Clone()
+    {
+        var copy = (Convoy)MemberwiseClone();
+        copy.items = items.ConvertAll(item => item.Clone());
+        copy.raiderIds = [.. raiderIds];
+        copy.raiders = [.. raiders];
+        return copy;
+    }
+
     /// <summary>Whether that player could rob it now.</summary>
     public EconomyResult CheckRaid(long raiderId, long now)
     {

@@ -87,4 +87,32 @@ public class ManufacturingTests
         Assert.Equal((15, 14, 180), (attack, defense, hull));
         Assert.Equal(10 * (15 + 14 + 12), army.Power);
     }
+
+    [Fact]
+    public void Each_class_has_its_own_bonuses_in_the_army_power()
+    {
+        var army = With(1).Army;
+        army.Bonuses = new BonusSet(
+            Giving(Stat.ArmorAttack, 0.5),
+            Giving(Stat.DroneHull, 1),
+            Giving(Stat.ArtilleryDefense, 0.3),
+            Giving(Stat.AllDefense, 0.1)
+        );
+        (UnitClass Class, int Tier, long Count)[] stacks =
+        [
+            (UnitClass.Armor, 1, 7),
+            (UnitClass.Armor, 2, 5),
+            (UnitClass.Drone, 1, 11),
+            (UnitClass.Artillery, 2, 3),
+        ];
+        double expected = 0;
+        foreach (var (unitClass, tier, count) in stacks)
+        {
+            army.Grant(unitClass, tier, count);
+            army.BattleStats(unitClass, tier, atHome: false, out var attack, out var defense, out var hull);
+            expected += count * (attack + defense + hull / UnitSpec.HullPerPower);
+        }
+
+        Assert.Equal((long)Math.Round(expected), army.Power);
+    }
 }

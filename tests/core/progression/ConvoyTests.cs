@@ -1,3 +1,4 @@
+using Zarvikon.Samples;
 using static Zarvikon.Core.Tests.Commanders;
 
 namespace Zarvikon.Core.Tests;
@@ -17,6 +18,24 @@ public class ConvoyTests
             rarities,
             string.Join(' ', player.Convoys.Offers(player, day * Day).Select(offer => offer.rarity))
         );
+    }
+
+    [Fact]
+    public void A_copied_convoy_reads_the_same_and_shares_nothing_with_its_original()
+    {
+        var convoy = FilledRecords.Of<Convoy>();
+
+        var copy = convoy.Clone();
+
+        Assert.Equal(RecordJson.Write(convoy), RecordJson.Write(copy));
+        Assert.Empty(
+            typeof(Convoy)
+                .GetFields()
+                .Where(field => !field.FieldType.IsValueType && field.FieldType != typeof(string))
+                .Where(field => ReferenceEquals(field.GetValue(convoy), field.GetValue(copy)))
+                .Select(field => field.Name)
+        );
+        Assert.NotSame(convoy.items[0], copy.items[0]);
     }
 
     [Fact]

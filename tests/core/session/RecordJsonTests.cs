@@ -1,4 +1,7 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
+using Zarvikon.Samples;
 
 namespace Zarvikon.Core.Tests;
 
@@ -32,6 +35,27 @@ public class RecordJsonTests
                 + """0,"rank":0,"open":false,"id":0,"x":0,"y":0,"rules":""}""",
             RecordJson.Write(new ClientMessage())
         );
+    }
+
+    [Theory]
+    [InlineData("fresh")]
+    [InlineData("mid")]
+    [InlineData("late")]
+    [InlineData("filled")]
+    public void The_built_layout_writer_writes_the_same_text_as_reflection(string game)
+    {
+        var layout = game switch
+        {
+            "fresh" => SampleGames.Fresh().ToLayout(SampleGames.Now),
+            "mid" => SampleGames.Mid().ToLayout(SampleGames.Now),
+            "late" => SampleGames.Late().ToLayout(SampleGames.Now),
+            _ => FilledRecords.Of<BaseLayout>(),
+        };
+        var built = new ArrayBufferWriter<byte>();
+
+        RecordJson.WriteUtf8(layout, LayoutJson.Default.BaseLayout, built);
+
+        Assert.Equal(Encoding.UTF8.GetString(RecordJson.WriteUtf8(layout)), Encoding.UTF8.GetString(built.WrittenSpan));
     }
 
     [Fact]
