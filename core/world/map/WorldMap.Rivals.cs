@@ -15,7 +15,7 @@ public sealed partial class WorldMap
     private bool _laidInOrder = true;
 
     /// <summary>The chunks where something else has come after their rival bases since these were laid.</summary>
-    private readonly HashSet<List<Site>> _rivalsNotLast = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<OwnChunk> _rivalsNotLast = [];
 
     // Scratch for each laying: kept between them only to spare the collector.
     private readonly List<PlayerBaseInfo> _reports = [];
@@ -26,7 +26,7 @@ public sealed partial class WorldMap
     private int _redrawn;
     private readonly List<Site> _shown = [];
     private readonly List<Site> _around = [];
-    private readonly HashSet<List<Site>> _touched = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<OwnChunk> _touched = [];
 
     // Which block ids are hidden, and which the bases being laid hide.
     private ulong[] _hiddenBits = [];
@@ -117,7 +117,6 @@ public sealed partial class WorldMap
         _touched.Clear();
         _touched.UnionWith(_rivalsNotLast);
         _rivalsNotLast.Clear();
-        // Before the hidden sites change, so that a chunk copied now is copied as the map holds it.
         foreach (var rival in _gone)
         {
             _touched.Add(ChunkOfSite(rival.Site));
