@@ -1,14 +1,14 @@
+using System.Collections;
+
 namespace Zarvikon.Core;
 
 // The other players' bases, laid over the map as the server reports them.
 public sealed partial class WorldMap
 {
-    private readonly List<Site> _rivals = [];
-
     /// <summary>The nests and nodes under rival bases, held aside until those bases move.</summary>
     private List<Site> _hidden = [];
 
-    /// <summary>The rival bases as laid, in the order of <see cref="_rivals"/>.</summary>
+    /// <summary>The rival bases as laid, in the order of their reports.</summary>
     private List<Rival> _laid = [];
 
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
@@ -32,7 +32,8 @@ public sealed partial class WorldMap
 
     private static Laying Scratch => t_laying ??= new();
 
-    public IReadOnlyList<Site> Rivals => _rivals;
+    /// <summary>The sites of the rival bases as laid, in the order of their reports.</summary>
+    public IReadOnlyList<Site> Rivals => field ??= new RivalSites(this);
 
     public static bool IsRivalId(int siteId) => siteId >= RivalIdOffset;
 
@@ -76,8 +77,8 @@ public sealed partial class WorldMap
     /// <summary>Takes every base off and lays each again, hiding what lies under it.</summary>
     private void LayAfresh()
     {
-        _rivals.ForEach(Remove);
-        _rivals.Clear();
+        foreach (var rival in _laid)
+            Remove(rival.Site);
         _hidden.ForEach(Add);
         _hidden.Clear();
         Array.Clear(_hiddenBits);
@@ -94,7 +95,6 @@ public sealed partial class WorldMap
                 Hide(site);
             }
             _laid.Add(rival);
-            _rivals.Add(rival.Site);
             Add(rival.Site);
         }
         _laidInOrder = IsInOrder(Scratch.Reports);
@@ -144,9 +144,6 @@ public sealed partial class WorldMap
 
         (_laid, Scratch.Rivals) = (Scratch.Rivals, _laid);
         Scratch.Rivals.Clear();
-        _rivals.Clear();
-        foreach (var rival in _laid)
-            _rivals.Add(rival.Site);
         Scratch.Gone.Clear();
         Scratch.Come.Clear();
         Scratch.Shown.Clear();
@@ -330,5 +327,21 @@ public sealed partial class WorldMap
         public readonly List<Site> Shown = [];
         public readonly List<Site> Around = [];
         public readonly HashSet<OwnChunk> Touched = [];
+    }
+
+    /// <summary>The sites of <see cref="_laid"/>, which a list of their own would only repeat.</summary>
+    private sealed class RivalSites(WorldMap map) : IReadOnlyList<Site>
+    {
+        public int Count => map._laid.Count;
+
+        public Site this[int index] => map._laid[index].Site;
+
+        public IEnumerator<Site> GetEnumerator()
+        {
+            foreach (var rival in map._laid)
+                yield return rival.Site;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }
