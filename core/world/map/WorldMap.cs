@@ -87,16 +87,15 @@ public sealed partial class WorldMap
             var key = new GridCoord(column, row);
             if (_chunks.TryGetValue(key, out var chunk))
             {
-                var own = chunk.Own;
                 for (var index = 0; index < chunk.SharedAt; index++)
-                    AddIfInside(own[index]);
+                    AddIfInside(chunk[index]);
                 foreach (var site in chunk.Shared)
                 {
                     if (IsOn(site.Id) && !chunk.IsMoved(site))
                         AddIfInside(site);
                 }
-                for (var index = chunk.SharedAt; index < own.Count; index++)
-                    AddIfInside(own[index]);
+                for (var index = chunk.SharedAt; index < chunk.Count; index++)
+                    AddIfInside(chunk[index]);
             }
             else if (ChunkIndex(key) is >= 0 and var shared)
             {
