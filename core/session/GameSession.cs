@@ -6,22 +6,27 @@ namespace Zarvikon.Core;
 /// </summary>
 public sealed partial class GameSession
 {
+    // Made once for every session, as none of them changes its rules.
+    private static readonly CoreRules HeroRules = new();
+    private static readonly List<CoreSpec> Heroes = StarterCores.Create();
+    private static readonly WorldRules WorldRules = StarterWorld.Create();
+
     /// <param name="layout">The save to load; null starts a new player.</param>
     /// <param name="worldSeed">0 keeps the saved world, or draws a new one.</param>
     public GameSession(RulesPack pack, BaseLayout? layout, long now, int worldSeed = 0)
     {
         Pack = pack;
         State = pack.CreateState();
-        Economy = new BaseEconomy(State, pack.CreateEconomyRules());
+        Economy = new BaseEconomy(State, pack.EconomyRules);
         Bag = new Bag(pack.items);
-        Lab = new ResearchLab(Economy, pack.CreateResearchRules()) { Medals = Bag };
-        Army = new Manufacturing(Economy, pack.CreateArmyRules());
+        Lab = new ResearchLab(Economy, pack.ResearchRules) { Medals = Bag };
+        Army = new Manufacturing(Economy, pack.ArmyRules);
         Faction = new PlayerFaction(Economy);
         Ally = new AllianceBonus(pack.alliance);
         Day = new DayBoost(pack.events) { Works = Works };
         Law = new SeasonLaw(pack.events.season);
         Pvp = new PvpState(Economy, pack.pvp);
-        Cores = new CoreRoster(Economy, new CoreRules(), StarterCores.Create());
+        Cores = new CoreRoster(Economy, HeroRules, Heroes);
 
         var combat = pack.CreateCombatRules();
         Workshop = new RepairWorkshop(Economy, Army, combat, StarterEconomy.Workshop);
@@ -30,7 +35,7 @@ public sealed partial class GameSession
             TurretTypeId = StarterEconomy.Turret,
             Cores = Cores,
         };
-        World = new WorldService(Economy, Army, Battles, StarterWorld.Create()) { Pvp = Pvp, Day = Day };
+        World = new WorldService(Economy, Army, Battles, WorldRules) { Pvp = Pvp, Day = Day };
 
         Commander.Bind(pack.commander, Economy);
         Companion.Bind(pack.companion, Economy, Bag);

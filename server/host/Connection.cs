@@ -8,6 +8,9 @@ namespace Zarvikon.Server;
 internal sealed class Connection(Player player, Storage storage)
 {
     private const int LongestMessageBytes = 16 * 1024;
+
+    /// <summary>What a socket's buffer holds at first: a player's messages are a few hundred bytes.</summary>
+    private const int FirstBufferBytes = 1024;
     private const int LongestBacklog = 8192;
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(2);
 
@@ -108,11 +111,23 @@ internal sealed class Connection(Player player, Storage storage)
 
     private void WakeSender() => Interlocked.Exchange(ref _idle, null)?.TrySetResult();
 
+    /// <summary>
+    /// Hands on each message whole. The buffer doubles as a longer one comes, up to the longest that is taken; one
+    /// longer than that closes the socket.
+    /// </summary>
     private async Task ReceiveAll(WebSocket socket, Func<string, Task> receive)
     {
-        var buffer = new byte[LongestMessageBytes];
-        for (var length = 0; length < buffer.Length; )
+        var buffer = new byte[FirstBufferBytes];
+        var length = 0;
+        while (true)
         {
+            if (length == buffer.Length)
+            {
+                if (buffer.Length == LongestMessageBytes)
+                    return;
+                Array.Resize(ref buffer, Math.Min(2 * buffer.Length, LongestMessageBytes));
+            }
+
             var part = await socket.ReceiveAsync(buffer.AsMemory(length), _abort.Token);
             if (part.MessageType != WebSocketMessageType.Text)
                 return;

@@ -134,6 +134,26 @@ public sealed class CommandTests : IDisposable
         Assert.True(bystander.Do(GameCommand.LoginClaim()).Ok);
     }
 
+    // The longest message taken is 16 KB, and a socket's buffer starts much smaller.
+    [Theory]
+    [InlineData(1_500, true)]
+    [InlineData(9_000, true)]
+    [InlineData(16_384, true)]
+    [InlineData(16_385, false)]
+    public void A_long_message_arrives_whole_up_to_the_longest_and_one_beyond_closes_the_socket(
+        int bytes,
+        bool answered
+    )
+    {
+        var player = _server.Join();
+        var start = $$"""{"t":"op","seq":900,"op":"{{MailOps.List}}"}""";
+
+        player.Send(start.Insert(start.Length - 1, new string(' ', bytes - start.Length)));
+
+        Assert.Equal(answered, player.IsOnline);
+        Assert.Equal(answered, player.All<OpAck>().Any(ack => ack is { seq: 900, ok: true }));
+    }
+
     [Fact]
     public void A_second_socket_takes_the_place_of_the_first()
     {

@@ -20,6 +20,15 @@ public sealed partial class RulesPack
     public CompanionRules companion = new();
     public CommanderRules commander = new();
 
+    // Made once for every session of the pack, as none of them changes its rules.
+    private EconomyRules? _economyRules;
+    private ArmyRules? _armyRules;
+    private ResearchRules? _researchRules;
+
+    public EconomyRules EconomyRules => LazyInitializer.EnsureInitialized(ref _economyRules, NewEconomyRules);
+    public ArmyRules ArmyRules => LazyInitializer.EnsureInitialized(ref _armyRules, NewArmyRules);
+    public ResearchRules ResearchRules => LazyInitializer.EnsureInitialized(ref _researchRules, NewResearchRules);
+
     public BaseState CreateState() =>
         new(
             economy.gridW,
@@ -31,7 +40,7 @@ public sealed partial class RulesPack
             ))
         );
 
-    public EconomyRules CreateEconomyRules()
+    private EconomyRules NewEconomyRules()
     {
         var rules = new EconomyRules
         {
@@ -47,7 +56,7 @@ public sealed partial class RulesPack
         return rules;
     }
 
-    public ArmyRules CreateArmyRules()
+    private ArmyRules NewArmyRules()
     {
         var rules = new ArmyRules
         {
@@ -61,7 +70,7 @@ public sealed partial class RulesPack
         return rules;
     }
 
-    public ResearchRules CreateResearchRules()
+    private ResearchRules NewResearchRules()
     {
         var rules = new ResearchRules { LabTypeId = research.labTypeId };
         foreach (var row in research.branches)

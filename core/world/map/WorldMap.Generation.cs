@@ -40,7 +40,7 @@ public sealed partial class WorldMap
         for (var id = BlockCount + _specials - 1; id >= BlockCount; id--)
         {
             if (_own.TryGetValue(id, out var special))
-                Chunk(ChunkOf(special)).Insert(0, special);
+                Chunk(ChunkOf(special)).AddFirst(special);
         }
     }
 

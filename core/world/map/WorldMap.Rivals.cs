@@ -1,39 +1,39 @@
+using System.Collections;
+
 namespace Zarvikon.Core;
 
 // The other players' bases, laid over the map as the server reports them.
 public sealed partial class WorldMap
 {
-    private readonly List<Site> _rivals = [];
-
     /// <summary>The nests and nodes under rival bases, held aside until those bases move.</summary>
     private List<Site> _hidden = [];
 
-    /// <summary>The rival bases as laid, in the order of <see cref="_rivals"/>.</summary>
+    /// <summary>The rival bases as laid, in the order of their reports.</summary>
     private List<Rival> _laid = [];
 
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
     private bool _laidInOrder = true;
 
     /// <summary>The chunks where something else has come after their rival bases since these were laid.</summary>
-    private readonly HashSet<List<Site>> _rivalsNotLast = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<OwnChunk> _rivalsNotLast = [];
 
-    // Scratch for each laying: kept between them only to spare the collector.
-    private readonly List<PlayerBaseInfo> _reports = [];
-    private List<Rival> _laying = [];
-    private List<Site> _hiding = [];
-    private readonly List<Rival> _gone = [];
-    private readonly List<Rival> _come = [];
     private int _redrawn;
-    private readonly List<Site> _shown = [];
-    private readonly List<Site> _around = [];
-    private readonly HashSet<List<Site>> _touched = new(ReferenceEqualityComparer.Instance);
 
-    // Which block ids are hidden, and which the bases being laid hide.
+    /// <summary>Which block ids are hidden.</summary>
     private ulong[] _hiddenBits = [];
-    private ulong[] _hidingBits = [];
     private Predicate<Site>? _isLaidOver;
 
-    public IReadOnlyList<Site> Rivals => _rivals;
+    /// <summary>
+    /// Scratch for the layings on this thread: kept between them to spare the collector, and by the thread, not by
+    /// the map, as a server holds thousands of maps.
+    /// </summary>
+    [ThreadStatic]
+    private static Laying? t_laying;
+
+    private static Laying Scratch => t_laying ??= new();
+
+    /// <summary>The sites of the rival bases as laid, in the order of their reports.</summary>
+    public IReadOnlyList<Site> Rivals => field ??= new RivalSites(this);
 
     public static bool IsRivalId(int siteId) => siteId >= RivalIdOffset;
 
@@ -47,21 +47,21 @@ public sealed partial class WorldMap
     /// </summary>
     public void SetPlayers(IEnumerable<PlayerBaseInfo?>? players)
     {
-        _reports.Clear();
+        Scratch.Reports.Clear();
         foreach (var player in players ?? [])
         {
             if (player is not null)
-                _reports.Add(player);
+                Scratch.Reports.Add(player);
         }
 
         if (_hiddenBits.Length == 0)
-            (_hiddenBits, _hidingBits) = (new ulong[(BlockCount + 63) / 64], new ulong[(BlockCount + 63) / 64]);
+            _hiddenBits = new ulong[(BlockCount + 63) / 64];
 
-        if (_laidInOrder && IsInOrder(_reports))
+        if (_laidInOrder && IsInOrder(Scratch.Reports))
             LayChanges();
         else
             LayAfresh();
-        _reports.Clear();
+        Scratch.Reports.Clear();
     }
 
     private static bool IsInOrder(List<PlayerBaseInfo> reports)
@@ -77,14 +77,14 @@ public sealed partial class WorldMap
     /// <summary>Takes every base off and lays each again, hiding what lies under it.</summary>
     private void LayAfresh()
     {
-        _rivals.ForEach(Remove);
-        _rivals.Clear();
+        foreach (var rival in _laid)
+            Remove(rival.Site);
         _hidden.ForEach(Add);
         _hidden.Clear();
         Array.Clear(_hiddenBits);
         _laid.Clear();
 
-        foreach (var report in _reports)
+        foreach (var report in Scratch.Reports)
         {
             var rival = RivalOf(report);
             foreach (var site in rival.Under)
@@ -95,10 +95,9 @@ public sealed partial class WorldMap
                 Hide(site);
             }
             _laid.Add(rival);
-            _rivals.Add(rival.Site);
             Add(rival.Site);
         }
-        _laidInOrder = IsInOrder(_reports);
+        _laidInOrder = IsInOrder(Scratch.Reports);
         _rivalsNotLast.Clear();
     }
 
@@ -111,84 +110,84 @@ public sealed partial class WorldMap
     private void LayChanges()
     {
         MatchReports();
-        if (_gone.Count == 0 && _come.Count == 0 && _rivalsNotLast.Count == 0)
+        if (Scratch.Gone.Count == 0 && Scratch.Come.Count == 0 && _rivalsNotLast.Count == 0)
             return;
 
-        _touched.Clear();
-        _touched.UnionWith(_rivalsNotLast);
+        Scratch.Touched.Clear();
+        Scratch.Touched.UnionWith(_rivalsNotLast);
         _rivalsNotLast.Clear();
-        // Before the hidden sites change, so that a chunk copied now is copied as the map holds it.
-        foreach (var rival in _gone)
+        foreach (var rival in Scratch.Gone)
         {
-            _touched.Add(ChunkOfSite(rival.Site));
+            Scratch.Touched.Add(ChunkOfSite(rival.Site));
             _own.Remove(rival.Site.Id);
         }
-        foreach (var rival in _come)
+        foreach (var rival in Scratch.Come)
         {
-            _touched.Add(ChunkOfSite(rival.Site));
+            Scratch.Touched.Add(ChunkOfSite(rival.Site));
             _own[rival.Site.Id] = rival.Site;
         }
         // A base that stays where it was hides what it hid.
-        if (_gone.Count > _redrawn || _come.Count > _redrawn)
+        if (Scratch.Gone.Count > _redrawn || Scratch.Come.Count > _redrawn)
             Rehide();
 
         _isLaidOver ??= site => site.IsRival || (IsBlockId(site.Id) && IsHidden(_hiddenBits, site.Id));
-        foreach (var chunk in _touched)
+        foreach (var chunk in Scratch.Touched)
             chunk.RemoveAll(_isLaidOver);
-        foreach (var site in _shown)
+        foreach (var site in Scratch.Shown)
             ChunkOfSite(site).Add(site);
-        foreach (var rival in _laying)
+        foreach (var rival in Scratch.Rivals)
         {
             var chunk = ChunkOfSite(rival.Site);
-            if (_touched.Contains(chunk))
+            if (Scratch.Touched.Contains(chunk))
                 chunk.Add(rival.Site);
         }
 
-        (_laid, _laying) = (_laying, _laid);
-        _laying.Clear();
-        _rivals.Clear();
-        foreach (var rival in _laid)
-            _rivals.Add(rival.Site);
-        _gone.Clear();
-        _come.Clear();
-        _shown.Clear();
-        _touched.Clear();
+        (_laid, Scratch.Rivals) = (Scratch.Rivals, _laid);
+        Scratch.Rivals.Clear();
+        Scratch.Gone.Clear();
+        Scratch.Come.Clear();
+        Scratch.Shown.Clear();
+        Scratch.Touched.Clear();
     }
 
     /// <summary>Pairs the reports with the bases laid, by player id, keeping each base whose report is unchanged.</summary>
     private void MatchReports()
     {
-        _laying.Clear();
+        // A laying that failed on another map may have left something in it.
+        Scratch.Rivals.Clear();
+        Scratch.Gone.Clear();
+        Scratch.Come.Clear();
+        Scratch.Shown.Clear();
         _redrawn = 0;
         var next = 0;
-        foreach (var report in _reports)
+        foreach (var report in Scratch.Reports)
         {
             while (next < _laid.Count && _laid[next].Info.playerId < report.playerId)
-                _gone.Add(_laid[next++]);
+                Scratch.Gone.Add(_laid[next++]);
             if (next < _laid.Count && _laid[next].Info.playerId == report.playerId)
             {
                 var laid = _laid[next++];
                 if (ReferenceEquals(laid.Info, report))
                 {
-                    _laying.Add(laid);
+                    Scratch.Rivals.Add(laid);
                     continue;
                 }
-                _gone.Add(laid);
+                Scratch.Gone.Add(laid);
                 if ((laid.Info.x, laid.Info.y) == (report.x, report.y))
                 {
                     var redrawn = RivalOf(report);
-                    _come.Add(redrawn);
-                    _laying.Add(redrawn);
+                    Scratch.Come.Add(redrawn);
+                    Scratch.Rivals.Add(redrawn);
                     _redrawn++;
                     continue;
                 }
             }
             var rival = RivalOf(report);
-            _come.Add(rival);
-            _laying.Add(rival);
+            Scratch.Come.Add(rival);
+            Scratch.Rivals.Add(rival);
         }
         while (next < _laid.Count)
-            _gone.Add(_laid[next++]);
+            Scratch.Gone.Add(_laid[next++]);
     }
 
     /// <summary>
@@ -198,36 +197,38 @@ public sealed partial class WorldMap
     /// </summary>
     private void Rehide()
     {
-        _hiding.Clear();
-        Array.Clear(_hidingBits);
-        foreach (var rival in _laying)
+        Scratch.Hiding.Clear();
+        if (Scratch.HidingBits.Length != _hiddenBits.Length)
+            Scratch.HidingBits = new ulong[_hiddenBits.Length];
+        Array.Clear(Scratch.HidingBits);
+        foreach (var rival in Scratch.Rivals)
         {
             foreach (var site in rival.Under)
             {
-                if (IsHidden(_hidingBits, site.Id) || IsTaken(site.Id))
+                if (IsHidden(Scratch.HidingBits, site.Id) || IsTaken(site.Id))
                     continue;
-                _hidingBits[site.Id >> 6] |= 1UL << site.Id;
-                _hiding.Add(site);
+                Scratch.HidingBits[site.Id >> 6] |= 1UL << site.Id;
+                Scratch.Hiding.Add(site);
             }
         }
 
         foreach (var site in _hidden)
         {
-            if (IsHidden(_hidingBits, site.Id))
+            if (IsHidden(Scratch.HidingBits, site.Id))
                 continue;
-            _shown.Add(site);
-            _touched.Add(ChunkOfSite(site));
+            Scratch.Shown.Add(site);
+            Scratch.Touched.Add(ChunkOfSite(site));
         }
-        foreach (var site in _hiding)
+        foreach (var site in Scratch.Hiding)
         {
             if (IsHidden(_hiddenBits, site.Id))
                 continue;
-            _touched.Add(ChunkOfSite(site));
+            Scratch.Touched.Add(ChunkOfSite(site));
         }
 
-        (_hidden, _hiding) = (_hiding, _hidden);
-        _hiding.Clear();
-        (_hiddenBits, _hidingBits) = (_hidingBits, _hiddenBits);
+        (_hidden, Scratch.Hiding) = (Scratch.Hiding, _hidden);
+        Scratch.Hiding.Clear();
+        (_hiddenBits, Scratch.HidingBits) = (Scratch.HidingBits, _hiddenBits);
     }
 
     private void Hide(Site site)
@@ -290,16 +291,16 @@ public sealed partial class WorldMap
     /// </summary>
     private Site[] SitesAround(int x, int y)
     {
-        _around.Clear();
+        Scratch.Around.Clear();
         foreach (var id in BlocksAround(x, y))
         {
             // Past the map's last column the block ids run into those of the special sites.
             if (!IsBlockId(id))
                 continue;
             if (_rolls.Sites[id] is { } site)
-                _around.Add(site);
+                Scratch.Around.Add(site);
         }
-        return [.. _around];
+        return [.. Scratch.Around];
     }
 
     /// <summary>
@@ -308,4 +309,39 @@ public sealed partial class WorldMap
     /// </summary>
     /// <param name="Rolls">Whose sites it hides.</param>
     private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under, Rolls Rolls);
+
+    /// <summary>
+    /// What one laying works with. The lists of the bases and the hidden sites that it makes are swapped for the map's
+    /// own at its end, which leaves the map's old ones here for the next.
+    /// </summary>
+    private sealed class Laying
+    {
+        public readonly List<PlayerBaseInfo> Reports = [];
+        public List<Rival> Rivals = [];
+        public List<Site> Hiding = [];
+
+        /// <summary>Which block ids the bases being laid hide.</summary>
+        public ulong[] HidingBits = [];
+        public readonly List<Rival> Gone = [];
+        public readonly List<Rival> Come = [];
+        public readonly List<Site> Shown = [];
+        public readonly List<Site> Around = [];
+        public readonly HashSet<OwnChunk> Touched = [];
+    }
+
+    /// <summary>The sites of <see cref="_laid"/>, which a list of their own would only repeat.</summary>
+    private sealed class RivalSites(WorldMap map) : IReadOnlyList<Site>
+    {
+        public int Count => map._laid.Count;
+
+        public Site this[int index] => map._laid[index].Site;
+
+        public IEnumerator<Site> GetEnumerator()
+        {
+            foreach (var rival in map._laid)
+                yield return rival.Site;
+        }
+
+        IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+    }
 }

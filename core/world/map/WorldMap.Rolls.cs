@@ -11,8 +11,9 @@ public sealed partial class WorldMap
     private static readonly Lock KeptLock = new();
 
     /// <summary>
-    /// The regions, and what each block rolls, by block and by chunk. Nothing in it changes once it is made, and no
-    /// map changes a site in it: every site that a map changes is its own.
+    /// The regions, and what each block rolls, by block and by chunk. Nothing in it changes once it is made but for the
+    /// boss nests, which the maps fill in as they place them, and no map changes a site in it: every site that a map
+    /// changes is its own.
     /// </summary>
     private sealed class Rolls
     {
@@ -33,6 +34,9 @@ public sealed partial class WorldMap
 
         /// <summary>Each region's resource nodes, by its id.</summary>
         public Site[][] Nodes = [];
+
+        /// <summary>The boss nests that the maps share, by special number; each is filled by the first map to place it.</summary>
+        public Site?[] Specials = [];
     }
 
     private int ChunksPerSide => (Rules.Size + ChunkCells - 1) / ChunkCells;
@@ -88,6 +92,7 @@ public sealed partial class WorldMap
         _rolls.Sites = sites;
         _rolls.Chunks = [.. chunks.Select(chunk => chunk?.ToArray() ?? [])];
         _rolls.Nodes = [.. nodes.Select(region => region?.ToArray() ?? [])];
+        _rolls.Specials = new Site?[SpecialsMost];
         return _rolls;
     }
 }

@@ -81,11 +81,31 @@ public sealed partial class WorldMap
         for (var bx = left; bx <= right; bx++)
         for (var by = top; by <= bottom; by++)
             takenBlocks.Add(BlockId(bx, by));
-        // Holds change as the server reports them, so each map has its own; they are put in their chunks once all
-        // the blocks that they take are known.
-        var site = NewSite(BlockCount + _specials, kind, cell.X, cell.Y, size, level);
+        // They are put in their chunks once all the blocks that they take are known.
+        var site = SpecialSite(BlockCount + _specials, kind, cell, size, level);
         _own.Add(site.Id, site);
         return true;
+    }
+
+    /// <summary>
+    /// Holds change as the server reports them, so each map has its own. A boss nest never changes, so the maps of the
+    /// seed share it as they share the rolled sites: the first to place it makes it, and the others take it where they
+    /// place it alike.
+    /// </summary>
+    private Site SpecialSite(int id, SiteKind kind, (int X, int Y) cell, int size, int level)
+    {
+        if (HoldRules.IsHold(kind))
+            return NewSite(id, kind, cell.X, cell.Y, size, level);
+
+        ref var shared = ref _rolls.Specials[id - BlockCount];
+        if (Volatile.Read(ref shared) is { } placed && IsPlacedAlike(placed))
+            return placed;
+        var site = NewSite(id, kind, cell.X, cell.Y, size, level);
+        Interlocked.CompareExchange(ref shared, site, null);
+        return site;
+
+        bool IsPlacedAlike(Site other) =>
+            other.Kind == kind && (other.X, other.Y) == cell && other.Size == size && other.Level == level;
     }
 
     private static (int X, int Y) CellOnCircle(WorldRules rules, double angle, double radius)

@@ -31,8 +31,8 @@ public sealed partial class WorldMap
     private readonly ulong[] _taken;
     private int _takenCount;
 
-    /// <summary>The chunks that differ from the shared ones, each copied when it first changes.</summary>
-    private readonly Dictionary<GridCoord, List<Site>> _chunks = [];
+    /// <summary>The chunks that differ from the shared ones, each made when it first changes.</summary>
+    private readonly Dictionary<GridCoord, OwnChunk> _chunks = [];
 
     public WorldMap(WorldRules rules, int seed, int baseX, int baseY)
     {
@@ -87,8 +87,15 @@ public sealed partial class WorldMap
             var key = new GridCoord(column, row);
             if (_chunks.TryGetValue(key, out var chunk))
             {
-                foreach (var site in chunk)
-                    AddIfInside(site);
+                for (var index = 0; index < chunk.SharedAt; index++)
+                    AddIfInside(chunk[index]);
+                foreach (var site in chunk.Shared)
+                {
+                    if (IsOn(site.Id) && !chunk.IsMoved(site))
+                        AddIfInside(site);
+                }
+                for (var index = chunk.SharedAt; index < chunk.Count; index++)
+                    AddIfInside(chunk[index]);
             }
             else if (ChunkIndex(key) is >= 0 and var shared)
             {
@@ -167,31 +174,21 @@ public sealed partial class WorldMap
     {
         var chunk = Chunk(ChunkOf(site));
         // Laying the rival bases again moves whatever has come after them before them.
-        if (chunk is [.., { IsRival: true }] && !site.IsRival)
+        if (chunk.EndsWithRival && !site.IsRival)
             _rivalsNotLast.Add(chunk);
         chunk.Add(site);
     }
 
     private void Unindex(Site site) => Chunk(ChunkOf(site)).Remove(site);
 
-    private List<Site> ChunkOfSite(Site site) => Chunk(ChunkOf(site));
+    private OwnChunk ChunkOfSite(Site site) => Chunk(ChunkOf(site));
 
-    /// <summary>The map's own list of a chunk's sites, copied from the shared one the first time that it is asked for.</summary>
-    private List<Site> Chunk(GridCoord key)
+    /// <summary>The map's own version of a chunk, made the first time that it is asked for.</summary>
+    private OwnChunk Chunk(GridCoord key)
     {
         if (_chunks.TryGetValue(key, out var chunk))
             return chunk;
-
-        chunk = new(ChunkBlocks * ChunkBlocks);
-        if (ChunkIndex(key) is >= 0 and var shared)
-        {
-            foreach (var site in _rolls.Chunks[shared])
-            {
-                if (IsOn(site.Id))
-                    chunk.Add(site);
-            }
-        }
-        return _chunks[key] = chunk;
+        return _chunks[key] = new(ChunkIndex(key) is >= 0 and var shared ? _rolls.Chunks[shared] : [], BlockCount);
     }
 
     private GridCoord ChunkOf(Site site) => new(site.X / ChunkCells, site.Y / ChunkCells);

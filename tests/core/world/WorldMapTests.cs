@@ -76,6 +76,29 @@ public sealed class WorldMapTests
         Assert.Equivalent(_map.Get(10_010), crowded.Get(10_010));
     }
 
+    // The maps of a seed share the boss nests that they place alike. Rules that differ in nothing that places them
+    // share nothing with these, and show what a map with no other beside it places.
+    [Fact]
+    public void A_base_that_crowds_out_a_boss_nest_places_the_others_as_it_would_alone()
+    {
+        var nests = _map.Sites.Where(site => site.Kind == SiteKind.BossNest).ToList();
+        var nest = nests[^1];
+        var apart = StarterWorld.Create();
+        apart.RichShare /= 2;
+
+        var crowded = new WorldMap(Rules, Outpost.Seed, nest.X, nest.Y);
+        var alone = new WorldMap(apart, Outpost.Seed, nest.X, nest.Y);
+
+        IEnumerable<(int, SiteKind, int, int, int)> Specials(WorldMap map) =>
+            map
+                .Sites.Where(site => site.Kind is SiteKind.BossNest or SiteKind.Heart)
+                .Select(site => (site.Id, site.Kind, site.X, site.Y, site.Level));
+        Assert.NotEqual(Specials(_map), Specials(crowded));
+        Assert.Equal(Specials(alone), Specials(crowded));
+        Assert.Same(_map.Get(nests[0].Id), crowded.Get(nests[0].Id));
+        Assert.NotSame(_map.Get(10_000), crowded.Get(10_000));
+    }
+
     [Theory]
     [InlineData(-40, -40, 75, 49)]
     [InlineData(199, 850, 251, 1200)]
