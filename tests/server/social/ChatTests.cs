@@ -87,8 +87,15 @@ public sealed class ChatTests : Community
         AssertRefused("blocked", () => Speak(Stranger, Private, "again", Member.Id));
         AssertRefused("blocked", () => Speak(Member, Private, "again", Stranger.Id));
 
+        Server.Restart(TimeSpan.FromMinutes(1));
+        Speak(Stranger, Sector, "still spam");
+        Assert.DoesNotContain(Heard(Member), line => line.channel == Sector);
+        Assert.Equal("still spam", Heard(Leader)[^1].text);
+
         Ask(Member, Unblock, Stranger.Id);
-        Assert.Equal(["hello", "spam", "more spam"], Logged(Member));
+        Assert.Equal(["hello", "spam", "more spam", "still spam"], Logged(Member));
+        Speak(Leader, Sector, "welcome back");
+        Assert.Equal("welcome back", Heard(Member)[^1].text);
     }
 
     [Fact]
