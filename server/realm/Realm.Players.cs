@@ -14,6 +14,7 @@ public sealed partial class Realm
     /// <summary>The same, in the order of their ids, made again after a socket has come or gone.</summary>
     private Player[]? _connectedInOrder;
 
+    private readonly Wakeups _wakeups = new();
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -109,7 +110,7 @@ public sealed partial class Realm
             return null;
 
         player.Connection?.Close();
-        player.Connection = new Connection(player, Storage);
+        player.Connection = new Connection(player, Storage, _wakeups);
         Connected(player);
         if (_closed || !player.MayAsk(dear: true))
             player.Connection.Close();

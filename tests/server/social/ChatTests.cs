@@ -58,6 +58,14 @@ public sealed class ChatTests : Community
         Assert.Equal((50, Member.Id), (Logged(Stranger).Count, Stranger.Last<ChatLog>().lines[0].playerId));
     }
 
+    [Fact]
+    public void A_line_for_the_sector_reaches_a_whole_crowd()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(_ => Server.Join()).ToList();
+        Speak(Stranger, Sector, "all hands");
+        Assert.All(crowd, listener => Assert.Equal("all hands", Heard(listener).Single().text));
+    }
+
     [Theory]
     [InlineData(Sector, 10)]
     [InlineData(AllianceOps.Alliance, 2)]
