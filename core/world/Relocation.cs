@@ -6,6 +6,9 @@ public static class Relocation
     /// <summary>The item that pays for a move.</summary>
     public const string Item = "relocate";
 
+    /// <summary>How many blocks keep one base from another, and a beacon from a base.</summary>
+    public const int Clearance = 1;
+
     /// <summary>The cell that a base in this block stands on.</summary>
     public static void Spot(WorldRules rules, int bx, int by, out int x, out int y) =>
         (x, y) = (rules.BlockMiddle(bx), rules.BlockMiddle(by));
@@ -49,7 +52,7 @@ public static class Relocation
             return "same";
 
         var occupied =
-            bases.Present().Any(player => player.playerId != me && BlocksTo(player) <= 1)
+            bases.Present().Any(player => player.playerId != me && BlocksTo(player) <= Clearance)
             || shared.IsCrowded(bx, by)
             || beacons.Present().Any(beacon => beacon.BlocksTo(bx, by) <= 1);
         if (occupied)

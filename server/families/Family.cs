@@ -89,4 +89,7 @@ public abstract class Family(Realm realm)
 }
 
 /// <summary>Something to do at a time.</summary>
-public sealed record Duty(long At, Action Run);
+/// <param name="Wakes">
+/// The player whose game it takes out, if any: one that is put away is then built beside the writer first.
+/// </param>
+public sealed record Duty(long At, Action Run, long Wakes = 0);

@@ -5,7 +5,7 @@ using System.Text;
 namespace Zarvikon.Server;
 
 /// <summary>One player's socket. Whatever it does wrong, too much or too slowly, only this socket is closed.</summary>
-internal sealed class Connection(Player player, Storage storage)
+internal sealed class Connection(Player player, Storage storage, Wakeups wakeups)
 {
     private const int LongestMessageBytes = 16 * 1024;
 
@@ -46,7 +46,7 @@ internal sealed class Connection(Player player, Storage storage)
         {
             Interlocked.Increment(ref _backlog);
             _outbox.Enqueue((message, storage.OnDisk));
-            WakeSender();
+            wakeups.Given(this);
             Sent++;
         }
         else
@@ -109,7 +109,8 @@ internal sealed class Connection(Player player, Storage storage)
         return idle.Task;
     }
 
-    private void WakeSender() => Interlocked.Exchange(ref _idle, null)?.TrySetResult();
+    /// <summary>Ends the sender's wait for more, if it waits; from any thread.</summary>
+    internal void WakeSender() => Interlocked.Exchange(ref _idle, null)?.TrySetResult();
 
     /// <summary>
     /// Hands on each message whole. The buffer doubles as a longer one comes, up to the longest that is taken; one

@@ -67,6 +67,29 @@ internal sealed class BaseGrid
         return nearest;
     }
 
+    /// <summary>The bases whose cells lie within the rectangle, its edges included, in no particular order.</summary>
+    public List<long> Within(int left, int top, int right, int bottom)
+    {
+        var (firstColumn, firstRow) = SquareOf(left, top);
+        var (lastColumn, lastRow) = SquareOf(right, bottom);
+        List<long> found = [];
+        for (var column = firstColumn; column <= lastColumn; column++)
+        {
+            for (var row = firstRow; row <= lastRow; row++)
+            {
+                if (!_squares.TryGetValue((column, row), out var square))
+                    continue;
+                foreach (var id in square)
+                {
+                    var (x, y) = _cells[id];
+                    if (x >= left && x <= right && y >= top && y <= bottom)
+                        found.Add(id);
+                }
+            }
+        }
+        return found;
+    }
+
     private static (int, int) SquareOf(int x, int y) =>
         ((int)Math.Floor(x / (double)SquareCells), (int)Math.Floor(y / (double)SquareCells));
 }

@@ -9,6 +9,9 @@ public sealed partial class Realm
     /// <summary>Everybody's base, as the others see it.</summary>
     public List<PlayerBaseInfo> Bases() => _feed.All();
 
+    /// <summary>The bases that stand within that many blocks of a block, as <see cref="Bases"/> has them.</summary>
+    public List<PlayerBaseInfo> BasesNear(int bx, int by, int blocks) => _feed.Near(bx, by, blocks);
+
     /// <summary>What the families put into the player's world: all of it but the other bases.</summary>
     public WorldMessage WorldOf(Player player)
     {

@@ -8,6 +8,13 @@ public sealed partial class Realm
     /// <summary>The same, in the order of their ids, made again after somebody has come or gone.</summary>
     private Player[]? _inOrder;
 
+    /// <summary>Those of them who have a socket: the few of the crowd among whom the online are found.</summary>
+    private readonly Dictionary<long, Player> _connected = [];
+
+    /// <summary>The same, in the order of their ids, made again after a socket has come or gone.</summary>
+    private Player[]? _connectedInOrder;
+
+    private readonly Wakeups _wakeups = new();
     private bool _closed;
 
     /// <summary>Removes the documents of the player with that id.</summary>
@@ -15,7 +22,8 @@ public sealed partial class Realm
 
     /// <summary>Everybody, online or not, in the order of their ids.</summary>
     public IReadOnlyCollection<Player> Players => _inOrder ??= [.. _players.Values.OrderBy(player => player.Id)];
-    public IEnumerable<Player> Online => Players.Where(player => player.IsOnline);
+    public IEnumerable<Player> Online =>
+        (_connectedInOrder ??= [.. _connected.Values.OrderBy(player => player.Id)]).Where(player => player.IsOnline);
 
     internal Documents<PlayerCard> Cards { get; }
 
@@ -72,12 +80,27 @@ public sealed partial class Realm
     {
         _players[player.Id] = player;
         _inOrder = null;
+        if (player.Connection is not null)
+            Connected(player);
     }
 
     private void Leave(long id)
     {
         _players.Remove(id);
         _inOrder = null;
+        Disconnected(id);
+    }
+
+    private void Connected(Player player)
+    {
+        _connected[player.Id] = player;
+        _connectedInOrder = null;
+    }
+
+    private void Disconnected(long id)
+    {
+        if (_connected.Remove(id))
+            _connectedInOrder = null;
     }
 
     /// <summary>A new socket for the token's player, in place of any other; null for an unknown token.</summary>
@@ -87,7 +110,8 @@ public sealed partial class Realm
             return null;
 
         player.Connection?.Close();
-        player.Connection = new Connection(player, Storage);
+        player.Connection = new Connection(player, Storage, _wakeups);
+        Connected(player);
         if (_closed || !player.MayAsk(dear: true))
             player.Connection.Close();
         return player.Connection;
@@ -100,6 +124,7 @@ public sealed partial class Realm
             return;
 
         player.Connection = null;
+        Disconnected(player.Id);
         if (!connection.IsGreeted || Find(player.Id) is null)
             return;
 

@@ -39,8 +39,25 @@ public sealed partial class Realm
     /// </summary>
     public async Task Beat()
     {
-        while (await Write(RunNextDuty))
-            ;
+        while (await Write(() => RunNextDuty(mayWake: false)) is var (ran, away))
+        {
+            if (away is var (player, stored))
+            {
+                // The duty takes out a game that is put away: it is built here, beside the writer, as a returning
+                // player's is, and the duty runs in the next write.
+                player.BuildAhead(stored);
+                try
+                {
+                    ran = (await Write(() => RunNextDuty(mayWake: true))).Ran;
+                }
+                finally
+                {
+                    player.ForgetBuiltAhead();
+                }
+            }
+            if (!ran)
+                break;
+        }
 
         var players = await Write(() =>
         {
@@ -107,10 +124,10 @@ public sealed partial class Realm
     private void RunDuties(long dueBy)
     {
         var isCatchingUp = false;
-        while (NextDuty() is var (family, at) && at <= dueBy)
+        while (NextDuty() is var (family, duty) && duty.At <= dueBy)
         {
-            isCatchingUp |= at < Present - CatchingUpSeconds;
-            RunDuty(family, at, isCatchingUp);
+            isCatchingUp |= duty.At < Present - CatchingUpSeconds;
+            RunDuty(family, duty.At, isCatchingUp);
         }
 
         // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
@@ -119,14 +136,17 @@ public sealed partial class Realm
     }
 
     /// <summary>One duty of those that have fallen due, which the writer has not left overdue.</summary>
-    /// <returns>Whether there was one.</returns>
-    private bool RunNextDuty()
+    /// <param name="mayWake">Whether it may take out a game that is put away, or must leave it to be built first.</param>
+    /// <returns>Whether there was one, and it ran; or else the game that it takes out, with its stored text.</returns>
+    private (bool Ran, (Player Player, string Stored)? Away) RunNextDuty(bool mayWake)
     {
-        if (NextDuty() is not var (family, at) || at > Present)
-            return false;
+        if (NextDuty() is not var (family, duty) || duty.At > Present)
+            return (false, null);
+        if (!mayWake && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
+            return (false, (player, stored));
 
-        RunDuty(family, at, isCatchingUp: false);
-        return true;
+        RunDuty(family, duty.At, isCatchingUp: false);
+        return (true, null);
     }
 
     /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>
@@ -157,16 +177,16 @@ public sealed partial class Realm
             throw new InvalidOperationException("The duty changed nothing, so it would be due for ever.");
     }
 
-    private (Family Family, long At)? NextDuty()
+    private (Family Family, Duty Duty)? NextDuty()
     {
-        (Family Family, long At)? next = null;
+        (Family Family, Duty Duty)? next = null;
         foreach (var family in _families.Where(family => _pausedUntil.GetValueOrDefault(family) <= Present))
         {
-            long? at = null;
-            if (!Guarded("Listing duties", () => at = family.Duties().Min(duty => (long?)duty.At)))
+            Duty? first = null;
+            if (!Guarded("Listing duties", () => first = family.Duties().MinBy(duty => duty.At)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-            else if (at < (next?.At ?? long.MaxValue))
-                next = (family, at.Value);
+            else if (first is not null && first.At < (next?.Duty.At ?? long.MaxValue))
+                next = (family, first);
         }
         return next;
     }

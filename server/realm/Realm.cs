@@ -116,6 +116,7 @@ public sealed partial class Realm
     {
         await _writer.Enter(dear).ConfigureAwait(false);
         L.ArabicOnly = true;
+        _wakeups.Begin();
         try
         {
             // A clock that is set back must not run anything twice.
@@ -129,6 +130,7 @@ public sealed partial class Realm
         }
         finally
         {
+            _wakeups.End();
             L.ArabicOnly = false;
             _writer.Leave();
         }

@@ -86,6 +86,23 @@ internal sealed class WorldFeed(Realm realm)
     }
 
     /// <summary>
+    /// The bases within that many blocks of a block, as <see cref="All"/> has them: found by where they stand, and not
+    /// by describing the whole crowd.
+    /// </summary>
+    public List<PlayerBaseInfo> Near(int bx, int by, int blocks)
+    {
+        RefreshBases();
+        var rules = realm.SharedMap.Rules;
+        // The block comes from a client: far off the map, the cells would overflow.
+        int First(int block) => (int)Math.Clamp(((long)block - blocks) * rules.BlockSize, 0, rules.Size);
+        int Last(int block) => (int)Math.Clamp(((long)block + blocks + 1) * rules.BlockSize - 1, -1, rules.Size - 1);
+        return
+        [
+            .. _grid.Within(First(bx), First(by), Last(bx), Last(by)).Order().Select(Info).OfType<PlayerBaseInfo>(),
+        ];
+    }
+
+    /// <summary>
     /// In a crowd some base changes every second, and telling everybody each time would be the square of the crowd.
     /// So the players take turns for that, while whatever is aimed at one of them goes out at once.
     /// </summary>

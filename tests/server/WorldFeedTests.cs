@@ -44,6 +44,29 @@ public sealed class WorldFeedTests : IDisposable
         Assert.Contains(far.Id, Shown(player));
     }
 
+    [Fact]
+    public void The_bases_near_a_block_reach_to_the_far_edges_of_the_blocks_around_it_and_no_further()
+    {
+        var (bx, by, size) = (20, 30, _server.Realm.SharedMap.Rules.BlockSize);
+        (int X, int Y)[] within = [((bx - 1) * size, (by - 1) * size), ((bx + 2) * size - 1, (by + 2) * size - 1)];
+        (int X, int Y)[] without =
+        [
+            ((bx - 1) * size - 1, by * size),
+            ((bx + 2) * size, by * size),
+            (bx * size, (by + 2) * size),
+        ];
+        var ids = within
+            .Concat(without)
+            .Select(cell => _server.Join(adjust: layout => (layout.world!.baseX, layout.world.baseY) = cell).Id)
+            .ToList();
+
+        Assert.Equal(ids[..within.Length], _server.Read(realm => Ids(realm.BasesNear(bx, by, 1))));
+        Assert.Equal(ids, _server.Read(realm => Ids(realm.BasesNear(bx, by, 2))));
+        Assert.Empty(_server.Read(realm => realm.BasesNear(int.MaxValue, int.MinValue, 1)));
+    }
+
+    private static List<long> Ids(List<PlayerBaseInfo> bases) => [.. bases.Select(info => info.playerId)];
+
     private static List<long> Shown(TestClient player) => [.. player.World.players.Select(other => other.playerId)];
 
     private static readonly string Hello = RecordJson.Write(

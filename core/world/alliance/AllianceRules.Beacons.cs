@@ -27,7 +27,7 @@ public sealed partial class AllianceRules
     {
         if (bx < 0 || by < 0 || bx >= map.BlocksPerSide || by >= map.BlocksPerSide)
             return "bad";
-        if (map.IsCrowded(bx, by) || bases?.Any(player => BaseWithin(player, 1)) == true)
+        if (map.IsCrowded(bx, by) || bases?.Any(player => BaseWithin(player, Relocation.Clearance)) == true)
             return "occupied";
 
         var placed = 0;

@@ -28,7 +28,11 @@ public sealed partial class Chat
             return OpResult.Refused("self");
 
         if (!Blocks(player, other.Id))
+        {
             _speakers[player.Id].blocked.Add(other.Id);
+            // At once: the list is not stored before the turn ends.
+            Blockers.Add(player.Id);
+        }
         player.Send(LogOf(player));
         return OpResult.Done;
     }

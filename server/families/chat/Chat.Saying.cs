@@ -11,7 +11,8 @@ public sealed partial class Chat
         if (text.Length == 0)
             return OpResult.Refused("empty");
 
-        var alliance = Alliances.Of(player);
+        // Only read: taken by Of, it would be written out again at the end of the turn, to see that it is the same.
+        var alliance = Alliances.PeekOf(player);
         var line = NewLine(text);
         (line.playerId, line.name, line.avatar) = (player.Id, player.Name, Profiles.PictureOf(player));
         line.tag = alliance?.tag ?? "";

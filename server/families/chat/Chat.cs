@@ -11,6 +11,12 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
     /// <summary>One count for all rooms: clients order their talks and mark them read by it.</summary>
     private readonly Document<IdCounter> _ids = realm.Document<IdCounter>("chat_id");
 
+    /// <summary>
+    /// Whoever may have blocked somebody, found once and kept up as the speakers are stored. Few block anybody, so a
+    /// line that the whole sector hears is kept from those who block its writer without a look at every listener.
+    /// </summary>
+    private HashSet<long>? _blockers;
+
     public override IEnumerable<Operation> Operations =>
         [
             new(AllianceOps.Say, Say),
@@ -80,14 +86,36 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
         Tell([writer, reader], line);
     }
 
-    private void Tell(IEnumerable<Player> listeners, ChatLine line) =>
-        Player.SendEach(listeners.Where(listener => !Blocks(listener, line.playerId)), new ChatMessage { line = line });
+    private void Tell(IEnumerable<Player> listeners, ChatLine line)
+    {
+        HashSet<long> deaf = [.. Blockers.Where(id => Blocks(id, line.playerId))];
+        Player.SendEach(listeners.Where(listener => !deaf.Contains(listener.Id)), new ChatMessage { line = line });
+    }
+
+    private HashSet<long> Blockers => _blockers ??= Watched([.. _speakers.Ids.Where(id => Blocks(id))]);
+
+    private HashSet<long> Watched(HashSet<long> blockers)
+    {
+        _speakers.Stored += id =>
+        {
+            if (Blocks(id))
+                blockers.Add(id);
+            else
+                blockers.Remove(id);
+        };
+        return blockers;
+    }
 
     /// <summary>The players whom this one has blocked, to be named on the list of them.</summary>
     public override void AddBasesShown(Player player, ISet<long> playerIds) =>
         playerIds.UnionWith(_speakers.Peek(player.Id)?.blocked ?? []);
 
-    private bool Blocks(Player player, long otherId) => _speakers.Peek(player.Id)?.blocked.Contains(otherId) == true;
+    private bool Blocks(Player player, long otherId) => Blocks(player.Id, otherId);
+
+    private bool Blocks(long playerId, long otherId) => _speakers.Peek(playerId)?.blocked.Contains(otherId) == true;
+
+    /// <summary>Whether the player has blocked anybody.</summary>
+    private bool Blocks(long playerId) => _speakers.Peek(playerId)?.blocked.Count > 0;
 
     /// <summary>Only to read: a turn that stored every room it showed would write them all again to compare.</summary>
     private IEnumerable<ChatLine> LinesFor(Player player)

@@ -50,7 +50,8 @@ public sealed class Beacons(Realm realm) : Objectives(realm)
     {
         var alliance = seat.Alliance;
         var (land, most) = (Realm.Family<Territory>().Land, Rules.BeaconMax(alliance.techLevels));
-        if (Rules.CheckBeacon(Realm.SharedMap, Realm.Bases(), land, alliance.id, ask.x, ask.y, most) is { } refusal)
+        var bases = Realm.BasesNear(ask.x, ask.y, Math.Max(Relocation.Clearance, Rules.beaconFirstRange));
+        if (Rules.CheckBeacon(Realm.SharedMap, bases, land, alliance.id, ask.x, ask.y, most) is { } refusal)
             return OpResult.Refused(refusal);
 
         var beacon = new BeaconInfo

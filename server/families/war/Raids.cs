@@ -18,7 +18,11 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
         Strikes.Next() is { } raiderId && Realm.Find(raiderId) is { } raider
             ? Detachment
                 .Among([raider], IsStrike)
-                .Select(strike => new Duty(strike.March.arriveAt, () => Strike(Detachment.Arrived([strike], Now))))
+                .Select(strike => new Duty(
+                    strike.March.arriveAt,
+                    () => Strike(Detachment.Arrived([strike], Now)),
+                    Realm.OwnerOf(strike.March.siteId)?.Id ?? 0
+                ))
             : [];
 
     public override void OnCommand(Player player, GameCommand command, CommandOutcome outcome)

@@ -34,7 +34,7 @@ public sealed class Relocations(Realm realm) : AllianceFamily(realm)
         var alliance = Alliances.IdOf(player);
         var taken = Relocation.CheckSpot(
             Realm.SharedMap,
-            Realm.Bases(),
+            Realm.BasesNear(bx, by, Relocation.Clearance),
             world.beacons,
             player.Id,
             alliance,

@@ -17,7 +17,8 @@ public sealed class Scouts(Realm realm) : Family(realm)
 
     public override IEnumerable<Duty> Duties() =>
         Arrivals.Next() is { } scoutId
-            ? _scouting[scoutId].flights.Select(flight => new Duty(flight.arriveAt, () => Arrive(scoutId, flight)))
+            ? _scouting[scoutId]
+                .flights.Select(flight => new Duty(flight.arriveAt, () => Arrive(scoutId, flight), flight.targetId))
             : [];
 
     /// <summary>By the scouts' ids.</summary>

@@ -58,6 +58,14 @@ public sealed class ChatTests : Community
         Assert.Equal((50, Member.Id), (Logged(Stranger).Count, Stranger.Last<ChatLog>().lines[0].playerId));
     }
 
+    [Fact]
+    public void A_line_for_the_sector_reaches_a_whole_crowd()
+    {
+        var crowd = Enumerable.Range(0, 30).Select(_ => Server.Join()).ToList();
+        Speak(Stranger, Sector, "all hands");
+        Assert.All(crowd, listener => Assert.Equal("all hands", Heard(listener).Single().text));
+    }
+
     [Theory]
     [InlineData(Sector, 10)]
     [InlineData(AllianceOps.Alliance, 2)]
@@ -87,8 +95,15 @@ public sealed class ChatTests : Community
         AssertRefused("blocked", () => Speak(Stranger, Private, "again", Member.Id));
         AssertRefused("blocked", () => Speak(Member, Private, "again", Stranger.Id));
 
+        Server.Restart(TimeSpan.FromMinutes(1));
+        Speak(Stranger, Sector, "still spam");
+        Assert.DoesNotContain(Heard(Member), line => line.channel == Sector);
+        Assert.Equal("still spam", Heard(Leader)[^1].text);
+
         Ask(Member, Unblock, Stranger.Id);
-        Assert.Equal(["hello", "spam", "more spam"], Logged(Member));
+        Assert.Equal(["hello", "spam", "more spam", "still spam"], Logged(Member));
+        Speak(Leader, Sector, "welcome back");
+        Assert.Equal("welcome back", Heard(Member)[^1].text);
     }
 
     [Fact]

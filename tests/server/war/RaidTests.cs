@@ -54,6 +54,21 @@ public sealed class RaidTests : SectorTests
         Assert.False(_victim.Session.Pvp.LootLost.IsZero);
     }
 
+    [Fact]
+    public void A_scout_and_a_raid_arrive_on_time_at_a_game_that_was_put_away()
+    {
+        _victim.Disconnect();
+        foreach (var kind in new[] { MarchKind.Scout, MarchKind.Attack })
+        {
+            Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+            Assert.False(Server.Read(realm => realm.Find(_victim.Id)!.IsAwake));
+            Server.PassTo(Send(_raider, kind, BaseOf(_victim)).arriveAt);
+        }
+
+        Assert.Equal(_victim.Id, Assert.Single(_raider.All<IntelMessage>()).intel?.targetId);
+        Assert.Equal(1, _raider.Last<ProfileMessage>().wins);
+    }
+
     [Theory]
     [InlineData("shield")]
     [InlineData("alliance")]
