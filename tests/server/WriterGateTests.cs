@@ -2,28 +2,36 @@ namespace Zarvikon.Server.Tests;
 
 public sealed class WriterGateTests
 {
-    /// <param name="inside">The writer that goes in at once: "o" for an ordinary one, "d" for a dear one.</param>
-    /// <param name="waiting">Those who then come while it works, in their order; a dear one's name begins with d.</param>
+    /// <param name="inside">
+    /// The writer that goes in at once. Each is "o" for an ordinary one or "d" for a dear one, a number, and after a
+    /// colon how many milliseconds it works.
+    /// </param>
+    /// <param name="waiting">Those who then come while it works, in their order.</param>
     [Theory]
-    [InlineData("o", "d1 d2 o1 d3 o2 o3 o4 d4", "d1 o1 d2 o2 d3 o3 o4 d4")]
-    [InlineData("d", "d1 o1 d2", "o1 d1 d2")]
-    public void Writers_come_in_as_they_came_but_dear_ones_never_two_in_a_row_while_another_waits(
+    [InlineData("o0:1", "d1:1 d2:1 o1:1 d3:1 o2:1 o3:1 o4:1 d4:1", "d1 o1 d2 o2 d3 o3 o4 d4")]
+    [InlineData("d0:1", "d1:1 o1:1 d2:1", "o1 d1 d2")]
+    [InlineData("d0:4", "o1:3 d1:4 d2:1 o2:3 o3:3 o4:3 o5:3 o6:3", "o1 d1 o2 o3 o4 o5 d2 o6")]
+    public void Writers_come_in_as_they_came_but_dear_ones_take_turns_and_a_quarter_of_the_time_while_others_wait(
         string inside,
         string waiting,
         string cameIn
     )
     {
-        var gate = new WriterGate();
-        Assert.True(gate.Enter(dear: inside == "d").IsCompleted);
-        var writers = waiting.Split(' ').Select(name => (Name: name, Entry: gate.Enter(name[0] == 'd'))).ToList();
-        Assert.All(writers, writer => Assert.False(writer.Entry.IsCompleted));
+        var now = 0L;
+        var gate = new WriterGate(() => now, mostCredit: 4_000);
+        var working = Writer(inside);
+        Assert.True(gate.Enter(working.IsDear).IsCompleted);
+        var writers = waiting.Split(' ').Select(Writer).Select(writer => (writer, Entry: gate.Enter(writer.IsDear)));
+        var lines = writers.ToList();
+        Assert.All(lines, line => Assert.False(line.Entry.IsCompleted));
 
         List<string> order = [];
-        foreach (var _ in writers)
+        foreach (var _ in lines)
         {
+            now += working.Microseconds;
             gate.Leave();
-            var entered = Assert.Single(writers, writer => writer.Entry.IsCompleted && !order.Contains(writer.Name));
-            order.Add(entered.Name);
+            working = Assert.Single(lines, line => line.Entry.IsCompleted && !order.Contains(line.writer.Name)).writer;
+            order.Add(working.Name);
         }
         Assert.Equal(cameIn, string.Join(' ', order));
 
@@ -31,4 +39,9 @@ public sealed class WriterGateTests
         Assert.True(gate.Enter(dear: true).IsCompleted);
         Assert.False(gate.Enter(dear: false).IsCompleted);
     }
+
+    private static (string Name, bool IsDear, long Microseconds) Writer(string text) =>
+        text.Split(':') is [var name, var milliseconds]
+            ? (name, name[0] == 'd', long.Parse(milliseconds) * 1_000)
+            : default;
 }
