@@ -1,23 +1,58 @@
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zarvikon.Server;
 
 /// <summary>
 /// Copies the database's log into the database itself, every second, on a connection and a thread of its own. Left to
-/// the writer, that copy would fall into some turn every few seconds and hold up everybody who waits behind it. The
-/// writer still copies what is left when the log grows long, for the log starts over only when a copy has caught up.
+/// the writer, that copy and its wait for the disk would fall into some turn every few seconds and hold up everybody
+/// who waits behind it.
 /// </summary>
+/// <remarks>
+/// The log starts over only at a turn that begins when all of it has been copied, which never happens by itself in a
+/// busy world: every copy takes long enough for more turns to be added. Left so, the log would grow until the writer
+/// copied the rest itself, some seconds' worth of turns at once. So once the log is long, this copies again until
+/// little is left, and then lets the writer copy that little before its next turn. The database is forced to disk
+/// after each copy here, for a copy that does not catch up leaves that to the one that does: the writer's would wait
+/// for some seconds' worth of pages. The database's own copy by the writer, at a much longer log, is left for a world
+/// that writes faster than this can copy.
+/// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
+    /// <summary>The command that copies what it can of the log without waiting for anybody.</summary>
+    internal const string Copying = "PRAGMA wal_checkpoint(PASSIVE)";
+
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
 
+    /// <summary>Pages that the writer may copy in a moment.</summary>
+    private const int FewPages = 64;
+
+    /// <summary>Copies in a row, each of what came during the one before, before the rest waits for the next second.</summary>
+    private const int MostCopies = 8;
+
     private readonly SqliteConnection _database;
+    private readonly SqliteCommand _copying;
+    private readonly SafeFileHandle _file;
+
+    /// <summary>The pages in the log at which it should start over: a few seconds of a busy world's turns.</summary>
+    private readonly int _longLog;
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _running;
 
-    public LogCheckpoint(string folder)
+    /// <summary>1 when only a few pages of a long log are left to copy.</summary>
+    private int _restIsShort;
+
+    public LogCheckpoint(string folder, int longLog)
     {
+        _longLog = longLog;
         _database = Storage.Open(folder);
+        _copying = new SqliteCommand(Copying, _database);
+        _file = File.OpenHandle(
+            Path.Combine(folder, Storage.FileName),
+            FileMode.Open,
+            FileAccess.ReadWrite,
+            FileShare.ReadWrite | FileShare.Delete
+        );
         _running = Task.Run(() => Run(_stopping.Token));
     }
 
@@ -25,25 +60,63 @@ internal sealed class LogCheckpoint : IDisposable
     {
         _stopping.Cancel();
         _running.Wait();
+        _copying.Dispose();
         _database.Dispose();
+        _file.Dispose();
         _stopping.Dispose();
+    }
+
+    /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
+    public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
+
+    /// <summary>What the timer does each second.</summary>
+    internal void CopyLog()
+    {
+        for (var copy = 0; copy < MostCopies; copy++)
+        {
+            if (Copy(_copying) is not var (pages, copied))
+                return;
+            if (copied > 0)
+                RandomAccess.FlushToDisk(_file);
+            if (pages < _longLog)
+                return;
+            if (pages - copied <= FewPages)
+            {
+                Volatile.Write(ref _restIsShort, 1);
+                return;
+            }
+        }
+    }
+
+    /// <param name="copying">The command <see cref="Copying"/> on some connection.</param>
+    /// <returns>How many pages the log has, and how many of them are copied; none when another copy was under way.</returns>
+    internal static (int Pages, int Copied)? Copy(SqliteCommand copying)
+    {
+        try
+        {
+            using var result = copying.ExecuteReader();
+            return result.Read() ? (result.GetInt32(1), result.GetInt32(2)) : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
     }
 
     private async Task Run(CancellationToken stop)
     {
         using var timer = new PeriodicTimer(Every);
-        using var checkpoint = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", _database);
         try
         {
             while (await timer.WaitForNextTickAsync(stop))
             {
                 try
                 {
-                    checkpoint.ExecuteNonQuery();
+                    CopyLog();
                 }
-                catch (SqliteException)
+                catch (IOException)
                 {
-                    // The database was busy: what is left is copied with the next.
+                    // The disk failed to take the copy: the writer's own copy forces it to disk again.
                 }
             }
         }

@@ -11,6 +11,9 @@ public sealed class Storage : IDisposable
 {
     public const string FileName = "zarvikon.db";
 
+    /// <summary>The pages of the log at which it starts over, which a busy world writes in a few seconds.</summary>
+    internal const int LongLog = 4_096;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
@@ -38,7 +41,6 @@ public sealed class Storage : IDisposable
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
     private readonly DiskFlush _flush;
-    private readonly LogCheckpoint _checkpoint;
 
     /// <summary>
     /// Each statement is prepared once and kept: a busy world runs the same few of them thousands of times a minute.
@@ -52,8 +54,9 @@ public sealed class Storage : IDisposable
     /// </summary>
     private sqlite3_stmt? _writeUtf8;
 
+    /// <param name="longLog">The pages of the log at which it should start over.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
-    internal Storage(string folder)
+    internal Storage(string folder, int longLog = LongLog)
     {
         Directory.CreateDirectory(folder);
         if (!OperatingSystem.IsWindows())
@@ -64,8 +67,10 @@ public sealed class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
-        _checkpoint = new LogCheckpoint(folder);
+        Checkpoint = new LogCheckpoint(folder, longLog);
     }
+
+    internal LogCheckpoint Checkpoint { get; }
 
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
     internal Task OnDisk => _flush.Done;
@@ -81,7 +86,7 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
-        _checkpoint.Dispose();
+        Checkpoint.Dispose();
         _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
@@ -181,6 +186,9 @@ public sealed class Storage : IDisposable
         if (_isInTransaction)
             return;
 
+        // Between turns, so that the log starts over with this one.
+        if (Checkpoint.TakeShortRest())
+            LogCheckpoint.Copy(Command(LogCheckpoint.Copying, []));
         Command("BEGIN IMMEDIATE", []).ExecuteNonQuery();
         _isInTransaction = true;
     }

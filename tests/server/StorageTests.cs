@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Zarvikon.Server.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private const int PageBytes = 4_096;
+    private const int LongLog = 64;
+
+    private readonly TemporaryFolder _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    /// <summary>
+    /// Turns come one after another while the log is copied, as in a busy world, where no copy ever catches up by
+    /// itself. The log must still start over near the length set, and not grow to the length at which the writer
+    /// would copy it all itself, and every turn must be kept.
+    /// </summary>
+    [Fact]
+    public async Task The_log_starts_over_though_turns_never_stop_while_it_is_copied()
+    {
+        const int Turns = 3_000;
+        var folder = _home.PathOf("world");
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        using (var storage = new Storage(folder, LongLog))
+        {
+            var written = 0;
+            var writing = Task.Run(() =>
+            {
+                for (; written < Turns; written++)
+                {
+                    storage.WriteDocument("page", written % 50, text);
+                    storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{written + 1}"));
+                    storage.Commit();
+                }
+            });
+            while (!writing.IsCompleted)
+            {
+                storage.Checkpoint.CopyLog();
+                await Task.Delay(5);
+            }
+            await writing;
+            // The file keeps the length of the longest log.
+            var pages = new FileInfo(Path.Combine(folder, Storage.FileName + "-wal")).Length / PageBytes;
+            Assert.InRange(pages, 1, 20 * LongLog);
+        }
+
+        using var again = new Storage(folder);
+        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
+        Assert.Equal(50, again.ReadDocumentIds("page").Count);
+    }
+}
