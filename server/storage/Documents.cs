@@ -12,7 +12,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 {
     private readonly Realm _realm;
     private readonly string _kind;
+
+    /// <summary>In the order of their ids, for walking them.</summary>
     private readonly SortedDictionary<long, T> _live = [];
+
+    /// <summary>The same, for finding one: a turn looks up hundreds, which the ordered tree finds many times slower.</summary>
+    private readonly Dictionary<long, T> _byId = [];
     private readonly Dictionary<long, string> _stored = [];
 
     /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
@@ -23,7 +28,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     {
         (_realm, _kind) = (realm, kind);
         foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
-            (_stored[id], _live[id]) = (json, RecordJson.Read<T>(json));
+        {
+            _stored[id] = json;
+            Put(id, RecordJson.Read<T>(json));
+        }
     }
 
     /// <summary>The ids whose stored form the last save changed.</summary>
@@ -48,13 +56,13 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         set
         {
             Touch(id, _realm.CurrentTurn);
-            _live[id] = value;
+            Put(id, value);
         }
     }
 
     public T? Find(long id)
     {
-        if (_live.TryGetValue(id, out var document) && _realm.Turn is { } turn)
+        if (_byId.TryGetValue(id, out var document) && _realm.Turn is { } turn)
             Touch(id, turn);
         return document;
     }
@@ -63,7 +71,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// The document as it is, for reading only: the turn does not save it for this look. Whatever may change it must
     /// take it by <see cref="Find"/> or the indexer.
     /// </summary>
-    public T? Peek(long id) => _live.GetValueOrDefault(id);
+    public T? Peek(long id) => _byId.GetValueOrDefault(id);
 
     /// <summary>Every document, in the order of their ids, as <see cref="Peek"/> reads them.</summary>
     public IEnumerable<T> Peeked => _live.Values;
@@ -71,7 +79,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     public void Remove(long id)
     {
         Touch(id, _realm.CurrentTurn);
-        _live.Remove(id);
+        Drop(id);
     }
 
     public IEnumerator<T> GetEnumerator() => Ids.Select(Find).OfType<T>().GetEnumerator();
@@ -83,7 +91,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         _saved.Clear();
         foreach (var id in _touched.Keys)
         {
-            var json = _live.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
+            var json = _byId.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
             var stored = _stored.GetValueOrDefault(id);
             // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
             // would have to be swept out of the oldest generation.
@@ -116,11 +124,19 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         foreach (var id in _touched.Keys)
         {
             if (_stored.TryGetValue(id, out var json))
-                _live[id] = RecordJson.Read<T>(json);
+                Put(id, RecordJson.Read<T>(json));
             else
-                _live.Remove(id);
+                Drop(id);
         }
         _touched.Clear();
+    }
+
+    private void Put(long id, T document) => _live[id] = _byId[id] = document;
+
+    private void Drop(long id)
+    {
+        _live.Remove(id);
+        _byId.Remove(id);
     }
 
     private void Touch(long id, Turn turn)
