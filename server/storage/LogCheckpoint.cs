@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Zarvikon.Server;
 
 /// <summary>
-/// Copies the database's log into the database itself, every second, on a connection and a thread of its own. Left to
-/// the writer, that copy and its wait for the disk would fall into some turn every few seconds and hold up everybody
-/// who waits behind it.
+/// Copies the database's log into the database itself, ten times a second, on a connection and a thread of its own.
+/// Left to the writer, that copy and its wait for the disk would fall into some turn every few seconds and hold up
+/// everybody who waits behind it.
 /// </summary>
 /// <remarks>
 /// The log starts over only at a turn that begins when all of it has been copied, which never happens by itself in a
@@ -14,20 +14,22 @@ namespace Zarvikon.Server;
 /// copied the rest itself, some seconds' worth of turns at once. So once the log is long, this copies again until
 /// little is left, and then lets the writer copy that little before its next turn. The database is forced to disk
 /// after each copy here, for a copy that does not catch up leaves that to the one that does: the writer's would wait
-/// for some seconds' worth of pages. The database's own copy by the writer, at a much longer log, is left for a world
-/// that writes faster than this can copy.
+/// for some seconds' worth of pages. Each copy is kept small, a tenth of a second's turns: the disk takes the log's own
+/// flush, which every answer waits for, only after whatever it was given before, and a second's worth of the database
+/// kept answers waiting for tens of milliseconds. The database's own copy by the writer, at a much longer log, is left
+/// for a world that writes faster than this can copy.
 /// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
     /// <summary>The command that copies what it can of the log without waiting for anybody.</summary>
     internal const string Copying = "PRAGMA wal_checkpoint(PASSIVE)";
 
-    private static readonly TimeSpan Every = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Pages that the writer may copy in a moment.</summary>
     private const int FewPages = 64;
 
-    /// <summary>Copies in a row, each of what came during the one before, before the rest waits for the next second.</summary>
+    /// <summary>Copies in a row, each of what came during the one before, before the rest waits for the next round.</summary>
     private const int MostCopies = 8;
 
     private readonly SqliteConnection _database;
@@ -69,7 +71,7 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
-    /// <summary>What the timer does each second.</summary>
+    /// <summary>What the timer does each round.</summary>
     internal void CopyLog()
     {
         for (var copy = 0; copy < MostCopies; copy++)
