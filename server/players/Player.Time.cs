@@ -43,12 +43,22 @@ public sealed partial class Player
         Lay(_overlays);
     }
 
-    internal void TickTo(long time)
+    internal void TickTo(long time) => TickTo(time, isForCommand: false);
+
+    /// <summary>
+    /// As <see cref="TickTo(long)"/>, just before the player's own command in the same turn. Whether time changed
+    /// anything is not worked out, which would take a whole layout and its checksum: a command that goes through
+    /// stores the game anyway, and one that is refused takes the tick back with it. The families hear of the tick as
+    /// of one that changed something.
+    /// </summary>
+    internal void TickBeforeCommand(long time) => TickTo(time, isForCommand: true);
+
+    private void TickTo(long time, bool isForCommand)
     {
         if (time < _tickedTo || (time == _tickedTo && _waiting.Count == 0))
             return;
 
-        var before = Sum();
+        var before = isForCommand ? null : Sum();
         Changing();
         while (_waiting is [var (at, overlays), ..] && at <= time)
         {
@@ -63,7 +73,7 @@ public sealed partial class Player
         Session.Tick(time);
         _tickedTo = time;
 
-        if (Sum() == before && Session.Scores.Count == 0)
+        if (!isForCommand && Sum() == before && Session.Scores.Count == 0)
             return;
         _tickUntold = true;
         _realm.CurrentTurn.Touch(this);

@@ -130,7 +130,7 @@ public sealed partial class Realm
 
     private (EconomyResult Code, string Reason) Apply(Player player, GameCommand command, ClientMessage message)
     {
-        player.TickTo(message.at);
+        player.TickBeforeCommand(message.at);
         var veto = _families.Select(family => family.Refusal(player, command)).FirstOrDefault(why => why is not null);
         var code = veto is null ? player.Command(command, message.at, message.seq) : EconomyResult.InvalidTarget;
         CurrentTurn.IsRefused = code != EconomyResult.Ok;

@@ -14,7 +14,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 {
     private readonly Realm _realm;
     private readonly string _kind;
+
+    /// <summary>In the order of their ids, for walking them.</summary>
     private readonly SortedDictionary<long, T> _live = [];
+
+    /// <summary>The same, for finding one: a turn looks up hundreds, which the ordered tree finds many times slower.</summary>
+    private readonly Dictionary<long, T> _byId = [];
 
     /// <summary>The stored texts, in UTF-8 to be compared with the ones that are made.</summary>
     private readonly Dictionary<long, byte[]> _stored = [];
@@ -34,7 +39,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     {
         (_realm, _kind) = (realm, kind);
         foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
-            (_stored[id], _live[id]) = (Encoding.UTF8.GetBytes(json), RecordJson.Read<T>(json));
+        {
+            _stored[id] = Encoding.UTF8.GetBytes(json);
+            Put(id, RecordJson.Read<T>(json));
+        }
     }
 
     /// <summary>The ids whose stored form the last save changed.</summary>
@@ -59,13 +67,13 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         set
         {
             Touch(id, _realm.CurrentTurn);
-            _live[id] = value;
+            Put(id, value);
         }
     }
 
     public T? Find(long id)
     {
-        if (_live.TryGetValue(id, out var document) && _realm.Turn is { } turn)
+        if (_byId.TryGetValue(id, out var document) && _realm.Turn is { } turn)
             Touch(id, turn);
         return document;
     }
@@ -74,7 +82,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// The document as it is, for reading only: the turn does not save it for this look. Whatever may change it must
     /// take it by <see cref="Find"/> or the indexer.
     /// </summary>
-    public T? Peek(long id) => _live.GetValueOrDefault(id);
+    public T? Peek(long id) => _byId.GetValueOrDefault(id);
 
     /// <summary>Every document, in the order of their ids, as <see cref="Peek"/> reads them.</summary>
     public IEnumerable<T> Peeked => _live.Values;
@@ -82,7 +90,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     public void Remove(long id)
     {
         Touch(id, _realm.CurrentTurn);
-        _live.Remove(id);
+        Drop(id);
     }
 
     public IEnumerator<T> GetEnumerator() => Ids.Select(Find).OfType<T>().GetEnumerator();
@@ -95,7 +103,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         foreach (var id in _touched.Keys)
         {
             var stored = _stored.GetValueOrDefault(id);
-            if (!_live.TryGetValue(id, out var document))
+            if (!_byId.TryGetValue(id, out var document))
             {
                 _touched[id] = null;
                 if (stored is null)
@@ -142,11 +150,19 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         foreach (var id in _touched.Keys)
         {
             if (_stored.TryGetValue(id, out var json))
-                _live[id] = RecordJson.Read<T>(Encoding.UTF8.GetString(json));
+                Put(id, RecordJson.Read<T>(Encoding.UTF8.GetString(json)));
             else
-                _live.Remove(id);
+                Drop(id);
         }
         _touched.Clear();
+    }
+
+    private void Put(long id, T document) => _live[id] = _byId[id] = document;
+
+    private void Drop(long id)
+    {
+        _live.Remove(id);
+        _byId.Remove(id);
     }
 
     private void Touch(long id, Turn turn)

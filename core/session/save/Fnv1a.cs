@@ -12,13 +12,20 @@ internal struct Fnv1a()
     public void Mix(ushort unit) => Value = unchecked((Value ^ unit) * Prime);
 
     /// <summary>Adds each number as eight bytes, least significant first.</summary>
+    /// <remarks>
+    /// The hash is worked out in a local, which stays in a register: a player's whole state is hashed after each
+    /// change, and a round trip through memory for every byte made that several times slower.
+    /// </remarks>
     public void Add(params ReadOnlySpan<long> numbers)
     {
+        var value = Value;
         foreach (var number in numbers)
         {
+            var bytes = unchecked((ulong)number);
             for (var shift = 0; shift < 64; shift += 8)
-                Mix(unchecked((byte)(number >> shift)));
+                value = unchecked((value ^ ((bytes >> shift) & 0xFF)) * Prime);
         }
+        Value = value;
     }
 
     public void Add(bool flag) => Add(flag ? 1 : 0);
@@ -28,8 +35,10 @@ internal struct Fnv1a()
     {
         text ??= "";
         Add(text.Length);
+        var value = Value;
         foreach (var unit in text)
-            Mix(unit);
+            value = unchecked((value ^ unit) * Prime);
+        Value = value;
     }
 
     public void Add(ResourceBundle bundle) =>
