@@ -14,11 +14,11 @@ public sealed class Rankings
     /// <summary>Everybody's value on the power board, by player id, for sums such as an alliance's.</summary>
     private readonly Dictionary<long, long> _power = [];
 
-    /// <summary>The players whose digests carry convoys, by their core level, for raiders to look through.</summary>
-    private readonly Dictionary<int, HashSet<long>> _convoysByLevel = [];
-
     /// <summary>Those whom the arena offers as rivals.</summary>
     public ArenaRivals Rivals { get; } = new();
+
+    /// <summary>The convoys that raiders are offered.</summary>
+    public ConvoyRoads Convoys { get; } = new();
 
     /// <summary>Null for a player who has not entered that contest.</summary>
     public static long? ValueOf(PlayerDigest digest, string kind) =>
@@ -46,15 +46,6 @@ public sealed class Rankings
         return _boards[kind].IndexOf(new Entry(value, playerId)) is >= 0 and var index ? index + 1 : 0;
     }
 
-    /// <summary>Those whose digests carry convoys, of a core level within that range; in no particular order.</summary>
-    public List<long> WithConvoys(int lowestLevel, int highestLevel)
-    {
-        List<long> owners = [];
-        for (var level = lowestLevel; level <= highestLevel; level++)
-            owners.AddRange(_convoysByLevel.GetValueOrDefault(level) ?? []);
-        return owners;
-    }
-
     /// <summary>Moves a player on every board.</summary>
     /// <param name="before">Null for a player new to the boards.</param>
     /// <param name="after">Null for a player who is gone.</param>
@@ -68,14 +59,7 @@ public sealed class Rankings
         else
             _power[playerId] = after.totalPower;
         Rivals.Place(playerId, before, after);
-        if (before is { convoys.Count: > 0 })
-            _convoysByLevel.GetValueOrDefault(before.coreLevel)?.Remove(playerId);
-        if (after is { convoys.Count: > 0 })
-        {
-            if (!_convoysByLevel.TryGetValue(after.coreLevel, out var owners))
-                _convoysByLevel[after.coreLevel] = owners = [];
-            owners.Add(playerId);
-        }
+        Convoys.Place(playerId, before, after);
     }
 
     private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections;
+using System.Text;
 
 namespace Zarvikon.Server;
 
@@ -18,18 +20,27 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     /// <summary>The same, for finding one: a turn looks up hundreds, which the ordered tree finds many times slower.</summary>
     private readonly Dictionary<long, T> _byId = [];
-    private readonly Dictionary<long, string> _stored = [];
+
+    /// <summary>The stored texts, in UTF-8 to be compared with the ones that are made.</summary>
+    private readonly Dictionary<long, byte[]> _stored = [];
 
     /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
-    private readonly Dictionary<long, string?> _touched = [];
+    private readonly Dictionary<long, byte[]?> _touched = [];
     private readonly List<long> _saved = [];
+
+    /// <summary>
+    /// Where a document's text is made, in UTF-8, to be compared and written from there: as a string it would be made
+    /// only to be turned into UTF-8 by the database, and kept by none.
+    /// </summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_text;
 
     internal Documents(Realm realm, string kind)
     {
         (_realm, _kind) = (realm, kind);
         foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
         {
-            _stored[id] = json;
+            _stored[id] = Encoding.UTF8.GetBytes(json);
             Put(id, RecordJson.Read<T>(json));
         }
     }
@@ -91,15 +102,30 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         _saved.Clear();
         foreach (var id in _touched.Keys)
         {
-            var json = _byId.TryGetValue(id, out var document) ? RecordJson.Write(document) : null;
             var stored = _stored.GetValueOrDefault(id);
+            if (!_byId.TryGetValue(id, out var document))
+            {
+                _touched[id] = null;
+                if (stored is null)
+                    continue;
+                storage.WriteDocument(_kind, id, json: null);
+                _saved.Add(id);
+                continue;
+            }
+
+            var text = t_text ??= new ArrayBufferWriter<byte>(4 * 1024);
+            text.ResetWrittenCount();
+            RecordJson.WriteUtf8(document, text);
             // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
             // would have to be swept out of the oldest generation.
-            _touched[id] = json == stored ? stored : json;
-            if (json == stored)
+            if (stored is not null && text.WrittenSpan.SequenceEqual(stored))
+            {
+                _touched[id] = stored;
                 continue;
+            }
 
-            storage.WriteDocument(_kind, id, json);
+            _touched[id] = text.WrittenSpan.ToArray();
+            storage.WriteDocument(_kind, id, text.WrittenSpan);
             _saved.Add(id);
         }
         return _saved.Count > 0;
@@ -124,7 +150,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         foreach (var id in _touched.Keys)
         {
             if (_stored.TryGetValue(id, out var json))
-                Put(id, RecordJson.Read<T>(json));
+                Put(id, RecordJson.Read<T>(Encoding.UTF8.GetString(json)));
             else
                 Drop(id);
         }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Zarvikon.Server.Tests;
 
 public sealed class ConvoyRaidTests : IDisposable
@@ -102,6 +104,88 @@ public sealed class ConvoyRaidTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_list_offers_what_a_look_through_the_whole_crowd_would_as_convoys_and_levels_change()
+    {
+        var viewer = Sender(Strong, convoys: 1);
+        var near = new List<TestClient>();
+        foreach (var (level, convoys) in new[] { (4, 3), (6, 1), (9, 2), (3, 2), (10, 1), (2, 1) })
+        {
+            near.Add(Sender(Weak with { CoreLevel = level }, convoys, slots: true));
+            _server.Pass(TimeSpan.FromMinutes(3));
+        }
+        var pressed = 0;
+        Check();
+
+        Assert.True(near[0].Do(GameCommand.ConvoySend(2)).Ok);
+        Check();
+
+        Assert.True(Raid(viewer, near[0], 1).ok);
+        Check(viewer.Last<ConvoyMessage>());
+        Assert.True(Raid(_server.Join(Strong), near[1], 1).ok);
+        Assert.True(Raid(_server.Join(Strong), near[1], 1).ok);
+        Check();
+
+        _server.PassTo(near.SelectMany(owner => owner.Session.Convoys.All).Min(convoy => convoy.end));
+        Check();
+
+        near[2].Disconnect();
+        SetCoreLevel(near[2], 10);
+        SetCoreLevel(near[4], 9);
+        SetCoreLevel(near[0], 5);
+        Check();
+
+        var leaver = near[3].Account;
+        var ask = new DeleteAccountAsk { token = leaver.Token, confirm = DeleteAccountAsk.Word };
+        Assert.Equal(HttpStatusCode.OK, _server.Post("/auth/delete", ask).Status);
+        _server.Settle();
+        Check();
+
+        // Every page of the list, as a look through every digest would make it, round again; and first the page that
+        // came with a raid.
+        void Check(ConvoyMessage? raided = null)
+        {
+            var expected = _server.Read(realm =>
+            {
+                var raider = realm.Find(viewer.Id)!;
+                var level = raider.Digest.coreLevel;
+                return realm
+                    .Players.Where(owner => owner != raider)
+                    .Where(owner => Math.Abs(owner.Digest.coreLevel - level) <= ConvoyRules.LevelBand)
+                    .SelectMany(owner =>
+                        owner
+                            .Digest.convoys.Where(convoy => convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok)
+                            .Select(convoy => (Owner: owner.Id, Convoy: convoy))
+                    )
+                    .OrderByDescending(target => target.Convoy.rarity)
+                    .ThenBy(target => target.Convoy.start)
+                    .ThenBy(target => target.Owner)
+                    .ThenBy(target => target.Convoy.id)
+                    .Select(target => (target.Owner, target.Convoy.id))
+                    .Chunk(4)
+                    .ToList();
+            });
+            List<(long, int)> Page() => expected.Count == 0 ? [] : [.. expected[pressed % expected.Count]];
+            if (raided is not null)
+                Assert.Equal(Page(), raided.targets.ConvertAll(target => (target.owner, target.id)));
+            for (var asked = 0; asked <= expected.Count; asked++)
+            {
+                pressed += asked == 0 ? 0 : 1;
+                viewer.Op(new ClientMessage { op = ConvoyOps.List, id = asked == 0 ? 0 : ConvoyOps.OtherConvoys });
+                var targets = viewer.Last<ConvoyMessage>().targets.ConvertAll(target => (target.owner, target.id));
+                Assert.Equal(Page(), targets);
+            }
+        }
+    }
+
+    private void SetCoreLevel(TestClient owner, int level) =>
+        _server.Do(realm =>
+        {
+            var layout = RecordJson.Copy(realm.Find(owner.Id)!.Session.ToLayout(_server.Now));
+            layout.buildings.First(building => building.typeId == "core").level = level;
+            realm.Find(owner.Id)!.Replace(layout);
+        });
+
     private static OpAck Raid(TestClient raider, TestClient owner, int convoyId) =>
         raider.Op(
             new ClientMessage
@@ -112,11 +196,12 @@ public sealed class ConvoyRaidTests : IDisposable
             }
         );
 
-    private TestClient Sender(GamePlan plan, int convoys)
+    /// <param name="slots">Each convoy from the next offer, which differs in rarity, rather than the first.</param>
+    private TestClient Sender(GamePlan plan, int convoys, bool slots = false)
     {
         var client = _server.Join(plan);
         for (int sent = 0; sent < convoys; sent++)
-            Assert.True(client.Do(GameCommand.ConvoySend(0)).Ok);
+            Assert.True(client.Do(GameCommand.ConvoySend(slots ? sent % ConvoyRules.Offers : 0)).Ok);
         return client;
     }
 }

@@ -125,13 +125,34 @@ public sealed class FamilyTests : IDisposable
         Assert.Equal(9, _sender.Session.World.Map.DuelRival);
     }
 
-    private OpAck Post(long to, int seconds) =>
+    [Fact]
+    public void A_document_is_stored_as_the_text_of_its_record_and_a_refused_turn_goes_back_to_what_is_stored()
+    {
+        const string Note = "قافلة \"fast\" \\ <b>&amp;</b> 🚚 é\t\u0001 \ud800";
+        Assert.Equal(1, Post(_receiver.Id, seconds: 60, Note).id);
+        Assert.Equal("no", Post(_receiver.Id, seconds: 60, "refuse").reason);
+        Assert.Equal(2, Post(_receiver.Id, seconds: 60).id);
+
+        var shown = _server.Read(realm => realm.Family<Parcels>().Shown(1));
+        using (var database = Storage.Open(_server.DataFolder))
+        {
+            using var read = database.CreateCommand();
+            read.CommandText = "SELECT json FROM documents WHERE kind = 'parcel' AND id = 1";
+            Assert.Equal(shown?.Text, read.ExecuteScalar());
+        }
+        _server.Restart();
+        Assert.Equal(shown, _server.Read(realm => realm.Family<Parcels>().Shown(1)));
+        Assert.Equal(3, Post(_receiver.Id, seconds: 60).id);
+    }
+
+    private OpAck Post(long to, int seconds, string text = "") =>
         _sender.Op(
             new ClientMessage
             {
                 op = Parcels.Post,
                 target = to,
                 id = seconds,
+                text = text,
             }
         );
 

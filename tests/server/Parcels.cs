@@ -17,6 +17,10 @@ public sealed class Parcels(Realm realm) : Family(realm)
     public IReadOnlyList<long> DeliveredAt => _ledger.Value.deliveredAt;
     public Documents<Deeds> AllDeeds => _deeds;
 
+    /// <summary>The parcel's note, and its whole record as text; null for none.</summary>
+    public (string Note, string Text)? Shown(long id) =>
+        _parcels.Peek(id) is { } parcel ? (parcel.note, RecordJson.Write(parcel)) : null;
+
     public override IEnumerable<Duty> Duties() =>
         _parcels.Where(parcel => !parcel.delivered).Select(parcel => new Duty(parcel.arriveAt, () => Deliver(parcel)));
 
@@ -37,7 +41,12 @@ public sealed class Parcels(Realm realm) : Family(realm)
     private OpResult PostParcel(Player sender, ClientMessage ask)
     {
         var id = ++_ledger.Value.lastId;
-        _parcels[id] = new Parcel { to = ask.target, arriveAt = Now + ask.id };
+        _parcels[id] = new Parcel
+        {
+            to = ask.target,
+            arriveAt = Now + ask.id,
+            note = ask.text,
+        };
         sender.Send(new RankMessage());
         sender.Order(
             new GameCommand
@@ -79,6 +88,7 @@ public sealed class Parcels(Realm realm) : Family(realm)
         public long to;
         public long arriveAt;
         public bool delivered;
+        public string note = "";
     }
 
     private sealed class Ledger

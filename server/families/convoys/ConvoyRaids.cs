@@ -84,23 +84,30 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
     private ConvoyMessage View(Player player)
     {
         var level = player.Digest.coreLevel;
-        var owners = Realm.Rankings.WithConvoys(level - ConvoyRules.LevelBand, level + ConvoyRules.LevelBand);
+        // A digest that the turn has changed moves on the roads when it is read, which must not happen while they are.
+        foreach (var touched in Realm.CurrentTurn.Players.Where(touched => Realm.Find(touched.Id) == touched))
+            _ = touched.Digest;
+
+        // Every owner's clock has come at least that far; a convoy back by then is open to nobody.
+        var allBackBy = Math.Min(Realm.Now, Realm.Present);
+        var roads = Realm.Rankings.Convoys.Within(
+            level - ConvoyRules.LevelBand,
+            level + ConvoyRules.LevelBand,
+            allBackBy
+        );
         var targets = new List<(Player Owner, Convoy Convoy)>();
-        foreach (var owner in owners.Select(Realm.Find).OfType<Player>())
+        foreach (var (ownerId, convoy) in roads)
         {
-            foreach (var convoy in OpenTo(player, level, owner))
+            if (
+                ownerId != player.Id
+                && Realm.Find(ownerId) is { } owner
+                && convoy.CheckRaid(player.Id, owner.Now) == EconomyResult.Ok
+            )
                 targets.Add((owner, convoy));
         }
         if (targets.Count == 0)
             return new ConvoyMessage();
 
-        // An owner's convoys are in the order in which they were sent, and so are their ids.
-        targets.Sort(
-            (one, other) =>
-                (other.Convoy.rarity, one.Convoy.start, one.Owner.Id, one.Convoy.id).CompareTo(
-                    (one.Convoy.rarity, other.Convoy.start, other.Owner.Id, other.Convoy.id)
-                )
-        );
         var pages = (targets.Count + TargetsOffered - 1) / TargetsOffered;
         var first = _browsing[player.Id].page % pages * TargetsOffered;
         var page = targets.Skip(first).Take(TargetsOffered);
