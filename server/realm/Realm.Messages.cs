@@ -112,8 +112,16 @@ public sealed partial class Realm
 
     private void SendRecords(Player player)
     {
-        foreach (var record in _families.SelectMany(family => family.Records(player)))
-            player.Send(record);
+        foreach (var family in _families)
+        {
+            foreach (var record in family.Records(player))
+            {
+                if (family.RecordsAreUnchanging)
+                    player.SendUnchanging(record);
+                else
+                    player.Send(record);
+            }
+        }
     }
 
     private void Command(Connection connection, ClientMessage message, string text)
