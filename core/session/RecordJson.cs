@@ -28,6 +28,9 @@ public static class RecordJson
     /// </summary>
     private static readonly JsonWriterOptions Generated = new() { Encoder = Compact.Encoder, SkipValidation = true };
 
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_written;
+
     private static readonly JsonSerializerOptions Pretty = new(Compact)
     {
         WriteIndented = true,
@@ -58,6 +61,20 @@ public static class RecordJson
     {
         using var writer = new Utf8JsonWriter(into, Generated);
         JsonSerializer.Serialize(writer, record, type);
+    }
+
+    /// <summary>
+    /// The compact text in UTF-8, as <see cref="WriteUtf8(object)"/> makes it, by code made at build time for the type
+    /// with the same options, such as <see cref="StateJson"/>.
+    /// </summary>
+    public static byte[] WriteUtf8<T>(T record, JsonTypeInfo<T> type)
+        where T : notnull
+    {
+        // Kept for the thread: a large text grown from a small buffer would be copied over and over.
+        var written = t_written ??= new ArrayBufferWriter<byte>(16 * 1024);
+        written.ResetWrittenCount();
+        WriteUtf8(record, type, written);
+        return written.WrittenSpan.ToArray();
     }
 
     /// <exception cref="JsonException">The text is not a record of that type.</exception>

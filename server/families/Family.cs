@@ -35,6 +35,12 @@ public abstract class Family(Realm realm)
     /// </summary>
     public virtual IEnumerable<object> Records(Player player) => [];
 
+    /// <summary>
+    /// Whether each of its <see cref="Records"/> shares nothing that may change once made, so that a socket may write
+    /// it out rather than the writer, as <see cref="Player.SendUnchanging"/> does.
+    /// </summary>
+    public virtual bool RecordsAreUnchanging => false;
+
     /// <summary>Whether its records hold the alliance or the duel, which each player's map shows.</summary>
     public virtual bool LaysOverMaps => false;
 

@@ -90,7 +90,7 @@ public sealed partial class Realm
 
         player.View = null;
         _feed.RefreshBases();
-        connection.Send(RecordJson.WriteUtf8(player.State(_feed.Start(player))));
+        connection.Send(RecordJson.WriteUtf8(player.State(_feed.Start(player)), StateJson.Default.StateMessage));
         connection.IsGreeted = true;
         Transact(() =>
         {
@@ -112,8 +112,16 @@ public sealed partial class Realm
 
     private void SendRecords(Player player)
     {
-        foreach (var record in _families.SelectMany(family => family.Records(player)))
-            player.Send(record);
+        foreach (var family in _families)
+        {
+            foreach (var record in family.Records(player))
+            {
+                if (family.RecordsAreUnchanging)
+                    player.SendUnchanging(record);
+                else
+                    player.Send(record);
+            }
+        }
     }
 
     private void Command(Connection connection, ClientMessage message, string text)

@@ -21,6 +21,8 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
 
     public override IEnumerable<object> Records(Player player) => [View(player)];
 
+    public override bool RecordsAreUnchanging => IsViewUnchanging;
+
     public override void OnMemberJoined(Alliance alliance, Player player) => Push(player);
 
     public override void OnMemberLeft(Alliance alliance, Player player) => Push(player);

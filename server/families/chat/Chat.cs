@@ -27,6 +27,9 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
 
     public override IEnumerable<object> Records(Player player) => [LogOf(player)];
 
+    /// <summary>A line is never changed once it is said, and the lists of a log are its own.</summary>
+    public override bool RecordsAreUnchanging => true;
+
     public override void OnMemberJoined(Alliance alliance, Player player) => player.Send(LogOf(player));
 
     public override void OnMemberLeft(Alliance alliance, Player player) => player.Send(LogOf(player));
@@ -134,6 +137,6 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
     {
         var blocked = _speakers.Peek(player.Id)?.blocked ?? [];
         var lines = LinesFor(player).Where(line => !blocked.Contains(line.playerId) && !blocked.Contains(line.toId));
-        return new ChatLog { lines = [.. lines.OrderBy(line => line.id)], blocked = blocked };
+        return new ChatLog { lines = [.. lines.OrderBy(line => line.id)], blocked = [.. blocked] };
     }
 }

@@ -59,6 +59,33 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void The_built_state_writer_writes_the_same_text_as_reflection_one_after_another()
+    {
+        StateMessage[] states =
+        [
+            FilledRecords.Of<StateMessage>(),
+            new()
+            {
+                now = SampleGames.Now,
+                playerId = 7,
+                sum = "5f0e",
+                layout = SampleGames.Late().ToLayout(SampleGames.Now),
+                players = [FilledRecords.Of<PlayerBaseInfo>(), new()],
+            },
+            // Shorter than the one before it, in the same buffer.
+            new(),
+        ];
+
+        foreach (var state in states)
+        {
+            Assert.Equal(
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state)),
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state, StateJson.Default.StateMessage))
+            );
+        }
+    }
+
+    [Fact]
     public void Missing_null_and_wrongly_cased_keys_keep_their_defaults()
     {
         var layout = RecordJson.Read<BaseLayout>("""{"NextId": 5, "army": null, "faction": null, "later": [1]}""");
