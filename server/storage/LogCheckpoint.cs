@@ -71,8 +71,14 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
-    /// <summary>What the timer does each round.</summary>
+    /// <summary>What the timer does each round. A copy asked for meanwhile waits for it: they share one connection.</summary>
     internal void CopyLog()
+    {
+        lock (_copying)
+            CopyLogAlone();
+    }
+
+    private void CopyLogAlone()
     {
         for (var copy = 0; copy < MostCopies; copy++)
         {

@@ -49,4 +49,33 @@ public sealed class StorageTests : IDisposable
         Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
         Assert.Equal(50, again.ReadDocumentIds("page").Count);
     }
+
+    /// <summary>
+    /// The copy may be asked for while the timer makes one too, as the test above does: the two must take turns on
+    /// their one connection, and neither may fail for the other.
+    /// </summary>
+    [Fact]
+    public async Task Copies_asked_for_at_once_take_turns()
+    {
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', PageBytes)}\"");
+        using var storage = new Storage(_home.PathOf("world"), LongLog);
+        using var stop = new CancellationTokenSource();
+        var copying = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    while (!stop.IsCancellationRequested)
+                        storage.Checkpoint.CopyLog();
+                })
+            )
+            .ToList();
+        for (var turn = 0; turn < 500; turn++)
+        {
+            storage.WriteDocument("page", turn % 20, text);
+            storage.Commit();
+        }
+        stop.Cancel();
+        await Task.WhenAll(copying);
+    }
 }
