@@ -34,6 +34,9 @@ internal sealed class LogCheckpoint : IDisposable
 
     private readonly SqliteConnection _database;
     private readonly SqliteCommand _copying;
+
+    /// <summary>Held by whoever runs <see cref="_copying"/>, which one connection runs one at a time.</summary>
+    private readonly Lock _copyingAlone = new();
     private readonly SafeFileHandle _file;
 
     /// <summary>The pages in the log at which it should start over: a few seconds of a busy world's turns.</summary>
@@ -74,7 +77,7 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>What the timer does each round. A copy asked for meanwhile waits for it: they share one connection.</summary>
     internal void CopyLog()
     {
-        lock (_copying)
+        lock (_copyingAlone)
             CopyLogAlone();
     }
 
