@@ -54,7 +54,7 @@ public static class RecordJson
 
     /// <summary>
     /// The compact text in UTF-8, added to what <paramref name="into"/> holds, by code made at build time for the type
-    /// with the same options, such as <see cref="LayoutJson"/>: the same text, in a good deal less time.
+    /// with the same options, such as <see cref="GeneratedJson"/>: the same text, in a good deal less time.
     /// </summary>
     public static void WriteUtf8<T>(T record, JsonTypeInfo<T> type, IBufferWriter<byte> into)
         where T : notnull
@@ -65,7 +65,7 @@ public static class RecordJson
 
     /// <summary>
     /// The compact text in UTF-8, as <see cref="WriteUtf8(object)"/> makes it, by code made at build time for the type
-    /// with the same options, such as <see cref="StateJson"/>.
+    /// with the same options, such as <see cref="GeneratedJson"/>.
     /// </summary>
     public static byte[] WriteUtf8<T>(T record, JsonTypeInfo<T> type)
         where T : notnull

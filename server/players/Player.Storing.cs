@@ -135,7 +135,7 @@ public sealed partial class Player : IStored
     }
 
     /// <summary>The layout's text in UTF-8, good until the next on this thread.</summary>
-    private static ReadOnlySpan<byte> TextOf(BaseLayout layout) => Utf8Of(layout, LayoutJson.Default.BaseLayout);
+    private static ReadOnlySpan<byte> TextOf(BaseLayout layout) => Utf8Of(layout, GeneratedJson.Default.BaseLayout);
 
     /// <summary>The record's text in UTF-8, good until the next on this thread.</summary>
     private static ReadOnlySpan<byte> Utf8Of<T>(T record, JsonTypeInfo<T> type)

@@ -53,7 +53,7 @@ public class RecordJsonTests
         };
         var built = new ArrayBufferWriter<byte>();
 
-        RecordJson.WriteUtf8(layout, LayoutJson.Default.BaseLayout, built);
+        RecordJson.WriteUtf8(layout, GeneratedJson.Default.BaseLayout, built);
 
         Assert.Equal(Encoding.UTF8.GetString(RecordJson.WriteUtf8(layout)), Encoding.UTF8.GetString(built.WrittenSpan));
     }
@@ -80,7 +80,7 @@ public class RecordJsonTests
         {
             Assert.Equal(
                 Encoding.UTF8.GetString(RecordJson.WriteUtf8(state)),
-                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state, StateJson.Default.StateMessage))
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state, GeneratedJson.Default.StateMessage))
             );
         }
     }
