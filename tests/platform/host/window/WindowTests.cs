@@ -61,10 +61,11 @@ public sealed class WindowTests : IDisposable
     [InlineData("INT")]
     public void Every_way_out_leads_through_saving(string way)
     {
-        using var probe = StartReady(out _);
+        using var probe = StartReady(out string window);
 
+        // The window manager closes the window that has the keyboard, which a busy machine may not have given it yet.
         if (way == "close")
-            _desktop.Xdotool("key alt+F4");
+            _desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
         else
             probe.Signal(way);
 
