@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Zarvikon.Core;
 using Zarvikon.Driver;
 
@@ -21,6 +22,9 @@ internal sealed class ServerBenchmark : IBenchmark
     /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
     private static readonly TimeSpan RankGap = TimeSpan.FromMilliseconds(280);
     private static readonly TimeSpan HelloGap = TimeSpan.FromMilliseconds(280);
+
+    /// <summary>What the crowd may make while it plays without collecting: about four times what it makes.</summary>
+    private const long CrowdAllocation = 1L << 30;
 
     private static readonly int Accounts = Setting("BENCH_ACCOUNTS", 10_000);
     private static readonly int Players = Math.Min(Setting("BENCH_PLAYERS", 1_000), Accounts - Flooders);
@@ -129,10 +133,12 @@ internal sealed class ServerBenchmark : IBenchmark
         var rankFrom = calmFrom + CalmSeconds;
         var helloFrom = rankFrom + FloodSeconds;
         var until = helloFrom + FloodSeconds;
-        await Task.WhenAll(
-            crowd
-                .Select(player => player.Play(url, Clock, until))
-                .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, until)))
+        await WithoutCollecting(() =>
+            Task.WhenAll(
+                crowd
+                    .Select(player => player.Play(url, Clock, until))
+                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, until)))
+            )
         );
 
         var answers = crowd.SelectMany(player => player.Answers).ToList();
@@ -142,6 +148,33 @@ internal sealed class ServerBenchmark : IBenchmark
             new Window(answers, helloFrom, until),
             answers.Count(answer => answer.At >= calmFrom)
         );
+    }
+
+    /// <summary>
+    /// Plays with no collection in this process. One would stop the whole crowd at once for tens of milliseconds, which
+    /// no crowd of phones does, and every answer on its way then would be counted as late by the server.
+    /// </summary>
+    private static async Task WithoutCollecting(Func<Task> play)
+    {
+        bool started;
+        try
+        {
+            started = GC.TryStartNoGCRegion(CrowdAllocation);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            started = false;
+        }
+        await play();
+
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+        else
+            Console.Error.WriteLine(
+                started
+                    ? "  The crowd made more than it may without collecting: its collections are in the figures."
+                    : "  The crowd could not play without collecting: its collections are in the figures."
+            );
     }
 
     /// <summary>"rank_list" as fast as the server allows, and then "hello" so.</summary>
