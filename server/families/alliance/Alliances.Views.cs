@@ -54,8 +54,10 @@ public sealed partial class Alliances
             return;
 
         var shared = SharedView(alliance);
+        // A member who is away is sent nothing: the view only lays the alliance and its pacts over their map, which
+        // the shared view holds as the member's own would.
         foreach (var member in members)
-            member.Send(OwnView(new Seat(member, alliance), shared));
+            member.Send(member.IsOnline ? OwnView(new Seat(member, alliance), shared) : shared);
     }
 
     public void SendView(Player player) => player.Send(ViewOf(player));

@@ -174,6 +174,20 @@ public sealed class LandTests : SectorTests
         Assert.Equal([_theirs], map.Pacts);
     }
 
+    [Fact]
+    public void A_member_who_is_away_has_the_alliance_and_a_pact_made_meanwhile_on_the_servers_map()
+    {
+        var away = Join(GamePlan.Late);
+        Granted(away, AllianceOps.Join, _theirs);
+        away.Disconnect();
+        Granted(_foe, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, _theirs));
+        Server.Pass(TimeSpan.FromSeconds(1));
+
+        var map = Server.Read(realm => realm.Find(away.Id)!.Session.World.Map);
+        Assert.Equal(_theirs, map.MyAlliance);
+        Assert.Equal([_ours], map.Pacts);
+    }
+
     private static void WithinEasyReach(RulesPack pack)
     {
         pack.alliance.beaconGuardFactor = 0.5;
