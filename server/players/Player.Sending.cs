@@ -8,6 +8,7 @@ public sealed partial class Player
     /// <summary>With what the socket is to be given for each: none while the player is away.</summary>
     private readonly List<(object Record, object? Message)> _records = [];
     private Turn? _sendingIn;
+    private Action? _flush;
 
     /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
     public (int Sent, int Received)? Traffic =>
@@ -42,12 +43,18 @@ public sealed partial class Player
         _records.Add((record, IsOnline ? record : null));
     }
 
-    /// <summary>Sends the same record to each of them, written once for all who are online.</summary>
+    /// <summary>
+    /// Sends the same record to each of them, written once for all who are online. Those who are away are passed
+    /// over unless it lays something over their map, as they would get nothing else of it.
+    /// </summary>
     public static void SendEach(IEnumerable<Player> players, object record)
     {
         byte[]? json = null;
+        var laysOverMaps = LaysOverMap(record);
         foreach (var player in players)
         {
+            if (!laysOverMaps && !player.IsOnline)
+                continue;
             player.SendAfterTurn();
             player._records.Add((record, player.IsOnline ? json ??= RecordJson.WriteUtf8(record) : null));
         }
@@ -73,6 +80,8 @@ public sealed partial class Player
         );
     }
 
+    private static bool LaysOverMap(object record) => record is WorldMessage or AllianceView or DuelMessage;
+
     private void SendInOrder(object message)
     {
         SendAfterTurn();
@@ -88,7 +97,8 @@ public sealed partial class Player
         _orders.Clear();
         _records.Clear();
         _sendingIn = _realm.CurrentTurn;
-        _sendingIn.Afterwards.Add(Flush);
+        // One delegate for all turns: a line for the whole sector would otherwise make one for each listener.
+        _sendingIn.Afterwards.Add(_flush ??= Flush);
     }
 
     private void Flush()
