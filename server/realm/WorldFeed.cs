@@ -27,6 +27,14 @@ internal sealed class WorldFeed(Realm realm)
     private readonly HashSet<long> _changed = [];
     private readonly BaseGrid _grid = new();
 
+    /// <summary>
+    /// What <see cref="Shown"/> works in, kept from one player to the next. The set is made big enough at once: grown
+    /// step by step, it would be made again and again.
+    /// </summary>
+    private readonly HashSet<long> _shownIds = new(HomeMost + ViewMost);
+    private readonly List<long> _shownOrder = new(HomeMost + ViewMost);
+    private readonly List<PlayerBaseInfo> _shown = new(HomeMost + ViewMost);
+
     /// <summary>The part of every world that is alike, as text, and when it was made if it may be kept.</summary>
     private (WorldMessage World, string Text, (long At, long Revision)? Made)? _shared;
 
@@ -144,9 +152,11 @@ internal sealed class WorldFeed(Realm realm)
         if (isSame && !forBases)
             return null;
 
-        var others = Shown(player, own);
-        if (isSame && others.SequenceEqual(sent.Others))
+        var shown = Shown(player, own);
+        if (isSame && shown.SequenceEqual(sent.Others))
             return null;
+
+        List<PlayerBaseInfo> others = [.. shown];
 
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
@@ -174,20 +184,37 @@ internal sealed class WorldFeed(Realm realm)
         return world;
     }
 
-    /// <summary>The other bases that the player is sent, in the order of their ids.</summary>
+    /// <summary>
+    /// The other bases that the player is sent, in the order of their ids, good until the next player's are worked out:
+    /// most worlds read as the last one sent, and a set and a list made for each would be most of what a beat makes.
+    /// </summary>
     private List<PlayerBaseInfo> Shown(Player player, WorldMessage filled)
     {
-        // Made big enough at once: grown step by step, it would be made again and again, every player every second.
-        var ids = new HashSet<long>(HomeMost + ViewMost);
+        var ids = _shownIds;
+        ids.Clear();
         ids.UnionWith(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
         if (player.View is var (x, y))
             ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
         ids.UnionWith(BasesMarchedTo(player));
-        ids.UnionWith(filled.incoming.Select(raid => raid.attackerId));
-        ids.UnionWith(filled.garrison.Select(squad => squad.ownerId));
+        foreach (var raid in filled.incoming)
+            ids.Add(raid.attackerId);
+        foreach (var squad in filled.garrison)
+            ids.Add(squad.ownerId);
         realm.Tell(family => family.AddBasesShown(player, ids));
         ids.Remove(player.Id);
-        return [.. ids.Order().Select(Info).OfType<PlayerBaseInfo>()];
+
+        var ordered = _shownOrder;
+        ordered.Clear();
+        ordered.AddRange(ids);
+        ordered.Sort();
+        var shown = _shown;
+        shown.Clear();
+        foreach (var id in ordered)
+        {
+            if (Info(id) is { } info)
+                shown.Add(info);
+        }
+        return shown;
     }
 
     /// <summary>The players whose bases the player's marches are bound for, or have come back from.</summary>
