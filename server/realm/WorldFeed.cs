@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zarvikon.Server;
 
 /// <summary>
@@ -36,7 +38,11 @@ internal sealed class WorldFeed(Realm realm)
     private readonly List<PlayerBaseInfo> _shown = new(HomeMost + ViewMost);
 
     /// <summary>The part of every world that is alike, as text, and when it was made if it may be kept.</summary>
-    private (WorldMessage World, string Text, (long At, long Revision)? Made)? _shared;
+    private (WorldMessage World, byte[] Text, (long At, long Revision)? Made)? _shared;
+
+    /// <summary>Where the texts of worlds are made to be compared: most read as the last, and are kept by none.</summary>
+    private readonly ArrayBufferWriter<byte> _ownText = new(4 * 1024);
+    private readonly ArrayBufferWriter<byte> _sharedText = new(4 * 1024);
 
     public void RefreshAll()
     {
@@ -146,9 +152,9 @@ internal sealed class WorldFeed(Realm realm)
     private WorldMessage? Next(Player player, bool forBases)
     {
         var (own, shared) = (realm.OwnWorldOf(player), Shared());
-        var rest = RecordJson.Write(own);
+        var rest = TextOf(own, _ownText);
         var sent = player.WorldSent;
-        var isSame = rest == sent.Own && ReferenceEquals(shared, sent.Shared);
+        var isSame = rest.SequenceEqual(sent.Own) && ReferenceEquals(shared, sent.Shared);
         if (isSame && !forBases)
             return null;
 
@@ -161,7 +167,7 @@ internal sealed class WorldFeed(Realm realm)
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
         (world.now, world.players, world.beacons, world.holds) = (realm.Now, others, shared.beacons, shared.holds);
-        player.WorldSent = new SentWorld(others, rest, shared);
+        player.WorldSent = new SentWorld(others, rest.ToArray(), shared);
         return world;
     }
 
@@ -178,10 +184,20 @@ internal sealed class WorldFeed(Realm realm)
 
         // Read back from its text, it shares nothing with the families' documents, which a later turn may change, or
         // take back, while it is still kept here or on its way out to the players.
-        var text = RecordJson.Write(realm.SharedWorld());
-        var world = _shared is { } last && last.Text == text ? last.World : RecordJson.Read<WorldMessage>(text);
-        _shared = (world, text, now);
-        return world;
+        var text = TextOf(realm.SharedWorld(), _sharedText);
+        _shared =
+            _shared is { } last && text.SequenceEqual(last.Text)
+                ? (last.World, last.Text, now)
+                : (RecordJson.Read<WorldMessage>(text), text.ToArray(), now);
+        return _shared.Value.World;
+    }
+
+    /// <summary>The world's text in UTF-8, in the buffer given, good until it is next written there.</summary>
+    private static ReadOnlySpan<byte> TextOf(WorldMessage world, ArrayBufferWriter<byte> text)
+    {
+        text.ResetWrittenCount();
+        RecordJson.WriteUtf8(world, GeneratedJson.Default.WorldMessage, text);
+        return text.WrittenSpan;
     }
 
     /// <summary>
@@ -192,9 +208,9 @@ internal sealed class WorldFeed(Realm realm)
     {
         var ids = _shownIds;
         ids.Clear();
-        ids.UnionWith(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
+        _grid.AddAround(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost, ids);
         if (player.View is var (x, y))
-            ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
+            _grid.AddAround(x, y, ViewReach, ViewMost, ids);
         ids.UnionWith(BasesMarchedTo(player));
         foreach (var raid in filled.incoming)
             ids.Add(raid.attackerId);
@@ -269,9 +285,9 @@ internal sealed class WorldFeed(Realm realm)
 }
 
 /// <summary>What a player's world was last made of, to send it again only when it differs.</summary>
-/// <param name="Own">The player's own part, as text.</param>
+/// <param name="Own">The player's own part, as text in UTF-8.</param>
 /// <param name="Shared">The part that everybody's has alike, as <see cref="WorldFeed.Shared"/> made it.</param>
-internal sealed record SentWorld(List<PlayerBaseInfo> Others, string Own, WorldMessage? Shared)
+internal sealed record SentWorld(List<PlayerBaseInfo> Others, byte[] Own, WorldMessage? Shared)
 {
-    public static readonly SentWorld None = new([], "", null);
+    public static readonly SentWorld None = new([], [], null);
 }
