@@ -92,6 +92,22 @@ public static class RecordJson
         }
     }
 
+    /// <summary>As <see cref="Read{T}(string)"/>, from the text in UTF-8.</summary>
+    /// <exception cref="JsonException">The text is not a record of that type.</exception>
+    public static T Read<T>(ReadOnlySpan<byte> utf8)
+        where T : notnull
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(utf8, Compact)
+                ?? throw new JsonException("Expected a record, found null.");
+        }
+        catch (ArgumentException error)
+        {
+            throw new JsonException("The text is not valid Unicode.", error);
+        }
+    }
+
     public static bool TryRead<T>(string? text, [NotNullWhen(true)] out T? record)
         where T : notnull
     {

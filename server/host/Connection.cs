@@ -37,8 +37,8 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     public int Received { get; set; }
 
     /// <param name="message">
-    /// A text, or one written out in UTF-8 already, or a record that will never change, to be written out in the
-    /// background.
+    /// A text, or one written out in UTF-8 already (in an array of its own, or in a pooled one, given back once sent),
+    /// or a record that will never change, to be written out in the background.
     /// </param>
     public void Send(object message)
     {
@@ -86,14 +86,29 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
 
             Interlocked.Decrement(ref _backlog);
             var (message, stored) = next;
-            var bytes = message switch
+            // A record is written here, into an array borrowed for as long as it takes to send it.
+            var pooled = message switch
             {
-                byte[] written => written,
-                string text => Encoding.UTF8.GetBytes(text),
-                _ => RecordJson.WriteUtf8(message),
+                PooledText text => text,
+                byte[] or string => null,
+                WorldMessage world => PooledText.Of(world, GeneratedJson.Default.WorldMessage),
+                _ => PooledText.Of(message),
             };
-            await stored;
-            await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
+            try
+            {
+                ReadOnlyMemory<byte> bytes = message switch
+                {
+                    byte[] written => written,
+                    string text => Encoding.UTF8.GetBytes(text),
+                    _ => pooled!.Text,
+                };
+                await stored;
+                await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
+            }
+            finally
+            {
+                pooled?.Return();
+            }
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _abort.Token);
     }

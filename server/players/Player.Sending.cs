@@ -25,12 +25,13 @@ public sealed partial class Player
 
     /// <summary>
     /// Sends a record or a notice, as it is now, once the turn is stored. A player who is away gets nothing, but an
-    /// alliance or a duel is laid over their map all the same.
+    /// alliance or a duel is laid over their map all the same. The text is written at once, into an array that the
+    /// socket gives back once it has sent it.
     /// </summary>
     public void Send(object record)
     {
         SendAfterTurn();
-        _records.Add((record, IsOnline ? RecordJson.WriteUtf8(record) : null));
+        _records.Add((record, IsOnline ? PooledText.Of(record) : null));
     }
 
     /// <summary>

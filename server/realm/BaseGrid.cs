@@ -36,8 +36,16 @@ internal sealed class BaseGrid
             _squares.Remove(key);
     }
 
-    /// <summary>The bases within reach of the cell, the nearest first, and no more than most.</summary>
-    public List<long> Around(int x, int y, int reach, int most)
+    /// <summary>Adds the bases within reach of the cell, the nearest first, and no more than most.</summary>
+    public void AddAround(int x, int y, int reach, int most, ISet<long> into)
+    {
+        var count = Math.Min(most, Nearest(x, y, reach));
+        for (var index = 0; index < count; index++)
+            into.Add(_found[index].Id);
+    }
+
+    /// <summary>Finds the bases within reach of the cell, the nearest first, and counts them.</summary>
+    private int Nearest(int x, int y, int reach)
     {
         var (left, top) = SquareOf(x - reach, y - reach);
         var (right, bottom) = SquareOf(x + reach, y + reach);
@@ -60,11 +68,7 @@ internal sealed class BaseGrid
         }
         // No two have the same id, so the order is the same as a stable sort's.
         found.Sort();
-        var count = Math.Min(most, found.Count);
-        var nearest = new List<long>(count);
-        for (var index = 0; index < count; index++)
-            nearest.Add(found[index].Id);
-        return nearest;
+        return found.Count;
     }
 
     /// <summary>The bases whose cells lie within the rectangle, its edges included, in no particular order.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -30,13 +31,22 @@ internal static class CommandGate
     /// <summary>The record no longer shows them: its reader puts defaults in the place of nulls.</summary>
     private static bool HasNull(string text)
     {
-        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
-        while (reader.Read())
+        // Read in an array of the pool's: every command is read so, and its UTF-8 is kept by nobody.
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
         {
-            if (reader.TokenType == JsonTokenType.Null)
-                return true;
+            var reader = new Utf8JsonReader(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
+            while (reader.Read())
+            {
+                if (reader.TokenType == JsonTokenType.Null)
+                    return true;
+            }
+            return false;
         }
-        return false;
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 
     private static bool HasDefinedNumbers(GameCommand command) =>

@@ -90,7 +90,7 @@ public sealed partial class Realm
 
         player.View = null;
         _feed.RefreshBases();
-        connection.Send(RecordJson.WriteUtf8(player.State(_feed.Start(player)), GeneratedJson.Default.StateMessage));
+        connection.Send(PooledText.Of(player.State(_feed.Start(player)), GeneratedJson.Default.StateMessage));
         connection.IsGreeted = true;
         Transact(() =>
         {

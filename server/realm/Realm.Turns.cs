@@ -96,7 +96,18 @@ public sealed partial class Realm
     /// </summary>
     private void TellProgress(Turn turn)
     {
-        while (turn.Players.FirstOrDefault(player => Find(player.Id) is not null && player.HasNews) is { } player)
+        while (WithNews(turn.Players) is { } player)
             player.TellNews();
+    }
+
+    /// <summary>The first player of the turn's who is still here and has news; by index, as every turn asks.</summary>
+    private Player? WithNews(IReadOnlyList<Player> players)
+    {
+        for (var index = 0; index < players.Count; index++)
+        {
+            if (Find(players[index].Id) is not null && players[index].HasNews)
+                return players[index];
+        }
+        return null;
     }
 }

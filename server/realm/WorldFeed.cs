@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zarvikon.Server;
 
 /// <summary>
@@ -27,8 +29,20 @@ internal sealed class WorldFeed(Realm realm)
     private readonly HashSet<long> _changed = [];
     private readonly BaseGrid _grid = new();
 
+    /// <summary>
+    /// What <see cref="Shown"/> works in, kept from one player to the next. The set is made big enough at once: grown
+    /// step by step, it would be made again and again.
+    /// </summary>
+    private readonly HashSet<long> _shownIds = new(HomeMost + ViewMost);
+    private readonly List<long> _shownOrder = new(HomeMost + ViewMost);
+    private readonly List<PlayerBaseInfo> _shown = new(HomeMost + ViewMost);
+
     /// <summary>The part of every world that is alike, as text, and when it was made if it may be kept.</summary>
-    private (WorldMessage World, string Text, (long At, long Revision)? Made)? _shared;
+    private (WorldMessage World, byte[] Text, (long At, long Revision)? Made)? _shared;
+
+    /// <summary>Where the texts of worlds are made to be compared: most read as the last, and are kept by none.</summary>
+    private readonly ArrayBufferWriter<byte> _ownText = new(4 * 1024);
+    private readonly ArrayBufferWriter<byte> _sharedText = new(4 * 1024);
 
     public void RefreshAll()
     {
@@ -138,20 +152,22 @@ internal sealed class WorldFeed(Realm realm)
     private WorldMessage? Next(Player player, bool forBases)
     {
         var (own, shared) = (realm.OwnWorldOf(player), Shared());
-        var rest = RecordJson.Write(own);
+        var rest = TextOf(own, _ownText);
         var sent = player.WorldSent;
-        var isSame = rest == sent.Own && ReferenceEquals(shared, sent.Shared);
+        var isSame = rest.SequenceEqual(sent.Own) && ReferenceEquals(shared, sent.Shared);
         if (isSame && !forBases)
             return null;
 
-        var others = Shown(player, own);
-        if (isSame && others.SequenceEqual(sent.Others))
+        var shown = Shown(player, own);
+        if (isSame && shown.SequenceEqual(sent.Others))
             return null;
+
+        List<PlayerBaseInfo> others = [.. shown];
 
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
         (world.now, world.players, world.beacons, world.holds) = (realm.Now, others, shared.beacons, shared.holds);
-        player.WorldSent = new SentWorld(others, rest, shared);
+        player.WorldSent = new SentWorld(others, rest.ToArray(), shared);
         return world;
     }
 
@@ -168,26 +184,53 @@ internal sealed class WorldFeed(Realm realm)
 
         // Read back from its text, it shares nothing with the families' documents, which a later turn may change, or
         // take back, while it is still kept here or on its way out to the players.
-        var text = RecordJson.Write(realm.SharedWorld());
-        var world = _shared is { } last && last.Text == text ? last.World : RecordJson.Read<WorldMessage>(text);
-        _shared = (world, text, now);
-        return world;
+        var text = TextOf(realm.SharedWorld(), _sharedText);
+        _shared =
+            _shared is { } last && text.SequenceEqual(last.Text)
+                ? (last.World, last.Text, now)
+                : (RecordJson.Read<WorldMessage>(text), text.ToArray(), now);
+        return _shared.Value.World;
     }
 
-    /// <summary>The other bases that the player is sent, in the order of their ids.</summary>
+    /// <summary>The world's text in UTF-8, in the buffer given, good until it is next written there.</summary>
+    private static ReadOnlySpan<byte> TextOf(WorldMessage world, ArrayBufferWriter<byte> text)
+    {
+        text.ResetWrittenCount();
+        RecordJson.WriteUtf8(world, GeneratedJson.Default.WorldMessage, text);
+        return text.WrittenSpan;
+    }
+
+    /// <summary>
+    /// The other bases that the player is sent, in the order of their ids, good until the next player's are worked out:
+    /// most worlds read as the last one sent, and a set and a list made for each would be most of what a beat makes.
+    /// </summary>
     private List<PlayerBaseInfo> Shown(Player player, WorldMessage filled)
     {
-        // Made big enough at once: grown step by step, it would be made again and again, every player every second.
-        var ids = new HashSet<long>(HomeMost + ViewMost);
-        ids.UnionWith(_grid.Around(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost));
+        var ids = _shownIds;
+        ids.Clear();
+        _grid.AddAround(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost, ids);
         if (player.View is var (x, y))
-            ids.UnionWith(_grid.Around(x, y, ViewReach, ViewMost));
+            _grid.AddAround(x, y, ViewReach, ViewMost, ids);
         ids.UnionWith(BasesMarchedTo(player));
-        ids.UnionWith(filled.incoming.Select(raid => raid.attackerId));
-        ids.UnionWith(filled.garrison.Select(squad => squad.ownerId));
+        foreach (var raid in filled.incoming)
+            ids.Add(raid.attackerId);
+        foreach (var squad in filled.garrison)
+            ids.Add(squad.ownerId);
         realm.Tell(family => family.AddBasesShown(player, ids));
         ids.Remove(player.Id);
-        return [.. ids.Order().Select(Info).OfType<PlayerBaseInfo>()];
+
+        var ordered = _shownOrder;
+        ordered.Clear();
+        ordered.AddRange(ids);
+        ordered.Sort();
+        var shown = _shown;
+        shown.Clear();
+        foreach (var id in ordered)
+        {
+            if (Info(id) is { } info)
+                shown.Add(info);
+        }
+        return shown;
     }
 
     /// <summary>The players whose bases the player's marches are bound for, or have come back from.</summary>
@@ -242,9 +285,9 @@ internal sealed class WorldFeed(Realm realm)
 }
 
 /// <summary>What a player's world was last made of, to send it again only when it differs.</summary>
-/// <param name="Own">The player's own part, as text.</param>
+/// <param name="Own">The player's own part, as text in UTF-8.</param>
 /// <param name="Shared">The part that everybody's has alike, as <see cref="WorldFeed.Shared"/> made it.</param>
-internal sealed record SentWorld(List<PlayerBaseInfo> Others, string Own, WorldMessage? Shared)
+internal sealed record SentWorld(List<PlayerBaseInfo> Others, byte[] Own, WorldMessage? Shared)
 {
-    public static readonly SentWorld None = new([], "", null);
+    public static readonly SentWorld None = new([], [], null);
 }

@@ -86,6 +86,33 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void The_built_world_writer_writes_the_same_text_as_reflection()
+    {
+        WorldMessage[] worlds =
+        [
+            FilledRecords.Of<WorldMessage>(),
+            new()
+            {
+                now = SampleGames.Now,
+                players = [FilledRecords.Of<PlayerBaseInfo>(), new() { name = "نجم \"x\" <b>" }],
+                incoming = [FilledRecords.Of<IncomingRaid>()],
+                garrison = [FilledRecords.Of<GarrisonInfo>()],
+                beacons = [FilledRecords.Of<BeaconInfo>()],
+                holds = [FilledRecords.Of<HoldInfo>(), new()],
+            },
+            new(),
+        ];
+
+        foreach (var world in worlds)
+        {
+            Assert.Equal(
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(world)),
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(world, GeneratedJson.Default.WorldMessage))
+            );
+        }
+    }
+
+    [Fact]
     public void Missing_null_and_wrongly_cased_keys_keep_their_defaults()
     {
         var layout = RecordJson.Read<BaseLayout>("""{"NextId": 5, "army": null, "faction": null, "later": [1]}""");
