@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Core.Tests;
@@ -76,13 +77,7 @@ public class RecordJsonTests
             new(),
         ];
 
-        foreach (var state in states)
-        {
-            Assert.Equal(
-                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state)),
-                Encoding.UTF8.GetString(RecordJson.WriteUtf8(state, GeneratedJson.Default.StateMessage))
-            );
-        }
+        WritesAsReflection(states, GeneratedJson.Default.StateMessage);
     }
 
     [Fact]
@@ -103,11 +98,18 @@ public class RecordJsonTests
             new(),
         ];
 
-        foreach (var world in worlds)
+        WritesAsReflection(worlds, GeneratedJson.Default.WorldMessage);
+    }
+
+    /// <summary>Each record, one after another in the same buffer, as reflection writes it.</summary>
+    private static void WritesAsReflection<T>(IEnumerable<T> records, JsonTypeInfo<T> built)
+        where T : notnull
+    {
+        foreach (var record in records)
         {
             Assert.Equal(
-                Encoding.UTF8.GetString(RecordJson.WriteUtf8(world)),
-                Encoding.UTF8.GetString(RecordJson.WriteUtf8(world, GeneratedJson.Default.WorldMessage))
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(record)),
+                Encoding.UTF8.GetString(RecordJson.WriteUtf8(record, built))
             );
         }
     }
