@@ -8,6 +8,9 @@ public sealed partial class UiRoot : Element
 {
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 
+    /// <summary>On the root while the window is wider than it is high, for the style sheet's landscape rules.</summary>
+    public const string LandscapeClass = "is-landscape";
+
     private readonly StylePass _stylePass;
     private readonly List<Element> _gliding = [];
     private readonly List<Element> _waitingForLayout = [];
@@ -28,6 +31,9 @@ public sealed partial class UiRoot : Element
     /// <summary>Real pixels to a unit.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 
+    /// <summary>Whether the window is wider than it is high.</summary>
+    public bool IsLandscape => PixelSize.X > PixelSize.Y;
+
     /// <summary>The reference size, or more on one axis when the window has another shape.</summary>
     public Vector2 PanelSize => PixelSize / PixelsPerUnit;
 
@@ -45,6 +51,7 @@ public sealed partial class UiRoot : Element
             return;
         PixelSize = size;
         PixelsPerUnit = Math.Min(size.X / ReferenceSize.X, size.Y / ReferenceSize.Y);
+        SetClass(LandscapeClass, IsLandscape);
         InvalidateLayout();
         Repaint();
     }
