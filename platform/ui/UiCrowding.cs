@@ -20,21 +20,36 @@ public enum UiRole
     Goal,
 
     Title,
+
+    /// <summary>A sheet or a card that covers the scene on purpose; its texts are being read.</summary>
+    Panel,
 }
+
+/// <summary>A point of the scene that the player may tap, such as a site on the map, in panel units.</summary>
+/// <param name="Selected">The one the player has chosen, which must stay in sight.</param>
+public readonly record struct UiSpot(string Name, Vector2 Point, bool Selected = false);
 
 /// <summary>
 /// Finds what stands in the way of something else: tags that cover each other, lie under a control or leave the
-/// screen, and notices or flyers that cover a control or a title. It needs no graphics.
+/// screen; notices or flyers that cover a control, a title or a text being read, or leave the screen; points of the
+/// scene under a control that stands over the world; and a chosen point that cannot be seen. It needs no graphics.
 /// </summary>
 public static class UiCrowding
 {
     // Borders that touch are not in each other's way.
     private const float Slack = 2;
 
-    // A tag faded this far has given way.
+    // A tag or a notice faded this far has given way.
     private const float LeastOpacity = 0.5f;
 
-    public static IEnumerable<UiFlaw> Flaws(UiRoot root, Func<Element, UiRole> roleOf)
+    // Controls this near an edge of the window, as a share of its shorter side, frame the world rather than stand on it.
+    private const float EdgeShare = 0.2f;
+
+    public static IEnumerable<UiFlaw> Flaws(
+        UiRoot root,
+        Func<Element, UiRole> roleOf,
+        IReadOnlyList<UiSpot>? spots = null
+    )
     {
         root.Refresh();
         var screen = root.WorldBounds.Grown(Slack);
@@ -42,15 +57,22 @@ public static class UiCrowding
             passing = [],
             controls = [],
             goals = [],
-            titles = [];
+            titles = [],
+            read = [];
+        var panels = new HashSet<Element>();
         foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
-            if (role == UiRole.None || Painted(element) is not { } box)
+            bool inPanel = element.Parent is { } parent && panels.Contains(parent);
+            if (role == UiRole.Panel || inPanel)
+                panels.Add(element);
+            if (inPanel && role == UiRole.None && element is Label { Text.Length: > 0 } && Painted(element) is { } text)
+                read.Add(new Placed(element, text, order, role));
+            if (role is UiRole.None or UiRole.Panel || Painted(element) is not { } box)
                 continue;
             var list = role switch
             {
-                UiRole.Tag when Opacity(element) < LeastOpacity => null,
+                UiRole.Tag or UiRole.Notice or UiRole.Flyer when Opacity(element) < LeastOpacity => null,
                 UiRole.Tag => tags,
                 UiRole.Notice or UiRole.Flyer => passing,
                 UiRole.Control => controls,
@@ -72,13 +94,67 @@ public static class UiCrowding
         }
         foreach (var notice in passing)
         {
+            if (notice.Element.WorldBounds.Union(screen) != screen)
+                flaws.Add(new UiFlaw(UiFlawKind.OffScreen, notice.Element, Describe(notice.Element)));
+
             // What passes beneath a control, as a flyer into its goal, covers none of it.
             var below = controls.Concat(titles).Concat(notice.Role == UiRole.Flyer ? [] : goals);
+            if (notice.Role == UiRole.Notice)
+                below = below.Concat(read);
             foreach (var under in below.Where(each => each.Order < notice.Order && notice.IsInTheWayOf(each)))
                 flaws.Add(Between(UiFlawKind.Covering, notice, under));
         }
+        foreach (var spot in spots ?? [])
+        {
+            if (FlawOf(root, spot, roleOf, panels) is { } flaw)
+                flaws.Add(flaw);
+        }
         return flaws;
     }
+
+    /// <summary>
+    /// A chosen point must be on the screen with nothing of the HUD over it but tags, and, in a window wider than it is
+    /// high, where sheets leave the world beside them, no sheet either. Any other point must not lie under a control
+    /// that stands over the world, as one in a sheet or along the window's edges does not.
+    /// </summary>
+    private static UiFlaw? FlawOf(UiRoot root, UiSpot spot, Func<Element, UiRole> roleOf, HashSet<Element> panels)
+    {
+        bool onScreen = root.WorldBounds.Contains(spot.Point);
+        var above = onScreen ? root.Pick(spot.Point) : null;
+        if (above is not null && above.SelfAndAncestors().Any(each => roleOf(each) == UiRole.Tag))
+            above = null;
+        if (spot.Selected)
+        {
+            bool underSheet = above is not null && above.SelfAndAncestors().Any(panels.Contains);
+            return !onScreen ? new UiFlaw(UiFlawKind.OutOfView, root, spot.Name, "the edge of the screen")
+                : above is not null && (root.IsLandscape || !underSheet)
+                    ? new UiFlaw(UiFlawKind.OutOfView, above, spot.Name, Describe(Outermost(above, panels)))
+                : null;
+        }
+        if (
+            above?.SelfAndAncestors().FirstOrDefault(each => roleOf(each) is UiRole.Control or UiRole.Goal)
+            is not { } control
+        )
+            return null;
+        bool inSheet = control.SelfAndAncestors().Any(panels.Contains);
+        return inSheet || IsAlongTheEdge(root, control.WorldBounds)
+            ? null
+            : new UiFlaw(UiFlawKind.UnderControl, control, spot.Name, Describe(control));
+    }
+
+    private static bool IsAlongTheEdge(UiRoot root, Rect box)
+    {
+        var screen = root.WorldBounds;
+        float band = Math.Min(screen.Width, screen.Height) * EdgeShare;
+        return box.X - screen.X <= band
+            || box.Y - screen.Y <= band
+            || screen.Right - box.Right <= band
+            || screen.Bottom - box.Bottom <= band;
+    }
+
+    // The sheet that an element belongs to, as it is named for what it shows.
+    private static Element Outermost(Element element, HashSet<Element> panels) =>
+        element.SelfAndAncestors().LastOrDefault(panels.Contains) ?? element;
 
     private static UiFlaw Between(UiFlawKind kind, Placed one, Placed other) =>
         new(kind, one.Element, Describe(one.Element), Describe(other.Element));

@@ -10,6 +10,12 @@ public enum UiFlawKind
 
     /// <summary>A text ends in an ellipsis, as may well be meant.</summary>
     ShortenedText,
+
+    /// <summary>A text too small to read at ease in a desktop window: under <see cref="UiInspector.LeastTextPixels"/>.</summary>
+    SmallText,
+
+    /// <summary>A text of several lines scrolled so far that its first line is hidden: it seems to start mid-sentence.</summary>
+    OpensMidway,
     MissingGlyph,
     MissingPicture,
 
@@ -19,11 +25,14 @@ public enum UiFlawKind
     /// <summary>A tag lies under a control, or a control under it.</summary>
     UnderControl,
 
-    /// <summary>A tag is cut by the edge of the screen.</summary>
+    /// <summary>A tag or a passing message is cut by the edge of the screen.</summary>
     OffScreen,
 
-    /// <summary>A passing message or icon covers a control or a title.</summary>
+    /// <summary>A passing message or icon covers a control, a title, or a text that is being read.</summary>
     Covering,
+
+    /// <summary>What the player has chosen in the scene is off the screen, or under the HUD or a sheet.</summary>
+    OutOfView,
 }
 
 /// <summary>
@@ -39,6 +48,9 @@ public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject, st
 /// <summary>Reads a laid-out tree as a player would see it. It needs no graphics.</summary>
 public static class UiInspector
 {
+    /// <summary>The least height of a text, in real pixels, in a window wider than it is high.</summary>
+    public const float LeastTextPixels = 12;
+
     private const float Slack = 2;
 
     /// <summary>The elements that are displayed, visible and not faded out, from back to front.</summary>
@@ -124,6 +136,28 @@ public static class UiInspector
             AddShownInView(children[i], clip, into);
     }
 
+    /// <summary>How high a label's letters are drawn, in real pixels: its font size at the window's scale and its own.</summary>
+    public static float TextPixels(Label label)
+    {
+        var matrix = label.ToPanelMatrix();
+        float scale = new Vector2(matrix.M21, matrix.M22).Length();
+        return label.Resolved.FontSize * scale * (label.Root?.PixelsPerUnit ?? 1);
+    }
+
+    /// <summary>The smallest text on show, or null when there is none.</summary>
+    public static (float Pixels, Label Label)? SmallestText(UiRoot root)
+    {
+        root.Refresh();
+        (float Pixels, Label Label)? smallest = null;
+        foreach (var label in Shown(root).OfType<Label>().Where(IsReadable))
+        {
+            float pixels = TextPixels(label);
+            if (smallest is not { } least || pixels < least.Pixels)
+                smallest = (pixels, label);
+        }
+        return smallest;
+    }
+
     public static IEnumerable<UiFlaw> Flaws(UiRoot root)
     {
         root.Refresh();
@@ -131,9 +165,39 @@ public static class UiInspector
         {
             if (element.Resolved.Picture is { IsMissing: true, Name: { } name })
                 yield return new UiFlaw(UiFlawKind.MissingPicture, element, name);
-            if (element is Label { Text.Length: > 0 } label && FlawOf(label) is { } kind)
+            if (element is not Label { Text.Length: > 0 } label)
+                continue;
+            if (FlawOf(label) is { } kind)
                 yield return new UiFlaw(kind, label, label.Text);
+            if (!IsReadable(label))
+                continue;
+
+            // A phone's layout keeps the scale that it was drawn for; a desktop window is read from further away.
+            if (root.IsLandscape && TextPixels(label) < LeastTextPixels)
+                yield return new UiFlaw(UiFlawKind.SmallText, label, label.Text, $"{TextPixels(label):0.#} px");
+            if (OpensMidway(label))
+                yield return new UiFlaw(UiFlawKind.OpensMidway, label, label.Text);
         }
+    }
+
+    private static bool IsReadable(Label label) => label.Text.Length > 0 && InView(label) is not null;
+
+    /// <summary>Whether a scroll view shows a text of several lines from below its first line.</summary>
+    private static bool OpensMidway(Label label)
+    {
+        var text = label.Placed;
+        if (
+            text.Shaped.Lines.Length < 2
+            || label.SelfAndAncestors().OfType<ScrollView>().FirstOrDefault() is not { Horizontal: false } view
+        )
+            return false;
+        var toPanel = label.ToPanelMatrix();
+        float top = view.WorldBounds.Y;
+        var first = text.LineBounds(0).Transformed(toPanel);
+        var last = text.LineBounds(text.Shaped.Lines.Length - 1).Transformed(toPanel);
+
+        // Half a line may be a row on its way out; a whole line gone, with a whole one still to read, is not.
+        return label.WorldBounds.Y < top && first.Bottom <= top + Slack && last.Y >= top - Slack;
     }
 
     private static UiFlawKind? FlawOf(Label label)

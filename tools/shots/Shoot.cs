@@ -28,10 +28,11 @@ internal sealed class Shoot(string folder, string language, (int Width, int Heig
         game.Pass(settleSeconds);
         Save(game.Picture(), name);
         Report(name, [.. game.Flaws, .. game.Crowding]);
+        tally.NoteSmallest(language, name, UiInspector.SmallestText(game.App.Ui));
     }
 
     /// <summary>Prints the flaws of the picture NAME, and counts them.</summary>
-    public void Report(string name, IEnumerable<UiFlaw> flaws) => tally.Report($"{language}/{name}", flaws);
+    public void Report(string name, IEnumerable<UiFlaw> flaws) => tally.Report(language, name, flaws);
 
     /// <summary>Saves a picture that is not of a screen, such as a contact sheet.</summary>
     public void Save(Snapshot picture, string name)

@@ -19,10 +19,19 @@ public class CrowdingTests
     [InlineData(".second { left: 50px }", "tag", "notice", null)]
     [InlineData(".second { left: 50px }", "goal", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "notice", "button", null)]
-    [InlineData(".second { left: -95px }", "button", "notice", null)]
-    [InlineData(".second { left: -95px; background: #000 }", "button", "notice", UiFlawKind.Covering)]
+    [InlineData(".first { left: 200px } .second { left: 105px }", "button", "notice", null)]
+    [InlineData(
+        ".first { left: 200px } .second { left: 105px; background: #000 }",
+        "button",
+        "notice",
+        UiFlawKind.Covering
+    )]
     [InlineData(".second { left: 50px }", "goal", "flyer", null)]
     [InlineData(".second { left: 50px }", "button", "flyer", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "text", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "text", "tag", null)]
+    [InlineData(".first { left: -50px }", "notice", "tag", UiFlawKind.OffScreen)]
+    [InlineData(".first { left: -50px; opacity: 0.3 }", "notice", "tag", null)]
     public void What_stands_in_the_way_is_found(string css, string first, string second, UiFlawKind? flaw)
     {
         var stage = new Stage(Boxes + css, Make(first).WithClass("first"), Make(second).WithClass("second"));
@@ -47,8 +56,46 @@ public class CrowdingTests
         );
     }
 
+    [Theory]
+    [InlineData(550, 920, false, false, UiFlawKind.UnderControl)]
+    [InlineData(550, 920, false, true, UiFlawKind.UnderControl)]
+    [InlineData(50, 920, false, true, null)]
+    [InlineData(550, 1520, false, true, null)]
+    [InlineData(-10, 500, false, true, null)]
+    [InlineData(700, 500, true, true, null)]
+    [InlineData(550, 920, true, false, UiFlawKind.OutOfView)]
+    [InlineData(550, 1520, true, false, null)]
+    [InlineData(550, 1520, true, true, UiFlawKind.OutOfView)]
+    [InlineData(-10, 500, true, false, UiFlawKind.OutOfView)]
+    public void A_point_of_the_scene_is_found_under_what_stands_over_the_world(
+        float x,
+        float y,
+        bool selected,
+        bool landscape,
+        UiFlawKind? flaw
+    )
+    {
+        var stage = new Stage(
+            "button, .panel { position: absolute; width: 100px; height: 40px } .middle { left: 500px; top: 900px }"
+                + " .edge { left: 0; top: 900px } .panel { left: 500px; top: 1500px }",
+            new Button("Tools", null, "middle"),
+            new Button("Mail", null, "edge"),
+            new Element("panel") { new Button("Collect") }
+        );
+        if (landscape)
+            stage.Root.Resize(1920, 1080);
+        UiSpot[] spots = [new("Wreck", new Vector2(x, y), selected)];
+
+        Assert.Equal(flaw, UiCrowding.Flaws(stage.Root, RoleOf, spots).SingleOrDefault()?.Kind);
+    }
+
     private static Element Make(string kind) =>
-        kind == "button" ? new Button("Tasks") : new Label(kind == "tag" ? "+23K" : kind, kind);
+        kind switch
+        {
+            "button" => new Button("Tasks"),
+            "text" => new Element("panel") { new Label("Convoys today") },
+            _ => new Label(kind == "tag" ? "+23K" : kind, kind),
+        };
 
     private static UiRole RoleOf(Element element) =>
         element switch
@@ -59,6 +106,7 @@ public class CrowdingTests
             _ when element.HasClass("flyer") => UiRole.Flyer,
             _ when element.HasClass("goal") => UiRole.Goal,
             _ when element.HasClass("card__title") => UiRole.Title,
+            _ when element.HasClass("panel") => UiRole.Panel,
             _ => UiRole.None,
         };
 }

@@ -63,4 +63,40 @@ public class InspectorTests
         Assert.Contains(walked, found => found.Element is Label { Text: "Half in view" } && found.Box.Height == 100);
         Assert.DoesNotContain(walked, found => found.Element is Label { Text: "Out of view" or "Not displayed" });
     }
+
+    [Theory]
+    [InlineData(540, 960, 26, null)]
+    [InlineData(1280, 720, 26, UiFlawKind.SmallText)]
+    [InlineData(1280, 720, 32, null)]
+    [InlineData(2560, 1440, 26, null)]
+    public void A_desktop_window_wants_text_of_twelve_real_pixels(int width, int height, int fontSize, UiFlawKind? flaw)
+    {
+        var stage = new Stage($"label {{ font-size: {fontSize}px }}", new Label("Collect"));
+
+        stage.Root.Resize(width, height);
+
+        Assert.Equal(flaw, UiInspector.Flaws(stage.Root).SingleOrDefault()?.Kind);
+        Assert.Equal(fontSize * stage.Root.PixelsPerUnit, UiInspector.SmallestText(stage.Root)?.Pixels);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(120, null)]
+    [InlineData(160, UiFlawKind.OpensMidway)]
+    public void A_paragraph_scrolled_past_its_first_line_is_found(float offset, UiFlawKind? flaw)
+    {
+        const string Paragraph =
+            "Raiding takes from the rival's stores with part of the resources its vault does not protect.";
+        var view = new ScrollView { new Label("Rival", "head"), new Label(Paragraph) };
+        var stage = new Stage(
+            "scroll-view { height: 120px; width: 300px } label { width: 300px; font-size: 30px; line-height: 40px }"
+                + " .head { height: 100px }",
+            view
+        );
+
+        view.Offset = offset;
+        stage.Pass(0);
+
+        Assert.Equal(flaw, UiInspector.Flaws(stage.Root).SingleOrDefault()?.Kind);
+    }
 }
