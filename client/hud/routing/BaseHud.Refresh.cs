@@ -16,7 +16,8 @@ public sealed partial class BaseHud
         _wallet.RefreshResources();
         _topBar.Refresh();
         _confirmBar.RefreshConfirm(IsPlacing);
-        _selection.RefreshSelection(!IsPlacing && CurrentSheet == Sheet.None ? selected : null);
+        bool framed = !IsPlacing && CurrentSheet == Sheet.None;
+        _selection.RefreshSelection(framed ? selected : null, covered: framed || IsPlacing ? null : selected);
         _routes.GetValueOrDefault(CurrentSheet)?.Refresh?.Invoke();
         RefreshDynamic();
     }

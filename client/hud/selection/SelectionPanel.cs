@@ -19,6 +19,7 @@ internal sealed class SelectionPanel
     private readonly Label _pendingValue;
     private readonly Element _pendingBar;
     private PlacedBuilding? _building;
+    private int _coveredId;
 
     public SelectionPanel(Element layout, HudContext context, Action<string> goToRequirement)
     {
@@ -42,10 +43,16 @@ internal sealed class SelectionPanel
         SetButtonIcon(move, "relocate", L.T("نقل", "Move"));
     }
 
-    /// <summary>Shows a building; null hides the panel.</summary>
-    public void RefreshSelection(PlacedBuilding? building)
+    /// <summary>Shows a building; null hides the panel, which <paramref name="covered"/> says a sheet lies over.</summary>
+    public void RefreshSelection(PlacedBuilding? building, PlacedBuilding? covered = null)
     {
+        // Uncovered by the closing sheet of its own building, the panel is there at once: while it rose again, the
+        // screen would read as the bare base and a press would reach buttons not yet drawn.
+        bool uncovered = building is not null && building.id == _coveredId && HudKit.IsHidden(_root);
+        _coveredId = covered?.id ?? 0;
         _building = building;
+        if (uncovered)
+            _root.RemoveClass("hidden");
         HudKit.Show(_root, building is not null);
         if (building is null)
             return;

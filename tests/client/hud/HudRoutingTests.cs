@@ -57,6 +57,37 @@ public sealed class HudRoutingTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_a_factory_lands_at_once_on_its_drawn_panel()
+    {
+        var dock = _game.App.Ui.WindowToPanel(_game.PointOf("Army"));
+        var foundry = _game.Session.Building("foundry");
+        _game.TapAt(_game.PointOf(foundry));
+        _game.Tap("Produce");
+
+        _game.Back();
+
+        var panel = _game.Find(Target.Named("selectionPanel"));
+        Assert.Equal(Sheet.None, Hud.CurrentSheet);
+        Assert.Equal(foundry.id, _game.Controller.Placement.Selected?.id);
+        Assert.Equal(1f, DrawnOpacity(panel));
+        Assert.True(panel.Contains(_game.App.Ui.Pick(dock)));
+    }
+
+    [Fact]
+    public void A_sheet_takes_no_press_before_it_is_drawn()
+    {
+        var dock = _game.App.Ui.WindowToPanel(_game.PointOf("Army"));
+
+        _game.App.Invoke(() => Hud.OpenSheet(Sheet.Mail));
+
+        var hit = _game.App.Ui.Pick(dock);
+        Assert.True(hit is null || hit.Closest("zv-sheet") is null, $"{hit}");
+    }
+
+    private static float DrawnOpacity(Element element) =>
+        element.SelfAndAncestors().Aggregate(1f, (opacity, each) => opacity * each.Resolved.Opacity);
+
+    [Fact]
     public void Back_clears_the_view_first_and_quits_only_when_pressed_twice_in_quick_succession()
     {
         _game.Tap("Construction");
