@@ -73,7 +73,9 @@ internal sealed partial class SiteCard
     private void SimulateSite()
     {
         var squad = _choice.FullSquad();
-        if (squad.Count == 0)
+        if (squad.Count == 0 && _choice.LeavesEveryRobotOut)
+            _ctx.Toast(SquadChoice.NoneChosen, false);
+        else if (squad.Count == 0)
             _ctx.Toast(L.T("لا روبوتات في القاعدة للمحاكاة", "No robots in the base to simulate"), false);
         else if (_choice.Simulate(_ctx.Battles, _site, squad, Sector.IntelOf(_site, GameClock.Now)) is { } report)
             _showReport(report, true);

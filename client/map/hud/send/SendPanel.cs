@@ -98,6 +98,8 @@ internal sealed partial class SendPanel
         var result = Order.StartsRally
             ? World.CheckSend(World.Map.Base, MarchKind.Rally, squad, now, Leads(site), rallyId: 1)
             : World.CheckSend(site, Order.Kind, squad, now, Leads(site), Order.RallyId);
+        if (result == EconomyResult.NotEnoughUnits && squad.Count == 0 && _choice.LeavesEveryRobotOut)
+            return SquadChoice.NoneChosen;
         return result == EconomyResult.Ok ? null : WorldText.Explain(result);
     }
 }

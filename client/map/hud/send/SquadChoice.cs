@@ -23,6 +23,12 @@ internal sealed class SquadChoice(WorldService world)
     /// <summary>Every robot of the chosen classes that fits into a squad.</summary>
     public List<UnitStack> FullSquad() => Pick(WholeShare);
 
+    /// <summary>Whether the squad is empty only because every class that has robots in the base is left out.</summary>
+    public bool LeavesEveryRobotOut => FullSquad().Count == 0 && world.Pick(1, _ => true).Count > 0;
+
+    public static string NoneChosen =>
+        L.T("لم تختر أي روبوتات: اختر فئة واحدة على الأقل", "No robots chosen: pick at least one class");
+
     public void Toggle(UnitClass unitClass)
     {
         if (!Excluded.Remove(unitClass))

@@ -135,6 +135,22 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_squad_with_every_class_left_out_is_refused_for_that_and_not_for_an_empty_base()
+    {
+        _game.TapSite(Nearest(SiteKind.RustNest));
+        _game.Tap("Attack");
+        for (int chip = _game.FindAll(Target.OfClass("zv-world__class")).Count - 1; chip >= 0; chip--)
+            _game.Tap(Target.OfClass("zv-world__class").At(chip));
+
+        Assert.Equal("No robots chosen: pick at least one class", _game.TextOf("zv-world__note"));
+        Assert.False(_game.Find(Target.OfClass("zv-world__main").Within(Target.OfClass("zv-world--send"))).Enabled);
+
+        _game.Back();
+        _game.Tap("Simulate");
+        _game.WaitFor("No robots chosen: pick at least one class");
+    }
+
+    [Fact]
     public void A_forecast_opened_from_a_card_leads_back_to_the_card()
     {
         _game.TapSite(Nearest(SiteKind.RustNest));
