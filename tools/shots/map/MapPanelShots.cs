@@ -38,6 +38,8 @@ internal sealed class MapPanelShots : IShotSet
         var saveView = L.T("حفظ مكان العرض", "Save this view");
         game.Do(() => world.SetPlayers(Enumerable.Range(1, Neighbours).Select(Neighbour), myAlliance: 1));
         game.Tap(tools);
+        // The note answers a half-typed cell, as a player would leave it.
+        game.Type(Target.Named("goX"), "930");
         game.Tap(Target.OfClass("zv-world__go"));
         game.Tap(L.T("العقد", "Nodes"));
         game.ScrollTo(Target.Containing(L.T("لا علامات بعد", "No marks yet")));
