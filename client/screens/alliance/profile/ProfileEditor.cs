@@ -9,6 +9,11 @@ internal sealed partial class ProfileEditor
     private readonly Label _count = HudKit.Number("", "zv-hint");
     private string _picked;
 
+    // A name never chosen reads in the interface's language; saved as it stands, it stays the name it was.
+    private readonly string _shownName = ProfileRules.IsDefaultName(ProfilePanel.Name(), out _)
+        ? L.Name(ProfilePanel.Name())
+        : ProfilePanel.Name();
+
     /// <summary>How many of the server's answers are still to come.</summary>
     private int _waiting;
 
@@ -17,7 +22,7 @@ internal sealed partial class ProfileEditor
         (_ctx, _leave) = (context, leave);
         _picked = ProfilePanel.Avatar(context.Cores);
         SaveButton = ZvKit.Primary("", Save);
-        _name.Text = ProfilePanel.Name();
+        _name.Text = _shownName;
         _name.TextChanged += _ => RefreshSave();
 
         AddName(page);
@@ -28,6 +33,8 @@ internal sealed partial class ProfileEditor
     public Button SaveButton { get; }
 
     private string TypedName => ProfileRules.Clean(_name.Text);
+
+    private string NameToSave => TypedName == ProfileRules.Clean(_shownName) ? ProfilePanel.Name() : TypedName;
 
     public void OnAnswer(bool ok)
     {
@@ -40,7 +47,7 @@ internal sealed partial class ProfileEditor
 
     private void RefreshSave()
     {
-        long cost = ProfilePanel.Server() is { } profile && TypedName != profile.name ? profile.renameCost : 0;
+        long cost = ProfilePanel.Server() is { } profile && NameToSave != profile.name ? profile.renameCost : 0;
         SaveButton.Text = (_waiting, cost) switch
         {
             (> 0, _) => L.T("جارٍ الحفظ…", "Saving…"),
@@ -67,7 +74,7 @@ internal sealed partial class ProfileEditor
 
     private void SaveOnServer(ProfileMessage profile)
     {
-        bool renamed = TypedName != profile.name;
+        bool renamed = NameToSave != profile.name;
         if (renamed && NameRefusal(profile.renameCost) is { } reason)
         {
             SocialKit.Refuse(_ctx, ProfilePanel.Explain(reason));

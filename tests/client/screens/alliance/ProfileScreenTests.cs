@@ -35,6 +35,23 @@ public sealed class ProfileScreenTests : SocialGame
     }
 
     [Fact]
+    public void A_name_never_chosen_reads_in_english_in_the_editor_and_stays_as_it_was_when_saved()
+    {
+        string stored = Link.Profile!.name;
+        Assert.True(ProfileRules.IsDefaultName(stored, out _));
+        Tap(Target.Named("profileButton"));
+        Tap("Edit profile");
+
+        var field = (TextField)Game.Find(Target.OfClass("zv-me__input"));
+        Assert.Equal(L.Name(stored), field.Text);
+        Assert.StartsWith("Commander ", field.Text);
+
+        Tap("Save");
+        Assert.True(Game.Shows("Edit profile"));
+        Assert.Equal(stored, Link.Profile.name);
+    }
+
+    [Fact]
     public void The_leaderboards_mark_the_player_s_row_and_lead_back_to_the_battlefield()
     {
         Game.OpenSheet(Sheet.Battle);
