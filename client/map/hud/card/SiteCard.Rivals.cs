@@ -89,6 +89,9 @@ internal sealed partial class SiteCard
         if (_shownIntel is not null)
         {
             _intel.AddRange(IntelRows.Of(_shownIntel, now));
+            // Without the army's power in the sector's list, the scout's estimate is what is known of it.
+            if (Sector.PlayerInfo(_site.Owner) is not { power: > 0 })
+                _quick.SetKeyFact(DefensePowerLabel, "~" + SiteText.Power(_shownIntel.Power));
             return;
         }
         AddRow(

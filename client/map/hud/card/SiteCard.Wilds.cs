@@ -33,8 +33,9 @@ internal sealed partial class SiteCard
         SetNote(OfferSoloMarch(node ? MarchKind.Gather : MarchKind.Attack, now) ?? (known ? null : VisionNote));
     }
 
-    private void SetDefenseUnknown() =>
-        _quick.SetKeyFact(L.T("قوة الدفاع", "Defense power"), L.T("مجهولة", "Unknown"), muted: true);
+    private static string DefensePowerLabel => L.T("قوة الدفاع", "Defense power");
+
+    private void SetDefenseUnknown() => _quick.SetKeyFact(DefensePowerLabel, L.T("مجهولة", "Unknown"), muted: true);
 
     /// <summary>Offers to attack or to gather, and says why that cannot be done now whatever the squad.</summary>
     private string? OfferSoloMarch(MarchKind kind, long now)

@@ -49,6 +49,31 @@ public sealed class FarRaidTests : IDisposable
         Assert.Equal(forecast, Outcome(raider));
     }
 
+    [Fact]
+    public void A_scouted_base_whose_power_the_sector_does_not_list_heads_its_card_with_the_scouts_estimate()
+    {
+        var plan = GamePlan.Mid with { Marches = 0, Busy = false };
+        var raider = _server.Play(_server.SignUp(plan));
+        var rival = _server.SignUp(plan);
+        raider.PassSplash();
+        raider.EnterMap();
+        _server.Settle();
+        raider.Do(() => ServerLink.Instance!.Players.Single(info => info.playerId == rival.PlayerId).power = 0);
+        raider.Do(() => raider.Hud.Context.ShowBase(rival.PlayerId));
+        raider.Pass(0.7);
+        Assert.Equal(["Unknown", "Defense power"], KeyFact(raider));
+
+        raider.Tap(Target.Containing("Scout ").Within(Target.OfClass("zv-world__actions")));
+        PassTo(raider, raider.Session.World.Marches.Single().arriveAt);
+
+        var intel = ServerLink.Instance!.Intel!.Of(rival.PlayerId, GameClock.Now)!;
+        Assert.Equal(["~" + EconomyText.Short((long)Math.Round(intel.Power)), "Defense power"], KeyFact(raider));
+        raider.Tap("All details ›");
+        Assert.Contains("~" + EconomyText.Short((long)Math.Round(intel.Power)), raider.Texts);
+    }
+
+    private static string[] KeyFact(GameDriver game) => [.. game.TextsIn(Target.OfClass("st-site__quick")).TakeLast(2)];
+
     // The outcome, the rounds, the ending and the losses of both sides, as the report sheet reads them.
     private static List<string> Outcome(GameDriver game)
     {
