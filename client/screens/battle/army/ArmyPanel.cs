@@ -32,16 +32,23 @@ public sealed partial class ArmyPanel
         _summary.Show(_ctx.Army, _ctx.Units);
         _companionText.Text = CompanionPanel.Summary(_ctx.Game);
 
-        long wounded = _ctx.Workshop.WaitingTotal + _ctx.Workshop.RepairingTotal;
-        string robots = ArabicCount.Short(wounded, ArabicCount.Robot);
+        long wounded = Wounded(_ctx);
         HudKit.Show(_wounded, wounded > 0);
-        _woundedText.Text = L.T(
-            $"{robots} {ArabicCount.Adjective(wounded, "معطّل", "معطّلان", "معطّلة", "معطّلاً")} في ورشة الإصلاح",
-            $"{robots} damaged in the Repair Workshop"
-        );
+        _woundedText.Text = WoundedText(wounded);
 
         _list.Clear();
         _list.AddRange(ArmyRules.Classes.Select(ClassCard));
+    }
+
+    internal static long Wounded(HudContext context) => context.Workshop.WaitingTotal + context.Workshop.RepairingTotal;
+
+    internal static string WoundedText(long wounded)
+    {
+        string robots = ArabicCount.Short(wounded, ArabicCount.Robot);
+        return L.T(
+            $"{robots} {ArabicCount.Adjective(wounded, "معطّل", "معطّلان", "معطّلة", "معطّلاً")} في ورشة الإصلاح",
+            $"{robots} damaged in the Repair Workshop"
+        );
     }
 
     private Element WoundedCard(Action openWorkshop)

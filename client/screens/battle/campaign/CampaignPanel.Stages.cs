@@ -41,7 +41,7 @@ public sealed partial class CampaignPanel
     private Label Forecast(BattleSide squad, BattleSide force)
     {
         if (squad.Robots < 1)
-            return Warning(BattlePanel.NoRobotsText);
+            return Warning(BattlePanel.NoSquadText(_ctx));
         return _ctx.Battles.Simulate(squad, force, BattleKind.Rust).PlayerWon
             ? HudKit.Text(L.T("التوقع: انتصار", "Forecast: victory"), "st-camp__forecast")
             : Warning(L.T("التوقع: جيشك لا يكفي بعد", "Forecast: your army is not enough yet"));

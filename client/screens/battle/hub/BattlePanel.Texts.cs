@@ -8,6 +8,10 @@ public sealed partial class BattlePanel
             "You have no robots yet. Produce them in the factories, then come back here."
         );
 
+    /// <summary>Why no squad can be made: while the army is in the workshop it is not gone, and the text says so.</summary>
+    internal static string NoSquadText(HudContext context) =>
+        ArmyPanel.Wounded(context) is > 0 and var wounded ? ArmyPanel.WoundedText(wounded) : NoRobotsText;
+
     private static string IntroText =>
         L.T(
             "قاتل آلات الصدأ لتختبر جيشك. ضد الصدأ لا تخسر أي روبوت للأبد: كل ما يُدمَّر يذهب إلى ورشة الإصلاح.",

@@ -57,6 +57,7 @@ public sealed partial class BattlePanel
 
         bool hasRobots = squad.Robots > 0;
         HudKit.Show(_empty, !hasRobots);
+        _empty.Text = NoSquadText(_ctx);
         HudKit.Show(_predictionBox, hasRobots);
         _actions.Enabled = hasRobots;
         if (hasRobots)

@@ -71,6 +71,28 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void With_every_robot_in_the_workshop_the_hub_says_so_rather_than_that_there_are_none()
+    {
+        using var game = OpenHub(GamePlan.Early with { CampaignStages = 0 }, SendTheArmyToTheWorkshop);
+        long wounded = game.Session.Workshop.WaitingTotal;
+
+        Assert.True(wounded > 0);
+        Assert.Equal($"{wounded} robots damaged in the Repair Workshop", game.TextOf("zv-battle__empty"));
+        Assert.False(game.Shows(Target.Containing("You have no robots yet")));
+        game.Tap("Rust Campaign: stage 1");
+        Assert.True(game.Shows($"{wounded} robots damaged in the Repair Workshop"));
+
+        static void SendTheArmyToTheWorkshop(GameSession session)
+        {
+            var layout = new BaseLayout();
+            session.Army.WriteTo(layout);
+            foreach (var stack in layout.army!)
+                session.Army.Take(stack.unitClass, stack.tier, stack.count);
+            session.Workshop.Admit(layout.army, ignoreCapacity: true);
+        }
+    }
+
+    [Fact]
     public void A_campaign_stage_is_won_watched_and_patrolled()
     {
         using var game = OpenHub(GamePlan.Early);
