@@ -14,12 +14,18 @@ internal sealed class RewardWatcher
     private readonly GainEffects _gains;
     private (GameCommand Command, string Title, GainSnapshot Before)? _claim;
 
+    // What the claim being applied could not fit under the storage caps, and its note, told once the celebration is
+    // over, as the overlay would hide it.
+    private ResourceBundle _lost;
+    private string? _lostNote;
+
     public RewardWatcher(HudContext context, Celebration celebration, WalletView wallet, GainEffects gains)
     {
         (_ctx, _celebration, _wallet, _gains) = (context, celebration, wallet, gains);
         context.Actions.Applying += OnApplying;
         context.Actions.Applied += OnApplied;
         context.Actions.OrderApplied += order => Settle(order, succeeded: true);
+        context.Eco.Overflowed += lost => _lost += _claim is null ? default : lost;
         celebration.Fly = Fly;
         celebration.Finished = Thaw;
     }
@@ -47,8 +53,11 @@ internal sealed class RewardWatcher
             _ => null,
         };
 
-    private void OnApplying(GameCommand command) =>
+    private void OnApplying(GameCommand command)
+    {
         _claim = RewardTitle(command) is { } title ? (command, title, GainSnapshot.Take(_ctx.Game)) : null;
+        _lost = default;
+    }
 
     private void OnApplied(GameCommand command, CommandOutcome outcome)
     {
@@ -71,7 +80,25 @@ internal sealed class RewardWatcher
         var entries = claim.Before.Since(_ctx.Game);
         if (entries.Exists(entry => entry.Res is not null))
             _wallet.CountHoldUntil = Frozen;
+        if (!_lost.IsZero)
+            _lostNote = LostText(_lost);
         _celebration.Rewards(claim.Title, entries);
+        if (!_celebration.Busy)
+            TellLost();
+    }
+
+    private static string LostText(ResourceBundle lost)
+    {
+        string what = string.Join(
+            EconomyText.Separator,
+            EconomyText
+                .NonZero(lost)
+                .Select(resource => $"{EconomyText.Short(lost[resource])} {EconomyText.Name(resource)}")
+        );
+        return L.T(
+            $"لم تتّسع المخازن لما يلي فضاع: {what}",
+            $"Storage was full, and this did not fit and was lost: {what}"
+        );
     }
 
     private void Fly(ResourceType resource, Vector2 from, long amount)
@@ -84,5 +111,13 @@ internal sealed class RewardWatcher
     {
         if (_wallet.CountHoldUntil == Frozen)
             _wallet.CountHoldUntil = 0;
+        TellLost();
+    }
+
+    private void TellLost()
+    {
+        if (_lostNote is not null)
+            _ctx.Toast(_lostNote, false);
+        _lostNote = null;
     }
 }

@@ -68,6 +68,8 @@ public sealed partial class BaseEconomy
         var added = ResourceBundle.Min(amount.AtLeastZero(), Room);
         Wallet += added;
         WalletChanged?.Invoke();
+        if (amount.AtLeastZero() - added is { IsZero: false } lost)
+            Overflowed?.Invoke(lost);
         return added;
     }
 

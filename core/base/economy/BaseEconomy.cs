@@ -16,6 +16,9 @@ public sealed partial class BaseEconomy
     }
 
     public event Action? WalletChanged;
+
+    /// <summary>Raised with what a grant could not fit under the caps, and so lost.</summary>
+    public event Action<ResourceBundle>? Overflowed;
     public event Action<PlacedBuilding>? BuildingChanged;
 
     /// <summary>A build or an upgrade has finished.</summary>

@@ -106,6 +106,28 @@ public sealed class HudRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_reward_claimed_at_the_storage_limit_says_what_did_not_fit()
+    {
+        var economy = _game.Session.Economy;
+        const long room = 100;
+        _game.Do(() =>
+            economy.Grant(ResourceBundle.Of(ResourceType.Energy, economy.Caps.energy - economy.Wallet.energy - room))
+        );
+        var order = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        long lost = economy.ScaleReward(order.bundle).energy - room;
+
+        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
+
+        _game.WaitFor("Reward");
+        _game.WaitFor($"Storage was full, and this did not fit and was lost: {EconomyText.Short(lost)} Energy");
+        Assert.Equal(economy.Caps.energy, economy.Wallet.energy);
+    }
+
+    [Fact]
     public void A_reward_of_items_alone_leaves_the_wallet_counting()
     {
         var order = new GameCommand { kind = CommandKind.EventReward, items = [new("speed_1h", 3)] };
