@@ -15,7 +15,8 @@ public sealed partial class BaseHud
             BackToHub,
             (battle, simulated) => ShowReport(battle, simulated, spared: true)
         );
-        var arena = new ArenaPanel(_ctx, BackToHub, ShowReport);
+        // An arena fight is fought by a fixed squad, at no cost to the army.
+        var arena = new ArenaPanel(_ctx, BackToHub, (battle, simulated) => ShowReport(battle, simulated, spared: true));
 
         AddSheet(Sheet.Battle, new(hub.Root) { Refresh = hub.Refresh });
         AddSheet(Sheet.Report, new(_reportPanel.Root));

@@ -82,7 +82,11 @@ public sealed class HistoryPanel
     private static string Account(BattleEntry entry, long now)
     {
         string start = When(entry.at, now) + EconomyText.Separator + BattleText.Rounds(entry.report.Rounds);
-        var (theirs, mine) = (Lost(entry.report.Enemy), Lost(entry.report.Player));
+        // A spar took nothing from the army, and its line says so as its report does.
+        var (theirs, mine) = (
+            Lost(entry.report.Enemy),
+            entry.spared ? EconomyText.Short(0) : Lost(entry.report.Player)
+        );
         return start + L.T($" · دمّرت {theirs} · تعطّل لك {mine}", $" · destroyed {theirs} · {mine} of yours damaged");
 
         static string Lost(List<FighterResult> side) =>

@@ -199,6 +199,30 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_radar_spar_is_logged_at_no_loss_as_its_report_and_the_radar_tell_it()
+    {
+        _game.Tap("Base");
+        _game.Pass(0.7);
+        _game.Tap("Radar");
+        _game.Pass(1);
+        var row = Target.OfClass("st-radar__row");
+        int nest = Enumerable
+            .Range(0, _game.FindAll(row).Count)
+            .First(index => _game.TextsIn(row.At(index)).Any(text => text.Contains("Rust nest")));
+        _game.Tap(((Target)"On the map").At(nest));
+        _game.Tap("Send");
+        Assert.True(_game.Shows("Your squad returns whole"));
+        _game.Tap("Send");
+        _game.Skip(TimeSpan.FromSeconds(World.Marches.Single().arriveAt - GameClock.Now + 1));
+
+        _game.OpenSheet(BaseHud.Sheet.History);
+        _game.Pass(0.3);
+        Assert.EndsWith(" · 0 of yours damaged", _game.TextsIn(Target.OfClass("zv-history__row"))[1]);
+        _game.Tap(Target.OfClass("zv-history__row"));
+        Assert.Equal(["0", "No losses"], _game.TextsIn(Target.OfClass("st-report__sum")).Skip(1).Take(2));
+    }
+
+    [Fact]
     public void Presets_marks_and_the_filter_survive_a_restart()
     {
         var nest = Nearest(SiteKind.RustNest);

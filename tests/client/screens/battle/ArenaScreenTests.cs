@@ -31,6 +31,8 @@ public sealed class ArenaScreenTests
         game.WaitUntil(() => !game.Shows("Tap to continue"));
         game.Tap("Watch the battle");
         Assert.True(game.Shows("Victory") && game.Shows("Simulation Result") && game.Shows("Replay"));
+        // The fight cost neither side a robot, and its report says so.
+        Assert.Equal(["0", "No losses"], game.TextsIn(Target.OfClass("st-report__sum")).Skip(1).Take(2));
         Assert.Equal((988, 1025), (rival.Session.Arena.Points, game.Session.Arena.Points));
         Assert.Same(session, game.Session);
     }
