@@ -22,6 +22,10 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private const float NameReach = 2.5f;
     private const float RadarReach = 6;
 
+    // Squads leave together from the base and march side by side, and each shows its own time: their labels climb
+    // over the base's and each other's, or hang below when above there is no room.
+    private const float MarchReach = 6;
+
     private readonly LabelLayout _layout = new();
     private readonly Dictionary<long, PooledLabel> _labels = [];
     private readonly Stack<PooledLabel> _spare = [];
@@ -145,12 +149,21 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
                 {
                     Rank.Level => 0,
                     Rank.Radar => RadarReach,
+                    Rank.March => MarchReach,
                     _ => NameReach,
                 } * size.Y;
-            box =
-                request.Rank == Rank.Region
-                    ? _layout.Place(request.Point + new Vector2(0, RegionNameDrop * size.Y), size, size.Y, hangs: true)
-                    : _layout.Place(request.Point, size, reach);
+            box = request.Rank switch
+            {
+                Rank.Region => _layout.Place(
+                    request.Point + new Vector2(0, RegionNameDrop * size.Y),
+                    size,
+                    size.Y,
+                    hangs: true
+                ),
+                Rank.March => _layout.Place(request.Point, size, reach)
+                    ?? _layout.Place(request.Point, size, reach, hangs: true),
+                _ => _layout.Place(request.Point, size, reach),
+            };
         }
         // One that gives way fades where it stood.
         if (box is { } place)

@@ -223,6 +223,25 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void Squads_that_leave_together_each_show_their_own_time_clear_of_the_other()
+    {
+        var nests = _game
+            .Session.SitesByDistance(SiteKind.RustNest)
+            .Where(site => !World.IsCleared(site, GameClock.Now))
+            .Take(2);
+        foreach (var nest in nests)
+            _game.Do(() =>
+                Assert.True(_game.Controller.Actions.Do(GameCommand.Attack(nest.Id, World.Pick(0.3), false)).Ok)
+            );
+        _game.Pass(1);
+
+        var labels = _game.FindAll(Target.OfClass("world-label--march"));
+        Assert.Equal(2, labels.Count);
+        Assert.All(labels, label => Assert.False(label.HasClass("is-covered")));
+        Assert.False(labels[0].WorldBounds.Overlaps(labels[1].WorldBounds));
+    }
+
+    [Fact]
     public void Presets_marks_and_the_filter_survive_a_restart()
     {
         var nest = Nearest(SiteKind.RustNest);
