@@ -22,6 +22,14 @@ public sealed partial class AllianceRules
         PlayerText.CheckName(name, nameMin, nameMax, char.IsLetterOrDigit)
         ?? (PlayerText.IsOneScript((name ?? "").Trim()) ? null : "name_chars");
 
+    /// <summary>Whether two alliance names would pass for each other on screen, as "BACE" and a Cyrillic "ВАСЕ" do.</summary>
+    public static bool LookAlike(string? name, string? other) =>
+        string.Equals(
+            PlayerText.LookAlike((name ?? "").Trim()),
+            PlayerText.LookAlike((other ?? "").Trim()),
+            StringComparison.Ordinal
+        );
+
     /// <summary>Why the tag is refused; null when it is valid.</summary>
     public string? CheckTag(string? tag)
     {

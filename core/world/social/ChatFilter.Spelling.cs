@@ -16,12 +16,23 @@ public sealed partial class ChatFilter
 
     private static readonly string[] ArabicPrefixes = ["وال", "فال", "بال", "لل", "ال", "يا", "و", "ف", "ب", "ل", "ك"];
 
+    /// <summary>Marks and what is drawn as nothing hold a word together, so that they cannot split a bad one.</summary>
     private static bool IsWordChar(char character) =>
-        char.IsLetterOrDigit(character) || character is '$' or '@' or Tatweel or (>= '\u064B' and <= '\u065F');
+        char.IsLetterOrDigit(character)
+        || character is '$' or '@' or Tatweel
+        || (!char.IsSurrogate(character) && PlayerText.IsDrawnAsNothing(new Rune(character)));
 
-    /// <summary>The plain lower-case letters of a word; vowel marks are no letters, and so fall away too.</summary>
+    /// <summary>
+    /// The plain lower-case letters of a word, look-alikes of other scripts and full-width forms written plainly;
+    /// marks are no letters, and so fall away too.
+    /// </summary>
     private static string Fold(string? word) =>
-        string.Concat((word ?? "").Select(PlainLetter).Where(letter => char.IsLetter(letter) && letter != Tatweel));
+        string.Concat(
+            PlayerText
+                .LookAlike(word ?? "")
+                .Select(PlainLetter)
+                .Where(letter => char.IsLetter(letter) && letter != Tatweel)
+        );
 
     private static char PlainLetter(char character) =>
         character switch

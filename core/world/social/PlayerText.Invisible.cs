@@ -14,8 +14,15 @@ internal static partial class PlayerText
     private const char TextStyle = '\uFE0E';
 
     /// <summary>
+    /// The most marks that one character carries: enough for an Arabic letter with its shadda and vowel, or a Latin
+    /// one with two accents, and too few to stack a letter's marks over the lines around it.
+    /// </summary>
+    public const int MostMarks = 4;
+
+    /// <summary>
     /// The text without control characters and without the invisible ones: embeddings, overrides and isolates of
-    /// direction, zero-width spaces, fillers, tags and the like. Each tab and line break becomes a space.
+    /// direction, zero-width spaces, fillers, tags and the like. Each tab and line break becomes a space, and a
+    /// character keeps at most <see cref="MostMarks"/> marks.
     /// </summary>
     /// <remarks>
     /// The joiners stay, for they shape Arabic letters and emoji, and so do the plain marks of direction, with which an
@@ -28,12 +35,17 @@ internal static partial class PlayerText
 
         var visible = new StringBuilder(text.Length);
         Span<char> units = stackalloc char[2];
+        var marks = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             if (IsBreak(rune))
                 visible.Append(' ');
-            else if (!IsInvisible(rune))
+            else if (IsInvisible(rune))
+                continue;
+            else if (!IsMark(rune) || ++marks <= MostMarks)
                 visible.Append(units[..rune.EncodeToUtf16(units)]);
+            if (!IsMark(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
+                marks = 0;
         }
         return visible.ToString();
     }
@@ -53,6 +65,13 @@ internal static partial class PlayerText
                 ),
             _ => IsIgnorable(rune.Value),
         };
+
+    /// <summary>A mark that joins the character before it; the selectors of style are marks too.</summary>
+    private static bool IsMark(Rune rune) =>
+        Rune.GetUnicodeCategory(rune)
+            is UnicodeCategory.NonSpacingMark
+                or UnicodeCategory.SpacingCombiningMark
+                or UnicodeCategory.EnclosingMark;
 
     private static bool IsBreak(Rune rune) =>
         Rune.IsWhiteSpace(rune)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Zarvikon.Core;
@@ -19,8 +20,20 @@ internal static partial class PlayerText
         return collapsed.ToString();
     }
 
-    /// <summary>At most <paramref name="max"/> characters of the text; a cut leaves no space at the end.</summary>
-    public static string Cut(string text, int max) => text.Length > max ? text[..Math.Max(0, max)].TrimEnd() : text;
+    /// <summary>
+    /// At most <paramref name="max"/> UTF-16 units of the text, cut between whole characters as they are drawn, so that
+    /// no emoji or letter loses half of itself; a cut leaves no space at the end.
+    /// </summary>
+    public static string Cut(string text, int max)
+    {
+        if (text.Length <= max)
+            return text;
+
+        var end = 0;
+        for (int next; end < text.Length && end + (next = StringInfo.GetNextTextElementLength(text, end)) <= max; )
+            end += next;
+        return text[..end].TrimEnd();
+    }
 
     /// <summary>Why a name of allowed characters and single spaces is refused; null when it is not.</summary>
     public static string? CheckName(string? name, int minLength, int maxLength, Func<char, bool> isAllowed)

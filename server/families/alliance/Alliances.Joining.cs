@@ -29,7 +29,7 @@ public sealed partial class Alliances
     {
         if (_filter.IsBlocked(name) || _filter.IsBlocked(tag))
             return "name_bad";
-        if (All.Any(other => string.Equals(other.name, name, StringComparison.OrdinalIgnoreCase)))
+        if (All.Any(other => AllianceRules.LookAlike(other.name, name)))
             return "name_taken";
         return All.Any(other => other.tag == tag) ? "tag_taken" : null;
     }

@@ -54,6 +54,16 @@ public sealed class AllianceRulesTests
         Assert.Equal((asName, asTag), (_rules.CheckName(text), _rules.CheckTag(text)));
 
     [Theory]
+    [InlineData("BACE", "\u0412\u0410\u0421\u0415", true)]
+    [InlineData("Iron Fox", "  iron fox ", true)]
+    [InlineData("\u0392\u0391\u0395", "bae", true)]
+    [InlineData("Iron Fox", "Iron Fix", false)]
+    [InlineData("Москва", "Mockba", true)]
+    [InlineData("حراس", "حراس الفجر", false)]
+    public void Names_that_look_the_same_are_one_name(string name, string other, bool same) =>
+        Assert.Equal(same, AllianceRules.LookAlike(name, other));
+
+    [Theory]
     [InlineData("  a \n\n\0 b  ", "a b")]
     [InlineData("abcdefgh", "abcde")]
     [InlineData("abcd efgh", "abcd")]

@@ -15,10 +15,27 @@ public sealed class ChatFilterTests
     [InlineData("والاحمق ياأحمق", "******* ******")]
     [InlineData("ساحمق", "ساحمق")]
     [InlineData(null, "")]
+    [InlineData("to\u200Cast to\u200Dast to\u200East to\u200Fast", "****** ****** ****** ******")]
+    [InlineData("to\u061Cast to\uFE0Fast to\u0301ast to\u2800ast", "****** ****** ****** ******")]
+    [InlineData("t\u043East \uFF54\uFF4F\uFF41\uFF53\uFF54 \u0422\u041E\u0410ST", "***** ***** *****")]
+    [InlineData("أح\u200Cمق", "*****")]
+    [InlineData("Привет toaster", "Привет toaster")]
     public void Disguises_are_seen_through(string? text, string expected)
     {
         Assert.Equal(expected, Filter.Mask(text));
         Assert.Equal(expected.Contains('*'), Filter.IsBlocked(text));
+    }
+
+    [Fact]
+    public void Chat_and_the_notice_are_masked_through_what_their_cleaning_keeps()
+    {
+        var rules = new AllianceRules();
+        var filter = ChatFilter.From(rules);
+        var disguised = $"you {rules.chatBlockedWords[0][0]}\u200D{rules.chatBlockedWords[0][1..]}";
+
+        Assert.True(filter.IsBlocked(rules.CleanChat(disguised)));
+        Assert.True(filter.IsBlocked(rules.CleanNotice(disguised)));
+        Assert.Equal(disguised, rules.CleanChat(disguised));
     }
 
     [Fact]

@@ -53,6 +53,36 @@ public sealed class SocialRulesTests
         Assert.All(cleaned, text => Assert.Equal(expected, text));
     }
 
+    [Fact]
+    public void Long_texts_are_cut_between_whole_characters()
+    {
+        var rules = new AllianceRules();
+        string emoji = "a" + string.Concat(Enumerable.Repeat("\U0001F600", 300));
+        string families = "a" + string.Concat(Enumerable.Repeat("\U0001F468\u200D\U0001F469\u200D\U0001F467", 40));
+
+        (string Cut, string Whole)[] cuts =
+        [
+            (rules.CleanChat(emoji), emoji[..199]),
+            (rules.CleanNotice(emoji), emoji[..199]),
+            (rules.CleanChat(families), families[..193]),
+            (MailRules.Clean(emoji, MailRules.TitleMaxChars), emoji[..(MailRules.TitleMaxChars - 1)]),
+            (MailRules.Clean("e\u0301e\u0301", 3), "e\u0301"),
+        ];
+
+        Assert.All(cuts, cut => Assert.Equal(cut.Whole, cut.Cut));
+    }
+
+    [Fact]
+    public void A_letter_keeps_only_a_few_marks()
+    {
+        var rules = new AllianceRules();
+        var stacked = "a" + new string('\u0301', 199) + " شَّ";
+
+        Assert.Equal("a\u0301\u0301\u0301\u0301 شَّ", rules.CleanChat(stacked));
+        Assert.Equal("a\u0301\u0301\u0301\u0301 شَّ", MailRules.Clean(stacked, MailRules.BodyMaxChars));
+        Assert.Equal("\u0915\u094D\u0937\u093F", rules.CleanChat("\u0915\u094D\u0937\u093F"));
+    }
+
     [Theory]
     [InlineData(7, "note_short")]
     [InlineData(8, null)]

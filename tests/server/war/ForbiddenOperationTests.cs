@@ -30,6 +30,7 @@ public sealed class ForbiddenOperationTests : SectorTests
             (loner,   AllianceRequests.Founding("ab", "NEW"),                           "name_length"),
             (loner,   AllianceRequests.Founding("New One", "N-1"),                      "tag_chars"),
             (loner,   AllianceRequests.Founding("the aaa", "NEW"),                      "name_taken"),
+            (loner,   AllianceRequests.Founding("\u0422\u041D\u0415 \u0410\u0430\u0430", "NEW"), "name_taken"),
             (loner,   AllianceRequests.Founding("New One", "aaa"),                      "tag_taken"),
             (loner,   AllianceRequests.Founding($"A {Rules.chatBlockedWords[^1]}", "NEW"), "name_bad"),
             (member,  AllianceRequests.Founding("New One", "NEW"),                      "in_alliance"),
