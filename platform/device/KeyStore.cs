@@ -27,6 +27,12 @@ public sealed class KeyStore(DataFolder folder)
     /// </summary>
     public bool IsReady => (_key ??= Open(FileName)) is not null;
 
+    /// <summary>
+    /// Whether <see cref="Identity"/> is a new one, made in this run in the place of one that was damaged: whoever it
+    /// proved to be is a stranger to it.
+    /// </summary>
+    public bool IdentityRenewed { get; private set; }
+
     /// <summary>This install's own secret, which never leaves it; empty while it can be neither read nor kept.</summary>
     public ReadOnlySpan<byte> Identity => _identity ??= Open(IdentityFileName);
 
@@ -87,6 +93,7 @@ public sealed class KeyStore(DataFolder folder)
 
         Log.Warning($"The install's {fileName} is damaged; a new one is made.");
         folder.KeepAside(fileName);
+        IdentityRenewed |= fileName == IdentityFileName;
         return null;
     }
 

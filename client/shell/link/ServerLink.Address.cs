@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -88,7 +89,9 @@ public sealed partial class ServerLink
         if (url == Url)
             return;
 
-        Token = "";
+        // Another spelling of the same server keeps the player's account there.
+        if (Normalised(url) != Normalised(Url))
+            Token = "";
         Url = url;
     }
 
@@ -101,7 +104,7 @@ public sealed partial class ServerLink
     {
         KeepOldIdWhereSignedIn();
         string url = Normalised(Url);
-        if (Preferences.Text(OldIdUrlKey) is not "" and var oldIdUrl && oldIdUrl == url)
+        if (Preferences.Text(OldIdUrlKey) is not "" and var oldIdUrl && Normalised(oldIdUrl) == url)
             return Preferences.Text(DeviceKey);
 
         var secret = App.Current.Device.KeyStore.Identity;
@@ -112,7 +115,28 @@ public sealed partial class ServerLink
     public static string DeviceIdAt(string url, ReadOnlySpan<byte> secret) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(Normalised(url)))[..DeviceIdBytes]);
 
-    private static string Normalised(string url) => CleanUrl(url) ?? url;
+    /// <summary>
+    /// The one form of every spelling of a server's address, by which the server is known: "localhost", "127.0.0.1"
+    /// and "[::1]" are one loopback, and "https://Game.Example.:443" is "https://game.example".
+    /// </summary>
+    public static string Normalised(string url)
+    {
+        if (CleanUrl(url) is not { } clean || !Uri.TryCreate(clean, UriKind.Absolute, out var uri))
+            return url;
+
+        var host = uri.IdnHost.TrimEnd('.');
+        if (host == "localhost" || (IPAddress.TryParse(host, out var address) && IsTheLoopback(address)))
+            host = "127.0.0.1";
+        else if (uri.HostNameType == UriHostNameType.IPv6)
+            host = $"[{host}]";
+        // As the address has always been written: http with its port, https without its own.
+        var port = uri.Scheme == Uri.UriSchemeHttps && uri.IsDefaultPort ? "" : $":{uri.Port}";
+        return $"{uri.Scheme}://{host}{port}";
+
+        static bool IsTheLoopback(IPAddress address) =>
+            address.Equals(IPAddress.IPv6Loopback)
+            || (address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address).Equals(IPAddress.Loopback);
+    }
 
     /// <summary>
     /// Older builds gave every server one id. The server at which they left us signed in goes on hearing it, so that

@@ -29,6 +29,24 @@ public sealed partial class ServerLink
     private static string CannotKeepSignIn =>
         L.T("تعذّر حفظ تسجيل الدخول على هذا الجهاز", "Couldn't keep the sign-in on this device");
 
+    private static string FilesCannotBeWritten =>
+        L.T(
+            "لا تستطيع اللعبة الكتابة في ملفاتها هنا، فربما امتلأت الذاكرة أو صارت للقراءة فقط. ستُعاد المحاولة تلقائياً كل بضع ثوانٍ.",
+            "The game can't write its files here: the storage may be full or read-only. It will retry by itself every few seconds."
+        );
+
+    private static string KeyDamaged =>
+        L.T("تلف مفتاح الدخول على هذا الجهاز", "The sign-in key on this device was damaged");
+
+    private static string NewAccountAhead =>
+        L.T(
+            "الدخول الآن ينشئ حساباً جديداً، ولا يعود حسابك القديم إلا برمز نقل. اضغط «إعادة المحاولة» لإنشائه.",
+            "Signing in now makes a new account, and your old one comes back only with a transfer code. Press Try again to make it."
+        );
+
+    /// <summary>The player has heard that signing in with a new key makes a new account, and goes on.</summary>
+    private bool _newKeyAccepted;
+
     public void Connect()
     {
         Close();
@@ -39,13 +57,23 @@ public sealed partial class ServerLink
 
         // What the store cannot keep would be lost with the next start, and the account with it.
         if (!App.Current.Device.KeyStore.IsReady)
-            Fail(CannotKeepSignIn);
+            Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
         else if (Token is not "" and var token)
             Open(token);
-        else if (DeviceId() is { } deviceId)
-            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);
+        else if (DeviceId() is not { } deviceId)
+            Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
+        // The server would not know the new key, and would make a stranger of the player without a word.
+        else if (App.Current.Device.KeyStore.IdentityRenewed && !_newKeyAccepted)
+            Fail(KeyDamaged, retryAfter: null, advice: NewAccountAhead);
         else
-            Fail(CannotKeepSignIn);
+            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);
+    }
+
+    /// <summary>The player asks for another try, having read the problem.</summary>
+    public void RetryAsked()
+    {
+        _newKeyAccepted |= State == LinkState.Failed && Problem == KeyDamaged;
+        RetryNow();
     }
 
     public void RetryNow()
@@ -124,11 +152,12 @@ public sealed partial class ServerLink
     }
 
     /// <param name="retryAfter">Seconds until the link tries again by itself; null for never.</param>
-    private void Fail(string why, float? retryAfter = RetrySeconds)
+    /// <param name="advice">What the player can do, when it is not to check the network.</param>
+    private void Fail(string why, float? retryAfter = RetrySeconds, string advice = "")
     {
         Close();
         _retryAt = Time.Now + retryAfter;
-        SetState(LinkState.Failed, why);
+        SetState(LinkState.Failed, why, advice);
     }
 
     private void Post(ClientMessage message) => _socket?.Send(RecordJson.Write(message));

@@ -52,6 +52,9 @@ public sealed partial class ServerLink : Behaviour, IGameLink
     /// <summary>What to tell the player while the state is <see cref="LinkState.Failed"/>.</summary>
     public string Problem { get; private set; } = "";
 
+    /// <summary>What the player can do about <see cref="Problem"/>; empty when it is the network's.</summary>
+    public string Advice { get; private set; } = "";
+
     /// <summary>0 until the server has first sent its state.</summary>
     public long PlayerId { get; private set; }
 
@@ -132,12 +135,12 @@ public sealed partial class ServerLink : Behaviour, IGameLink
         DrainInbox();
     }
 
-    private void SetState(LinkState state, string problem = "")
+    private void SetState(LinkState state, string problem = "", string advice = "")
     {
-        if (state == State && problem == Problem)
+        if (state == State && problem == Problem && advice == Advice)
             return;
 
-        (State, Problem) = (state, problem);
+        (State, Problem, Advice) = (state, problem, advice);
         Changed?.Invoke();
     }
 }

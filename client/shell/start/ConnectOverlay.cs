@@ -47,6 +47,7 @@ public sealed class ConnectOverlay
         var status = new Status(
             link?.State ?? LinkState.Off,
             link?.Problem ?? "",
+            link?.Advice ?? "",
             link is { Banned: true } ? link.BanText : null
         );
         if (status == _shown)
@@ -63,12 +64,13 @@ public sealed class ConnectOverlay
 
     private static void Retry()
     {
-        ServerLink.Instance?.RetryNow();
+        ServerLink.Instance?.RetryAsked();
         GameAudio.Play("ui_confirm");
     }
 
     /// <param name="Ban">The server's words to a suspended player.</param>
-    private readonly record struct Status(LinkState State, string Problem, string? Ban)
+    /// <param name="Advice">What to do about the problem; empty when it is to check the network.</param>
+    private readonly record struct Status(LinkState State, string Problem, string Advice, string? Ban)
     {
         public bool Failed => Ban is not null || State is LinkState.Off or LinkState.Failed;
 
@@ -82,14 +84,14 @@ public sealed class ConnectOverlay
             Ban
             ?? (
                 Failed
-                    ? (Problem.Length > 0 ? Problem + ". " : "") + Advice
+                    ? (Problem.Length > 0 ? Problem + ". " : "") + (Advice.Length > 0 ? Advice : NetworkAdvice)
                     : L.T(
                         "اللعبة تعمل عبر الخادم، وتُحفظ قاعدتك هناك.",
                         "The game runs on the server, and your base is saved there."
                     )
             );
 
-        private static string Advice =>
+        private static string NetworkAdvice =>
             L.T(
                 "تحقق من الإنترنت. ستُعاد المحاولة تلقائياً كل بضع ثوانٍ.",
                 "Check your internet. It will retry by itself every few seconds."

@@ -26,6 +26,12 @@ public sealed class UnwritableStoreTests : LinkRig
             game.Shows("Your sign-in to the server can't be saved on this device, so the game can't connect to it.")
         );
         Assert.Equal((LinkState.Failed, "Couldn't keep the sign-in on this device"), (Link.State, Link.Problem));
+        Assert.True(
+            game.Shows(
+                "Couldn't keep the sign-in on this device. The game can't write its files here: the storage may be "
+                    + "full or read-only. It will retry by itself every few seconds."
+            )
+        );
         // The retry fails the same way, and says nothing more.
         PassRetry(game);
         Assert.Equal(LinkState.Failed, Link.State);
@@ -33,6 +39,36 @@ public sealed class UnwritableStoreTests : LinkRig
         Directory.Delete(key);
         PassRetry(game);
         Assert.Equal((true, me), (Link.Online, Link.PlayerId));
+    }
+
+    [Fact]
+    public void A_damaged_sign_in_key_with_no_token_left_says_so_before_the_server_makes_a_new_account()
+    {
+        var game = Server.Play();
+        long me = Link.PlayerId;
+        var files = game.App.Device.Files;
+
+        game.Restart(meanwhile: () =>
+        {
+            File.WriteAllText(files.PathOf(KeyStore.FileName), "spoilt");
+            File.WriteAllText(files.PathOf(KeyStore.IdentityFileName), "spoilt");
+        });
+        game.PassSplash();
+        PassRetry(game);
+        PassRetry(game);
+        Assert.Equal((LinkState.Failed, 0L), (Link.State, Link.PlayerId));
+        Assert.True(
+            game.Shows(
+                "The sign-in key on this device was damaged. Signing in now makes a new account, and your old one "
+                    + "comes back only with a transfer code. Press Try again to make it."
+            )
+        );
+
+        game.Tap("Try again");
+        Server.Settle();
+        game.Pass(0.5);
+        Assert.True(Link.Online);
+        Assert.NotEqual(me, Link.PlayerId);
     }
 
     [Fact]

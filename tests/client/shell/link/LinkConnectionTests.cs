@@ -20,6 +20,22 @@ public sealed class LinkConnectionTests : LinkRig
     public void A_typed_address_is_cleaned_or_refused(string typed, string? cleaned) =>
         Assert.Equal(cleaned, ServerLink.CleanUrl(typed));
 
+    [Theory]
+    [InlineData("http://127.0.0.1:5080", "localhost", true)]
+    [InlineData("127.0.0.1", "LOCALHOST.:5080", true)]
+    [InlineData("http://127.0.0.1:5080", "[::1]", true)]
+    [InlineData("localhost", "127.1", true)]
+    [InlineData("https://game.example", "HTTPS://Game.Example.:443", true)]
+    [InlineData("127.0.0.1", "127.0.0.2", false)]
+    [InlineData("localhost", "localhost:5081", false)]
+    [InlineData("game.example", "https://game.example", false)]
+    public void Spellings_of_one_server_are_one_address_with_one_account(string one, string other, bool same)
+    {
+        var secret = new byte[32];
+        Assert.Equal(same, ServerLink.Normalised(one) == ServerLink.Normalised(other));
+        Assert.Equal(same, ServerLink.DeviceIdAt(one, secret) == ServerLink.DeviceIdAt(other, secret));
+    }
+
     [Fact]
     public void A_dropped_socket_comes_back_by_itself_and_a_release_build_waits_for_it()
     {
@@ -225,6 +241,8 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.Equal((true, 1), (Link.Online, Link.PlayerId));
 
         ServerLink.ChangeUrl(Server.Url);
+        Assert.True(game.App.Device.Preferences.Has(ServerLink.TokenKey));
+        ServerLink.ChangeUrl(Server.Url.Replace("127.0.0.1", "localhost", StringComparison.Ordinal));
         Assert.True(game.App.Device.Preferences.Has(ServerLink.TokenKey));
         ServerLink.ChangeUrl(ServerLink.DefaultUrl);
         Assert.False(game.App.Device.Preferences.Has(ServerLink.TokenKey));
