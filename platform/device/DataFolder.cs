@@ -13,12 +13,14 @@ public sealed class DataFolder : IDisposable
     private const string DamagedEnd = ".damaged";
     private const string StampFormat = "yyyyMMdd'-'HHmmss";
 
-    private readonly FileStream _lock;
+    private const string LockFile = "lock";
+
+    private readonly FileStream? _lock;
     private readonly TimeProvider _clock;
     private readonly List<string> _unwritten = [];
 
     /// <param name="clock">Gives the time in the names of damaged copies.</param>
-    /// <exception cref="StartupException">The folder cannot be made, or another copy holds it.</exception>
+    /// <exception cref="StartupException">Another copy holds the folder, or it cannot be made private.</exception>
     public DataFolder(string root, TimeProvider? clock = null)
     {
         _clock = clock ?? TimeProvider.System;
@@ -26,17 +28,34 @@ public sealed class DataFolder : IDisposable
         try
         {
             Directory.CreateDirectory(Root);
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(Root, OwnerOnly | UnixFileMode.UserExecute);
-            _lock = Lock();
+            (_lock, IsReadOnly) = Lock();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            // A folder that can only be read, or not even made, still lets the program start and play.
+            IsReadOnly = true;
+            Log.Warning($"The data folder {Root} cannot be written, so nothing will be kept: {failure.Message}");
+            return;
+        }
+
+        try
+        {
+            if (IsReadOnly)
+                Log.Warning($"The data folder {Root} can only be read, so nothing will be kept.");
+            else if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(Root, OwnerOnly | UnixFileMode.UserExecute);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            _lock?.Dispose();
             throw new StartupException($"The data folder {Root} cannot be used: {failure.Message}");
         }
     }
 
     public string Root { get; }
+
+    /// <summary>Whether the folder cannot be written at all, so that every file written to it fails.</summary>
+    public bool IsReadOnly { get; }
 
     /// <summary>The files that could not be written in this run, each once, in the order that they failed.</summary>
     public IReadOnlyList<string> Unwritten => _unwritten;
@@ -63,22 +82,33 @@ public sealed class DataFolder : IDisposable
     public string? ReadText(string fileName) => Exists(fileName) ? File.ReadAllText(PathOf(fileName)) : null;
 
     /// <summary>Swaps in the whole new text once it is on disk, so that a crash leaves the old file or the new.</summary>
+    /// <remarks>A write that fails, as on a full disk, leaves the old file and no temporary one.</remarks>
     public void Replace(string fileName, string text)
     {
         string temporary = fileName + ".tmp";
-        using (var file = Create(temporary, FileShare.None))
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
+            using (var file = Create(temporary, FileShare.None))
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(PathOf(temporary), PathOf(fileName), overwrite: true);
         }
-        File.Move(PathOf(temporary), PathOf(fileName), overwrite: true);
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(PathOf(temporary));
+            throw;
+        }
     }
 
     /// <summary>
     /// Renames a file that cannot be read to NAME.TIME.damaged, where nothing will overwrite it. Only the newest
-    /// <see cref="DamagedKept"/> copies of a file stay.
+    /// <see cref="DamagedKept"/> copies of a file stay, and those older ones that are larger than every copy kept after
+    /// them: a file grows with what it holds, so the last copy of a fuller one is never lost to emptier ones.
     /// </summary>
-    public void KeepAside(string fileName)
+    /// <returns>The full path of the copy.</returns>
+    public string KeepAside(string fileName)
     {
         string stamp = _clock.GetUtcNow().UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
         string source = PathOf(fileName);
@@ -90,7 +120,7 @@ public sealed class DataFolder : IDisposable
                 continue;
             File.Move(source, aside, overwrite: false);
             DropOldCopies(fileName, aside);
-            return;
+            return aside;
         }
     }
 
@@ -134,12 +164,18 @@ public sealed class DataFolder : IDisposable
     /// Logs that a file could not be written, and lists it in <see cref="Unwritten"/>: the first time only, so that
     /// a store that is written often does not say it again and again.
     /// </summary>
-    public void NoteUnwritten(string fileName, Exception failure)
+    /// <param name="message">What to log in the place of the plain account of the failure.</param>
+    public void NoteUnwritten(string fileName, Exception failure, string? message = null)
     {
         if (_unwritten.Contains(fileName))
             return;
         _unwritten.Add(fileName);
-        Log.Error($"Could not write {fileName}: {failure.Message}", failure);
+        message ??= $"Could not write {fileName}: {failure.Message}";
+        // In a folder that can only be read, that was said once for every file.
+        if (IsReadOnly)
+            Log.Warning(message);
+        else
+            Log.Error(message, failure);
     }
 
     /// <summary>Puts a file in the place of another, at once.</summary>
@@ -148,25 +184,39 @@ public sealed class DataFolder : IDisposable
     /// <summary>Deletes the file, if there is one.</summary>
     public void Delete(string fileName) => File.Delete(PathOf(fileName));
 
-    public void Dispose() => _lock.Dispose();
+    public void Dispose() => _lock?.Dispose();
 
     /// <summary>
-    /// Drops the oldest copies beyond <see cref="DamagedKept"/>, but never the one just kept: a clock set back would
-    /// name it older than the rest.
+    /// Drops the oldest copies beyond <see cref="DamagedKept"/>, but never the one just kept (a clock set back would
+    /// name it older than the rest), nor one larger than every copy that stays after it.
     /// </summary>
     private void DropOldCopies(string fileName, string justKept)
     {
         var others = DamagedCopies(fileName).Where(copy => copy != justKept).ToList();
-        foreach (var old in others.Take(others.Count - (DamagedKept - 1)))
+        int beyond = Math.Max(0, others.Count - (DamagedKept - 1));
+        long largestAfter = others.Skip(beyond).Append(justKept).Max(SizeOf);
+        foreach (var old in others.Take(beyond).Reverse())
         {
-            try
-            {
-                File.Delete(old);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Could not remove the old damaged copy {Path.GetFileName(old)}: {failure.Message}");
-            }
+            long size = SizeOf(old);
+            if (size > largestAfter)
+                largestAfter = size;
+            else if (!TryDelete(old))
+                Log.Warning($"Could not remove the old damaged copy {Path.GetFileName(old)}.");
+        }
+
+        static long SizeOf(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;
+    }
+
+    private static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -184,16 +234,24 @@ public sealed class DataFolder : IDisposable
     }
 
     // The system drops the lock with the process, so a crash leaves nothing to clean up.
-    private FileStream Lock()
+    /// <returns>The lock, and whether the folder can only be read.</returns>
+    private (FileStream Lock, bool ReadOnly) Lock()
     {
-        const string LockFile = "lock";
         try
         {
-            return Create(LockFile, FileShare.None);
+            return (Create(LockFile, FileShare.None), false);
         }
-        catch (IOException) when (Exists(LockFile))
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && Exists(LockFile))
         {
-            throw new StartupException($"Another copy is already running on the data folder {Root}.");
+            // Held by another copy; or else the folder can only be read, and the lock is taken by reading.
+            try
+            {
+                return (new FileStream(PathOf(LockFile), FileMode.Open, FileAccess.Read, FileShare.None), true);
+            }
+            catch (IOException)
+            {
+                throw new StartupException($"Another copy is already running on the data folder {Root}.");
+            }
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class BaseHud
         _start.Tick(Time.Delta);
         _toast.Tick();
         if (StartScreen.Finished && !App.Current.IsReloading && UnwrittenNotice.Next() is { } unwritten)
-            ShowToast(unwritten);
+            ShowWarning(unwritten);
         TickStory();
         if (StartScreen.Finished && !OpeningScene.Active)
             _celebration.Tick(Time.Delta);

@@ -29,12 +29,27 @@ public static class BaseSaveService
         }
     }
 
-    /// <summary>False, and the old file untouched, when it could not be written.</summary>
-    public static bool Save(BaseLayout layout) =>
-        Try("save the base", () => Files.Replace(FileName, RecordJson.Write(layout, pretty: true)));
+    /// <summary>
+    /// False, and the old file untouched, when it could not be written. The player hears of the first failure; the
+    /// next saves try again without a word.
+    /// </summary>
+    public static bool Save(BaseLayout layout)
+    {
+        try
+        {
+            Files.Replace(FileName, RecordJson.Write(layout, pretty: true));
+            return true;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Files.NoteUnwritten(FileName, error, $"[ZARVIK] Could not save the base: {error.Message}");
+            return false;
+        }
+    }
 
-    /// <summary>Moves a save that could not be used out of the way of the next one.</summary>
-    public static bool KeepAside() => !Exists || Try("keep the old save aside", () => Files.KeepAside(FileName));
+    /// <summary>Moves a save that could not be used out of the way of the next one, and tells the player where.</summary>
+    public static bool KeepAside() =>
+        !Exists || Try("keep the old save aside", () => UnwrittenNotice.KeptAside(Files.KeepAside(FileName)));
 
     /// <summary>
     /// Keeps the base that was played offline, unless one is kept already: only the first of a server's copies to

@@ -42,6 +42,51 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_write_to_a_full_disk_leaves_the_old_file_and_no_temporary_one()
+    {
+        _files.Replace("save.json", "old");
+        string temporary = _files.PathOf("save.json.tmp");
+        // Every write to this device fails as a full disk does.
+        File.CreateSymbolicLink(temporary, "/dev/full");
+
+        Assert.ThrowsAny<IOException>(() => _files.Replace("save.json", "new"));
+        Assert.Equal("old", _files.ReadText("save.json"));
+        Assert.False(Path.Exists(temporary));
+        _files.Replace("save.json", "new");
+        Assert.Equal("new", _files.ReadText("save.json"));
+    }
+
+    [Theory]
+    [InlineData("/sys")]
+    [InlineData("/sys/zarvikon")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_cannot_be_written_still_serves_and_every_write_to_it_fails(string root)
+    {
+        // Nobody may write there, not even the superuser that tests may run as.
+        using var files = new DataFolder(root, _clock);
+        var preferences = new Preferences(files);
+        preferences.Set("count", 1);
+        List<LogEntry> logged = [];
+        Log.Written += logged.Add;
+        try
+        {
+            preferences.Save();
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+
+        Assert.True(files.IsReadOnly);
+        Assert.False(files.Exists("save.json"));
+        Assert.ThrowsAny<SystemException>(() => files.Replace("save.json", "new"));
+        Assert.Equal([Preferences.FileName], files.Unwritten);
+        Assert.DoesNotContain(logged, entry => entry.Level == LogLevel.Error);
+        Assert.False(_files.IsReadOnly);
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_opened_does_not_stop_the_start()
     {
         Directory.CreateDirectory(_files.PathOf(LogFile.FileName));
@@ -123,6 +168,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(
             ["save.json.20300109-120004.damaged", "save.json.20300109-120004-2.damaged"],
             kept.TakeLast(2).Select(Path.GetFileName)
+        );
+    }
+
+    [Fact]
+    public void The_last_copy_that_holds_more_than_those_after_it_is_never_dropped()
+    {
+        string[] saves = ["a base of twelve levels", "a base of nine", "a fresh base", "a base of nine"];
+        foreach (var save in saves.Concat(Enumerable.Repeat("a fresh base", DataFolder.DamagedKept + 1)))
+        {
+            _clock.Advance(TimeSpan.FromSeconds(1));
+            _files.Replace("save.json", save);
+            _files.KeepAside("save.json");
+        }
+
+        Assert.Equal(
+            ["a base of twelve levels", "a base of nine", .. Enumerable.Repeat("a fresh base", DataFolder.DamagedKept)],
+            _files.DamagedCopies("save.json").Select(File.ReadAllText)
         );
     }
 
