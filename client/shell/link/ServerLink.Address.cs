@@ -102,13 +102,21 @@ public sealed partial class ServerLink
     /// </summary>
     public static string? DeviceId()
     {
-        KeepOldIdWhereSignedIn();
-        string url = Normalised(Url);
-        if (Preferences.Text(OldIdUrlKey) is not "" and var oldIdUrl && Normalised(oldIdUrl) == url)
+        if (OldIdServes)
             return Preferences.Text(DeviceKey);
 
         var secret = App.Current.Device.KeyStore.Identity;
-        return secret.IsEmpty ? null : DeviceIdAt(url, secret);
+        return secret.IsEmpty ? null : DeviceIdAt(Url, secret);
+    }
+
+    /// <summary>Whether <see cref="Url"/> hears the id of older builds rather than one drawn from the secret.</summary>
+    private static bool OldIdServes
+    {
+        get
+        {
+            KeepOldIdWhereSignedIn();
+            return Preferences.Text(OldIdUrlKey) is not "" and var oldIdUrl && Normalised(oldIdUrl) == Normalised(Url);
+        }
     }
 
     /// <summary>The id that an install with this secret gives the server at that address: 32 hexadecimal digits.</summary>

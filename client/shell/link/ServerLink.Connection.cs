@@ -63,7 +63,7 @@ public sealed partial class ServerLink
         else if (DeviceId() is not { } deviceId)
             Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
         // The server would not know the new key, and would make a stranger of the player without a word.
-        else if (App.Current.Device.KeyStore.IdentityRenewed && !_newKeyAccepted)
+        else if (App.Current.Device.KeyStore.IdentityRenewed && !OldIdServes && !_newKeyAccepted)
             Fail(KeyDamaged, retryAfter: null, advice: NewAccountAhead);
         else
             Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);

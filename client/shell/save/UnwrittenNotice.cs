@@ -52,8 +52,8 @@ internal static class UnwrittenNotice
 
     private static string DescribeKeptAside(string path) =>
         L.T(
-            $"تعذّرت قراءة حفظ قاعدتك فبدأت قاعدة جديدة، واحتُفظ بالحفظ التالف في \u200E{path}\u200E.",
-            $"Your base's save couldn't be read, so a new base began. The damaged save was kept aside as {path}."
+            $"تعذّرت قراءة حفظ قاعدتك، فاحتُفظ به جانباً في \u200E{path}\u200E.",
+            $"Your base's save couldn't be read, and was kept aside as {path}."
         );
 
     private static string Describe(string fileName) =>

@@ -21,16 +21,12 @@ public sealed class UnkeptSaveTests
 
         string copy = Assert.Single(game.App.Device.Files.DamagedCopies(BaseSaveService.FileName));
         Assert.Equal("{ \"buildings\": [", File.ReadAllText(copy));
-        Assert.True(
-            game.Shows(
-                $"Your base's save couldn't be read, so a new base began. The damaged save was kept aside as {copy}."
-            )
-        );
+        Assert.True(game.Shows($"Your base's save couldn't be read, and was kept aside as {copy}."));
 
         game.Restart();
         game.PassSplash();
         game.Pass(0.5);
-        Assert.False(game.Shows($"The damaged save was kept aside as {copy}."));
+        Assert.False(game.Shows($"Your base's save couldn't be read, and was kept aside as {copy}."));
         Assert.Single(game.App.Device.Files.DamagedCopies(BaseSaveService.FileName));
     }
 
