@@ -17,6 +17,8 @@ public sealed partial class BaseSceneController
             return;
         report.Kind = BattleKind.Rust;
         BattleHistory.Current.Add(report, InvasionText.ReportTitle(wave, me));
+        // An invasion takes no robot from anybody, so the log and the report, reopened, show no losses.
+        BattleHistory.Current.Spare(report);
         Tell(new News(InvasionText.WaveLine(wave, me), wave.held));
     }
 

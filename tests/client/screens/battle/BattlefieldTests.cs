@@ -93,6 +93,32 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void A_rust_invasion_wave_is_logged_and_reopened_at_no_loss_as_the_event_costs_nobody_a_robot()
+    {
+        using var game = OpenHub(GamePlan.Mid);
+        const long me = 1;
+        RaidSummary battle = null!;
+        game.Do(() => battle = RaidSummary.Of(Invasion.Fight(game.Session, [], 10, GameClock.Now, null).Report));
+        (battle.defenderId, battle.defenderIds) = (me, []);
+        Assert.True(BattleReport.Sum(battle.ToReport(me).Player, result => result.Lost, robotsOnly: true) > 0);
+        var wave = new InvasionWaveMessage
+        {
+            wave = 10,
+            baseId = me,
+            raid = battle,
+        };
+
+        game.Do(() => game.Controller.OnInvasionWave(wave, me));
+        game.OpenSheet(Sheet.History);
+        game.Pass(0.3);
+
+        Assert.EndsWith(" · 0 of yours damaged", game.TextsIn(Target.OfClass("zv-history__row"))[1]);
+        game.Tap(Target.OfClass("zv-history__row"));
+        Assert.Equal(["0", "No losses"], game.TextsIn(Result).Skip(1).Take(2));
+        Assert.False(game.Shows("Repair Workshop"));
+    }
+
+    [Fact]
     public void A_campaign_stage_is_won_watched_and_patrolled()
     {
         using var game = OpenHub(GamePlan.Early);
