@@ -14,10 +14,10 @@ internal sealed class RewardWatcher
     private readonly GainEffects _gains;
     private (GameCommand Command, string Title, GainSnapshot Before)? _claim;
 
-    // What the claim being applied could not fit under the storage caps, and its note, told once the celebration is
-    // over, as the overlay would hide it.
+    // What the claim being applied could not fit under the storage caps, and what claims lost but are still to tell,
+    // once the celebration is over, as the overlay would hide it; claims that come in a row are told together.
     private ResourceBundle _lost;
-    private string? _lostNote;
+    private ResourceBundle _untold;
 
     public RewardWatcher(HudContext context, Celebration celebration, WalletView wallet, GainEffects gains)
     {
@@ -80,8 +80,7 @@ internal sealed class RewardWatcher
         var entries = claim.Before.Since(_ctx.Game);
         if (entries.Exists(entry => entry.Res is not null))
             _wallet.CountHoldUntil = Frozen;
-        if (!_lost.IsZero)
-            _lostNote = LostText(_lost);
+        _untold += _lost;
         _celebration.Rewards(claim.Title, entries);
         if (!_celebration.Busy)
             TellLost();
@@ -116,8 +115,8 @@ internal sealed class RewardWatcher
 
     private void TellLost()
     {
-        if (_lostNote is not null)
-            _ctx.Toast(_lostNote, false);
-        _lostNote = null;
+        if (!_untold.IsZero)
+            _ctx.Toast(LostText(_untold), false);
+        _untold = default;
     }
 }

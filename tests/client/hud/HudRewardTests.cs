@@ -128,6 +128,24 @@ public sealed class HudRewardTests : IDisposable
     }
 
     [Fact]
+    public void Rewards_that_come_together_at_the_storage_limit_tell_all_that_did_not_fit()
+    {
+        var economy = _game.Session.Economy;
+        _game.Do(() => economy.Grant(ResourceBundle.Of(ResourceType.Energy, economy.Caps.energy)));
+        GameCommand Reward() =>
+            new() { kind = CommandKind.EventReward, bundle = ResourceBundle.Of(ResourceType.Energy, 900) };
+        long each = economy.ScaleReward(Reward().bundle).energy;
+
+        _game.Do(() =>
+        {
+            _game.Controller.Actions.RunOrder(Reward(), GameClock.Now);
+            _game.Controller.Actions.RunOrder(Reward(), GameClock.Now);
+        });
+
+        _game.WaitFor($"Storage was full, and this did not fit and was lost: {EconomyText.Short(2 * each)} Energy");
+    }
+
+    [Fact]
     public void A_reward_of_items_alone_leaves_the_wallet_counting()
     {
         var order = new GameCommand { kind = CommandKind.EventReward, items = [new("speed_1h", 3)] };
