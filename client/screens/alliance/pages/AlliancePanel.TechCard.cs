@@ -36,7 +36,7 @@ public sealed partial class AlliancePanel
     {
         long bonus = Share.WholePercent(Rules.recommendBonus);
         return L.T(
-            $"أوصت به قيادة التحالف: نقاط التبرع له +{bonus}%",
+            $"أوصت به قيادة التحالف: نقاط التبرع له \u200E+{bonus}%\u200E",
             $"Recommended by the alliance leaders: donation points for it +{bonus}%"
         );
     }
