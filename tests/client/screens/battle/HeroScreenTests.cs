@@ -216,7 +216,8 @@ public sealed class HeroScreenTests
         game.OpenSheet(BaseHud.Sheet.Commander);
         game.Pass(0.5);
         var squad = Target.OfClass("st-cmd__line").Within(Target.OfClass("st-cmd__role--war")).At(5);
-        Assert.Equal(["Bigger Squad: Squad size up to", "+1000", "robots"], game.TextsIn(squad));
+        // The unit is a part of the value, which keeps it beside its number in either direction.
+        Assert.Equal(["Bigger Squad: Squad size up to", "+1000 robots"], game.TextsIn(squad));
 
         game.Tap("Choose Warlord");
         Assert.Equal(
