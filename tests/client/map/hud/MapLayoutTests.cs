@@ -61,6 +61,30 @@ public sealed class MapLayoutTests
         Assert.True(open.Contains(point.Value), $"{point} lies outside {open}");
     }
 
+    [Theory]
+    [InlineData("en", "{name} · 12 · [FOX]")]
+    [InlineData("ar", "]FOX[ · 12 · {name}")]
+    public void A_rivals_label_keeps_the_name_and_the_tag_that_players_chose_apart_from_its_level(
+        string language,
+        string drawn
+    )
+    {
+        const string name = "صقر الصحراء";
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, Language = language });
+        game.EnterMap();
+        var world = game.Session.World;
+        var (x, y) = (world.Map.BaseX, world.Map.BaseY);
+        var rival = Neighbour(2, x + 2, y + 4);
+        (rival.name, rival.allianceTag) = (name, "FOX");
+        game.Do(() => world.SetPlayers([rival], myAlliance: 1));
+        game.LookAtCell(x, y, 110);
+        game.Pass(0.5);
+
+        var label = (Label)
+            game.FindAll(Target.OfClass("world-label")).First(label => ((Label)label).Text.Contains(name));
+        Assert.Equal(drawn.Replace("{name}", string.Concat(name.Reverse())), UiInspector.DrawnText(label));
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {
