@@ -85,6 +85,22 @@ public sealed class MapLayoutTests
         Assert.Equal(drawn.Replace("{name}", string.Concat(name.Reverse())), UiInspector.DrawnText(label));
     }
 
+    [Fact]
+    public void In_arabic_the_squad_sheets_values_read_from_the_right()
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Plan = GamePlan.Late with { Marches = 0, Busy = false }, Language = "ar" }
+        );
+        game.EnterMap();
+        game.TapSite(game.Session.SitesByDistance(SiteKind.RustNest).First());
+        game.Tap(Target.OfClass("zv-world__main"));
+
+        var robots = (Label)game.Find(Target.OfClass("info-row__value").Beside("الروبوتات"));
+        var (count, limit) = (robots.Text.Split(' ')[0], robots.Text.Split(' ')[^1]);
+        string drawn = UiInspector.DrawnText(robots);
+        Assert.Equal((limit, count), (drawn.Split(' ')[0], drawn.Split(' ')[^1]));
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {
