@@ -60,5 +60,7 @@ public sealed class Target
         new(description, top => UiInspector.Shown(top).Where(matches));
 
     // Nobody sees the marks of direction.
-    private static string Plain(string text) => text.Replace("\u200E", "").Replace("\u200F", "");
+    /// <summary>The text without the marks of direction and of isolates, which draw nothing.</summary>
+    private static string Plain(string text) =>
+        string.Concat(text.Where(mark => mark is not ('\u200E' or '\u200F' or (>= '\u2066' and <= '\u2069'))));
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Zarvikon.Server.Tests;
 
@@ -14,32 +15,39 @@ public sealed class StorageTests : IDisposable
     /// <summary>
     /// Turns come one after another while the log is copied, as in a busy world, where no copy ever catches up by
     /// itself. The log must still start over near the length set, and not grow to the length at which the writer
-    /// would copy it all itself, and every turn must be kept.
+    /// would copy it all itself, and every turn must be kept. A reader that holds the log where it stood when each
+    /// copy began stands for the turns that come during it, so that no copy catches up however the threads run.
     /// </summary>
     [Fact]
-    public async Task The_log_starts_over_though_turns_never_stop_while_it_is_copied()
+    public void The_log_starts_over_though_turns_never_stop_while_it_is_copied()
     {
         const int Turns = 3_000;
+        const int TurnsPerCopy = 4;
         var folder = _home.PathOf("world");
         var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
         using (var storage = new Storage(folder, LongLog))
         {
             var written = 0;
-            var writing = Task.Run(() =>
+            void Write(int turns)
             {
-                for (; written < Turns; written++)
+                for (var end = written + turns; written < end; written++)
                 {
                     storage.WriteDocument("page", written % 50, text);
                     storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{written + 1}"));
                     storage.Commit();
                 }
-            });
-            while (!writing.IsCompleted)
-            {
-                storage.Checkpoint.CopyLog();
-                await Task.Delay(5);
             }
-            await writing;
+            while (written < Turns)
+            {
+                Write(TurnsPerCopy);
+                using (var copyBegins = Storage.Open(folder))
+                {
+                    using var holding = new SqliteCommand("BEGIN; SELECT count(*) FROM documents;", copyBegins);
+                    holding.ExecuteScalar();
+                    Write(TurnsPerCopy);
+                    storage.Checkpoint.CopyLog();
+                }
+            }
             // The file keeps the length of the longest log.
             var pages = new FileInfo(Path.Combine(folder, Storage.FileName + "-wal")).Length / PageBytes;
             Assert.InRange(pages, 1, 20 * LongLog);

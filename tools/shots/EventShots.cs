@@ -104,12 +104,31 @@ internal sealed class EventShots : IShotSet
             Save("duel-running", "duel");
             sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
             Save("duel-won", "duel");
-            var lost = RecordJson.Copy(Link.Duel);
-            (lost.mine.victory, lost.theirs.victory, lost.result) = (1, 2, DuelRules.Lost);
-            SaveTold("duel-lost", lost);
+            SaveTold("duel-lost", Reversed(Link.Duel));
             sector.Foe.Op(AllianceOps.Leave);
             sector.PassTo(sector.NextMonday + GameDay.HourSeconds);
             Save("duel-bye", "duel");
+        }
+
+        /// <summary>The same week with each day's scores the other way round, so that days, totals and result agree.</summary>
+        private static DuelMessage Reversed(DuelMessage duel)
+        {
+            var lost = RecordJson.Copy(duel);
+            var (mine, theirs) = (lost.mine, lost.theirs);
+            (mine.victory, theirs.victory) = (theirs.victory, mine.victory);
+            (mine.points, theirs.points) = (theirs.points, mine.points);
+            foreach (var day in lost.days)
+            {
+                (day.mine, day.theirs) = (day.theirs, day.mine);
+                day.winner = DuelRules.DayWinner(day.mine, day.theirs);
+            }
+            lost.result = DuelRules.Winner(
+                lost.mine.victory,
+                lost.theirs.victory,
+                lost.mine.points,
+                lost.theirs.points
+            );
+            return lost;
         }
 
         public void TakeCoreBattle()

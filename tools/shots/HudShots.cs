@@ -71,7 +71,11 @@ internal sealed class HudShots : IShotSet
 
     private static void Rewards(Shoot shoot)
     {
-        using var game = shoot.StartClear(GamePlan.Early, session => session.Economy.Pay(session.Economy.Wallet));
+        // Half the wallet is spent, so that the chest fits in the storage and the HUD still shows a base at work.
+        using var game = shoot.StartClear(
+            GamePlan.Early,
+            session => session.Economy.Pay(session.Economy.Wallet.Scale(0.5))
+        );
         var (controller, cores) = (game.Controller, game.Session.Cores);
         game.Skip(TimeSpan.FromHours(8));
         game.Tap(Target.OfClass("chest-bubble"));

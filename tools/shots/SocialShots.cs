@@ -41,6 +41,10 @@ internal sealed class SocialShots : IShotSet
 
     private sealed class Tour(Shoot shoot, TestServer server, GameDriver game, long playerId)
     {
+        // Allies who speak only in the mixed lines, but belong to the alliance in every picture of it.
+        private TestClient? _eagle;
+        private TestClient? _vex;
+
         public void TakeEmpty()
         {
             game.Open(Sheet.Chat);
@@ -64,6 +68,8 @@ internal sealed class SocialShots : IShotSet
             Send(AllianceRequests.Founding("Iron Wolves", "WOLF"));
             var vega = Arrive(GamePlan.Late, "Vega", ally: true);
             var falcon = Arrive(GamePlan.Mid, "صقر الصحراء", ally: true);
+            _eagle = Arrive(GamePlan.Mid, "نسر الصحراء", ally: true);
+            _vex = Arrive(GamePlan.Mid, "Vex", ally: true);
             var wanderer = Arrive(GamePlan.Early, "Wandering Mammal", ally: false);
             var troll = Arrive(GamePlan.Early, "Rustbucket", ally: false);
 
@@ -174,10 +180,9 @@ internal sealed class SocialShots : IShotSet
         /// <summary>Arabic, English and digits in one line: in a chat room, in the strip above the dock, and pinned.</summary>
         public void TakeMixedLines()
         {
-            var eagle = Arrive(GamePlan.Mid, "نسر الصحراء", ally: true);
             Send(new ClientMessage { op = AllianceOps.Notice, text = "Rally at 20:00. التجمع الساعة ٨ مساءً" });
-            Say(Arrive(GamePlan.Mid, "Vex", ally: true), AllianceOps.Alliance, "GG Falcon, your hero is a wall!");
-            Say(eagle, AllianceOps.Alliance, "مبروك الفوز ١٠ جولات");
+            Say(_vex!, AllianceOps.Alliance, "GG Falcon, your hero is a wall!");
+            Say(_eagle!, AllianceOps.Alliance, "مبروك الفوز ١٠ جولات");
             // The notice's answer shows for a while.
             game.Pass(3);
             game.Open(Sheet.Chat);

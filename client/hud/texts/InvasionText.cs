@@ -16,7 +16,7 @@ public static partial class InvasionText
     }
 
     public static string BaseName(InvasionWaveMessage message) =>
-        string.IsNullOrEmpty(message.baseName) ? L.T("حليفك", "your ally") : L.Name(message.baseName);
+        string.IsNullOrEmpty(message.baseName) ? L.T("حليفك", "your ally") : News.Apart(L.Name(message.baseName));
 
     /// <summary>How a wave went, for the player whose id is <paramref name="me"/>.</summary>
     public static string WaveLine(InvasionWaveMessage message, long me)

@@ -46,7 +46,7 @@ public static class PostText
         post is null
             ? ""
             : L.T(
-                $"{What(post.stat)} أسرع {Percent(post.value)}",
+                $"{What(post.stat)} أسرع \u200E{Percent(post.value)}\u200E",
                 $"{What(post.stat)} is {Percent(post.value)} faster"
             );
 

@@ -31,7 +31,10 @@ public static class SeasonText
             return "";
 
         var percent = Share.WholePercent(Rules.Law(id)?.value ?? 0);
-        return $"{head} {percent}%" + L.T(" لكل لاعبي القطاع", " for all players in the sector");
+        return L.T(
+            $"{head} \u200E{percent}%\u200E لكل لاعبي القطاع",
+            $"{head} {percent}% for all players in the sector"
+        );
     }
 
     /// <summary>How long an alliance has held the Central Core.</summary>

@@ -89,11 +89,15 @@ internal static class SiteText
         return [.. stacks.OrderByDescending(stack => stack.count)];
     }
 
+    /// <summary>An approximate count's sign; in Arabic a left-to-right mark keeps it before its digits.</summary>
+    public static string About => L.T("\u200E~", "~");
+
     public static string Composition(IReadOnlyList<UnitStack> stacks, bool exact)
     {
-        string about = exact ? "" : "~";
+        string about = exact ? "" : About;
+        // Each stack is kept on one line, its count beside the robots it counts.
         var parts = stacks.Select(stack =>
-            $"{about}{EconomyText.Short(stack.count)} {ClassShort(stack.unitClass)} {ArmyText.Tier(stack.tier)}"
+            $"{about}{EconomyText.Short(stack.count)}\u00A0{ClassShort(stack.unitClass)}\u00A0{ArmyText.Tier(stack.tier)}"
         );
         // Without the right-to-left mark, a Latin "T4" would pull the next stack's count to its own side.
         return stacks.Count == 0 ? "—" : string.Join(L.T("\u200F", "") + EconomyText.Separator, parts);

@@ -7,9 +7,15 @@ public readonly record struct News(string Text, bool Positive)
 
     public static News Bad(string arabic, string english) => new(L.T(arabic, english), Positive: false);
 
-    /// <summary>Another player, whose name may be unknown.</summary>
+    /// <summary>Another player, whose name may be unknown; a name that a player chose is laid out apart.</summary>
     internal static string Commander(string? name) =>
-        string.IsNullOrEmpty(name) ? L.T("قائد آخر", "Another Commander") : L.Name(name);
+        string.IsNullOrEmpty(name) ? L.T("قائد آخر", "Another Commander") : Apart(L.Name(name));
+
+    /// <summary>
+    /// Words that a player wrote, set apart from the line round them: they keep their own direction and take none
+    /// of its numbers or signs, whichever script each is in.
+    /// </summary>
+    public static string Apart(string words) => $"\u2068{words}\u2069";
 
     /// <summary>As "1.2K Energy", for each resource that there is some of.</summary>
     internal static IEnumerable<string> Amounts(ResourceBundle bundle) =>

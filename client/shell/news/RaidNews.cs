@@ -51,7 +51,7 @@ public sealed class RaidNews
     private bool AtHold => _raid.holdSite != 0;
     private bool IsRally => _raid.attackers >= 2;
     private string Hold => HoldText.Name(_raid.holdKind);
-    private string Ally => L.Name(_raid.defenderName);
+    private string Ally => News.Apart(L.Name(_raid.defenderName));
 
     private News Defense =>
         AtHold ? HoldDefense

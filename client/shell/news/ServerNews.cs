@@ -36,7 +36,7 @@ public static class ServerNews
         string robots = ArabicCount.ShortGenitive(intel.Robots, ArabicCount.Robot);
         string power = EconomyText.Short((long)Math.Round(intel.Power));
         return News.Good(
-            $"اكتمل استطلاع قاعدة {name} · نحو {robots} · قوة ~{power}",
+            $"اكتمل استطلاع قاعدة {name} · نحو {robots} · قوة \u200E~{power}",
             $"Scouted {name}'s base · about {robots} · Power ~{power}"
         );
     }

@@ -16,9 +16,11 @@ public sealed class BattleSide
     public double RetreatAt;
 
     /// <summary>The number of robots; heroes and structures do not count.</summary>
-    public long Robots => Saturating.Sum(Fighters.Where(fighter => fighter.IsRobot), fighter => fighter.count);
+    public long Robots =>
+        Saturating.Sum(Fighters.Where(fighter => fighter is { IsRobot: true }), fighter => fighter.count);
 
-    public double Power => Fighters.Sum(fighter => fighter.Power);
+    /// <summary>A gap left in the list by hand counts for nothing, as the engine passes over it too.</summary>
+    public double Power => Fighters.Sum(fighter => fighter?.Power ?? 0);
 
     public bool IsEmpty => Fighters.Count == 0;
 

@@ -28,6 +28,9 @@ public partial class TextField
 
     private CaretMap Map => MapWithin(ContentRect.Width);
 
+    /// <summary>Where the caret stands, as a box without width.</summary>
+    internal Rect CaretBox => Map.CaretAt(_editor.Caret, Placed);
+
     internal override WidthRange MeasureOwnWidths() => new(0, PreferredWidthEms * Resolved.FontSize);
 
     internal override float MeasureOwnHeight(float contentWidth) =>

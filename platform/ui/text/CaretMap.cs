@@ -36,11 +36,23 @@ internal sealed class CaretMap
                 and >= 0
         )
             x = clusters[at].Leading;
+        else if (codePoint >= _block.CharacterToCodePointIndex(_length) && clusters.Any(cluster => cluster.Width > 0))
+            x = EndOf(clusters);
         else if (Array.FindIndex(clusters, cluster => cluster.End == codePoint) is var before and >= 0)
             x = clusters[before].Trailing;
         else
             x = Request.RightToLeft ? Shaped.Lines[line].Width : 0;
         return SpanOn(line, x, x, text);
+    }
+
+    /// <summary>
+    /// Where the text ends on its last line: at the far side in its own direction, even when what was written last
+    /// runs the other way, as a number typed after Arabic words does.
+    /// </summary>
+    private float EndOf(GlyphCluster[] clusters)
+    {
+        var drawn = clusters.Where(cluster => cluster.Width > 0);
+        return Request.RightToLeft ? drawn.Min(cluster => cluster.Left) : drawn.Max(cluster => cluster.Right);
     }
 
     public int PositionAt(Vector2 point, PlacedText text)

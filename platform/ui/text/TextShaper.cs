@@ -55,7 +55,30 @@ internal static class TextShaper
 
         TextBlock CutAt(int cut) => LayOut(Cut(cut), spanStyle);
 
-        TextRequest Cut(int cut) => request with { Text = request.Text[..cuts[cut]].TrimEnd() + Ellipsis };
+        TextRequest Cut(int cut)
+        {
+            string kept = request.Text[..cuts[cut]].TrimEnd();
+            return request with { Text = kept + Ellipsis + Continuing(kept) };
+        }
+    }
+
+    /// <summary>
+    /// A mark of the direction of the last letter kept, so that the ellipsis stands where that text was cut, and not
+    /// at the far side of it in a line of the other direction.
+    /// </summary>
+    private static string Continuing(string kept)
+    {
+        for (int index = kept.Length - 1; index >= 0; index--)
+        {
+            switch (UnicodeBidi.ClassOf(kept[index]))
+            {
+                case BidiClass.L:
+                    return "\u200E";
+                case BidiClass.R or BidiClass.AL:
+                    return "\u200F";
+            }
+        }
+        return "";
     }
 
     private static TextBlock LayOut(TextRequest request, Style? spanStyle)

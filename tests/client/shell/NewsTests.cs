@@ -83,10 +83,55 @@ public class NewsTests
         };
         RaidNews Heard() => new(raid, me, away: true, order: null);
 
-        Assert.Equal(new News(toast, positive), Wording.In(Lang.English, () => Heard().Outcome));
+        var told = Wording.In(Lang.English, () => Heard().Outcome);
+        Assert.Equal((toast, positive), (Wording.Unmarked(told.Text), told.Positive));
         Assert.Equal(me == Defender && attackerWon && hold is null, Heard().LostAtHome);
         if (title is not null)
-            Wording.Reads(title, () => Heard().Title);
+            Wording.Reads(title, () => Wording.Unmarked(Heard().Title));
+    }
+
+    [Theory]
+    [InlineData("ar", "Nadir!", "Nadir!")]
+    [InlineData("en", "صقر!", "!رقص")]
+    public void A_name_in_a_toast_is_laid_out_apart_from_the_words_round_it(
+        string language,
+        string name,
+        string drawnName
+    )
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, Language = language });
+        game.PassSplash();
+        var wave = new InvasionWaveMessage
+        {
+            wave = 3,
+            baseId = Ally,
+            baseName = name,
+            held = false,
+        };
+        var raid = new RaidSummary
+        {
+            attackerId = Attacker,
+            attackerName = name,
+            attackerIds = [Attacker],
+            attackers = 1,
+            defenderId = Defender,
+            defenderIds = [Defender],
+            outcome = BattleOutcome.DefenderWon,
+        };
+
+        // Built in the game's language, which the game has set for the whole process.
+        News[] toasts =
+        [
+            new(InvasionText.WaveLine(wave, Defender), false),
+            new RaidNews(raid, Defender, false, null).Outcome,
+        ];
+        foreach (var news in toasts)
+        {
+            game.Do(() => game.Controller.Tell(news));
+            game.Pass(0.1);
+            // Not set apart, the sign would go to the far side of a name in a line of the other direction.
+            Assert.Contains(drawnName, UiInspector.DrawnText((Label)game.Find(Target.OfClass("toast"))));
+        }
     }
 
     [Fact]

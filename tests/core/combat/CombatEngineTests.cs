@@ -157,6 +157,18 @@ public class CombatEngineTests
         Assert.Equal((attackers, defenders), (report.Attacker[0].Wounded, report.Defender[0].Wounded));
     }
 
+    [Fact]
+    public void A_gap_in_a_side_counts_for_nothing_as_the_engine_passes_over_it()
+    {
+        var side = Side(Drones(10, attack: 100), Fighter.Structure("turret", 1, 140, 52, 1750));
+        var power = side.Power;
+        side.Fighters.Insert(1, null!);
+
+        Assert.Equal((power, 10L), (side.Power, side.Robots));
+        var report = CombatEngine.Resolve(side, Side(Drones(3)), null, BattleKind.Players);
+        Assert.Equal((power, 2), (report.AttackerPower, report.Attacker.Count));
+    }
+
     /// <summary>Without defence each deals 2.5 times its attack, against a hull of 100.</summary>
     private static Fighter Drones(long count, double attack = 0) =>
         Fighter.Robots(UnitClass.Drone, 1, count, attack, 0, 100);

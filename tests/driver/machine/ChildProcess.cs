@@ -74,6 +74,9 @@ public sealed class ChildProcess : IDisposable
         return _process.ExitCode;
     }
 
+    /// <summary>Whether it ends within that time. It may still be running when this says not.</summary>
+    public bool EndsWithin(TimeSpan wait) => _process.WaitForExit(wait);
+
     /// <summary>Sends a signal such as "TERM".</summary>
     public void Signal(string name)
     {

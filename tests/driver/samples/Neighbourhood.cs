@@ -58,7 +58,7 @@ public sealed class Neighbourhood : IDisposable
 
     public void TellIntel()
     {
-        var intel = ScoutIntel.Of(SampleGames.Mid(ShippedBalance.Pack, Now), garrisons: null, Now - 600, Rival, "Vex");
+        var intel = ScoutIntel.Of(SampleGames.Mid(ShippedBalance.Pack, Now), garrisons: null, Now - 600, Rival, "Korr");
         Send(new IntelMessage { intel = intel });
     }
 
@@ -88,7 +88,7 @@ public sealed class Neighbourhood : IDisposable
     private List<PlayerBaseInfo> Players() =>
         [
             Base(Ally, "Nadir", Ours, "ZVK", -18, 12),
-            Base(Rival, "Vex", Theirs, "RAID", 10, 22),
+            Base(Rival, "Korr", Theirs, "RAID", 10, 22),
             Base(Partner, "Layla of the Northern Reach", InPact, "MOON", 20, -8),
         ];
 
@@ -161,7 +161,7 @@ public sealed class Neighbourhood : IDisposable
             leaderId = Ally,
             leaderName = "Nadir",
             targetId = Rival,
-            targetName = "Vex",
+            targetName = "Korr",
             launchAt = Now + 300,
             members =
             [

@@ -59,6 +59,19 @@ public class TextFieldTests
         Assert.Equal("قاعدة Alpha", _field.Text);
     }
 
+    [Theory]
+    [InlineData("صقر الصحراء 7", false)]
+    [InlineData("Falcon صقر", true)]
+    public void After_typing_the_caret_stands_at_the_end_of_the_line_whatever_ran_last(string typed, bool atTheRight)
+    {
+        foreach (var letter in typed)
+            _stage.Send(new TextInput(letter.ToString()));
+        _stage.Pass(0);
+
+        var line = _field.Placed.Bounds;
+        Assert.Equal(atTheRight ? line.Right : line.X, _field.CaretBox.X, tolerance: 1);
+    }
+
     [Fact]
     public void A_tap_on_the_first_Arabic_word_of_an_English_line_puts_the_caret_before_it()
     {

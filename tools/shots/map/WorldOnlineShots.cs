@@ -24,7 +24,7 @@ internal sealed class WorldOnlineShots : IShotSet
             new IncomingRaid
             {
                 attackerId = Neighbourhood.Rival,
-                attackerName = "Vex",
+                attackerName = "Korr",
                 marchId = 1,
                 arriveAt = sector.Now + 140,
             }

@@ -22,7 +22,7 @@ internal static class IntelRows
         }
         yield return HudKit.InfoRow(L.T("الأبراج", "Turrets"), Turrets(intel.turretLevels));
         yield return HudKit.InfoRow(L.T("الأبطال", "Heroes"), Heroes(intel));
-        yield return HudKit.InfoRow(L.T("قوة الدفاع", "Defense power"), "~" + SiteText.Power(intel.Power));
+        yield return HudKit.InfoRow(L.T("قوة الدفاع", "Defense power"), SiteText.About + SiteText.Power(intel.Power));
     }
 
     private static string Robots(List<UnitStack> stacks) =>

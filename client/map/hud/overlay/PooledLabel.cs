@@ -12,6 +12,10 @@ internal readonly record struct LabelLook(string Text, string? ColorClass)
 
     /// <summary>The clock of a squad on its way.</summary>
     public bool March { get; init; }
+
+    /// <summary>The name and the alliance tag that players chose, laid out apart from the words round them.</summary>
+    public string? Name { get; init; }
+    public string? Tag { get; init; }
 }
 
 /// <summary>A label that may stand for another site in every frame.</summary>
@@ -37,7 +41,7 @@ internal sealed class PooledLabel
             Root.RemoveClass(oldColor);
         _look = look;
 
-        Root.Text = look.Text;
+        Root.SetText(look.Text, null, HudKit.Isolates(look.Text, look.Name, look.Tag));
         Root.Style.TextDirection = look.Solo ? TextDirection.LeftToRight : Language.Direction;
         if (look.ColorClass is { } color)
             Root.AddClass(color);

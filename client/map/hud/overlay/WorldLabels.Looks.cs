@@ -30,6 +30,8 @@ internal sealed partial class WorldLabels
             Cleared = World.IsCleared(site, now),
             Selected = site == view.Selected,
             Rich = rich,
+            Name = site.IsRival && !string.IsNullOrEmpty(site.Name) ? L.Name(site.Name) : null,
+            Tag = site.AllianceTag,
         };
 
     private string TextOf(Site site, bool rich, long now) =>

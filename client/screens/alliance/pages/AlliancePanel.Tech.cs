@@ -53,17 +53,19 @@ public sealed partial class AlliancePanel
     private static string TechEffect(AllianceTechSpec tech, int level)
     {
         var (total, step) = (tech.perLevel * level, tech.perLevel);
-        string shares = $"{Share.WholePercent(total)}% (+{Share.WholePercent(step)}%";
+        // In Arabic each signed figure stands between marks, so that its sign and per-cent sign keep their places.
+        string mark = L.T("\u200E", "");
+        string shares = $"{Share.WholePercent(total)}%{mark} ({mark}+{Share.WholePercent(step)}%{mark}";
         string perLevel = L.T(" لكل مستوى)", " per level)");
         return tech.id switch
         {
-            "supply" => L.T("سرعة الجمع +", "Gather speed +") + shares + perLevel,
-            "engines" => L.T("سرعة الزحف +", "March speed +") + shares + perLevel,
-            "foundry" => L.T("سرعة البناء +", "Build speed +") + shares + perLevel,
-            "plating" => L.T("دفاع كل الروبوتات +", "All robots' Defense +") + shares + perLevel,
-            "bastion" => L.T("مساحة التعزيز في القواعد +", "Base reinforcement capacity +") + shares + perLevel,
-            "beacons" => L.T("منارات إضافية +", "Extra beacons +")
-                + $"{Math.Round(total)} (+{Math.Round(step)}{perLevel}",
+            "supply" => L.T("سرعة الجمع \u200E+", "Gather speed +") + shares + perLevel,
+            "engines" => L.T("سرعة الزحف \u200E+", "March speed +") + shares + perLevel,
+            "foundry" => L.T("سرعة البناء \u200E+", "Build speed +") + shares + perLevel,
+            "plating" => L.T("دفاع كل الروبوتات \u200E+", "All robots' Defense +") + shares + perLevel,
+            "bastion" => L.T("مساحة التعزيز في القواعد \u200E+", "Base reinforcement capacity +") + shares + perLevel,
+            "beacons" => L.T("منارات إضافية \u200E+", "Extra beacons +")
+                + $"{Math.Round(total)}{mark} ({mark}+{Math.Round(step)}{mark}{perLevel}",
             _ => "",
         };
     }

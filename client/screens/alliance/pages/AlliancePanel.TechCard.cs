@@ -36,7 +36,7 @@ public sealed partial class AlliancePanel
     {
         long bonus = Share.WholePercent(Rules.recommendBonus);
         return L.T(
-            $"أوصت به قيادة التحالف: نقاط التبرع له +{bonus}%",
+            $"أوصت به قيادة التحالف: نقاط التبرع له \u200E+{bonus}%\u200E",
             $"Recommended by the alliance leaders: donation points for it +{bonus}%"
         );
     }
@@ -55,7 +55,7 @@ public sealed partial class AlliancePanel
     {
         int points = Rules.DonationFor(Rules.donations.Count - 1, _ctx.Eco.CoreLevel, recommended).Points;
         string earns = L.T(
-            $"كل تبرع: +{points} {(points is >= 3 and <= 10 ? "نقاط" : "نقطة")} لك وللبحث",
+            $"كل تبرع: \u200E+{points} {(points is >= 3 and <= 10 ? "نقاط" : "نقطة")} لك وللبحث",
             $"Each donation: +{points} {(points == 1 ? "point" : "points")} for you and the research"
         );
         var foot = ZvKit.Row(ZvKit.Hint(earns)).WithClass("st-ally__donate-foot");

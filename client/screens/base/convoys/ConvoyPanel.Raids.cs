@@ -59,7 +59,10 @@ public sealed partial class ConvoyPanel
         return ZvKit
             .Card(result.won ? "ally" : "enemy")
             .WithClass("st-convoy__result")
-            .WithChildren(HudKit.Text(title, "st-convoy__result-title"), result.won ? Chips(result.loot, []) : null);
+            .WithChildren(
+                HudKit.Sentence(title, name).WithClass("st-convoy__result-title"),
+                result.won ? Chips(result.loot, []) : null
+            );
     }
 
     private Element TargetCard(ConvoyTarget target, long now, bool canRaid)

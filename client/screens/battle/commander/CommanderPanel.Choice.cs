@@ -92,12 +92,14 @@ public sealed partial class CommanderPanel
         return Line(words, Effect(skill, Rules.maxSkillLevel), unit, "st-cmd__role-line");
     }
 
+    /// <summary>A number with its unit is one value, which reads in the language's direction so the unit stays by it.</summary>
     private static Element Line(string words, string number, string unit, string cls) =>
         HudKit
             .Box("st-cmd__line")
             .WithChildren(
                 HudKit.Text(words, cls),
-                HudKit.Number(number, "st-cmd__line-n"),
-                unit.Length > 0 ? HudKit.Text(unit, cls) : null
+                unit.Length > 0
+                    ? HudKit.Text(number + " " + unit, "st-cmd__line-n", "st-cmd__line-unit")
+                    : HudKit.Number(number, "st-cmd__line-n")
             );
 }

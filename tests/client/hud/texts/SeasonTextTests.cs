@@ -30,7 +30,7 @@ public class SeasonTextTests
         );
         Reads(
             "Alloy output up 5% for all players in the sector",
-            "إنتاج السبائك أعلى 5% لكل لاعبي القطاع",
+            "إنتاج السبائك أعلى \u200E5%\u200E لكل لاعبي القطاع",
             () => SeasonText.LawEffect("law_alloy")
         );
         Reads("", () => SeasonText.LawEffect("law_of_nothing"));
@@ -38,6 +38,26 @@ public class SeasonTextTests
             "Commander 4 chose March Law as the Season Law",
             () => SeasonText.LogLine("season_law", "قائد 4", "law_march")
         );
+    }
+
+    [Fact]
+    public void Arabic_per_cent_figures_stand_between_left_to_right_marks_as_everywhere_else()
+    {
+        var post = new PostSpec
+        {
+            id = "post_lab",
+            stat = Stat.ResearchSpeed,
+            value = 0.25,
+        };
+        string[] texts =
+        [
+            .. new[] { () => PostText.Effect(post), () => SeasonText.LawEffect("law_march") }.Select(build =>
+                In(Lang.Arabic, build)
+            ),
+        ];
+
+        foreach (var text in texts)
+            Assert.Matches("^[^%+]*\u200E[0-9.]+%\u200E[^%+]*$", text);
     }
 
     [Theory]

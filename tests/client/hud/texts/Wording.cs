@@ -28,5 +28,8 @@ internal static class Wording
         Assert.Equal(arabic, In(Lang.Arabic, build));
     }
 
+    /// <summary>The text without the marks that set players' words apart, which draw nothing.</summary>
+    public static string Unmarked(string text) => string.Concat(text.Where(mark => mark is not ('\u2068' or '\u2069')));
+
     public static bool HasArabic(string text) => text.AsSpan().ContainsAnyInRange('\u0600', '\u06FF');
 }

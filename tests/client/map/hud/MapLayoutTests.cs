@@ -61,6 +61,46 @@ public sealed class MapLayoutTests
         Assert.True(open.Contains(point.Value), $"{point} lies outside {open}");
     }
 
+    [Theory]
+    [InlineData("en", "{name} · 12 · [FOX]")]
+    [InlineData("ar", "]FOX[ · 12 · {name}")]
+    public void A_rivals_label_keeps_the_name_and_the_tag_that_players_chose_apart_from_its_level(
+        string language,
+        string drawn
+    )
+    {
+        const string name = "صقر الصحراء";
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, Language = language });
+        game.EnterMap();
+        var world = game.Session.World;
+        var (x, y) = (world.Map.BaseX, world.Map.BaseY);
+        var rival = Neighbour(2, x + 2, y + 4);
+        (rival.name, rival.allianceTag) = (name, "FOX");
+        game.Do(() => world.SetPlayers([rival], myAlliance: 1));
+        game.LookAtCell(x, y, 110);
+        game.Pass(0.5);
+
+        var label = (Label)
+            game.FindAll(Target.OfClass("world-label")).First(label => ((Label)label).Text.Contains(name));
+        Assert.Equal(drawn.Replace("{name}", string.Concat(name.Reverse())), UiInspector.DrawnText(label));
+    }
+
+    [Fact]
+    public void In_arabic_the_squad_sheets_values_read_from_the_right()
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Plan = GamePlan.Late with { Marches = 0, Busy = false }, Language = "ar" }
+        );
+        game.EnterMap();
+        game.TapSite(game.Session.SitesByDistance(SiteKind.RustNest).First());
+        game.Tap(Target.OfClass("zv-world__main"));
+
+        var robots = (Label)game.Find(Target.OfClass("info-row__value").Beside("الروبوتات"));
+        var (count, limit) = (robots.Text.Split(' ')[0], robots.Text.Split(' ')[^1]);
+        string drawn = UiInspector.DrawnText(robots);
+        Assert.Equal((limit, count), (drawn.Split(' ')[0], drawn.Split(' ')[^1]));
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {

@@ -147,6 +147,27 @@ public sealed class NeighbourTests : IDisposable
     }
 
     [Fact]
+    public void In_arabic_a_scouts_approximate_counts_keep_their_sign_before_their_digits()
+    {
+        Game.PassSplash();
+        Game.Do(() => Language.Set(Lang.Arabic));
+        Game.EnterMap();
+        _sector.Tell();
+        _sector.TellIntel();
+        Game.Pass(0.3);
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Rival));
+        Game.Tap(Target.OfClass("st-site__more"));
+
+        foreach (var row in new[] { "الروبوتات", "قوة الدفاع" })
+        {
+            var value = (Label)Game.Find(Target.OfClass("info-row__value").Beside(row));
+            string drawn = UiInspector.DrawnText(value);
+            Assert.Matches("~[0-9]", drawn);
+            Assert.DoesNotMatch("[0-9K]~", drawn);
+        }
+    }
+
+    [Fact]
     public void In_arabic_the_names_on_an_allys_card_keep_their_signs_at_their_ends()
     {
         Game.PassSplash();

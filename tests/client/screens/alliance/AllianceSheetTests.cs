@@ -177,7 +177,7 @@ public sealed class AllianceSheetTests
 
         string Drawn(string words) => UiInspector.DrawnText((Label)game.Find(Target.Containing(words)));
         static string Reversed(string arabic) => string.Concat(arabic.Reverse());
-        Assert.Equal($"Vex {Reversed("على")} Nadir! {Reversed("حشد")}", Drawn("حشد "));
+        Assert.Equal($"Korr {Reversed("على")} Nadir! {Reversed("حشد")}", Drawn("حشد "));
         string roster = Drawn("Vex?");
         Assert.StartsWith("Vex? ،", roster);
         Assert.EndsWith(" ،Nadir!", roster);
@@ -241,6 +241,29 @@ public sealed class AllianceSheetTests
         var donations = Target.OfType<Button>().Within(Target.OfClass("st-ally__donate"));
         Assert.Equal(12, game.FindAll(donations).Count);
         Assert.All(game.FindAll(donations), donate => Assert.False(donate.EnabledInTree));
+    }
+
+    [Fact]
+    public void In_arabic_the_research_pages_signed_figures_read_as_on_every_other_screen()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        game.PassSplash();
+        game.Do(() => Language.Set(Lang.Arabic));
+        game.Tap("التحالف");
+        alliance.Tell();
+        game.Pass(0.3);
+        game.Tap(((Target)"الأبحاث").Within(Target.OfClass("st-ally__tile")));
+
+        var signed = game.FindAll(Target.OfType<Label>())
+            .Cast<Label>()
+            .Where(label => label.Text.Contains('+'))
+            .Select(UiInspector.DrawnText)
+            .ToList();
+        Assert.NotEmpty(signed);
+        // Drawn from left to right, a sign stands before its digits and a per-cent sign after them.
+        Assert.All(signed, drawn => Assert.Matches(@"^(?:[^+%0-9]|\+[0-9]+%?|[0-9]+%?)*$", drawn));
+        Assert.All(signed, drawn => Assert.DoesNotMatch(@"%[0-9]|[0-9]\+|[0-9]%\+", drawn));
     }
 
     [Fact]

@@ -91,6 +91,22 @@ public sealed class HeroScreenTests
         Assert.False(game.Shows("View hero"));
     }
 
+    [Theory]
+    [InlineData("ar", '☆', '★')]
+    [InlineData("en", '★', '☆')]
+    public void Star_ratings_fill_from_where_the_language_reads(string language, char leftmost, char rightmost)
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, Language = language });
+        game.PassGreeting();
+        game.Tap(Target.Named("dockCores"));
+
+        var stars = game.FindAll(Target.OfClass("st-hero__stars"))
+            .Cast<Label>()
+            .First(label => label.Text.Contains('★') && label.Text.Contains('☆'));
+        string drawn = UiInspector.DrawnText(stars);
+        Assert.Equal((leftmost, rightmost), (drawn[0], drawn[^1]));
+    }
+
     [Fact]
     public void The_collection_puts_owned_heroes_first_and_keeps_its_filter()
     {
@@ -216,7 +232,8 @@ public sealed class HeroScreenTests
         game.OpenSheet(BaseHud.Sheet.Commander);
         game.Pass(0.5);
         var squad = Target.OfClass("st-cmd__line").Within(Target.OfClass("st-cmd__role--war")).At(5);
-        Assert.Equal(["Bigger Squad: Squad size up to", "+1000", "robots"], game.TextsIn(squad));
+        // The unit is a part of the value, which keeps it beside its number in either direction.
+        Assert.Equal(["Bigger Squad: Squad size up to", "+1000 robots"], game.TextsIn(squad));
 
         game.Tap("Choose Warlord");
         Assert.Equal(

@@ -92,6 +92,29 @@ public sealed class MixedDirectionTests(ITestOutputHelper output)
             label.Placed.Shaped.Lines[0].Clusters.Last(cluster => cluster.Width > 0).Start;
     }
 
+    [Theory]
+    [InlineData("rtl", "Thunderbolt Commander of the North", true)]
+    [InlineData("ltr", "قائد الصحراء الكبرى من الشمال البعيد", false)]
+    public void A_shortened_text_ends_in_its_ellipsis_where_it_was_cut_whatever_the_line(
+        string direction,
+        string text,
+        bool atTheRight
+    )
+    {
+        var label = new Label(text);
+        _ = new Stage(
+            $"label {{ direction: {direction}; font-size: 16px; width: 150px; white-space: nowrap; text-overflow: ellipsis }}",
+            label
+        );
+
+        // The ellipsis is the last character that draws, and the line's clusters run from left to right.
+        var shaped = label.Placed.Shaped;
+        var drawn = Assert.Single(shaped.Lines).Clusters.Where(cluster => cluster.Width > 0).ToList();
+        var ellipsis = drawn.MaxBy(cluster => cluster.Start);
+        Assert.True(shaped.IsShortened);
+        Assert.Equal(atTheRight ? drawn[^1] : drawn[0], ellipsis);
+    }
+
     [Fact]
     public void Every_case_of_named_characters_is_drawn_in_its_order()
     {
