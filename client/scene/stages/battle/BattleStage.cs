@@ -55,7 +55,7 @@ public sealed class BattleStage : Behaviour
         Pose(time: 0, seconds: 0);
     }
 
-    public RenderTexture Texture { get; }
+    public RenderTexture Texture { get; private set; }
     public float Speed { get; set; } = 1;
 
     /// <summary>Holds the fight. The camera and the robots' idle motion go on.</summary>
@@ -75,6 +75,17 @@ public sealed class BattleStage : Behaviour
         return stage.Attach(
             new BattleStage(stage, report, palette, model, new RenderTexture(stage.Name, width, height))
         );
+    }
+
+    /// <summary>Draws into a picture of another size from now on, for a view of another shape.</summary>
+    public void Reframe(int width, int height)
+    {
+        if (width == Texture.Width && height == Texture.Height)
+            return;
+        var old = Texture;
+        Texture = new RenderTexture(old.Name, width, height);
+        _camera.Target = Texture;
+        old.Dispose();
     }
 
     /// <summary>Brings both armies to a step's counts: at once, or by a volley that plays out within the seconds.</summary>
