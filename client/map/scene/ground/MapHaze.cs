@@ -4,7 +4,7 @@ namespace Zarvikon.Game;
 /// What lies past the sector's edge: the same ground running on, sinking into a haze that the camera's background
 /// carries on to the horizon. A wide window looks well past the edge, and would otherwise see the dark.
 /// </summary>
-internal static class MapHaze
+public static class MapHaze
 {
     /// <summary>Dust over the waste. It is also the map's fog and its background.</summary>
     public static Color Color { get; } = Color.Hex(0x39404C);
