@@ -9,34 +9,34 @@ public static class MapHaze
     /// <summary>Dust over the waste. It is also the map's fog and its background.</summary>
     public static Color Color { get; } = Color.Hex(0x39404C);
 
-    // In widths of the sector from its middle: how far the ground runs on, where the haze begins inside the edge, and
-    // where it has become whole. Past the ground, the background is the same haze.
-    private const float GroundReach = 0.72f;
+    // In widths of the sector from its middle: where the haze begins inside the edge, and where it has become whole, as
+    // far as the ground runs on. Past that the background is the same haze, and no dear ground is drawn under it.
     private const float HazeFrom = 0.485f;
-    private const float HazeWhole = 0.66f;
+    private const float GroundReach = 0.64f;
 
     private const int HazePixels = 256;
 
     // Over the ground, under the rings and borders drawn on it.
     private const float HazeLift = 0.04f;
 
-    private static Texture Thickness => field ??= PaintThickness();
+    /// <summary>The haze laid over the ground near the edge, thickening outwards. It is made once.</summary>
+    public static Material Material =>
+        field ??= new Material("Map Haze")
+        {
+            Kind = MaterialKind.Alpha,
+            Color = Color,
+            Texture = PaintThickness(),
+            // The texture spans the haze's whole square, whose corners its mesh reaches.
+            Tiling = new(0.5f / GroundReach),
+            Offset = new(0.5f - 0.25f / GroundReach),
+        };
 
     /// <param name="ground">The sector's ground, whose place, size, turn and material the ground beyond shares.</param>
     public static void Lay(Node parent, MeshNode ground)
     {
         Place(parent.Shape("Ground Beyond", Frame(GroundReach), default, default, ground.Material), ground);
 
-        var haze = new Material("Map Haze")
-        {
-            Kind = MaterialKind.Alpha,
-            Color = Color,
-            Texture = Thickness,
-            // The texture spans the haze's whole square, whose corners its mesh reaches.
-            Tiling = new(0.5f / GroundReach),
-            Offset = new(0.5f - 0.25f / GroundReach),
-        };
-        var layer = Place(parent.Shape("Haze", Frame(GroundReach, hole: HazeFrom), default, default, haze), ground);
+        var layer = Place(parent.Shape("Haze", Frame(GroundReach, hole: HazeFrom), default, default, Material), ground);
         layer.Position = layer.Position.Raised(HazeLift);
     }
 
@@ -76,7 +76,7 @@ public static class MapHaze
             {
                 var at = (new Vector2(x, y) + new Vector2(0.5f)) / HazePixels - new Vector2(0.5f);
                 float fromMiddle = MathF.Max(MathF.Abs(at.X), MathF.Abs(at.Y)) * 2 * GroundReach;
-                float share = Math.Clamp((fromMiddle - HazeFrom) / (HazeWhole - HazeFrom), 0, 1);
+                float share = Math.Clamp((fromMiddle - HazeFrom) / (GroundReach - HazeFrom), 0, 1);
                 return Color.White.WithAlpha(share * share * (3 - 2 * share));
             }
         );
