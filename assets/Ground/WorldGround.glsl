@@ -1,8 +1,5 @@
 // The ground of the world map: four tiling pictures, chosen block by block and tinted by ring and vision.
 
-// The share of the map's width over which the ground sinks into the dark beyond its edge.
-const float EdgeFade = 0.012;
-
 // The ground is a backdrop: it stays dark and a little dull, so that whatever glows on it is seen first.
 const float Saturation = 0.95;
 const float Exposure = 1.2;
@@ -20,6 +17,9 @@ vec3 surfaceColor(vec2 uv) {
 
     vec3 control = _Control(uv + warp * _WarpAmount).rgb;
     vec4 weight = vec4(max(1.0 - control.r - control.g - control.b, 0.0), control);
+    // Past the map's edge the ground runs on as plain waste, under a haze laid over it.
+    vec2 toEdge = min(uv, 1.0 - uv);
+    weight = min(toEdge.x, toEdge.y) < 0.0 ? vec4(1.0, 0.0, 0.0, 0.0) : weight;
 
     // Paving stays square; what grew or was dumped wanders. Paving is also the lightest picture by far.
     vec2 paved = uv * _Tiles;
@@ -35,8 +35,6 @@ vec3 surfaceColor(vec2 uv) {
     weight *= weight;
     vec3 picture = mat4x3(plain, road, scrap, marsh) * weight / dot(weight, vec4(1.0));
 
-    vec2 toEdge = min(uv, 1.0 - uv);
-    float inside = smoothstep(0.0, EdgeFade, min(toEdge.x, toEdge.y));
-    float shade = (1.0 + 0.45 * drift.x + 0.15 * warp.y) * mix(0.1, 1.0, inside);
+    float shade = 1.0 + 0.45 * drift.x + 0.15 * warp.y;
     return subdued(picture * _BaseMap(uv).rgb * _Gain) * shade;
 }

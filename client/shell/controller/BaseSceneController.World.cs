@@ -22,6 +22,7 @@ public sealed partial class BaseSceneController
             Bounds: Map.HalfExtent,
             Far: 1200,
             Fog: 0.0006f,
+            Sky: MapHaze.Color,
             Center: Map.Center,
             Focus: default
         );

@@ -8,6 +8,7 @@ internal readonly record struct CameraSetup(
     float Bounds,
     float Far,
     float Fog,
+    Color Sky,
     Vector3 Center,
     Vector3 Focus
 )
@@ -20,6 +21,7 @@ internal readonly record struct CameraSetup(
             camera.Bounds,
             camera.Cam.Far,
             lighting.FogDensity,
+            camera.Cam.Background,
             camera.BoundsCenter,
             camera.Focus
         );
@@ -33,6 +35,9 @@ internal readonly record struct CameraSetup(
         camera.BoundsCenter = Center;
         camera.Cam.Far = Far;
         lighting.FogDensity = Fog;
+        // The distance fades into the colour that lies past the last of the ground.
+        lighting.FogColor = Sky;
+        camera.Cam.Background = Sky;
         camera.LookAt(Focus);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class Poster(Asset picture)
 
     public Task Decoding => _decoding;
 
-    /// <summary>Draws it whole in the middle of the surface. It serves once, and not at all when damaged.</summary>
+    /// <summary>Draws it over the whole surface. It serves once, and not at all when damaged.</summary>
     public unsafe bool Draw(GlSurface surface)
     {
         var gl = surface.Gl;
@@ -36,22 +36,23 @@ internal sealed class Poster(Asset picture)
             (void*)bitmap.GetPixels()
         );
 
+        // It covers the surface, cut evenly at two opposite edges, as a picture laid on with "cover" is.
         var (width, height) = surface.PixelSize;
-        float scale = MathF.Min((float)width / columns, (float)height / rows);
-        var (side, foot) = ((int)(width - columns * scale) / 2, (int)(height - rows * scale) / 2);
+        float scale = MathF.Max((float)width / columns, (float)height / rows);
+        var (side, foot) = ((int)((columns - width / scale) / 2), (int)((rows - height / scale) / 2));
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, surface.Framebuffer);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         // The bitmap's rows run from the top, and GL's from the bottom.
         gl.BlitFramebuffer(
-            0,
-            0,
-            source.Width,
-            source.Height,
             side,
-            height - foot,
-            width - side,
             foot,
+            source.Width - side,
+            source.Height - foot,
+            0,
+            height,
+            width,
+            0,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Linear
         );

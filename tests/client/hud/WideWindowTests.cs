@@ -21,7 +21,7 @@ public sealed class WideWindowTests
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
-    public void In_a_wide_window_the_story_keeps_its_skip_button_on_its_picture(string language)
+    public void In_a_wide_window_the_story_keeps_its_skip_button_in_the_window_s_corner(string language)
     {
         using var game = GameDriver.Start(
             new GameSetup
@@ -33,8 +33,10 @@ public sealed class WideWindowTests
         );
         game.PassSplash();
         game.WaitFor(OpeningScene.LineOf(0));
-        var words = game.Find(Target.OfClass("zv-intro__foot")).WorldBounds;
-        AssertWithin(words, game, Target.OfClass("zv-intro__skip"));
+        var panel = game.App.Ui.PanelSize;
+        var skip = game.Find(Target.OfClass("zv-intro__skip")).WorldBounds;
+        float fromCorner = language == "en" ? panel.X - skip.Right : skip.X;
+        Assert.True(fromCorner < 100 && skip.Y < 100, $"the skip button at {skip} in {panel}");
     }
 
     private static void AssertWithin(Rect column, GameDriver game, params Target[] parts)

@@ -63,6 +63,7 @@ internal sealed class GroundSurface : IDisposable
         {
             var surface = new GroundSurface(map, palette);
             scene.Rehearse(surface.Material);
+            scene.Rehearse(MapHaze.Material);
             scene.Rehearse(palette.MetalDark);
             return surface;
         });

@@ -26,6 +26,7 @@ internal sealed class MapGround
         var size = new Vector3(new Vector2(rules.Size * WorldMapView.Cell), 1);
         var quad = _root.Shape("Sector Ground", Shapes.Quad, center.Raised(GroundLevel), size, surface);
         quad.Turned(pitch: 90).CastsShadow = false;
+        MapHaze.Lay(_root, quad);
 
         var home = map.ToScene(map.BaseX, map.BaseY);
         Circle("Inner Ring Border", center, rules.InnerRadius, RingWidth, palette.TitanGlow, points: 256);

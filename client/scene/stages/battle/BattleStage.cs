@@ -13,6 +13,10 @@ public sealed class BattleStage : Behaviour
 
     private static readonly Vector3 Origin = new(0, -3000, 0);
 
+    // Upright, for the picture of the report screen's usual shape; a narrower picture looks higher to keep both flanks.
+    private const float UsualFieldOfView = 37;
+    private const float UsualShape = 900f / 720;
+
     private readonly Random _random = new(7);
     private readonly Camera _camera;
     private readonly StageShots _shots;
@@ -34,7 +38,7 @@ public sealed class BattleStage : Behaviour
             new Camera("Camera")
             {
                 Background = new(0.035f, 0.05f, 0.09f),
-                FieldOfView = 37,
+                FieldOfView = UsualFieldOfView,
                 Near = 0.5f,
                 Far = 80,
                 Lighting = new Lighting(),
@@ -55,7 +59,7 @@ public sealed class BattleStage : Behaviour
         Pose(time: 0, seconds: 0);
     }
 
-    public RenderTexture Texture { get; }
+    public RenderTexture Texture { get; private set; }
     public float Speed { get; set; } = 1;
 
     /// <summary>Holds the fight. The camera and the robots' idle motion go on.</summary>
@@ -75,6 +79,20 @@ public sealed class BattleStage : Behaviour
         return stage.Attach(
             new BattleStage(stage, report, palette, model, new RenderTexture(stage.Name, width, height))
         );
+    }
+
+    /// <summary>Draws into a picture of another size from now on, for a view of another shape.</summary>
+    public void Reframe(int width, int height)
+    {
+        if (width == Texture.Width && height == Texture.Height)
+            return;
+        var old = Texture;
+        Texture = new RenderTexture(old.Name, width, height);
+        _camera.Target = Texture;
+        float shape = (float)Texture.Width / Texture.Height;
+        float halfHeight = MathF.Tan(float.DegreesToRadians(UsualFieldOfView / 2)) * MathF.Max(1, UsualShape / shape);
+        _camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfHeight));
+        old.Dispose();
     }
 
     /// <summary>Brings both armies to a step's counts: at once, or by a volley that plays out within the seconds.</summary>

@@ -6,6 +6,13 @@ internal sealed class ReplayStage
     private const string Music = "music_battle";
     private const int PictureWidth = 900;
     private const int PictureHeight = 720;
+
+    // A wide window gives the stage far more room than an upright one, and a picture of its shape. Past this many pixels
+    // it is drawn smaller and enlarged.
+    private const float MostPixels = 1920 * 1080;
+
+    // A picture this near to the wanted size is kept, so that a window being dragged wider does not remake it each time.
+    private const float CloseEnough = 0.06f;
     private const float HeroSize = 92;
     private const int FlashMilliseconds = 900;
 
@@ -50,6 +57,7 @@ internal sealed class ReplayStage
             return;
         stage.Speed = speed;
         stage.Paused = held;
+        Reframe(stage);
     }
 
     public void Show(ReplayStep step, bool animate, float seconds)
@@ -60,6 +68,28 @@ internal sealed class ReplayStage
         stage.Show(step, animate, seconds);
         if (animate && step.Round > 0)
             FlashSkills(stage, report, step.Round);
+    }
+
+    private void Reframe(BattleStage stage)
+    {
+        var (width, height) = PictureSize();
+        if (
+            MathF.Abs(width - stage.Texture.Width) <= stage.Texture.Width * CloseEnough
+            && MathF.Abs(height - stage.Texture.Height) <= stage.Texture.Height * CloseEnough
+        )
+            return;
+        stage.Reframe(width, height);
+        Root.Style.Picture = stage.Texture;
+    }
+
+    private (int Width, int Height) PictureSize()
+    {
+        var ui = App.Current.Ui;
+        var shown = Root.Size * ui.PixelsPerUnit;
+        if (!ui.IsLandscape || shown.X < 1 || shown.Y < 1)
+            return (PictureWidth, PictureHeight);
+        var size = shown * MathF.Min(1, MathF.Sqrt(MostPixels / (shown.X * shown.Y)));
+        return ((int)MathF.Round(size.X), (int)MathF.Round(size.Y));
     }
 
     private void FlashSkills(BattleStage stage, BattleReport report, int round)

@@ -124,6 +124,24 @@ public sealed class BattleStageTests : IDisposable
     private void Show(long armorLeft, bool animate) =>
         _stage.Show(new ReplayStep { Attacker = [6000], Defender = [5, 500, 100, armorLeft] }, animate, StepSeconds);
 
+    [Theory]
+    [InlineData(900, 720)]
+    [InlineData(1800, 720)]
+    [InlineData(600, 1200)]
+    public void Both_armies_stay_in_a_picture_of_any_shape(int width, int height)
+    {
+        _stage.Reframe(width, height);
+        _game.Pass(1);
+
+        var camera = Assert.IsType<Camera>(_stage.Node.Child("Camera"));
+        Assert.Equal(new Vector2(width, height), _stage.Texture.Size);
+        foreach (var body in Named("Mine Armor").Concat(Named("Enemy Armor")).Concat(Named("Mine turret")))
+        {
+            var pixel = camera.WorldToScreen(body.WorldPosition);
+            Assert.True(pixel.X is > 0 && pixel.X < width && pixel.Y > 0 && pixel.Y < height, $"{body} at {pixel}");
+        }
+    }
+
     private IEnumerable<Node> Named(string name) =>
         _stage.Node.Children.Where(node => node.Name == name && node.Active);
 

@@ -40,8 +40,8 @@ internal static class BlackoutScene
         set.Lamp(new(-1.5f, 3, -12), 0xFFB060, intensity: 14, range: 12);
 
         set.PaintSky(canvas, Color.Hex(0x0C1024), Color.Hex(0x28284C), Color.Hex(0x70506C), haze);
-        canvas.Specks(count: 160, top: 0, bottom: 0.25f, pixels: 2, Color.White);
-        canvas.Halo(new(0.56f, 0.36f), radius: 0.6f, Color.Hex(0xFF9860, 0.75f));
+        canvas.Specks(count: FilmSet.Strewn(160), top: 0, bottom: 0.25f, pixels: 2, Color.White);
+        canvas.Halo(FilmSet.InMiddle(new(0.56f, 0.36f)), radius: FilmSet.Across(0.6f), Color.Hex(0xFF9860, 0.75f));
         set.Expose(darkroom, canvas);
     }
 

@@ -29,12 +29,12 @@ internal static class CollapseScene
         Mind(set);
 
         canvas.Gradient(top: 0, bottom: 1, Color.Hex(0x1A0E1E), Color.Hex(0x0C1226), Color.Hex(0x05070E));
-        canvas.Specks(count: 500, top: 0, bottom: 1, pixels: 2.2f, Color.White);
-        canvas.Halo(set.ShareOf(default), radius: 0.85f, Color.Hex(0x1E9CD8));
-        canvas.Halo(set.ShareOf(Burst), radius: 0.75f, Color.Hex(0xE2472B, 0.8f));
-        canvas.Rays(set.ShareOf(Burst), count: 23, radius: 0.7f, Color.Hex(0xFFB070, 0.2f));
+        canvas.Specks(count: FilmSet.Strewn(500), top: 0, bottom: 1, pixels: 2.2f, Color.White);
+        canvas.Halo(set.ShareOf(default), radius: FilmSet.Across(0.85f), Color.Hex(0x1E9CD8));
+        canvas.Halo(set.ShareOf(Burst), radius: FilmSet.Across(0.75f), Color.Hex(0xE2472B, 0.8f));
+        canvas.Rays(set.ShareOf(Burst), count: 23, radius: FilmSet.Across(0.7f), Color.Hex(0xFFB070, 0.2f));
         set.Expose(darkroom, canvas);
-        canvas.Halo(set.ShareOf(Burst), radius: 0.13f, Color.Hex(0xFFE8C0, 0.9f));
+        canvas.Halo(set.ShareOf(Burst), radius: FilmSet.Across(0.13f), Color.Hex(0xFFE8C0, 0.9f));
     }
 
     private static void Net(FilmSet set)

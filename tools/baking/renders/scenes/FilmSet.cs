@@ -4,11 +4,17 @@ using Zarvikon.Platform;
 
 namespace Zarvikon.Tools;
 
-/// <summary>A scene being dressed for one upright picture, whose sky is painted behind it.</summary>
+/// <summary>
+/// A scene being dressed for one picture, whose sky is painted behind it. The picture is wide enough for a wide window,
+/// and an upright window shows its middle, where the scene is composed.
+/// </summary>
 internal sealed class FilmSet
 {
-    public const int Width = 1080;
+    public const int Width = 3840;
     public const int Height = 1920;
+
+    /// <summary>The width of the middle, where an upright window shows the whole height.</summary>
+    public const int UprightWidth = 1080;
 
     private readonly Scene _scene = new() { ScreenSize = new(Width, Height) };
     private readonly Random _random = new(7);
@@ -29,6 +35,16 @@ internal sealed class FilmSet
     }
 
     public Node Root => _scene.Root;
+
+    /// <summary>A share of the middle's width, as a share of the whole picture's.</summary>
+    public static float Across(float share) => share * UprightWidth / Width;
+
+    /// <summary>A point given in shares of the middle, in shares of the whole picture.</summary>
+    public static Vector2 InMiddle(Vector2 share) => share with { X = 0.5f + Across(share.X - 0.5f) };
+
+    /// <summary>As many as keep a count meant for the middle as thick over the whole width.</summary>
+    public static int Strewn(int count) => count * Width / UprightWidth;
+
     public Lighting Lighting => _scene.Lighting;
 
     /// <summary>Chance that falls the same way at every bake.</summary>

@@ -37,9 +37,9 @@ internal static class FoundryScene
 
         canvas.Gradient(top: 0, bottom: 1, haze, haze);
         set.Expose(darkroom, canvas);
-        canvas.Rays(set.ShareOf(Heart), count: 17, radius: 0.8f, Props.Cyan.WithAlpha(0.13f));
-        canvas.Halo(set.ShareOf(Heart), radius: 0.42f, Color.Hex(0x90F0FF, 0.4f));
-        canvas.Specks(count: 170, top: 0.05f, bottom: 0.7f, pixels: 2.6f, Color.Hex(0xB0F0FF, 0.7f));
+        canvas.Rays(set.ShareOf(Heart), count: 17, radius: FilmSet.Across(0.8f), Props.Cyan.WithAlpha(0.13f));
+        canvas.Halo(set.ShareOf(Heart), radius: FilmSet.Across(0.42f), Color.Hex(0x90F0FF, 0.4f));
+        canvas.Specks(count: FilmSet.Strewn(170), top: 0.05f, bottom: 0.7f, pixels: 2.6f, Color.Hex(0xB0F0FF, 0.7f));
     }
 
     private static void Hall(Node root)

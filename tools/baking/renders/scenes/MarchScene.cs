@@ -30,9 +30,9 @@ internal static class MarchScene
 
         var core = set.ShareOf(SpireAt with { Y = 55 });
         set.PaintSky(canvas, Color.Hex(0x0A1430), Color.Hex(0x1C3C64), Color.Hex(0x5C7088), Color.Hex(0xF0B078), haze);
-        canvas.Specks(count: 120, top: 0, bottom: 0.2f, pixels: 2, Color.White);
-        canvas.Halo(core, radius: 0.55f, Props.Cyan.WithAlpha(0.6f));
-        canvas.Rays(core, count: 19, radius: 0.8f, Color.Hex(0xB0F4FF, 0.2f));
+        canvas.Specks(count: FilmSet.Strewn(120), top: 0, bottom: 0.2f, pixels: 2, Color.White);
+        canvas.Halo(core, radius: FilmSet.Across(0.55f), Props.Cyan.WithAlpha(0.6f));
+        canvas.Rays(core, count: 19, radius: FilmSet.Across(0.8f), Color.Hex(0xB0F4FF, 0.2f));
         set.Expose(darkroom, canvas);
     }
 

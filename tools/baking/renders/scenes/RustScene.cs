@@ -32,9 +32,9 @@ internal static class RustScene
         }
 
         set.PaintSky(canvas, Color.Hex(0x12060C), Color.Hex(0x3C0E12), Color.Hex(0x782412), haze);
-        canvas.Halo(new(0.52f, 0.3f), radius: 0.7f, Color.Hex(0xFF6A28, 0.6f));
+        canvas.Halo(FilmSet.InMiddle(new(0.52f, 0.3f)), radius: FilmSet.Across(0.7f), Color.Hex(0xFF6A28, 0.6f));
         set.Expose(darkroom, canvas);
-        canvas.Specks(count: 190, top: 0.05f, bottom: 0.75f, pixels: 3.6f, Color.Hex(0xFFA850));
+        canvas.Specks(count: FilmSet.Strewn(190), top: 0.05f, bottom: 0.75f, pixels: 3.6f, Color.Hex(0xFFA850));
     }
 
     private static void Shards(FilmSet set)

@@ -46,11 +46,15 @@ internal static class SplashScene
 
         var core = set.ShareOf(SpireAt with { Y = 46 });
         set.PaintSky(canvas, Color.Hex(0x070B18), Color.Hex(0x102446), Color.Hex(0x34486C), Color.Hex(0xD88050), haze);
-        canvas.Specks(count: 220, top: 0, bottom: 0.4f, pixels: 2, Color.White);
-        canvas.Halo(core, radius: 0.6f, Props.Cyan.WithAlpha(0.55f));
-        canvas.Rays(core, count: 19, radius: 0.9f, Color.Hex(0xB0F4FF, 0.16f));
+        canvas.Specks(count: FilmSet.Strewn(220), top: 0, bottom: 0.4f, pixels: 2, Color.White);
+        canvas.Halo(core, radius: FilmSet.Across(0.6f), Props.Cyan.WithAlpha(0.55f));
+        canvas.Rays(core, count: 19, radius: FilmSet.Across(0.9f), Color.Hex(0xB0F4FF, 0.16f));
         set.Expose(darkroom, canvas);
         canvas.Gradient(top: 0, bottom: 0.3f, Color.Hex(0x070B18), Color.Hex(0x070B18, 0.7f), Color.Hex(0x070B18, 0));
-        Wordmark.Draw(canvas, center: new(FilmSet.Width / 2f, FilmSet.Height * 0.14f), width: FilmSet.Width * 0.76f);
+        Wordmark.Draw(
+            canvas,
+            center: new(FilmSet.Width / 2f, FilmSet.Height * 0.14f),
+            width: FilmSet.UprightWidth * 0.76f
+        );
     }
 }
