@@ -11,7 +11,18 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
 
     /// <summary>What a socket's buffer holds at first: a player's messages are a few hundred bytes.</summary>
     private const int FirstBufferBytes = 1024;
-    private const int LongestBacklog = 8192;
+
+    /// <summary>
+    /// The most that may wait to be sent. A hello's state with the rules and all records is a fraction of it; a
+    /// client that falls this far behind does not read, and is cut off.
+    /// </summary>
+    internal const int LongestBacklogBytes = 2 * 1024 * 1024;
+
+    /// <summary>What a record waits as before the socket writes it out: about what a world takes.</summary>
+    private const int RecordBytes = 4 * 1024;
+
+    /// <summary>What a message costs in the queue besides its text.</summary>
+    private const int MessageBytes = 64;
     private static readonly TimeSpan GoodbyeTime = TimeSpan.FromSeconds(2);
 
     /// <summary>
@@ -21,12 +32,15 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     private readonly ConcurrentQueue<(object Message, Task Stored)> _outbox = new();
     private readonly CancellationTokenSource _abort = new();
 
-    /// <summary>How many messages wait in <see cref="_outbox"/>.</summary>
-    private int _backlog;
+    /// <summary>How many bytes wait in <see cref="_outbox"/>, as <see cref="WeightOf"/> counts them.</summary>
+    private long _backlog;
 
     /// <summary>What the sender waits for once it has sent all it was given; null while it sends.</summary>
     private TaskCompletionSource? _idle;
     private int _isClosing;
+
+    /// <summary>The sender has ended: whatever is given from now on is given back at once.</summary>
+    private int _isOver;
 
     public Player Player => player;
 
@@ -42,15 +56,23 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// </param>
     public void Send(object message)
     {
-        if (Volatile.Read(ref _isClosing) == 0 && Volatile.Read(ref _backlog) < LongestBacklog)
+        var weight = WeightOf(message);
+        if (Volatile.Read(ref _isClosing) == 1)
+            Release(message);
+        else if (Interlocked.Add(ref _backlog, weight) > LongestBacklogBytes)
         {
-            Interlocked.Increment(ref _backlog);
+            Release(message);
+            Cut();
+        }
+        else
+        {
             _outbox.Enqueue((message, storage.OnDisk));
             wakeups.Given(this);
             Sent++;
+            // Given as the sender ended: nobody else would give it back.
+            if (Volatile.Read(ref _isOver) == 1)
+                Drain();
         }
-        else
-            Close();
     }
 
     /// <summary>
@@ -67,8 +89,53 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     }
 
     /// <summary>Moves messages both ways until either side is done.</summary>
-    public Task Run(WebSocket socket, Func<string, Task> receive) =>
-        Task.WhenAll(UntilLost(SendAll(socket)), UntilLost(ReceiveAll(socket, receive)));
+    public async Task Run(WebSocket socket, Func<string, Task> receive)
+    {
+        try
+        {
+            await Task.WhenAll(UntilLost(SendAll(socket)), UntilLost(ReceiveAll(socket, receive)));
+        }
+        finally
+        {
+            Volatile.Write(ref _isOver, 1);
+            Drain();
+        }
+    }
+
+    /// <summary>
+    /// Closes at once, with what waits given back: the other side has stopped reading, and would not have it.
+    /// </summary>
+    private void Cut()
+    {
+        IsClosed = true;
+        Interlocked.Exchange(ref _isClosing, 1);
+        // Not here: the writer would run the socket's own closing.
+        _ = _abort.CancelAsync();
+        WakeSender();
+        Drain();
+    }
+
+    /// <summary>Gives back what waits to be sent; from any thread, as each message is taken from the queue once.</summary>
+    private void Drain()
+    {
+        while (_outbox.TryDequeue(out var next))
+        {
+            Interlocked.Add(ref _backlog, -WeightOf(next.Message));
+            Release(next.Message);
+        }
+    }
+
+    private static void Release(object message) => (message as PooledText)?.Return();
+
+    private static long WeightOf(object message) =>
+        MessageBytes
+        + message switch
+        {
+            PooledText text => text.Length,
+            byte[] written => written.Length,
+            string text => Encoding.UTF8.GetByteCount(text),
+            _ => RecordBytes,
+        };
 
     private async Task SendAll(WebSocket socket)
     {
@@ -84,8 +151,8 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
                 continue;
             }
 
-            Interlocked.Decrement(ref _backlog);
             var (message, stored) = next;
+            Interlocked.Add(ref _backlog, -WeightOf(message));
             // A record is written here, into an array borrowed for as long as it takes to send it.
             var pooled = message switch
             {

@@ -27,7 +27,8 @@ public sealed class GameServer : IAsyncDisposable
         {
             var limits = kestrel.Limits;
             limits.MaxRequestBodySize = LongestRequestBytes;
-            limits.MaxConcurrentConnections = settings.Requests;
+            // The doorway counts them, as it makes room for a newcomer by closing what has waited longest.
+            limits.MaxConcurrentConnections = null;
             limits.RequestHeadersTimeout = settings.RequestTime;
             limits.KeepAliveTimeout = settings.RequestTime;
         });

@@ -41,13 +41,14 @@ internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, Tim
         };
 
     /// <summary>
-    /// A connection carries one request, and stops counting against its address once the whole of it has come: at
-    /// once for a socket, which has no body, and after the body for the rest.
+    /// A connection carries one request, and is closed once it is answered, unless it becomes a player's socket. It
+    /// stops counting against its address once the whole of the request has come: after the body, and for a socket,
+    /// which has none, once its token has let it in.
     /// </summary>
     private Task OneRequestEach(HttpContext http, RequestDelegate next)
     {
         if (http.WebSockets.IsWebSocketRequest)
-            doorway.Arrived(http.Connection.Id);
+            doorway.Asked(http.Connection.Id);
         else
             http.Response.Headers.Connection = "close";
         return next(http);
@@ -77,17 +78,24 @@ internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, Tim
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
             return;
         }
-        using var place = doorway.SocketPlace();
-        if (place is null)
+        if (!doorway.HasSocketRoom)
         {
-            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            Refuse(http, StatusCodes.Status503ServiceUnavailable);
             return;
         }
 
         var connection = await realm.Write(() => realm.Connect(http.Request.Query["token"].ToString()));
         if (connection is null)
         {
-            http.Response.StatusCode = StatusCodes.Status401Unauthorized;
+            Refuse(http, StatusCodes.Status401Unauthorized);
+            return;
+        }
+
+        using var place = doorway.SocketPlace(http.Connection.Id);
+        if (place is null)
+        {
+            Refuse(http, StatusCodes.Status503ServiceUnavailable);
+            await realm.Write(() => realm.Disconnect(connection));
             return;
         }
 
@@ -102,6 +110,13 @@ internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, Tim
             place.Dispose();
             await realm.Write(() => realm.Disconnect(connection));
         }
+    }
+
+    /// <summary>A socket's request that is turned away holds no connection: another would come on it.</summary>
+    private static void Refuse(HttpContext http, int status)
+    {
+        http.Response.StatusCode = status;
+        http.Response.Headers.Connection = "close";
     }
 
     private async Task LogFailures(HttpContext http, RequestDelegate next)

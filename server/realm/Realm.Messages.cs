@@ -67,7 +67,12 @@ public sealed partial class Realm
                 break;
             case "client_error":
                 var report = string.Concat(
-                    message.text.Where(letter => !char.IsControl(letter)).Take(ClientMessage.LongestReport)
+                    Secrets
+                        .Hidden(
+                            string.Concat(message.text.Where(letter => !char.IsControl(letter))),
+                            code => Accounts.ByCode(code, Now) is not null
+                        )
+                        .Take(ClientMessage.LongestReport)
                 );
                 Log.LogWarning("Player {Player} reports: {Report}", connection.Player.Id, report);
                 break;

@@ -160,6 +160,28 @@ public sealed class AccountTests : IDisposable
         Assert.DoesNotContain(secrets, everything.Contains);
     }
 
+    [Fact]
+    public void A_secret_in_a_clients_report_is_hidden_in_the_log_and_the_rest_is_kept()
+    {
+        var player = _server.Join();
+        var account = player.Account;
+        var code = CodeOf(account);
+        var spaced = $"{code[..4]} {code[4..8]} {code[8..]}".ToLowerInvariant();
+        string[] secrets = [account.Token, account.DeviceId, code, spaced, code.ToLowerInvariant()];
+        var report =
+            $"Error: no socket at ws://game/ws?token={account.Token} | {{\"deviceId\":\"{account.DeviceId}\","
+            + $"\"code\":\"{code}\"}} | typed {spaced} | local 0123456789abcdef, server fedcba9876543210 "
+            + $"| {code.ToLowerInvariant()} | the base was saved successfully";
+
+        player.Send(RecordJson.Write(new ClientMessage { t = "client_error", text = report }));
+        _server.Settle();
+
+        var logged = Assert.Single(_server.Log.Lines, line => line.Contains("no socket at"));
+        Assert.DoesNotContain(secrets, logged.Contains);
+        Assert.Contains("0123456789abcdef, server fedcba9876543210", logged);
+        Assert.Contains("saved successfully", logged);
+    }
+
     private (HttpStatusCode Status, string Body) SignIn(string deviceId) =>
         _server.Post("/auth/guest", new GuestLogin { deviceId = deviceId });
 

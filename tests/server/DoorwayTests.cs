@@ -32,6 +32,41 @@ public sealed class DoorwayTests
     }
 
     [Fact]
+    public void A_refused_socket_request_is_answered_and_closed_so_that_one_address_cannot_hold_the_server_with_them()
+    {
+        using var server = new TestServer(settings => settings with { RequestsPerAddress = 2, Requests = 4 });
+
+        // Each is kept open by the asker, to be sent again.
+        List<Socket> refused = [];
+        for (int asked = 0; asked < 6; asked++)
+        {
+            var socket = Eventually(() => Opened(server, Flooder), IsRefused);
+            refused.Add(socket);
+            Assert.True(IsClosed(socket), "A refused socket request kept its connection.");
+        }
+        using (var newcomer = HalfSent(server, "127.0.0.3"))
+            Assert.StartsWith("HTTP/1.1 404", Finish(newcomer));
+        Assert.True(server.Join().IsOnline);
+        refused.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public void When_the_server_is_full_a_half_sent_request_gives_way_so_that_one_sent_whole_gets_its_answer()
+    {
+        using var server = new TestServer(settings => settings with { RequestsPerAddress = 3, Requests = 5 });
+        var held = new[] { "127.0.0.2", "127.0.0.2", "127.0.0.2", "127.0.0.3", "127.0.0.3" }
+            .Select(from => HalfSent(server, from))
+            .ToList();
+
+        // The newcomer takes the place of the oldest at the address that holds the most.
+        using (var newcomer = HalfSent(server, "127.0.0.4"))
+            Assert.StartsWith("HTTP/1.1 404", Finish(newcomer));
+        Assert.True(IsClosed(held[0]));
+        Assert.All(held.Skip(1), socket => Assert.StartsWith("HTTP/1.1 404", Finish(socket)));
+        held.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void Players_sockets_have_a_bound_of_their_own_and_a_place_that_comes_free_is_taken_again()
     {
         using var server = new TestServer(settings => settings with { Sockets = 2 });
@@ -54,6 +89,44 @@ public sealed class DoorwayTests
         slow.Send(Encoding.ASCII.GetBytes(start));
 
         Assert.NotNull(Answer(slow, TimeSpan.FromSeconds(4)));
+    }
+
+    private static readonly byte[] SocketWithoutToken =
+        "GET /ws?token=none HTTP/1.1\r\nHost: zarvikon\r\nConnection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n"u8.ToArray();
+
+    /// <summary>Whether a socket asked for on the connection without a token is refused as the client expects.</summary>
+    private static bool IsRefused(Socket socket)
+    {
+        try
+        {
+            socket.Send(SocketWithoutToken);
+        }
+        catch (SocketException)
+        {
+            // Reset, as the address had no room yet.
+            return false;
+        }
+        return Answer(socket)?.StartsWith("HTTP/1.1 401") == true;
+    }
+
+    /// <summary>Whether the server has closed the connection, or does so soon.</summary>
+    private static bool IsClosed(Socket socket)
+    {
+        socket.ReceiveTimeout = (int)Patience.TotalMilliseconds;
+        var buffer = new byte[1024];
+        try
+        {
+            while (socket.Receive(buffer) > 0) { }
+            return true;
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return true;
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.TimedOut)
+        {
+            return false;
+        }
     }
 
     /// <summary>A connection from that loopback address, with a request of which the end is yet to be sent.</summary>

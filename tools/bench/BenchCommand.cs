@@ -27,7 +27,8 @@ internal static class BenchCommand
         foreach (var figure in benchmark.Run())
         {
             string measured = $"{figure.Value:0.###} {figure.Unit}";
-            string budget = figure.Budget is { } most ? $"   budget {most:0.###} {figure.Unit}" : "";
+            string least = figure.IsLeast ? "at least " : "";
+            string budget = figure.Budget is { } most ? $"   budget {least}{most:0.###} {figure.Unit}" : "";
             string verdict = figure.IsOverBudget ? "  OVER" : "";
             Console.WriteLine($"  {figure.Name, -64} {measured, 14}{budget}{verdict}");
             within &= !figure.IsOverBudget;

@@ -11,30 +11,48 @@ using Zarvikon.Samples;
 namespace Zarvikon.Tools;
 
 /// <summary>
-/// Players of a server in a process of its own, each sending a command a second, while another address holds thousands
-/// of requests that it never finishes sending, and opens a new one for each that the server closes.
+/// Players of a server in a process of its own, each sending a command a second, while the server is flooded three
+/// ways: one address holds thousands of requests that it never finishes sending, twenty more hold as many as each may
+/// until together they would fill the server, and another asks again and again for a socket with a token that is none.
+/// Each flood opens a new request for each that the server closes. Meanwhile newcomers sign in, from addresses of their
+/// own.
 /// </summary>
 internal sealed class FloodBenchmark : IBenchmark
 {
     private const int Players = 50;
     private const int FloodRequests = 12_000;
+    private const int CrowdAddresses = 20;
+
+    /// <summary>As many as one address may hold: together, all that the server takes.</summary>
+    private const int CrowdRequestsEach = 100;
+    private const int RefusedRequests = 2_000;
+    private const int Newcomers = 40;
     private const int WarmUpSeconds = 5;
     private const int MeasuredSeconds = 20;
 
-    /// <summary>The players come from the usual loopback address, and the flood from another.</summary>
+    /// <summary>The players come from the usual loopback address, and each flood from others.</summary>
     private static readonly IPAddress FloodAddress = IPAddress.Parse("127.0.0.2");
+    private static readonly IPAddress RefusedAddress = IPAddress.Parse("127.0.0.3");
 
     /// <summary>Before a request that the server has closed is opened again, as a client that holds them does.</summary>
     private static readonly TimeSpan FloodPause = TimeSpan.FromSeconds(5);
 
+    /// <summary>A refused socket request is sent again on its connection this often, while the connection lasts.</summary>
+    private static readonly TimeSpan RefusedPause = TimeSpan.FromSeconds(8);
+
     /// <summary>The flood is at its height before the first player arrives.</summary>
     private static readonly TimeSpan FloodHead = TimeSpan.FromSeconds(5);
+
+    /// <summary>The longest that a newcomer waits for the answer to a sign-in.</summary>
+    private static readonly TimeSpan NewcomerPatience = TimeSpan.FromSeconds(10);
 
     // Headers without their end, and a body without most of itself.
     private static readonly byte[] HalfHeaders =
         "POST /auth/guest HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\n"u8.ToArray();
     private static readonly byte[] HalfBody =
         "POST /auth/guest HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json\r\nContent-Length: 9000\r\n\r\n{\"deviceId\":\""u8.ToArray();
+    private static readonly byte[] SocketWithoutToken =
+        "GET /ws?token=none HTTP/1.1\r\nHost: 127.0.0.1\r\nConnection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n"u8.ToArray();
 
     public bool NeedsOwnProcess => true;
 
@@ -44,33 +62,153 @@ internal sealed class FloodBenchmark : IBenchmark
         var accounts = MakeWorld(home.Root);
         using var server = ServerProcess.Start(home.Root);
         var url = new Uri(server.WaitForUrl());
+        var endPoint = new IPEndPoint(IPAddress.Loopback, url.Port);
 
-        var flood = new Flood(new IPEndPoint(IPAddress.Loopback, url.Port));
+        var flood = new Flood(endPoint, HoldHalfSent);
+        var crowd = new Flood(endPoint, HoldHalfSent);
+        var refused = new Flood(endPoint, AskAgainAndAgain);
         using var stop = new CancellationTokenSource();
         using var attacker = new OwnThread();
         var flooding = attacker.Run(() =>
-            Task.WhenAll(Enumerable.Range(0, FloodRequests).Select(index => flood.Hold(index, stop.Token)))
+            Task.WhenAll(
+                Enumerable
+                    .Range(0, FloodRequests)
+                    .Select(index => flood.Hold(FloodAddress, index, stop.Token))
+                    .Concat(
+                        Enumerable
+                            .Range(0, CrowdAddresses * CrowdRequestsEach)
+                            .Select(index => crowd.Hold(CrowdAddress(index / CrowdRequestsEach), index, stop.Token))
+                    )
+                    .Concat(
+                        Enumerable
+                            .Range(0, RefusedRequests)
+                            .Select(index => refused.Hold(RefusedAddress, index, stop.Token))
+                    )
+            )
         );
         Thread.Sleep(FloodHead);
 
         var (serverTime, wallTime) = (server.ProcessorTime, Stopwatch.GetTimestamp());
+        var newcomers = SignInNewcomers(url);
         var played = PlayAll(url.ToString().TrimEnd('/'), accounts).GetAwaiter().GetResult();
         double cores = (server.ProcessorTime - serverTime) / Stopwatch.GetElapsedTime(wallTime);
+        var signedIn = newcomers.GetAwaiter().GetResult();
         stop.Cancel();
         flooding.GetAwaiter().GetResult();
 
         var waits = played.OfType<List<double>>().SelectMany(each => each.Skip(WarmUpSeconds)).ToList();
         double percentile = waits.Count > 0 ? new Samples(waits).PercentileMilliseconds(99) : double.PositiveInfinity;
         yield return new Figure(
-            $"{Players} players, one address floods: an ack, 99th percentile",
+            $"{Players} players, {CrowdAddresses + 2} addresses flood: an ack, 99th percentile",
             percentile,
             20,
             "ms"
         );
         yield return new Figure("  players who could not play it out", played.Count(each => each is null), 0, "");
+        yield return new Figure(
+            $"  newcomers who signed in meanwhile, of {Newcomers}",
+            100.0 * signedIn / Newcomers,
+            100,
+            "%"
+        )
+        {
+            IsLeast = true,
+        };
         yield return new Figure("  the server's processor time, in cores", cores, "");
-        yield return new Figure("  the flood's requests open at once, most", flood.MostOpen, "");
-        yield return new Figure("  the flood's requests that the server closed", flood.Closed, "");
+        yield return new Figure("  one address's half-sent requests open at once, most", flood.MostOpen, "");
+        yield return new Figure("    that the server closed", flood.Closed, "");
+        yield return new Figure(
+            $"  {CrowdAddresses} addresses' half-sent requests open at once, most",
+            crowd.MostOpen,
+            ""
+        );
+        yield return new Figure("    that the server closed", crowd.Closed, "");
+        yield return new Figure("  refused socket requests open at once, most", refused.MostOpen, "");
+        yield return new Figure("    that the server closed", refused.Closed, "");
+    }
+
+    private static IPAddress CrowdAddress(int index) => IPAddress.Parse($"127.0.0.{10 + index}");
+
+    /// <summary>
+    /// Newcomers through the measured seconds, each a new device from an address of its own, as on a phone.
+    /// </summary>
+    /// <returns>How many got their token.</returns>
+    private static async Task<int> SignInNewcomers(Uri url)
+    {
+        await Task.Delay(TimeSpan.FromSeconds(WarmUpSeconds));
+        var trying = new List<Task<bool>>();
+        for (int index = 0; index < Newcomers; index++)
+        {
+            trying.Add(SignIn(url, IPAddress.Parse($"127.0.0.{100 + index}")));
+            await Task.Delay(TimeSpan.FromSeconds((double)MeasuredSeconds / Newcomers));
+        }
+        return (await Task.WhenAll(trying)).Count(signedIn => signedIn);
+    }
+
+    private static async Task<bool> SignIn(Uri url, IPAddress from)
+    {
+        using var handler = new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(from, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        using var http = new HttpClient(handler) { Timeout = NewcomerPatience };
+        var login = RecordJson.Write(new GuestLogin { deviceId = Guid.NewGuid().ToString("N") });
+        try
+        {
+            using var answer = await http.PostAsync(
+                new Uri(url, "/auth/guest"),
+                new StringContent(login, Encoding.UTF8, "application/json")
+            );
+            return answer.IsSuccessStatusCode
+                && RecordJson.TryRead<GuestSession>(await answer.Content.ReadAsStringAsync(), out var session)
+                && session.token != "";
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Sends a part of a request, and waits for the server to close the connection.</summary>
+    private static async Task HoldHalfSent(Socket socket, int index, CancellationToken stop)
+    {
+        await socket.SendAsync(index % 2 == 0 ? HalfHeaders : HalfBody, stop);
+        var buffer = new byte[1];
+        while (await socket.ReceiveAsync(buffer, stop) > 0) { }
+    }
+
+    /// <summary>Asks for a socket with no token, and asks again on the same connection for as long as it lasts.</summary>
+    private static async Task AskAgainAndAgain(Socket socket, int index, CancellationToken stop)
+    {
+        var buffer = new byte[4096];
+        while (true)
+        {
+            await socket.SendAsync(SocketWithoutToken, stop);
+            var answer = "";
+            while (!answer.Contains("\r\n\r\n", StringComparison.Ordinal))
+            {
+                int read = await socket.ReceiveAsync(buffer, stop);
+                if (read == 0)
+                    return;
+                answer += Encoding.ASCII.GetString(buffer, 0, read);
+            }
+            await Task.Delay(RefusedPause, stop);
+        }
     }
 
     private static List<TestAccount> MakeWorld(string home)
@@ -171,8 +309,8 @@ internal sealed class FloodBenchmark : IBenchmark
         }
     }
 
-    /// <summary>Requests from one address, each held open until the server closes it, and then made again.</summary>
-    private sealed class Flood(IPEndPoint server)
+    /// <summary>Requests, each held open as the way of holding says until the server closes it, and then made again.</summary>
+    private sealed class Flood(IPEndPoint server, Func<Socket, int, CancellationToken, Task> hold)
     {
         private int _open;
         private int _mostOpen;
@@ -181,9 +319,8 @@ internal sealed class FloodBenchmark : IBenchmark
         public int MostOpen => _mostOpen;
         public int Closed => _closed;
 
-        public async Task Hold(int index, CancellationToken stop)
+        public async Task Hold(IPAddress from, int index, CancellationToken stop)
         {
-            var buffer = new byte[1];
             while (!stop.IsCancellationRequested)
             {
                 bool opened = false;
@@ -191,12 +328,11 @@ internal sealed class FloodBenchmark : IBenchmark
                 {
                     try
                     {
-                        socket.Bind(new IPEndPoint(FloodAddress, 0));
+                        socket.Bind(new IPEndPoint(from, 0));
                         await socket.ConnectAsync(server, stop);
                         Opened();
                         opened = true;
-                        await socket.SendAsync(index % 2 == 0 ? HalfHeaders : HalfBody, stop);
-                        while (await socket.ReceiveAsync(buffer, stop) > 0) { }
+                        await hold(socket, index, stop);
                     }
                     catch (Exception error) when (error is SocketException or OperationCanceledException)
                     {

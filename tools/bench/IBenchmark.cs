@@ -16,5 +16,8 @@ internal readonly record struct Figure(string Name, double Value, double? Budget
     public Figure(string name, double value, string unit)
         : this(name, value, Budget: null, unit) { }
 
-    public bool IsOverBudget => Budget is { } most && !(Value <= most);
+    /// <summary>The budget is the least that the value may be, rather than the most.</summary>
+    public bool IsLeast { get; init; }
+
+    public bool IsOverBudget => Budget is { } budget && !(IsLeast ? Value >= budget : Value <= budget);
 }
