@@ -58,15 +58,21 @@ public sealed partial class ServerLink
         // What the store cannot keep would be lost with the next start, and the account with it.
         if (!App.Current.Device.KeyStore.IsReady)
             Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
-        else if (Token is not "" and var token)
-            Open(token);
+        else if (!SettleMove())
+            SignIn();
+    }
+
+    private void SignIn()
+    {
+        if (Token is not "" and var token)
+            OpenAsThisBuild(token);
         else if (DeviceId() is not { } deviceId)
             Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
         // The server would not know the new key, and would make a stranger of the player without a word.
         else if (App.Current.Device.KeyStore.IdentityRenewed && !OldIdServes && !_newKeyAccepted)
             Fail(KeyDamaged, retryAfter: null, advice: NewAccountAhead);
         else
-            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt.Token);
+            Post("/auth/guest", new GuestLogin { deviceId = deviceId }, OnSignedIn, _attempt!.Token);
     }
 
     /// <summary>The player asks for another try, having read the problem.</summary>
@@ -125,7 +131,7 @@ public sealed partial class ServerLink
         else if (RecordJson.TryRead<GuestSession>(body, out var session) && session.token != "")
         {
             Token = session.token;
-            Open(session.token);
+            OpenAsThisBuild(session.token);
         }
         else
         {

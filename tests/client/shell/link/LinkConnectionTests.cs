@@ -92,7 +92,7 @@ public sealed class LinkConnectionTests : LinkRig
     }
 
     [Fact]
-    public void A_device_that_an_older_build_signed_in_keeps_its_account_and_its_old_id_goes_nowhere_else()
+    public void A_device_that_an_older_build_signed_in_keeps_its_account_which_the_old_id_then_signs_in_to_no_more()
     {
         string old = Guid.NewGuid().ToString("N");
         var account = RecordJson.Read<GuestSession>(Server.Post("/auth/guest", new GuestLogin { deviceId = old }).Body);
@@ -106,17 +106,85 @@ public sealed class LinkConnectionTests : LinkRig
                 },
             }
         );
-        Assert.Equal(account.playerId, Link.PlayerId);
+        Assert.Equal((true, account.playerId), (Link.Online, Link.PlayerId));
+        Assert.False(game.App.Device.Preferences.Has(ServerLink.DeviceKey));
 
-        // The session ends, and the device signs in again by its id.
-        Server.Post("/auth/guest", new GuestLogin { deviceId = old });
+        // Whoever has read the old id gets a base of their own, and the player plays on.
+        var stranger = RecordJson.Read<GuestSession>(
+            Server.Post("/auth/guest", new GuestLogin { deviceId = old }).Body
+        );
+        Server.Settle();
+        Assert.NotEqual(account.playerId, stranger.playerId);
+        Assert.Equal((true, account.playerId), (Link.Online, Link.PlayerId));
+
+        // The session ends, and the device signs in again by its own id.
+        string own = "";
+        game.Do(() => own = ServerLink.DeviceId()!);
+        Assert.Equal(
+            account.playerId,
+            RecordJson.Read<GuestSession>(Server.Post("/auth/guest", new GuestLogin { deviceId = own }).Body).playerId
+        );
         Server.Settle();
         PassRetry(game);
         PassRetry(game);
         Assert.Equal((true, account.playerId), (Link.Online, Link.PlayerId));
+    }
 
+    [Fact]
+    public void When_no_answer_came_to_the_accounts_move_the_old_id_signs_in_nowhere_until_it_is_settled()
+    {
         using var stranger = new TcpListener(IPAddress.Loopback, 0);
-        Assert.NotEqual(old, DeviceIdHeardBy(stranger, game));
+        stranger.Start();
+        string url = $"http://{stranger.LocalEndpoint}";
+        string old = Guid.NewGuid().ToString("N");
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Prepare = device =>
+                {
+                    device.Preferences.Set(ServerLink.UrlKey, url);
+                    device.Preferences.Set(ServerLink.DeviceKey, old);
+                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
+                },
+            }
+        );
+        game.Do(() => Controller.SetServer(true));
+        var code = new TransferCode { code = "ABCDEFGHJKMN", expires = GameClock.DeviceNow + 3600 };
+
+        using (var ask = Next(stranger, game))
+        {
+            Assert.Equal("token", RecordJson.Read<TransferAsk>(ask.ReadBody()).token);
+            ask.Reply("200 OK", RecordJson.Write(code));
+        }
+        string own;
+        using (var move = Next(stranger, game))
+            own = RecordJson.Read<TransferRedeem>(move.ReadBody()).deviceId;
+        // The old token may have gone with the move.
+        using (var socket = Next(stranger, game))
+            socket.Answer("401 Unauthorized", "");
+
+        game.WaitForAnswer(() => Link.State == LinkState.Failed);
+        game.Step(ServerLink.RetrySeconds + 0.1);
+        using (var again = Next(stranger, game))
+        {
+            var redeem = RecordJson.Read<TransferRedeem>(again.ReadBody());
+            Assert.Equal((own, code.code), (redeem.deviceId, redeem.code));
+            again.Reply("404 Not Found", "{}");
+        }
+        using var signIn = Next(stranger, game);
+        Assert.Equal(own, RecordJson.Read<GuestLogin>(signIn.ReadBody()).deviceId);
+        Assert.NotEqual(old, own);
+        Assert.False(game.App.Device.Preferences.Has(ServerLink.DeviceKey));
+        signIn.Reply("500 Oops", "");
+    }
+
+    /// <summary>The next request that the game makes of the stranger.</summary>
+    private static Socket Next(TcpListener stranger, GameDriver game)
+    {
+        game.WaitForAnswer(stranger.Pending);
+        var request = stranger.AcceptSocket();
+        request.ReceiveTimeout = 10_000;
+        return request;
     }
 
     [Fact]
