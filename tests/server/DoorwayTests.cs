@@ -34,7 +34,15 @@ public sealed class DoorwayTests
     [Fact]
     public void A_refused_socket_request_is_answered_and_closed_so_that_one_address_cannot_hold_the_server_with_them()
     {
-        using var server = new TestServer(settings => settings with { RequestsPerAddress = 2, Requests = 4 });
+        // Longer than the asker waits between two tries on one connection.
+        using var server = new TestServer(settings =>
+            settings with
+            {
+                RequestsPerAddress = 2,
+                Requests = 4,
+                RequestTime = TimeSpan.FromMinutes(1),
+            }
+        );
 
         // Each is kept open by the asker, to be sent again.
         List<Socket> refused = [];
