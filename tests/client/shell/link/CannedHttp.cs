@@ -11,7 +11,12 @@ internal static class CannedHttp
         var buffer = new byte[4096];
         var read = new List<byte>();
         while (!HasWholeBody(Encoding.ASCII.GetString([.. read])))
-            read.AddRange(buffer.AsSpan(0, request.Receive(buffer)));
+        {
+            int length = request.Receive(buffer);
+            if (length == 0)
+                throw new IOException($"The request ended before its body: {Encoding.ASCII.GetString([.. read])}");
+            read.AddRange(buffer.AsSpan(0, length));
+        }
         string text = Encoding.UTF8.GetString([.. read]);
         return text[(text.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
 
