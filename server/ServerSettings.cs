@@ -20,11 +20,15 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
 
     /// <summary>
     /// Connections from one network address on which the server waits, all at once, for the rest of a request: its
-    /// headers, or its body. A request that has come whole counts no more, nor does a player's socket.
+    /// headers, its body, or for a socket a token that lets it in. A request that has come whole counts no more, nor
+    /// does a player's socket.
     /// </summary>
     public int RequestsPerAddress { get; init; } = 100;
 
-    /// <summary>Connections that are not players' sockets, from all addresses together.</summary>
+    /// <summary>
+    /// Connections that are not players' sockets, from all addresses together. A newcomer beyond them takes the place
+    /// of a request that is still half-sent.
+    /// </summary>
     public int Requests { get; init; } = 2_000;
 
     /// <summary>Signed-in players' sockets, open at once.</summary>
