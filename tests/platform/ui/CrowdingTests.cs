@@ -30,6 +30,8 @@ public class CrowdingTests
     [InlineData(".second { left: 50px }", "button", "flyer", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "text", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "text", "tag", null)]
+    [InlineData(".second { left: 50px }", "card", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "card", "flyer", null)]
     [InlineData(".first { left: -50px }", "notice", "tag", UiFlawKind.OffScreen)]
     [InlineData(".first { left: -50px; opacity: 0.3 }", "notice", "tag", null)]
     public void What_stands_in_the_way_is_found(string css, string first, string second, UiFlawKind? flaw)
@@ -94,6 +96,7 @@ public class CrowdingTests
         {
             "button" => new Button("Tasks"),
             "text" => new Element("panel") { new Label("Convoys today") },
+            "card" => new Element("panel") { new Element("card") },
             _ => new Label(kind == "tag" ? "+23K" : kind, kind),
         };
 
@@ -107,6 +110,7 @@ public class CrowdingTests
             _ when element.HasClass("goal") => UiRole.Goal,
             _ when element.HasClass("card__title") => UiRole.Title,
             _ when element.HasClass("panel") => UiRole.Panel,
+            _ when element.HasClass("card") => UiRole.Card,
             _ => UiRole.None,
         };
 }
