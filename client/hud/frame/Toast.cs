@@ -4,7 +4,8 @@ namespace Zarvikon.Game;
 /// The one short message on screen. A new one takes the place of the old and starts its time again. Two kinds wait
 /// for their turn instead, so that they are read at all: a message that comes while the start screen still covers the
 /// HUD, and one that comes in the same frame as a warning, which news that the server sends with it must not hide.
-/// News that answers no press waits, too, while it could only stand on the text of a sheet that is being read.
+/// Good news that answers no press waits, too, while it could only stand on the text of a sheet that is being read; a
+/// refusal or a warning is shown at once.
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD yet.</param>
 internal sealed partial class Toast(Label label, Func<bool> covered)
@@ -72,7 +73,7 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
         HudKit.Show(label, true);
         _pressed = pressed;
         FindRoom();
-        if (_covers >= Cover.Text && pressed is null && !warning)
+        if (_covers >= Cover.Text && positive && pressed is null && !warning)
         {
             _held = (message, positive);
             HudKit.Show(label, false);
