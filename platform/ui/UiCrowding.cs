@@ -63,9 +63,16 @@ public static class UiCrowding
             titles = [],
             read = [];
         var panels = new HashSet<Element>();
+        var veils = new List<(int Order, Element Element)>();
         foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
+            if (
+                !IsBare(element.Resolved)
+                && UiInspector.InView(element) is { } seen
+                && seen.Union(root.WorldBounds) == seen
+            )
+                veils.Add((order, element));
             bool inPanel = element.Parent is { } parent && panels.Contains(parent);
             if (role == UiRole.Panel || inPanel)
                 panels.Add(element);
@@ -98,6 +105,9 @@ public static class UiCrowding
         }
         foreach (var notice in passing)
         {
+            // Beneath a layer over the whole screen, such as a celebration's, nothing is read.
+            if (veils.Exists(veil => veil.Order > notice.Order && !veil.Element.Contains(notice.Element)))
+                continue;
             if (Drawn(notice.Element).Union(screen) != screen)
                 flaws.Add(new UiFlaw(UiFlawKind.OffScreen, notice.Element, Describe(notice.Element)));
 
