@@ -21,8 +21,11 @@ public enum UiRole
 
     Title,
 
-    /// <summary>A sheet or a card that covers the scene on purpose; its texts are being read.</summary>
+    /// <summary>A sheet that covers the scene on purpose; its texts are being read.</summary>
     Panel,
+
+    /// <summary>A card of a sheet, read as a whole: what stands on the room between its texts is in the way too.</summary>
+    Card,
 }
 
 /// <summary>A point of the scene that the player may tap, such as a site on the map, in panel units.</summary>
@@ -60,15 +63,23 @@ public static class UiCrowding
             titles = [],
             read = [];
         var panels = new HashSet<Element>();
+        var veils = new List<(int Order, Element Element)>();
         foreach (var (order, element) in UiInspector.Shown(root).Index())
         {
             var role = roleOf(element);
+            if (
+                !IsBare(element.Resolved)
+                && UiInspector.InView(element) is { } seen
+                && seen.Union(root.WorldBounds) == seen
+            )
+                veils.Add((order, element));
             bool inPanel = element.Parent is { } parent && panels.Contains(parent);
             if (role == UiRole.Panel || inPanel)
                 panels.Add(element);
-            if (inPanel && role == UiRole.None && element is Label { Text.Length: > 0 } && Painted(element) is { } text)
+            bool isRead = role == UiRole.Card || (role == UiRole.None && element is Label { Text.Length: > 0 });
+            if (inPanel && isRead && Painted(element) is { } text)
                 read.Add(new Placed(element, text, order, role));
-            if (role is UiRole.None or UiRole.Panel || Painted(element) is not { } box)
+            if (role is UiRole.None or UiRole.Panel or UiRole.Card || Painted(element) is not { } box)
                 continue;
             var list = role switch
             {
@@ -94,7 +105,10 @@ public static class UiCrowding
         }
         foreach (var notice in passing)
         {
-            if (notice.Element.WorldBounds.Union(screen) != screen)
+            // Beneath a layer over the whole screen, such as a celebration's, nothing is read.
+            if (veils.Exists(veil => veil.Order > notice.Order && !veil.Element.Contains(notice.Element)))
+                continue;
+            if (Drawn(notice.Element).Union(screen) != screen)
                 flaws.Add(new UiFlaw(UiFlawKind.OffScreen, notice.Element, Describe(notice.Element)));
 
             // What passes beneath a control, as a flyer into its goal, covers none of it.
@@ -168,6 +182,12 @@ public static class UiCrowding
         var letters = label.Placed.Bounds.Transformed(label.ToPanelMatrix()).Intersect(box.Value);
         return letters.IsEmpty ? null : letters;
     }
+
+    /// <summary>Where an element paints, whatever clips it: of a text with nothing behind it, only its letters.</summary>
+    private static Rect Drawn(Element element) =>
+        element is Label label && IsBare(label.Resolved)
+            ? label.Placed.Bounds.Transformed(label.ToPanelMatrix())
+            : element.WorldBounds;
 
     private static bool IsBare(ComputedStyle style) =>
         style.BackgroundColor.A <= 0

@@ -196,8 +196,10 @@ public static class UiInspector
         var first = text.LineBounds(0).Transformed(toPanel);
         var last = text.LineBounds(text.Shaped.Lines.Length - 1).Transformed(toPanel);
 
-        // Half a line may be a row on its way out; a whole line gone, with a whole one still to read, is not.
-        return label.WorldBounds.Y < top && first.Bottom <= top + Slack && last.Y >= top - Slack;
+        // A line is lost once more than half of it is; the text opens midway when one is lost and another is not.
+        return label.WorldBounds.Y < top && Middle(first) < top && Middle(last) > top;
+
+        static float Middle(Rect line) => line.Y + line.Height / 2;
     }
 
     private static UiFlawKind? FlawOf(Label label)

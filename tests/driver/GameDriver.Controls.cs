@@ -43,13 +43,30 @@ public sealed partial class GameDriver
     /// <summary>Whether a press gets through to the target now. It scrolls for that, but does not wait.</summary>
     public bool CanTap(Target target) => TryApproach(target) is not null;
 
-    /// <summary>Brings it into view in every list around it, as for a picture.</summary>
+    /// <summary>
+    /// Brings it into view in every list around it, as for a picture. A list that would then open in the middle of a
+    /// text goes back to that text's start, so long as the target still fits below.
+    /// </summary>
     public void ScrollTo(Target target)
     {
         var element = Find(target);
-        foreach (var view in element.SelfAndAncestors().Skip(1).OfType<ScrollView>())
+        var views = element.SelfAndAncestors().Skip(1).OfType<ScrollView>().ToList();
+        foreach (var view in views)
             view.ScrollTo(element, center: true);
         Step(seconds: 0);
+        foreach (var view in views.Where(view => !view.Horizontal))
+        {
+            var cut = UiInspector
+                .Flaws(App.Ui)
+                .Where(flaw => flaw.Kind == UiFlawKind.OpensMidway && view.Contains(flaw.Element))
+                .Select(flaw => view.WorldBounds.Y - flaw.Element.WorldBounds.Y)
+                .FirstOrDefault();
+            if (cut > 0 && element.WorldBounds.Bottom + cut <= view.WorldBounds.Bottom)
+            {
+                view.Offset -= cut;
+                Step(seconds: 0);
+            }
+        }
     }
 
     private (Element Element, Vector2 Point) Approach(Target target)

@@ -19,6 +19,7 @@ public static class ScreenRoles
             _ when element.Parent?.Name is "flyLayer" or "markers" && element.HasClass("res-icon") => UiRole.None,
             _ when element.HasClass("res-chip") || element.Name == "gemsButton" => UiRole.Goal,
             _ when element.HasClass("zv-sheet") || element.HasClass("sheet") => UiRole.Panel,
+            _ when element.HasClass("zv-card") && !element.IsClickable => UiRole.Card,
 
             { Pickable: true } and (Button or { IsClickable: true }) => UiRole.Control,
             Label when element.Classes.Any(name => name.EndsWith("__title", StringComparison.Ordinal)) => UiRole.Title,

@@ -17,19 +17,23 @@ internal sealed partial class Toast
     // What it found when it last looked around; kept, as it looks every frame while it stands.
     private readonly List<(Element Element, Rect Box)> _shown = [];
     private readonly List<Rect> _controls = [],
-        _texts = [];
+        _texts = [],
+        _loose = [];
 
-    // What a box hides, from the least to the worst.
+    // What a box hides, from the least to the worst: a text over the scene, such as a site's name, is not being read
+    // as a sheet's is.
     private enum Cover
     {
         Nothing,
+        SceneText,
         Text,
         Control,
     }
 
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
-    // covers no control and no text, or at least no control and no title. When it answers a press it would rather
-    // stand above that point, as the finger is below it and so is the rest of a list, and it never stands on it.
+    // covers no control and no text, else no sheet's text, or at least no control and no title. When it answers a press
+    // it would rather stand above that point, as the finger is below it and so is the rest of a list, and it never
+    // stands on it.
     private void FindRoom()
     {
         label.Style.Top = null;
@@ -50,10 +54,13 @@ internal sealed partial class Toast
             above = Math.Min(lowest, point.Y - Clearance - usual.Height);
             shunned.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
         }
-        List<Rect> all = [.. shunned, .. _texts];
+        List<Rect> read = [.. shunned, .. _texts];
+        List<Rect> all = [.. read, .. _loose];
         float? top =
             NearestFree(usual, above, all)
             ?? NearestFree(usual, lowest, all)
+            ?? NearestFree(usual, above, read)
+            ?? NearestFree(usual, lowest, read)
             ?? NearestFree(usual, above, shunned)
             ?? NearestFree(usual, lowest, shunned)
             ?? (above < lowest ? Math.Max(0, above) : null);
@@ -79,6 +86,7 @@ internal sealed partial class Toast
     private Cover CoverOf(Rect box) =>
         _controls.Exists(box.Overlaps) ? Cover.Control
         : _texts.Exists(box.Overlaps) ? Cover.Text
+        : _loose.Exists(box.Overlaps) ? Cover.SceneText
         : Cover.Nothing;
 
     /// <summary>The top nearest to the usual one, and no lower than the lowest, at which the box covers nothing.</summary>
@@ -102,6 +110,7 @@ internal sealed partial class Toast
     {
         _controls.Clear();
         _texts.Clear();
+        _loose.Clear();
         UiInspector.ShownInView(root, _shown);
         foreach (var (element, box) in _shown)
         {
@@ -112,8 +121,21 @@ internal sealed partial class Toast
             if (title || chip || (element.Pickable && (element is Button || element.IsClickable)))
                 _controls.Add(box);
             else if (element is Label { Text.Length: > 0 })
+                (InSheet(element) ? _texts : _loose).Add(box);
+            // A card of a sheet is read as a whole, the room between its texts too.
+            else if (element.HasClass("zv-card") && InSheet(element))
                 _texts.Add(box);
         }
+    }
+
+    private static bool InSheet(Element element)
+    {
+        for (var above = element.Parent; above is not null; above = above.Parent)
+        {
+            if (above.HasClass("zv-sheet") || above.HasClass("sheet"))
+                return true;
+        }
+        return false;
     }
 
     // As a look through its classes that makes no garbage.

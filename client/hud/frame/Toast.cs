@@ -4,6 +4,8 @@ namespace Zarvikon.Game;
 /// The one short message on screen. A new one takes the place of the old and starts its time again. Two kinds wait
 /// for their turn instead, so that they are read at all: a message that comes while the start screen still covers the
 /// HUD, and one that comes in the same frame as a warning, which news that the server sends with it must not hide.
+/// Good news that answers no press waits, too, while it could only stand on the text of a sheet that is being read; a
+/// refusal or a warning is shown at once.
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD yet.</param>
 internal sealed partial class Toast(Label label, Func<bool> covered)
@@ -13,6 +15,9 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
     // More than this would keep the messages behind them waiting for too long.
     private const int MostWaiting = 4;
 
+    // How often held news looks for room again; the screen changes at a tap, not in every frame.
+    private const int HeldRetryFrames = 15;
+
     private readonly Queue<(string Message, bool Positive, bool Warning)> _waiting = new();
     private UiTimer? _hide;
 
@@ -20,6 +25,9 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
     private long _frame;
     private long? _shownIn;
     private bool _warning;
+
+    // News held back until it finds room clear of what is read.
+    private (string Message, bool Positive)? _held;
 
     /// <param name="pressed">Where the player pressed just before, in panel coordinates, as the message may answer it.</param>
     /// <param name="warning">Whether what comes in the same frame must wait until this has been read.</param>
@@ -46,17 +54,31 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
     // Once the HUD can be seen and the screen has no message, puts up the next that waits.
     private void ShowNext()
     {
-        if (_shownIn is null && !covered() && _waiting.TryDequeue(out var next))
+        if (_shownIn is not null || covered())
+            return;
+        if (_held is { } held)
+        {
+            if (_frame % HeldRetryFrames == 0)
+                Put(held.Message, held.Positive, warning: false, pressed: null);
+        }
+        else if (_waiting.TryDequeue(out var next))
             Put(next.Message, next.Positive, next.Warning, pressed: null);
     }
 
     private void Put(string message, bool positive, bool warning, Vector2? pressed)
     {
+        _held = null;
         label.Text = message;
         label.SetClass("is-positive", positive);
         HudKit.Show(label, true);
         _pressed = pressed;
         FindRoom();
+        if (_covers >= Cover.Text && positive && pressed is null && !warning)
+        {
+            _held = (message, positive);
+            HudKit.Show(label, false);
+            return;
+        }
         if (positive)
             Motion.Bounce(label, peak: 1.08f, milliseconds: 320);
         else

@@ -90,6 +90,35 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void News_that_could_only_stand_on_a_sheets_text_waits_until_it_has_room()
+    {
+        // A sheet whose text fills the screen, as a long list does.
+        var page = new Element("zv-sheet")
+        {
+            Style =
+            {
+                Position = Position.Absolute,
+                Left = 0,
+                Top = 0,
+                Width = Length.Percent(100),
+                Height = Length.Percent(100),
+            },
+        };
+        page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
+        _game.App.Ui.Add(page);
+        _game.Pass(3);
+        _game.Do(() => _game.Hud.ShowToast("+10 VIP points today", positive: true));
+
+        _game.Pass(1);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Kind == UiFlawKind.Covering);
+
+        page.RemoveFromParent();
+        _game.Pass(0.5);
+        Assert.Equal("+10 VIP points today", _game.TextOf("toast"));
+    }
+
+    [Fact]
     public void A_toast_moves_off_a_control_that_comes_up_under_it_while_it_stands()
     {
         _game.OpenSheet(BaseHud.Sheet.Shop);

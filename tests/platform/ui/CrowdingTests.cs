@@ -3,7 +3,8 @@ namespace Zarvikon.Platform.Tests;
 public class CrowdingTests
 {
     private const string Boxes =
-        "box, button, label { position: absolute; width: 100px; height: 40px } .second { left: 300px } .first, .second { top: 300px } ";
+        "box, button, label { position: absolute; width: 100px; height: 40px } .second { left: 300px } .first, .second { top: 300px } "
+        + ".veil { left: -300px; top: -300px; width: 4000px; height: 4000px; background: #0008 } ";
 
     [Theory]
     [InlineData(".second { left: 150px }", "tag", "tag", null)]
@@ -30,6 +31,9 @@ public class CrowdingTests
     [InlineData(".second { left: 50px }", "button", "flyer", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "text", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "text", "tag", null)]
+    [InlineData(".second { left: 50px }", "card", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px }", "card", "flyer", null)]
+    [InlineData(".second { left: 50px }", "text", "veiled notice", null)]
     [InlineData(".first { left: -50px }", "notice", "tag", UiFlawKind.OffScreen)]
     [InlineData(".first { left: -50px; opacity: 0.3 }", "notice", "tag", null)]
     public void What_stands_in_the_way_is_found(string css, string first, string second, UiFlawKind? flaw)
@@ -94,6 +98,8 @@ public class CrowdingTests
         {
             "button" => new Button("Tasks"),
             "text" => new Element("panel") { new Label("Convoys today") },
+            "card" => new Element("panel") { new Element("card") },
+            "veiled notice" => new Element { new Label("notice", "notice"), new Element("veil") },
             _ => new Label(kind == "tag" ? "+23K" : kind, kind),
         };
 
@@ -107,6 +113,7 @@ public class CrowdingTests
             _ when element.HasClass("goal") => UiRole.Goal,
             _ when element.HasClass("card__title") => UiRole.Title,
             _ when element.HasClass("panel") => UiRole.Panel,
+            _ when element.HasClass("card") => UiRole.Card,
             _ => UiRole.None,
         };
 }

@@ -81,8 +81,8 @@ public class InspectorTests
 
     [Theory]
     [InlineData(0, null)]
-    [InlineData(120, null)]
-    [InlineData(160, UiFlawKind.OpensMidway)]
+    [InlineData(110, null)]
+    [InlineData(130, UiFlawKind.OpensMidway)]
     public void A_paragraph_scrolled_past_its_first_line_is_found(float offset, UiFlawKind? flaw)
     {
         const string Paragraph =
