@@ -165,14 +165,15 @@ public sealed class DataFolder : IDisposable
     /// a store that is written often does not say it again and again.
     /// </summary>
     /// <param name="message">What to log in the place of the plain account of the failure.</param>
-    public void NoteUnwritten(string fileName, Exception failure, string? message = null)
+    /// <param name="warning">Whether the failure is logged as a warning rather than an error.</param>
+    public void NoteUnwritten(string fileName, Exception failure, string? message = null, bool warning = false)
     {
         if (_unwritten.Contains(fileName))
             return;
         _unwritten.Add(fileName);
         message ??= $"Could not write {fileName}: {failure.Message}";
         // In a folder that can only be read, that was said once for every file.
-        if (IsReadOnly)
+        if (IsReadOnly || warning)
             Log.Warning(message);
         else
             Log.Error(message, failure);

@@ -22,6 +22,7 @@ public sealed partial class BaseSceneController
         if (_replaced)
             return;
         _dirty = !Write(Session.ToLayout(GameClock.Now));
+        BattleHistory.SaveIfUnsaved();
         _nextAutosave = Time.Now + AutosaveInterval;
     }
 

@@ -26,7 +26,7 @@ internal static class UnwrittenNotice
                 return null;
             _toldReadOnly = true;
             return L.T(
-                $"لا يمكن الكتابة في مجلد اللعبة \u200E{files.Root}\u200E، فلن يُحفظ شيء مما تفعله بعد إغلاقها.",
+                $"لا يمكن الكتابة في مجلد اللعبة \u2066{files.Root}\u2069، فلن يُحفظ شيء مما تفعله بعد إغلاقها.",
                 $"The game's folder {files.Root} can't be written, so nothing you do will be kept after it closes."
             );
         }
@@ -52,7 +52,7 @@ internal static class UnwrittenNotice
 
     private static string DescribeKeptAside(string path) =>
         L.T(
-            $"تعذّرت قراءة حفظ قاعدتك، فاحتُفظ به جانباً في \u200E{path}\u200E.",
+            $"تعذّرت قراءة حفظ قاعدتك، فاحتُفظ به جانباً في \u2066{path}\u2069.",
             $"Your base's save couldn't be read, and was kept aside as {path}."
         );
 
@@ -71,6 +71,10 @@ internal static class UnwrittenNotice
                 "تعذّر حفظ دخولك إلى الخادم على هذا الجهاز، فلا تستطيع اللعبة الاتصال به.",
                 "Your sign-in to the server can't be saved on this device, so the game can't connect to it."
             ),
-            _ => L.T($"تعذّر حفظ \u200E{fileName}\u200E على هذا الجهاز.", $"{fileName} can't be saved on this device."),
+            _ when BattleHistory.IsHistory(fileName) => L.T(
+                "تعذّر حفظ سجل معاركك على هذا الجهاز، فربما امتلأت الذاكرة. تبقى اللعبة تحاول، فأفرغ بعض المساحة قبل إغلاقها.",
+                "Your battle history can't be saved on this device: the storage may be full. The game keeps trying, so free some space before you close it."
+            ),
+            _ => L.T($"تعذّر حفظ \u2066{fileName}\u2069 على هذا الجهاز.", $"{fileName} can't be saved on this device."),
         };
 }

@@ -6,12 +6,16 @@ namespace Zarvikon.Game;
 public sealed class BattleHistory
 {
     public const int Kept = 20;
+    private const string FilePrefix = "battles_";
     private const double SamePowerWithin = 1e-6;
 
     private static BattleHistory? _current;
 
     private readonly string _path;
     private readonly List<BattleEntry> _battles;
+
+    /// <summary>The last write failed, so what is here is not yet on disk.</summary>
+    private bool _unsaved;
 
     /// <param name="path">Within the data folder.</param>
     public BattleHistory(string path) => (_path, _battles) = (path, Load(path));
@@ -31,7 +35,19 @@ public sealed class BattleHistory
 
     private static DataFolder Files => App.Current.Device.Files;
 
-    public static string PathFor(long playerId) => FormattableString.Invariant($"battles_{playerId}.json");
+    public static string PathFor(long playerId) => FormattableString.Invariant($"{FilePrefix}{playerId}.json");
+
+    /// <summary>Whether the file is one player's battle history.</summary>
+    public static bool IsHistory(string fileName) =>
+        fileName.StartsWith(FilePrefix, StringComparison.Ordinal)
+        && fileName.EndsWith(".json", StringComparison.Ordinal);
+
+    /// <summary>Writes the history again when its last write failed, as on a disk that was full.</summary>
+    public static void SaveIfUnsaved()
+    {
+        if (_current is { _unsaved: true } history)
+            history.Write();
+    }
 
     /// <summary>Makes <see cref="Current"/> read its file again.</summary>
     public static void Forget() => _current = null;
@@ -128,10 +144,17 @@ public sealed class BattleHistory
         try
         {
             Files.Replace(_path, RecordJson.Write(new Saved { battles = _battles }));
+            _unsaved = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[ZARVIK] Could not save the battle history: {error.Message}");
+            _unsaved = true;
+            Files.NoteUnwritten(
+                _path,
+                error,
+                $"[ZARVIK] Could not save the battle history: {error.Message}",
+                warning: true
+            );
         }
     }
 

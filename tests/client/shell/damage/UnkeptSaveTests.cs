@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Zarvikon.Core;
+using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;
 
@@ -69,6 +70,40 @@ public sealed class UnkeptSaveTests
         Assert.NotEqual(before, File.ReadAllText(save));
         game.Restart();
         Assert.Equal(wallet, RecordJson.Write(game.Session.Economy.Wallet));
+    }
+
+    [Fact]
+    public void A_battle_history_that_cannot_be_written_is_told_once_and_written_as_soon_as_it_can_be()
+    {
+        const string CannotKeep =
+            "Your battle history can't be saved on this device: the storage may be full. The game keeps trying, so "
+            + "free some space before you close it.";
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid });
+        game.PassSplash();
+        string history = game.App.Device.Files.PathOf(BattleHistory.PathFor(0));
+        string temporary = history + ".tmp";
+        string? before = Path.Exists(history) ? File.ReadAllText(history) : null;
+        int kept = new BattleHistory(BattleHistory.PathFor(0)).Battles.Count;
+
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        Fight();
+        game.WaitFor(CannotKeep, withinSeconds: 5);
+        Assert.Equal(before, Path.Exists(history) ? File.ReadAllText(history) : null);
+        Assert.False(Path.Exists(temporary));
+
+        // The next battle fails alike, and says nothing more.
+        game.Pass(3);
+        File.CreateSymbolicLink(temporary, "/dev/full");
+        Fight();
+        game.Pass(3);
+        Assert.False(game.Shows(CannotKeep));
+
+        File.Delete(temporary);
+        game.Minimise(TimeSpan.FromSeconds(5));
+        Assert.Equal(kept + 2, new BattleHistory(BattleHistory.PathFor(0)).Battles.Count);
+
+        void Fight() =>
+            game.Do(() => Assert.True(game.Controller.Actions.Do(GameCommand.RustFight(sharePercent: 10, 1)).Ok));
     }
 
     [Fact]
