@@ -50,5 +50,14 @@ public sealed class ChatFilterTests
         );
         Assert.False(filter.IsBlocked("Assault the arsenal at 455,717 as a class, pass it on"));
         Assert.False(filter.IsBlocked("كسبنا المعركة فخرا بحزبنا، الدخول مفتوح ولكل عضو هدية"));
+        Assert.All(
+            [
+                "مَرْحَباً بِكُمْ في التَّحالُفِ، هـيـا نـهـاجـم الـصـدأ",
+                "شُكْراً لِلْمُساعَدَةِ، الحَشْدُ بَعْدَ سـاعـة",
+                "Привет всем, атака на базу в 20:00",
+                "ｇｇ ｗｅｌｌ ｐｌａｙｅｄ, ready 👍🏽 for the rally ❤️",
+            ],
+            talk => Assert.Equal(talk, filter.Mask(talk))
+        );
     }
 }
