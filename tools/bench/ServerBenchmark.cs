@@ -17,6 +17,10 @@ internal sealed class ServerBenchmark : IBenchmark
     private const double WarmUpSeconds = 10;
     private const double CalmSeconds = 40;
     private const double FloodSeconds = 20;
+
+    /// <summary>The last stretch of the play, into which the crowned leader sends the law.</summary>
+    private const double LawSeconds = 10;
+    private const double LawAfterSeconds = 3;
     private const int PlanningSeconds = 45;
 
     /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
@@ -35,7 +39,7 @@ internal sealed class ServerBenchmark : IBenchmark
     {
         using var home = new TemporaryFolder();
         var making = Stopwatch.StartNew();
-        var accounts = GeneratedWorld.Make(home.Root, Accounts);
+        var accounts = GeneratedWorld.Make(home.Root, Accounts, out var leader);
         yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
 
         var starting = Stopwatch.StartNew();
@@ -45,10 +49,14 @@ internal sealed class ServerBenchmark : IBenchmark
 
         // Spread over the ids, so that the crowd has every stage of the game and alliance in it.
         var step = accounts.Count / (Players + Flooders);
-        var chosen = Enumerable.Range(0, Players + Flooders).Select(index => accounts[index * step]).ToList();
+        var chosen = Enumerable
+            .Range(0, Players + Flooders)
+            .Select(index => accounts[index * step])
+            .Where(account => account != leader)
+            .ToList();
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
         var flooders = chosen.Skip(Players).ToList();
-        var play = Play(url, crowd, flooders).GetAwaiter().GetResult();
+        var play = Play(url, crowd, flooders, leader).GetAwaiter().GetResult();
 
         var joins = crowd.Select(player => player.Joined).ToList();
         var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
@@ -87,6 +95,14 @@ internal sealed class ServerBenchmark : IBenchmark
                 "ms"
             );
         }
+        yield return new Figure(
+            "A law is chosen under way: the longest acknowledgement in the second after",
+            play.AfterLaw.Longest(HonestPlayer.Command),
+            50,
+            "ms"
+        );
+        yield return new Figure("  99th percentile", play.AfterLaw.P99(HonestPlayer.Command), 20, "ms");
+        yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
@@ -101,7 +117,12 @@ internal sealed class ServerBenchmark : IBenchmark
         );
     }
 
-    private static async Task<Results> Play(string url, List<HonestPlayer> crowd, List<WorldAccount> flooders)
+    private static async Task<Results> Play(
+        string url,
+        List<HonestPlayer> crowd,
+        List<WorldAccount> flooders,
+        WorldAccount leader
+    )
     {
         var joining = crowd.Select(
             async (player, index) =>
@@ -116,7 +137,7 @@ internal sealed class ServerBenchmark : IBenchmark
         );
 
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
-        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds;
+        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + LawSeconds;
         var from = (long)Clock() + PlanningSeconds;
         Parallel.ForEach(
             crowd,
@@ -132,12 +153,16 @@ internal sealed class ServerBenchmark : IBenchmark
         var calmFrom = from + WarmUpSeconds;
         var rankFrom = calmFrom + CalmSeconds;
         var helloFrom = rankFrom + FloodSeconds;
-        var until = helloFrom + FloodSeconds;
+        var floodUntil = helloFrom + FloodSeconds;
+        var lawAt = floodUntil + LawAfterSeconds;
+        var until = floodUntil + LawSeconds;
+        var lawing = ChooseLaw(url, leader, lawAt);
         await WithoutCollecting(() =>
             Task.WhenAll(
                 crowd
                     .Select(player => player.Play(url, Clock, until))
-                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, until)))
+                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, floodUntil)))
+                    .Append(lawing)
             )
         );
 
@@ -145,9 +170,34 @@ internal sealed class ServerBenchmark : IBenchmark
         return new Results(
             new Window(answers, calmFrom, rankFrom),
             new Window(answers, rankFrom, helloFrom),
-            new Window(answers, helloFrom, until),
+            new Window(answers, helloFrom, floodUntil),
+            new Window(answers, lawAt, lawAt + 1),
+            await lawing,
             answers.Count(answer => answer.At >= calmFrom)
         );
+    }
+
+    /// <summary>The crowned alliance's leader sends the first law at that time.</summary>
+    /// <returns>How long its answer took, in milliseconds.</returns>
+    private static async Task<double> ChooseLaw(string url, WorldAccount leader, double at)
+    {
+        await using var client = await BenchClient.Connect(url, leader.Token);
+        await client.Hello();
+        await Until(at);
+        var law = ShippedBalance.Pack.events.season.laws[0].id;
+        var (milliseconds, answer) = await BenchClient.Timed(() =>
+            client.Ask(
+                new ClientMessage
+                {
+                    t = "op",
+                    op = SeasonOps.Law,
+                    name = law,
+                }
+            )
+        );
+        if (answer is null || !RecordJson.Read<OpAck>(answer).ok)
+            Console.Error.WriteLine($"  The law was not chosen: {answer ?? "no answer"}");
+        return milliseconds;
     }
 
     /// <summary>
@@ -214,7 +264,14 @@ internal sealed class ServerBenchmark : IBenchmark
     private static int Setting(string name, int otherwise) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : otherwise;
 
-    private sealed record Results(Window Calm, Window RankFlood, Window HelloFlood, int Counted);
+    private sealed record Results(
+        Window Calm,
+        Window RankFlood,
+        Window HelloFlood,
+        Window AfterLaw,
+        double LawMilliseconds,
+        int Counted
+    );
 
     /// <summary>The answers that came within a stretch of the play.</summary>
     private sealed class Window(List<Answer> answers, double from, double until)
@@ -222,6 +279,9 @@ internal sealed class ServerBenchmark : IBenchmark
         public double Median(string kind) => Of(kind) is { } samples ? samples.MedianMilliseconds : double.NaN;
 
         public double P99(string kind) => Of(kind) is { } samples ? samples.PercentileMilliseconds(99) : double.NaN;
+
+        public double Longest(string kind) =>
+            Of(kind) is { } samples ? samples.PercentileMilliseconds(100) : double.NaN;
 
         private Samples? Of(string kind) =>
             answers.Where(answer => answer.Kind == kind && answer.At >= from && answer.At < until).ToList()

@@ -33,8 +33,11 @@ internal static class GeneratedWorld
         (GamePlan.Late, 5),
     ];
 
-    /// <summary>Makes the world under a server home, and gives its accounts in the order of their ids.</summary>
-    public static List<WorldAccount> Make(string home, int count)
+    /// <summary>
+    /// Makes the world under a server home, and gives its accounts in the order of their ids. The last season has just
+    /// ended, crowning the first alliance, whose leader has still to choose the law.
+    /// </summary>
+    public static List<WorldAccount> Make(string home, int count, out WorldAccount crownedLeader)
     {
         var random = new Random(Seed);
         using var founder = new TestServer(start: DateTimeOffset.UtcNow);
@@ -79,7 +82,20 @@ internal static class GeneratedWorld
                 };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            Alliances(writer, accounts, random, now, cards);
+            var crowned = Alliances(writer, accounts, random, now, cards);
+            writer.Document(
+                "season_crown",
+                0,
+                new SeasonCrown
+                {
+                    number = 1,
+                    endedAt = now,
+                    allianceId = crowned.id,
+                    name = crowned.name,
+                    tag = crowned.tag,
+                }
+            );
+            crownedLeader = accounts.First(account => account.PlayerId == crowned.Leader.playerId);
             foreach (var (id, card) in cards)
                 writer.Document("card", id, card);
             transaction.Commit();
@@ -183,7 +199,8 @@ internal static class GeneratedWorld
 
     /// <summary>Alliances of every size, a few of them full, with their members' standings and chat.</summary>
     /// <remarks>Their leaders have been seen lately: the lead of one who stays away has passed on already.</remarks>
-    private static void Alliances(
+    /// <returns>The first of them.</returns>
+    private static Alliance Alliances(
         Writer writer,
         List<WorldAccount> accounts,
         Random random,
@@ -201,6 +218,7 @@ internal static class GeneratedWorld
         var lineId = 0L;
         List<ChatLine> sector = [];
         var id = 0;
+        Alliance? first = null;
         while (free.Count > 0)
         {
             id++;
@@ -241,6 +259,7 @@ internal static class GeneratedWorld
                 );
             }
             writer.Document("alliance", id, alliance);
+            first ??= alliance;
             // Each at an hour of its own, and none today: a run under way would be caught up on at start.
             writer.Document(
                 "invasion_plan",
@@ -259,6 +278,7 @@ internal static class GeneratedWorld
         writer.Document("alliance_id", 0, new IdCounter { last = id });
         writer.Document("chat_sector", 0, new Room { lines = [.. sector.TakeLast(rules.chatHistory)] });
         writer.Document("chat_id", 0, new IdCounter { last = (int)lineId });
+        return first ?? throw new InvalidOperationException("The world has no alliance.");
     }
 
     private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
