@@ -127,7 +127,7 @@ public sealed partial class Realm
         while (NextDuty() is var (family, duty) && duty.At <= dueBy)
         {
             isCatchingUp |= duty.At < Present - CatchingUpSeconds;
-            RunDuty(family, duty.At, isCatchingUp);
+            RunDuty(family, duty, isCatchingUp);
         }
 
         // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
@@ -145,16 +145,16 @@ public sealed partial class Realm
         if (!mayWake && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
             return (false, (player, stored));
 
-        RunDuty(family, duty.At, isCatchingUp: false);
+        RunDuty(family, duty, isCatchingUp: false);
         return (true, null);
     }
 
     /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>
-    private void RunDuty(Family family, long at, bool isCatchingUp)
+    private void RunDuty(Family family, Duty duty, bool isCatchingUp)
     {
-        Now = at;
+        Now = duty.At;
         // What the players earned before the duty must be counted before it.
-        if (isCatchingUp || !family.DutiesAreLocal)
+        if (isCatchingUp || !(family.DutiesAreLocal || duty.IsLocal))
         {
             foreach (var player in Players)
                 Tick(player);
