@@ -155,12 +155,17 @@ public sealed partial class Realm
 
     /// <summary>Ends every socket, and any that is opened from now on.</summary>
     internal Task Close() =>
-        Write(() =>
-        {
-            _closed = true;
-            foreach (var player in Players)
-                player.Connection?.Close();
-        });
+        Write(
+            () =>
+            {
+                _closed = true;
+                foreach (var player in Players)
+                    player.Connection?.Close();
+                return true;
+            },
+            dear: false,
+            withDuties: false
+        );
 
     private void TurnAwayBanned()
     {

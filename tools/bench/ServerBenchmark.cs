@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Zarvikon.Core;
 using Zarvikon.Driver;
+using Zarvikon.Server;
 
 namespace Zarvikon.Tools;
 
@@ -18,9 +19,20 @@ internal sealed class ServerBenchmark : IBenchmark
     private const double CalmSeconds = 40;
     private const double FloodSeconds = 20;
 
-    /// <summary>The last stretch of the play, into which the crowned leader sends the law.</summary>
-    private const double LawSeconds = 10;
+    /// <summary>
+    /// The last stretch of the play, into which the crowned leader sends the law, and in which the world's season ends
+    /// at midnight and its day is counted: their duties are triggered under way.
+    /// </summary>
+    private const double TriggerSeconds = MidnightAfterSeconds + Calendar.CountingSeconds + 6;
+
     private const double LawAfterSeconds = 3;
+    private const double MidnightAfterSeconds = 8;
+
+    /// <summary>How long before the season's end the world is made, which is longer than it takes to reach it.</summary>
+    private const long LeadSeconds = 900;
+
+    /// <summary>How long the server is down after the play, which is longer than a season.</summary>
+    private const long DownSeconds = 60 * GameDay.Seconds;
     private const int PlanningSeconds = 45;
 
     /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
@@ -38,12 +50,15 @@ internal sealed class ServerBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var home = new TemporaryFolder();
+        var machineNow = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var seasonEndsAt = EventRules.Monday(machineNow + 2 * LeadSeconds) + GameDay.WeekSeconds;
+        WorldClock.SetAhead(home.Root, seasonEndsAt - LeadSeconds - machineNow);
         var making = Stopwatch.StartNew();
-        var accounts = GeneratedWorld.Make(home.Root, Accounts, out var leader);
+        var accounts = GeneratedWorld.Make(home.Root, Accounts, seasonEndsAt, out var leader);
         yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
 
         var starting = Stopwatch.StartNew();
-        using var server = ServerProcess.Start(home.Root);
+        using var server = WorldClock.StartServer(home.Root);
         var url = server.WaitForUrl();
         var startSeconds = starting.Elapsed.TotalSeconds;
 
@@ -56,7 +71,7 @@ internal sealed class ServerBenchmark : IBenchmark
             .ToList();
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
         var flooders = chosen.Skip(Players).ToList();
-        var play = Play(url, crowd, flooders, leader).GetAwaiter().GetResult();
+        var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
 
         var joins = crowd.Select(player => player.Joined).ToList();
         var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
@@ -95,30 +110,86 @@ internal sealed class ServerBenchmark : IBenchmark
                 "ms"
             );
         }
-        yield return new Figure(
-            "A law is chosen under way: the longest acknowledgement in the second after",
-            play.AfterLaw.Longest(HonestPlayer.Command),
-            50,
-            "ms"
-        );
-        yield return new Figure("  99th percentile", play.AfterLaw.P99(HonestPlayer.Command), 20, "ms");
+        foreach (
+            var (name, window) in new[]
+            {
+                ("A law is chosen", play.AfterLaw),
+                ("The season ends at midnight", play.AfterMidnight),
+                ("The day is counted", play.AfterCount),
+            }
+        )
+        {
+            yield return new Figure(
+                $"{name}: the longest acknowledgement in the second after",
+                window.Longest(HonestPlayer.Command),
+                50,
+                "ms"
+            );
+            yield return new Figure("  99th percentile", window.P99(HonestPlayer.Command), 20, "ms");
+        }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
         yield return new Figure("  resident memory at its most", server.PeakMemory / (1024.0 * 1024), 2_048, "MB");
+        yield return new Figure("  errors logged", Errors(server), 0, "");
+        yield return new Figure("  SIGTERM after the play: it has ended after", Stop(server), 5, "s");
+
+        // Down across a season, and told to stop while it catches up.
+        WorldClock.SetAhead(home.Root, WorldClock.AheadSeconds + DownSeconds);
+        starting.Restart();
+        using var again = WorldClock.StartServer(home.Root);
+        var againUrl = again.WaitForUrl();
         yield return new Figure(
-            "  errors logged",
-            server.Lines.Count(line =>
-                line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal)
-            ),
-            0,
-            ""
+            $"After {DownSeconds / GameDay.Seconds} days down: start to listening",
+            starting.Elapsed.TotalSeconds,
+            5,
+            "s"
         );
+        var (stateMilliseconds, state) = FirstState(againUrl, crowd[0].Account).GetAwaiter().GetResult();
+        yield return new Figure(
+            "  the first \"hello\" answered with \"state\" after",
+            state is null ? double.PositiveInfinity : stateMilliseconds,
+            2_000,
+            "ms"
+        );
+        yield return new Figure("  SIGTERM as it catches up: it has ended after", Stop(again), 5, "s");
+        yield return new Figure("  errors logged", Errors(again), 0, "");
+    }
+
+    private static int Errors(ChildProcess server) =>
+        server.Lines.Count(line =>
+            line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal)
+        );
+
+    /// <summary>Sends SIGTERM, and tells how many seconds it took the server to end.</summary>
+    private static double Stop(ChildProcess server)
+    {
+        var stopping = Stopwatch.StartNew();
+        server.Signal("TERM");
+        try
+        {
+            server.WaitForExit();
+            return stopping.Elapsed.TotalSeconds;
+        }
+        catch (TimeoutException)
+        {
+            return double.PositiveInfinity;
+        }
+    }
+
+    private static async Task<(double Milliseconds, string? State)> FirstState(string url, WorldAccount account)
+    {
+        var asking = Stopwatch.StartNew();
+        await using var client = await BenchClient.Connect(url, account.Token);
+        var state = await client.Hello();
+        return (asking.Elapsed.TotalMilliseconds, state);
     }
 
     private static async Task<Results> Play(
         string url,
+        string home,
+        long seasonEndsAt,
         List<HonestPlayer> crowd,
         List<WorldAccount> flooders,
         WorldAccount leader
@@ -136,9 +207,17 @@ internal sealed class ServerBenchmark : IBenchmark
             $"  {crowd.Count(player => player.Joined is not null)} have joined; planning their play"
         );
 
+        // The world's clock is set on, so that its season ends when the play wants it; the server catches up on what
+        // fell due meanwhile while the plans are made.
+        var midnightAfter = PlanningSeconds + WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + MidnightAfterSeconds;
+        if (seasonEndsAt - Clock() - midnightAfter is > 0 and var ahead)
+            WorldClock.SetAhead(home, WorldClock.AheadSeconds + ahead);
+        else
+            Console.Error.WriteLine("  The world was made too slowly: its season ends before the play.");
+
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
-        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + LawSeconds;
-        var from = (long)Clock() + PlanningSeconds;
+        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + TriggerSeconds;
+        var from = seasonEndsAt - (long)midnightAfter + PlanningSeconds;
         Parallel.ForEach(
             crowd,
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
@@ -155,7 +234,7 @@ internal sealed class ServerBenchmark : IBenchmark
         var helloFrom = rankFrom + FloodSeconds;
         var floodUntil = helloFrom + FloodSeconds;
         var lawAt = floodUntil + LawAfterSeconds;
-        var until = floodUntil + LawSeconds;
+        var until = floodUntil + TriggerSeconds;
         var lawing = ChooseLaw(url, leader, lawAt);
         await WithoutCollecting(() =>
             Task.WhenAll(
@@ -172,6 +251,8 @@ internal sealed class ServerBenchmark : IBenchmark
             new Window(answers, rankFrom, helloFrom),
             new Window(answers, helloFrom, floodUntil),
             new Window(answers, lawAt, lawAt + 1),
+            new Window(answers, seasonEndsAt, seasonEndsAt + 1),
+            new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
             await lawing,
             answers.Count(answer => answer.At >= calmFrom)
         );
@@ -258,8 +339,8 @@ internal sealed class ServerBenchmark : IBenchmark
             await Task.Delay(TimeSpan.FromSeconds(wait));
     }
 
-    /// <summary>Unix seconds, with their fractions.</summary>
-    private static double Clock() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+    /// <summary>Unix seconds of the world, with their fractions.</summary>
+    private static double Clock() => WorldClock.Now;
 
     private static int Setting(string name, int otherwise) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : otherwise;
@@ -269,6 +350,8 @@ internal sealed class ServerBenchmark : IBenchmark
         Window RankFlood,
         Window HelloFlood,
         Window AfterLaw,
+        Window AfterMidnight,
+        Window AfterCount,
         double LawMilliseconds,
         int Counted
     );

@@ -34,15 +34,19 @@ internal static class GeneratedWorld
     ];
 
     /// <summary>
-    /// Makes the world under a server home, and gives its accounts in the order of their ids. The last season has just
-    /// ended, crowning the first alliance, whose leader has still to choose the law.
+    /// Makes the world under a server home, at the time of the <see cref="WorldClock"/>, and gives its accounts in the
+    /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
+    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law.
     /// </summary>
-    public static List<WorldAccount> Make(string home, int count, out WorldAccount crownedLeader)
+    public static List<WorldAccount> Make(string home, int count, long seasonEndsAt, out WorldAccount crownedLeader)
     {
         var random = new Random(Seed);
-        using var founder = new TestServer(start: DateTimeOffset.UtcNow);
+        using var founder = new TestServer(
+            start: DateTimeOffset.FromUnixTimeMilliseconds((long)(WorldClock.Now * 1000))
+        );
         var realm = founder.Realm;
         var now = founder.Now;
+        var seasonFirst = seasonEndsAt - 2 * Math.Max(GameDay.Seconds, realm.Pack.events.SeasonSeconds);
         var layouts = Stages.Select(stage => Template(realm.Pack, stage.Plan, now)).ToList();
         var spots = BaseSpots(realm.SharedMap.Seed, count);
         var digests = layouts.ConvertAll(layout =>
@@ -64,7 +68,7 @@ internal static class GeneratedWorld
                 var layout = layouts[stage];
                 layout.world = new WorldSave { seed = realm.SharedMap.Seed };
                 (layout.world.baseX, layout.world.baseY) = spots[index];
-                layout.seasonFirst = realm.SeasonFirst;
+                layout.seasonFirst = seasonFirst;
                 var id = accounts[index].PlayerId;
                 writer.Document("layout", id, layout);
                 // As the server stores it beside the game, so that a game put away need not be taken out to be read.
@@ -98,6 +102,7 @@ internal static class GeneratedWorld
             crownedLeader = accounts.First(account => account.PlayerId == crowned.Leader.playerId);
             foreach (var (id, card) in cards)
                 writer.Document("card", id, card);
+            writer.Found(seasonFirst);
             transaction.Commit();
         }
 
@@ -322,6 +327,19 @@ internal static class GeneratedWorld
                 id,
                 RecordJson.Write(document)
             );
+
+        /// <summary>Moves the start of the world's first season.</summary>
+        public void Found(long seasonFirst)
+        {
+            using var reading = new SqliteCommand(
+                "SELECT json FROM documents WHERE kind = 'realm' AND id = 0",
+                database,
+                transaction
+            );
+            var founding = System.Text.Json.Nodes.JsonNode.Parse((string)reading.ExecuteScalar()!)!;
+            founding["seasonFirst"] = seasonFirst;
+            Execute("UPDATE documents SET json = $1 WHERE kind = 'realm' AND id = 0", founding.ToJsonString());
+        }
 
         public void Execute(string sql, params object[] arguments)
         {
