@@ -33,6 +33,9 @@ public sealed partial class Realm
 
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
+    /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
+    private readonly Queue<(List<Player> Players, Action<Player> Work)> _spread = [];
+
     /// <summary>Beats once a second until it is stopped, which it heeds between two writes.</summary>
     public async Task KeepBeating(CancellationToken stop)
     {
@@ -69,6 +72,12 @@ public sealed partial class Realm
             if (!ran)
                 break;
         }
+        while (
+            !stop.IsCancellationRequested
+            && await Write(() => _spread.TryDequeue(out var next) ? next : default)
+                is { Players: { } crowd, Work: { } each }
+        )
+            await InSlices(crowd, player => DoSpread(player, each));
         if (stop.IsCancellationRequested)
             return;
 
@@ -103,6 +112,22 @@ public sealed partial class Realm
                 return next;
             });
         }
+    }
+
+    /// <summary>
+    /// Does the work for each of the players, each in a turn of its own, once this turn is stored: by the beat, a slice
+    /// at a time, so that the crowd is not kept waiting for it.
+    /// </summary>
+    internal void Spread(IEnumerable<Player> players, Action<Player> work)
+    {
+        List<Player> crowd = [.. players];
+        CurrentTurn.Afterwards.Add(() => _spread.Enqueue((crowd, work)));
+    }
+
+    private void DoSpread(Player player, Action<Player> work)
+    {
+        if (Find(player.Id) is not null)
+            Guarded("Spread work", () => Transact(() => work(player)));
     }
 
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>

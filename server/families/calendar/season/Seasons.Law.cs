@@ -64,7 +64,9 @@ public sealed partial class Seasons
         if (Alliances.Find(Crown.allianceId) is { } crowned)
             Alliances.Log(crowned, AllianceLogKinds.SeasonLaw, by, detail: law);
         Proclaim(law);
-        Push(Realm.Players);
+        if (by is not null)
+            Push(by);
+        PushToAll();
     }
 
     /// <summary>The law now in force, from this moment on: the games that are out are reached by a duty.</summary>

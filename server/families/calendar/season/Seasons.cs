@@ -31,7 +31,7 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
             return;
 
         _heart.Value.HandOver(to, Now);
-        Push(Realm.Players);
+        PushToAll();
     }
 
     public override void OnDayBegan()
