@@ -31,6 +31,8 @@ internal sealed class ServerBenchmark : IBenchmark
     /// <summary>How long before the season's end the world is made, which is longer than it takes to reach it.</summary>
     private const long LeadSeconds = 900;
 
+    private static readonly TimeSpan FirstStatePatience = TimeSpan.FromSeconds(60);
+
     /// <summary>How long the server is down after the play, which is longer than a season.</summary>
     private const long DownSeconds = 60 * GameDay.Seconds;
     private const int PlanningSeconds = 45;
@@ -178,12 +180,24 @@ internal sealed class ServerBenchmark : IBenchmark
         }
     }
 
+    /// <summary>A hello and its state, which a server that serves nobody while it catches up may never give.</summary>
     private static async Task<(double Milliseconds, string? State)> FirstState(string url, WorldAccount account)
     {
         var asking = Stopwatch.StartNew();
-        await using var client = await BenchClient.Connect(url, account.Token);
-        var state = await client.Hello();
-        return (asking.Elapsed.TotalMilliseconds, state);
+        var answering = Task.Run(async () =>
+        {
+            await using var client = await BenchClient.Connect(url, account.Token);
+            return await client.Hello();
+        });
+        try
+        {
+            var state = await answering.WaitAsync(FirstStatePatience);
+            return (asking.Elapsed.TotalMilliseconds, state);
+        }
+        catch (Exception error) when (error is TimeoutException or System.Net.WebSockets.WebSocketException)
+        {
+            return (asking.Elapsed.TotalMilliseconds, null);
+        }
     }
 
     private static async Task<Results> Play(
