@@ -10,6 +10,7 @@ return args switch
     ["shots", var folder, var filter, var size] => ShotsCommand.Run(folder, filter, size),
     ["bench"] => BenchCommand.Run(filter: ""),
     ["bench", var filter] => BenchCommand.Run(filter),
+    ["serve", var home, .. var rest] => WorldClock.Serve(home, rest),
     ["assets"] => AssetsCommand.Run(filter: ""),
     ["assets", var filter] => AssetsCommand.Run(filter),
     _ => Usage(),

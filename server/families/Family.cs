@@ -52,6 +52,12 @@ public abstract class Family(Realm realm)
     /// <summary>The player has said hello and is being sent the state.</summary>
     public virtual void OnState(Player player) { }
 
+    /// <summary>
+    /// A game that was put away has just been read as it was stored, and is yet to be brought up to the clock: what
+    /// was given to everybody meanwhile may be given to it now, at the times it was given.
+    /// </summary>
+    public virtual void OnTakenOut(Player player) { }
+
     /// <summary>The account is new.</summary>
     public virtual void OnJoined(Player player) { }
 
@@ -98,4 +104,8 @@ public abstract class Family(Realm realm)
 /// <param name="Wakes">
 /// The player whose game it takes out, if any: one that is put away is then built beside the writer first.
 /// </param>
-public sealed record Duty(long At, Action Run, long Wakes = 0);
+/// <param name="IsLocal">
+/// Whether it advances every player whom it judges by itself, as all of a family's do that
+/// <see cref="Family.DutiesAreLocal"/>.
+/// </param>
+public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false);

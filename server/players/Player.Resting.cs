@@ -106,8 +106,10 @@ public sealed partial class Player
     [MemberNotNull(nameof(_session))]
     internal GameSession WakeUp(bool catchUp)
     {
+        var isTakenOut = false;
         if (_session is null)
         {
+            isTakenOut = true;
             var stored =
                 _realm.Storage.ReadDocument(DocumentKind, Id)
                 ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
@@ -124,9 +126,9 @@ public sealed partial class Player
             catchUp = false;
 
         if (_realm.Turn is null)
-            _realm.Transact(() => CatchUp(catchUp));
+            _realm.Transact(() => CatchUp(catchUp, isTakenOut));
         else
-            CatchUp(catchUp);
+            CatchUp(catchUp, isTakenOut);
         return _session;
     }
 
@@ -158,7 +160,7 @@ public sealed partial class Player
     /// <summary>A game built ahead that was not taken, for one that stays put away.</summary>
     internal void ForgetBuiltAhead() => _builtAhead = null;
 
-    private void CatchUp(bool tick)
+    private void CatchUp(bool tick, bool isTakenOut)
     {
         if (!_overlaysRestored)
         {
@@ -166,6 +168,8 @@ public sealed partial class Player
             Overlay(_realm.RestoredOverlays(this));
             LayOverlaysAtOnce();
         }
+        if (isTakenOut)
+            _realm.Tell(family => family.OnTakenOut(this));
         // A game stored before digests were kept gets one.
         if (_storedDigest is null)
             _realm.CurrentTurn.Touch(this);

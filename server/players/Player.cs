@@ -71,10 +71,21 @@ public sealed partial class Player
     /// on its way from the client is taken afterwards at its own time.
     /// </summary>
     /// <param name="raid">The battle that led to the order, for the client to show.</param>
-    public CommandOutcome Order(GameCommand order, RaidSummary? raid = null)
+    public CommandOutcome Order(GameCommand order, RaidSummary? raid = null) => OrderAt(order, Now, raid);
+
+    /// <summary>
+    /// As <see cref="Order"/>, for one that was given to everybody at that time and reaches this game only now: it is
+    /// applied then, unless the game is past it.
+    /// </summary>
+    internal CommandOutcome OrderAsOf(GameCommand order, long at) =>
+        OrderAt(order, Math.Max(at, _tickedTo), raid: null);
+
+    /// <summary>The time to which the game has been brought, as stored when it has just been taken out.</summary>
+    internal long TickedTo => _tickedTo;
+
+    private CommandOutcome OrderAt(GameCommand order, long at, RaidSummary? raid)
     {
         // The session keeps parts of an order, so it gets a copy of its own, as the client's does.
-        var at = Now;
         var outcome = Apply(RecordJson.Copy(order), at);
         if (outcome.Ok && IsOnline)
         {

@@ -22,6 +22,24 @@ public sealed partial class Realm
 
     /// <summary>Everybody, online or not, in the order of their ids.</summary>
     public IReadOnlyCollection<Player> Players => _inOrder ??= [.. _players.Values.OrderBy(player => player.Id)];
+
+    /// <summary>Everybody from that id on, in the order of their ids.</summary>
+    public IEnumerable<Player> PlayersFrom(long id)
+    {
+        var players = (Player[])Players;
+        var (low, high) = (0, players.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (players[middle].Id < id)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        for (var index = low; index < players.Length; index++)
+            yield return players[index];
+    }
+
     public IEnumerable<Player> Online =>
         (_connectedInOrder ??= [.. _connected.Values.OrderBy(player => player.Id)]).Where(player => player.IsOnline);
 
@@ -137,12 +155,17 @@ public sealed partial class Realm
 
     /// <summary>Ends every socket, and any that is opened from now on.</summary>
     internal Task Close() =>
-        Write(() =>
-        {
-            _closed = true;
-            foreach (var player in Players)
-                player.Connection?.Close();
-        });
+        Write(
+            () =>
+            {
+                _closed = true;
+                foreach (var player in Players)
+                    player.Connection?.Close();
+                return true;
+            },
+            dear: false,
+            withDuties: false
+        );
 
     private void TurnAwayBanned()
     {

@@ -22,24 +22,38 @@ public sealed partial class Realm
     /// <summary>How long the beat holds the writer at a time, while it goes through the crowd.</summary>
     private static readonly TimeSpan BeatSlice = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>
+    /// How long a write spends at most on the duties that the beat has left overdue before its own work: after a
+    /// restart a backlog of days is caught up on behind the players, a slice before each write, and not in the first.
+    /// </summary>
+    private static readonly TimeSpan OverdueSlice = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>Whether duties may have been left overdue since the clock last moved.</summary>
+    private bool _hasOverdue;
+
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
-    /// <summary>Beats once a second until it is stopped.</summary>
+    /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
+    private readonly Queue<(List<Player> Players, Action<Player> Work)> _spread = [];
+
+    /// <summary>Beats once a second until it is stopped, which it heeds between two writes.</summary>
     public async Task KeepBeating(CancellationToken stop)
     {
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
         using var stopping = stop.Register(timer.Dispose);
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
-            await Beat();
+            await Beat(stop);
     }
 
     /// <summary>
     /// Brings everything up to the clock, one duty at a time and a few players at a time, so that commands get their
     /// turns in between.
     /// </summary>
-    public async Task Beat()
+    public Task Beat() => Beat(CancellationToken.None);
+
+    private async Task Beat(CancellationToken stop)
     {
-        while (await Write(() => RunNextDuty(mayWake: false)) is var (ran, away))
+        while (!stop.IsCancellationRequested && await Write(() => RunNextDuty(mayWake: false)) is var (ran, away))
         {
             if (away is var (player, stored))
             {
@@ -58,6 +72,14 @@ public sealed partial class Realm
             if (!ran)
                 break;
         }
+        while (
+            !stop.IsCancellationRequested
+            && await Write(() => _spread.TryDequeue(out var next) ? next : default)
+                is { Players: { } crowd, Work: { } each }
+        )
+            await InSlices(crowd, player => DoSpread(player, each));
+        if (stop.IsCancellationRequested)
+            return;
 
         var players = await Write(() =>
         {
@@ -92,6 +114,22 @@ public sealed partial class Realm
         }
     }
 
+    /// <summary>
+    /// Does the work for each of the players, each in a turn of its own, once this turn is stored: by the beat, a slice
+    /// at a time, so that the crowd is not kept waiting for it.
+    /// </summary>
+    internal void Spread(IEnumerable<Player> players, Action<Player> work)
+    {
+        List<Player> crowd = [.. players];
+        CurrentTurn.Afterwards.Add(() => _spread.Enqueue((crowd, work)));
+    }
+
+    private void DoSpread(Player player, Action<Player> work)
+    {
+        if (Find(player.Id) is not null)
+            Guarded("Spread work", () => Transact(() => work(player)));
+    }
+
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
     private void Tick(Player player)
     {
@@ -120,19 +158,31 @@ public sealed partial class Realm
         }
     }
 
-    /// <summary>Runs, in the order of their times, every duty that fell due by then.</summary>
-    private void RunDuties(long dueBy)
+    /// <summary>
+    /// Runs, in the order of their times, the duties that fell due by then, for a slice of time at most and at least
+    /// one of them.
+    /// </summary>
+    /// <returns>Whether any is left.</returns>
+    private bool RunDuties(long dueBy)
     {
         var isCatchingUp = false;
+        var started = Stopwatch.GetTimestamp();
+        var isLeft = false;
         while (NextDuty() is var (family, duty) && duty.At <= dueBy)
         {
+            if (Stopwatch.GetElapsedTime(started) >= OverdueSlice)
+            {
+                isLeft = true;
+                break;
+            }
             isCatchingUp |= duty.At < Present - CatchingUpSeconds;
-            RunDuty(family, duty.At, isCatchingUp);
+            RunDuty(family, duty, isCatchingUp);
         }
 
         // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
         if (isCatchingUp)
             _feed.RefreshBases();
+        return isLeft;
     }
 
     /// <summary>One duty of those that have fallen due, which the writer has not left overdue.</summary>
@@ -145,16 +195,16 @@ public sealed partial class Realm
         if (!mayWake && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
             return (false, (player, stored));
 
-        RunDuty(family, duty.At, isCatchingUp: false);
+        RunDuty(family, duty, isCatchingUp: false);
         return (true, null);
     }
 
     /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>
-    private void RunDuty(Family family, long at, bool isCatchingUp)
+    private void RunDuty(Family family, Duty duty, bool isCatchingUp)
     {
-        Now = at;
+        Now = duty.At;
         // What the players earned before the duty must be counted before it.
-        if (isCatchingUp || !family.DutiesAreLocal)
+        if (isCatchingUp || !(family.DutiesAreLocal || duty.IsLocal))
         {
             foreach (var player in Players)
                 Tick(player);

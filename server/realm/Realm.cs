@@ -112,7 +112,8 @@ public sealed partial class Realm
             dear
         );
 
-    private async Task<T> Write<T>(Func<T> work, bool dear)
+    /// <param name="withDuties">Whether the duties that the beat has left overdue come first; not when closing.</param>
+    private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
     {
         await _writer.Enter(dear).ConfigureAwait(false);
         L.ArabicOnly = true;
@@ -124,8 +125,10 @@ public sealed partial class Realm
             if (now != Present)
             {
                 Now = Present = now;
-                RunDuties(dueBy: Present - DutySlackSeconds);
+                _hasOverdue = true;
             }
+            if (_hasOverdue && withDuties)
+                _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
             return work();
         }
         finally

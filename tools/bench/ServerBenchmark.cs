@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Zarvikon.Core;
 using Zarvikon.Driver;
+using Zarvikon.Server;
 
 namespace Zarvikon.Tools;
 
@@ -17,6 +18,23 @@ internal sealed class ServerBenchmark : IBenchmark
     private const double WarmUpSeconds = 10;
     private const double CalmSeconds = 40;
     private const double FloodSeconds = 20;
+
+    /// <summary>
+    /// The last stretch of the play, into which the crowned leader sends the law, and in which the world's season ends
+    /// at midnight and its day is counted: their duties are triggered under way.
+    /// </summary>
+    private const double TriggerSeconds = MidnightAfterSeconds + Calendar.CountingSeconds + 6;
+
+    private const double LawAfterSeconds = 3;
+    private const double MidnightAfterSeconds = 8;
+
+    /// <summary>How long before the season's end the world is made, which is longer than it takes to reach it.</summary>
+    private const long LeadSeconds = 900;
+
+    private static readonly TimeSpan FirstStatePatience = TimeSpan.FromSeconds(60);
+
+    /// <summary>How long the server is down after the play, which is longer than a season.</summary>
+    private const long DownSeconds = 60 * GameDay.Seconds;
     private const int PlanningSeconds = 45;
 
     /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
@@ -34,21 +52,28 @@ internal sealed class ServerBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var home = new TemporaryFolder();
+        var machineNow = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var seasonEndsAt = EventRules.Monday(machineNow + 2 * LeadSeconds) + GameDay.WeekSeconds;
+        WorldClock.SetAhead(home.Root, seasonEndsAt - LeadSeconds - machineNow);
         var making = Stopwatch.StartNew();
-        var accounts = GeneratedWorld.Make(home.Root, Accounts);
+        var accounts = GeneratedWorld.Make(home.Root, Accounts, seasonEndsAt, out var leader);
         yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
 
         var starting = Stopwatch.StartNew();
-        using var server = ServerProcess.Start(home.Root);
+        using var server = WorldClock.StartServer(home.Root);
         var url = server.WaitForUrl();
         var startSeconds = starting.Elapsed.TotalSeconds;
 
         // Spread over the ids, so that the crowd has every stage of the game and alliance in it.
         var step = accounts.Count / (Players + Flooders);
-        var chosen = Enumerable.Range(0, Players + Flooders).Select(index => accounts[index * step]).ToList();
+        var chosen = Enumerable
+            .Range(0, Players + Flooders)
+            .Select(index => accounts[index * step])
+            .Where(account => account != leader)
+            .ToList();
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
         var flooders = chosen.Skip(Players).ToList();
-        var play = Play(url, crowd, flooders).GetAwaiter().GetResult();
+        var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
 
         var joins = crowd.Select(player => player.Joined).ToList();
         var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
@@ -87,21 +112,102 @@ internal sealed class ServerBenchmark : IBenchmark
                 "ms"
             );
         }
+        foreach (
+            var (name, window) in new[]
+            {
+                ("A law is chosen", play.AfterLaw),
+                ("The season ends at midnight", play.AfterMidnight),
+                ("The day is counted", play.AfterCount),
+            }
+        )
+        {
+            yield return new Figure(
+                $"{name}: the longest acknowledgement in the second after",
+                window.Longest(HonestPlayer.Command),
+                50,
+                "ms"
+            );
+            yield return new Figure("  99th percentile", window.P99(HonestPlayer.Command), 20, "ms");
+        }
+        yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
         yield return new Figure("  resident memory at its most", server.PeakMemory / (1024.0 * 1024), 2_048, "MB");
+        yield return new Figure("  errors logged", Errors(server), 0, "");
+        yield return new Figure("  SIGTERM after the play: it has ended after", Stop(server), 5, "s");
+
+        // Down across a season, and told to stop while it catches up.
+        WorldClock.SetAhead(home.Root, WorldClock.AheadSeconds + DownSeconds);
+        starting.Restart();
+        using var again = WorldClock.StartServer(home.Root);
+        var againUrl = again.WaitForUrl();
         yield return new Figure(
-            "  errors logged",
-            server.Lines.Count(line =>
-                line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal)
-            ),
-            0,
-            ""
+            $"After {DownSeconds / GameDay.Seconds} days down: start to listening",
+            starting.Elapsed.TotalSeconds,
+            5,
+            "s"
         );
+        var (stateMilliseconds, state) = FirstState(againUrl, crowd[0].Account).GetAwaiter().GetResult();
+        yield return new Figure(
+            "  the first \"hello\" answered with \"state\" after",
+            state is null ? double.PositiveInfinity : stateMilliseconds,
+            2_000,
+            "ms"
+        );
+        yield return new Figure("  SIGTERM as it catches up: it has ended after", Stop(again), 5, "s");
+        yield return new Figure("  errors logged", Errors(again), 0, "");
     }
 
-    private static async Task<Results> Play(string url, List<HonestPlayer> crowd, List<WorldAccount> flooders)
+    private static int Errors(ChildProcess server) =>
+        server.Lines.Count(line =>
+            line.StartsWith("fail:", StringComparison.Ordinal) || line.StartsWith("crit:", StringComparison.Ordinal)
+        );
+
+    /// <summary>Sends SIGTERM, and tells how many seconds it took the server to end.</summary>
+    private static double Stop(ChildProcess server)
+    {
+        var stopping = Stopwatch.StartNew();
+        server.Signal("TERM");
+        try
+        {
+            server.WaitForExit();
+            return stopping.Elapsed.TotalSeconds;
+        }
+        catch (TimeoutException)
+        {
+            return double.PositiveInfinity;
+        }
+    }
+
+    /// <summary>A hello and its state, which a server that serves nobody while it catches up may never give.</summary>
+    private static async Task<(double Milliseconds, string? State)> FirstState(string url, WorldAccount account)
+    {
+        var asking = Stopwatch.StartNew();
+        var answering = Task.Run(async () =>
+        {
+            await using var client = await BenchClient.Connect(url, account.Token);
+            return await client.Hello();
+        });
+        try
+        {
+            var state = await answering.WaitAsync(FirstStatePatience);
+            return (asking.Elapsed.TotalMilliseconds, state);
+        }
+        catch (Exception error) when (error is TimeoutException or System.Net.WebSockets.WebSocketException)
+        {
+            return (asking.Elapsed.TotalMilliseconds, null);
+        }
+    }
+
+    private static async Task<Results> Play(
+        string url,
+        string home,
+        long seasonEndsAt,
+        List<HonestPlayer> crowd,
+        List<WorldAccount> flooders,
+        WorldAccount leader
+    )
     {
         var joining = crowd.Select(
             async (player, index) =>
@@ -115,9 +221,17 @@ internal sealed class ServerBenchmark : IBenchmark
             $"  {crowd.Count(player => player.Joined is not null)} have joined; planning their play"
         );
 
+        // The world's clock is set on, so that its season ends when the play wants it; the server catches up on what
+        // fell due meanwhile while the plans are made.
+        var midnightAfter = PlanningSeconds + WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + MidnightAfterSeconds;
+        if (seasonEndsAt - Clock() - midnightAfter is > 0 and var ahead)
+            WorldClock.SetAhead(home, WorldClock.AheadSeconds + ahead);
+        else
+            Console.Error.WriteLine("  The world was made too slowly: its season ends before the play.");
+
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
-        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds;
-        var from = (long)Clock() + PlanningSeconds;
+        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + TriggerSeconds;
+        var from = seasonEndsAt - (long)midnightAfter + PlanningSeconds;
         Parallel.ForEach(
             crowd,
             new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
@@ -132,12 +246,16 @@ internal sealed class ServerBenchmark : IBenchmark
         var calmFrom = from + WarmUpSeconds;
         var rankFrom = calmFrom + CalmSeconds;
         var helloFrom = rankFrom + FloodSeconds;
-        var until = helloFrom + FloodSeconds;
+        var floodUntil = helloFrom + FloodSeconds;
+        var lawAt = floodUntil + LawAfterSeconds;
+        var until = floodUntil + TriggerSeconds;
+        var lawing = ChooseLaw(url, leader, lawAt);
         await WithoutCollecting(() =>
             Task.WhenAll(
                 crowd
                     .Select(player => player.Play(url, Clock, until))
-                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, until)))
+                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, floodUntil)))
+                    .Append(lawing)
             )
         );
 
@@ -145,9 +263,36 @@ internal sealed class ServerBenchmark : IBenchmark
         return new Results(
             new Window(answers, calmFrom, rankFrom),
             new Window(answers, rankFrom, helloFrom),
-            new Window(answers, helloFrom, until),
+            new Window(answers, helloFrom, floodUntil),
+            new Window(answers, lawAt, lawAt + 1),
+            new Window(answers, seasonEndsAt, seasonEndsAt + 1),
+            new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
+            await lawing,
             answers.Count(answer => answer.At >= calmFrom)
         );
+    }
+
+    /// <summary>The crowned alliance's leader sends the first law at that time.</summary>
+    /// <returns>How long its answer took, in milliseconds.</returns>
+    private static async Task<double> ChooseLaw(string url, WorldAccount leader, double at)
+    {
+        await using var client = await BenchClient.Connect(url, leader.Token);
+        await client.Hello();
+        await Until(at);
+        var law = ShippedBalance.Pack.events.season.laws[0].id;
+        var (milliseconds, answer) = await BenchClient.Timed(() =>
+            client.Ask(
+                new ClientMessage
+                {
+                    t = "op",
+                    op = SeasonOps.Law,
+                    name = law,
+                }
+            )
+        );
+        if (answer is null || !RecordJson.Read<OpAck>(answer).ok)
+            Console.Error.WriteLine($"  The law was not chosen: {answer ?? "no answer"}");
+        return milliseconds;
     }
 
     /// <summary>
@@ -208,13 +353,22 @@ internal sealed class ServerBenchmark : IBenchmark
             await Task.Delay(TimeSpan.FromSeconds(wait));
     }
 
-    /// <summary>Unix seconds, with their fractions.</summary>
-    private static double Clock() => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+    /// <summary>Unix seconds of the world, with their fractions.</summary>
+    private static double Clock() => WorldClock.Now;
 
     private static int Setting(string name, int otherwise) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), out var value) && value > 0 ? value : otherwise;
 
-    private sealed record Results(Window Calm, Window RankFlood, Window HelloFlood, int Counted);
+    private sealed record Results(
+        Window Calm,
+        Window RankFlood,
+        Window HelloFlood,
+        Window AfterLaw,
+        Window AfterMidnight,
+        Window AfterCount,
+        double LawMilliseconds,
+        int Counted
+    );
 
     /// <summary>The answers that came within a stretch of the play.</summary>
     private sealed class Window(List<Answer> answers, double from, double until)
@@ -222,6 +376,9 @@ internal sealed class ServerBenchmark : IBenchmark
         public double Median(string kind) => Of(kind) is { } samples ? samples.MedianMilliseconds : double.NaN;
 
         public double P99(string kind) => Of(kind) is { } samples ? samples.PercentileMilliseconds(99) : double.NaN;
+
+        public double Longest(string kind) =>
+            Of(kind) is { } samples ? samples.PercentileMilliseconds(100) : double.NaN;
 
         private Samples? Of(string kind) =>
             answers.Where(answer => answer.Kind == kind && answer.At >= from && answer.At < until).ToList()

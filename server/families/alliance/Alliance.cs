@@ -32,7 +32,9 @@ public sealed class Alliance
     public int giftsEarned;
     public int betrayals;
 
-    public Membership Leader => ByRank.First();
+    /// <summary>The first of <see cref="ByRank"/>, found without sorting them all, as lists ask it of every alliance.</summary>
+    public Membership Leader =>
+        members.MaxBy(member => member.rank) ?? throw new InvalidOperationException("The alliance has no members.");
 
     /// <summary>The highest rank first, and within a rank the longest-serving.</summary>
     public IEnumerable<Membership> ByRank => members.OrderByDescending(member => member.rank);

@@ -81,7 +81,8 @@ public sealed partial class Alliances
     {
         // Read only: a turn that stored every alliance for a list would write them all again to compare.
         var items = _alliances.Peeked.Select(Summary).OrderByDescending(item => item.power);
-        player.Send(new AllianceList { items = [.. items] });
+        // Made afresh of plain values, so that the socket writes it out rather than the writer.
+        player.SendUnchanging(new AllianceList { items = [.. items] });
         return OpResult.Done;
     }
 

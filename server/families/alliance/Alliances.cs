@@ -13,7 +13,8 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
 
     public override IEnumerable<Operation> Operations =>
         [
-            new(AllianceOps.List, List),
+            // Every alliance there is, which grows with the world.
+            new(AllianceOps.List, List) { Price = Player.DearRequest },
             new(AllianceOps.Create, Create),
             new(AllianceOps.Join, Join),
             new(AllianceOps.Cancel, Withdraw),

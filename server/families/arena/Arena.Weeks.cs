@@ -9,9 +9,13 @@ public sealed partial class Arena
     private DutyIndex Weeks =>
         _weeks ??= Watched(new DutyIndex(() => Realm.Players.Select(player => player.Id), WeekTurnsAt));
 
+    /// <summary>
+    /// A week turns for one fighter at a time, and touches nobody else's game: the crowd need not be advanced for it,
+    /// and a game that is put away is built beside the writer first.
+    /// </summary>
     public override IEnumerable<Duty> Duties() =>
         Weeks.Next() is { } id && Realm.Find(id) is { Digest.arenaTouched: true } player
-            ? [new Duty(WeekTurnsAt(player.Digest), () => TurnWeek(player))]
+            ? [new Duty(WeekTurnsAt(player.Digest), () => TurnWeek(player), Wakes: player.Id, IsLocal: true)]
             : [];
 
     private DutyIndex Watched(DutyIndex weeks)

@@ -46,7 +46,7 @@ public sealed class Calendar(Realm realm) : Family(realm)
     private void BeginSlot()
     {
         _page.Value.slot = Now;
-        Realm.Family<Events>().Push(Realm.Players);
+        Realm.Family<Events>().PushToAll();
     }
 
     private void TellAll(Action<CalendarFamily> hook)
@@ -54,7 +54,7 @@ public sealed class Calendar(Realm realm) : Family(realm)
         var families = Realm.Families<CalendarFamily>().ToList();
         families.ForEach(hook);
         if (GameDay.Of(Now) == GameDay.Of(Realm.Present))
-            families.ForEach(family => family.Push(Realm.Players));
+            families.ForEach(family => family.PushToAll());
     }
 
     /// <summary>The day and the slot that were last begun, by their starts.</summary>

@@ -46,6 +46,12 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
         }
     }
 
+    /// <summary>
+    /// As <see cref="Push"/> to everybody online, but a few at a time once the turn is stored, as the beat goes through
+    /// the crowd: a thousand records made in one turn would keep everybody waiting.
+    /// </summary>
+    public void PushToAll() => Realm.Spread(Realm.Online, player => Push(player));
+
     protected abstract object View(Player player);
 
     /// <summary>

@@ -101,6 +101,94 @@ public sealed class SeasonTests : CalendarTests
         Assert.Equal("", Ask(outsider, PostOps.Join, Lab));
     }
 
+    [Fact]
+    public void A_game_put_away_is_given_each_law_at_its_time_when_it_is_next_taken_out()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt - 3 * Player.RestSeconds);
+        var late = PutAway(Idle());
+        Server.PassTo(Season(_ann).endsAt);
+        // Its upgrade ends while it is put away, and banks what its buildings made at the rate that the law sets.
+        var (upgrading, ends) = Upgrading();
+        var soon = PutAway(upgrading);
+
+        var lawAt = Server.Now;
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        Assert.All([_ann, _ally, _foe], player => Assert.Equal("law_energy", player.Session.Law.Id));
+        Server.PassTo(ends + 1);
+        Assert.Equal(Replayed(soon, (lawAt, "law_energy")), Game(soon));
+
+        Server.PassTo(Season(_ann).endsAt);
+        var liftedAt = Server.Now;
+        Assert.Equal("", _foe.Session.Law.Id);
+        Server.Pass(TimeSpan.FromHours(1));
+        Assert.False(Server.Read(realm => realm.Find(late.Id)!.IsAwake));
+        Assert.Equal(Replayed(late, (lawAt, "law_energy"), (liftedAt, "")), Game(late));
+    }
+
+    /// <summary>With no timers, which would take it out when they ran out.</summary>
+    private TestClient Idle() =>
+        Join(
+            GamePlan.Mid,
+            layout =>
+            {
+                layout.buildings.ForEach(building =>
+                    (building.timerStart, building.timerEnd, building.trainStart, building.trainEnd) = (0, 0, 0, 0)
+                );
+                (layout.researchEnd, layout.repairEnd) = (0, 0);
+            }
+        );
+
+    /// <summary>With a long upgrade under way, and buildings that have just been emptied.</summary>
+    private (TestClient Player, long Ends) Upgrading()
+    {
+        var player = Join(GamePlan.Mid);
+        var building = player.Session.State.Buildings.First(each => player.Do(GameCommand.Upgrade(each.id)).Ok);
+        Assert.True(building.timerEnd > Server.Now + 3 * Player.RestSeconds);
+        EmptyStores(player);
+        foreach (var each in player.Session.State.Buildings)
+            player.Do(GameCommand.Collect(each.id));
+        return (player, building.timerEnd);
+    }
+
+    /// <returns>The player's id, and their game as it was stored.</returns>
+    private (long Id, string Stored) PutAway(TestClient player)
+    {
+        player.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(Server.Read(realm => realm.Find(player.Id)!.IsAwake));
+        return (player.Id, Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, player.Id))!);
+    }
+
+    private (ulong Sum, ResourceBundle Wallet, string Law) Game((long Id, string Stored) game)
+    {
+        var now = Server.Now;
+        return Server.Read(realm => Described(realm.Find(game.Id)!.Session, now));
+    }
+
+    /// <summary>The stored game as it would be had every law reached it when it came.</summary>
+    private (ulong Sum, ResourceBundle Wallet, string Law) Replayed(
+        (long Id, string Stored) game,
+        params (long At, string Law)[] laws
+    )
+    {
+        var layout = RecordJson.Read<BaseLayout>(game.Stored);
+        var session = new GameSession(Server.Realm.Pack, layout, layout.savedAt);
+        foreach (var (at, law) in laws)
+        {
+            session.Tick(at);
+            Assert.True(
+                CommandRunner.Apply(session, new GameCommand { kind = CommandKind.SeasonLaw, typeId = law }, at).Ok
+            );
+            session.Tick(at);
+        }
+        return Described(session, Server.Now);
+    }
+
+    private static (ulong Sum, ResourceBundle Wallet, string Law) Described(GameSession session, long now) =>
+        (LayoutChecksum.Of(session, now), session.ToLayout(now).wallet, session.Law.Id);
+
     /// <summary>No invasions to fight through, a weak guard, and short lines.</summary>
     private static void Quick(RulesPack pack)
     {

@@ -33,13 +33,20 @@ internal static class GeneratedWorld
         (GamePlan.Late, 5),
     ];
 
-    /// <summary>Makes the world under a server home, and gives its accounts in the order of their ids.</summary>
-    public static List<WorldAccount> Make(string home, int count)
+    /// <summary>
+    /// Makes the world under a server home, at the time of the <see cref="WorldClock"/>, and gives its accounts in the
+    /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
+    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law.
+    /// </summary>
+    public static List<WorldAccount> Make(string home, int count, long seasonEndsAt, out WorldAccount crownedLeader)
     {
         var random = new Random(Seed);
-        using var founder = new TestServer(start: DateTimeOffset.UtcNow);
+        using var founder = new TestServer(
+            start: DateTimeOffset.FromUnixTimeMilliseconds((long)(WorldClock.Now * 1000))
+        );
         var realm = founder.Realm;
         var now = founder.Now;
+        var seasonFirst = seasonEndsAt - 2 * Math.Max(GameDay.Seconds, realm.Pack.events.SeasonSeconds);
         var layouts = Stages.Select(stage => Template(realm.Pack, stage.Plan, now)).ToList();
         var spots = BaseSpots(realm.SharedMap.Seed, count);
         var digests = layouts.ConvertAll(layout =>
@@ -61,7 +68,7 @@ internal static class GeneratedWorld
                 var layout = layouts[stage];
                 layout.world = new WorldSave { seed = realm.SharedMap.Seed };
                 (layout.world.baseX, layout.world.baseY) = spots[index];
-                layout.seasonFirst = realm.SeasonFirst;
+                layout.seasonFirst = seasonFirst;
                 var id = accounts[index].PlayerId;
                 writer.Document("layout", id, layout);
                 // As the server stores it beside the game, so that a game put away need not be taken out to be read.
@@ -79,9 +86,23 @@ internal static class GeneratedWorld
                 };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            Alliances(writer, accounts, random, now, cards);
+            var crowned = Alliances(writer, accounts, random, now, cards);
+            writer.Document(
+                "season_crown",
+                0,
+                new SeasonCrown
+                {
+                    number = 1,
+                    endedAt = now,
+                    allianceId = crowned.id,
+                    name = crowned.name,
+                    tag = crowned.tag,
+                }
+            );
+            crownedLeader = accounts.First(account => account.PlayerId == crowned.Leader.playerId);
             foreach (var (id, card) in cards)
                 writer.Document("card", id, card);
+            writer.Found(seasonFirst);
             transaction.Commit();
         }
 
@@ -183,7 +204,8 @@ internal static class GeneratedWorld
 
     /// <summary>Alliances of every size, a few of them full, with their members' standings and chat.</summary>
     /// <remarks>Their leaders have been seen lately: the lead of one who stays away has passed on already.</remarks>
-    private static void Alliances(
+    /// <returns>The first of them.</returns>
+    private static Alliance Alliances(
         Writer writer,
         List<WorldAccount> accounts,
         Random random,
@@ -201,6 +223,7 @@ internal static class GeneratedWorld
         var lineId = 0L;
         List<ChatLine> sector = [];
         var id = 0;
+        Alliance? first = null;
         while (free.Count > 0)
         {
             id++;
@@ -241,6 +264,7 @@ internal static class GeneratedWorld
                 );
             }
             writer.Document("alliance", id, alliance);
+            first ??= alliance;
             // Each at an hour of its own, and none today: a run under way would be caught up on at start.
             writer.Document(
                 "invasion_plan",
@@ -259,6 +283,7 @@ internal static class GeneratedWorld
         writer.Document("alliance_id", 0, new IdCounter { last = id });
         writer.Document("chat_sector", 0, new Room { lines = [.. sector.TakeLast(rules.chatHistory)] });
         writer.Document("chat_id", 0, new IdCounter { last = (int)lineId });
+        return first ?? throw new InvalidOperationException("The world has no alliance.");
     }
 
     private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
@@ -302,6 +327,19 @@ internal static class GeneratedWorld
                 id,
                 RecordJson.Write(document)
             );
+
+        /// <summary>Moves the start of the world's first season.</summary>
+        public void Found(long seasonFirst)
+        {
+            using var reading = new SqliteCommand(
+                "SELECT json FROM documents WHERE kind = 'realm' AND id = 0",
+                database,
+                transaction
+            );
+            var founding = System.Text.Json.Nodes.JsonNode.Parse((string)reading.ExecuteScalar()!)!;
+            founding["seasonFirst"] = seasonFirst;
+            Execute("UPDATE documents SET json = $1 WHERE kind = 'realm' AND id = 0", founding.ToJsonString());
+        }
 
         public void Execute(string sql, params object[] arguments)
         {

@@ -5,6 +5,7 @@ using Zarvikon.Samples;
 namespace Zarvikon.Tools;
 
 /// <summary>What was asked, when it was answered, and how long that took.</summary>
+/// <param name="At">When it was asked, in Unix seconds.</param>
 internal readonly record struct Answer(string Kind, double At, double Milliseconds);
 
 /// <summary>
@@ -199,8 +200,13 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
 
     private void Note(string kind, Func<double> clock, (double Milliseconds, string? Text) answer)
     {
-        // One that never came counts as the slowest of all.
-        Answers.Add(new Answer(kind, clock(), answer.Text is null ? double.PositiveInfinity : answer.Milliseconds));
+        // One that never came counts as the slowest of all. Each is counted when it was asked, so that a stop of the
+        // server shows in the second that it began.
+        Answers.Add(
+            answer.Text is null
+                ? new Answer(kind, clock(), double.PositiveInfinity)
+                : new Answer(kind, clock() - answer.Milliseconds / 1000, answer.Milliseconds)
+        );
     }
 
     private static ClientMessage Op(

@@ -21,10 +21,10 @@ internal static class Pacer
 
     static Pacer() => new Thread(Run) { IsBackground = true, Name = "Pacer" }.Start();
 
-    /// <param name="at">Unix seconds, with their fractions.</param>
+    /// <param name="at">Unix seconds of the <see cref="WorldClock"/>, with their fractions.</param>
     public static Task Until(double at)
     {
-        var stamp = StartStamp + (long)((at - StartSeconds) * Stopwatch.Frequency);
+        var stamp = StartStamp + (long)((at - WorldClock.AheadSeconds - StartSeconds) * Stopwatch.Frequency);
         if (stamp <= Stopwatch.GetTimestamp())
             return Task.CompletedTask;
 

@@ -19,8 +19,8 @@ public sealed partial class Duels
             Field(Alliances.Find(one), Alliances.Find(other));
             Field(Alliances.Find(other), Alliances.Find(one));
         }
-        foreach (var member in Alliances.All.SelectMany(Alliances.MembersOf))
-            member.Send(View(member));
+        // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
+        Realm.Spread(Alliances.All.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
     }
 
     public override void OnDayCounted()

@@ -57,7 +57,7 @@ public sealed partial class Posts
     {
         EndTerm(line);
         BeginTerm(line);
-        Push(Realm.Players);
+        PushToAll();
     }
 
     private void BeginTerm(PostLine line)

@@ -28,7 +28,7 @@ public sealed partial class Posts(Realm realm) : CalendarFamily(realm)
 
         foreach (var line in _lines)
             line.membersOnly = false;
-        Push(Realm.Players);
+        PushToAll();
     }
 
     public override void OnDeleted(Player player)
@@ -83,7 +83,8 @@ public sealed partial class Posts(Realm realm) : CalendarFamily(realm)
                 if (change(player, _lines[index]) is { } reason)
                     return OpResult.Refused(reason);
 
-                Push(Realm.Players);
+                Push(player);
+                PushToAll();
                 return OpResult.Done;
             }
         );

@@ -3,6 +3,14 @@ namespace Zarvikon.Server;
 // The crowned leader sets one law for everybody until the next season's end; if they do not, the first applies.
 public sealed partial class Seasons
 {
+    /// <summary>
+    /// How many games that are out a law reaches in one write. It reaches them a write at a time, as ordering it to a
+    /// whole crowd at once would keep everybody waiting.
+    /// </summary>
+    private const int LawReachPerWrite = 25;
+
+    private readonly Document<LawRound> _round = realm.Document<LawRound>("season_law_round");
+
     private bool AwaitsLaw => Crown is { allianceId: not 0, law: "" } && Season.laws.Count > 0;
     private long ChoiceEnds => Crown.endedAt + Season.lawChoiceSeconds;
 
@@ -12,9 +20,28 @@ public sealed partial class Seasons
             yield return new Duty(ChoiceEnds, () => Enact(Season.DefaultLaw, by: null));
         if (_prizes.Any())
             yield return new Duty(ClaimsEnd, ClosePrizes);
+        if (_round.Peeked is { isReaching: true } round)
+            yield return new Duty(round.reachAt, ReachOn, IsLocal: true);
     }
 
     public override void OnJoined(Player player) => ApplyLaw(player);
+
+    /// <summary>
+    /// A game put away is given every law that came meanwhile at the time it came, which is what it would have had if
+    /// it had been out then; so no law needs to take out the games that nobody plays.
+    /// </summary>
+    public override void OnTakenOut(Player player)
+    {
+        if (_round.Peeked is not { } round)
+            return;
+
+        foreach (var step in round.steps.Where(step => step.at > player.TickedTo))
+        {
+            if (player.Session.Law.Id != step.law)
+                player.OrderAsOf(LawOrder(step.law), step.at);
+        }
+        ApplyLaw(player);
+    }
 
     private OpResult ChooseLaw(Player player, ClientMessage ask)
     {
@@ -36,14 +63,65 @@ public sealed partial class Seasons
         Crown.law = law;
         if (Alliances.Find(Crown.allianceId) is { } crowned)
             Alliances.Log(crowned, AllianceLogKinds.SeasonLaw, by, detail: law);
-        foreach (var player in Realm.Players)
-            ApplyLaw(player);
-        Push(Realm.Players);
+        Proclaim(law);
+        if (by is not null)
+            Push(by);
+        PushToAll();
+    }
+
+    /// <summary>The law now in force, from this moment on: the games that are out are reached by a duty.</summary>
+    private void Proclaim(string law)
+    {
+        var round = _round.Value;
+        round.steps.Add(new LawStep { law = law, at = Now });
+        (round.isReaching, round.reachFrom, round.reachAt) = (true, 0, Now);
+    }
+
+    /// <summary>The next few games that are out, in the order of their ids.</summary>
+    private void ReachOn()
+    {
+        var round = _round.Value;
+        var reached = 0;
+        foreach (var player in Realm.PlayersFrom(round.reachFrom))
+        {
+            if (reached == LawReachPerWrite)
+            {
+                (round.reachFrom, round.reachAt) = (player.Id, Realm.Present);
+                return;
+            }
+            if (player.IsAwake)
+            {
+                ApplyLaw(player);
+                reached++;
+            }
+        }
+        (round.isReaching, round.reachFrom, round.reachAt) = (false, 0, 0);
     }
 
     private void ApplyLaw(Player player)
     {
         if (player.Session.Law.Id != Crown.law)
-            player.Order(new GameCommand { kind = CommandKind.SeasonLaw, typeId = Crown.law });
+            player.Order(LawOrder(Crown.law));
+    }
+
+    private static GameCommand LawOrder(string law) => new() { kind = CommandKind.SeasonLaw, typeId = law };
+
+    /// <summary>The laws in the order they came, and how far the last has reached the games that are out.</summary>
+    private sealed class LawRound
+    {
+        public List<LawStep> steps = [];
+        public bool isReaching;
+
+        /// <summary>The id from which the games that are out are still to be reached.</summary>
+        public long reachFrom;
+
+        /// <summary>When the next of them are due to be reached.</summary>
+        public long reachAt;
+    }
+
+    private sealed class LawStep
+    {
+        public string law = "";
+        public long at;
     }
 }

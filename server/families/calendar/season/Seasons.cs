@@ -31,7 +31,7 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
             return;
 
         _heart.Value.HandOver(to, Now);
-        Push(Realm.Players);
+        PushToAll();
     }
 
     public override void OnDayBegan()
@@ -49,10 +49,8 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
         }
 
         foreach (var player in Realm.Players)
-        {
             AwardPrize(player, ending);
-            ApplyLaw(player);
-        }
+        Proclaim(Crown.law);
         Realm.Family<Holds>().ReleaseAll();
         Realm.Family<Posts>().Vacate();
         _heart.Value = new HeartTally();

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Zarvikon.Driver;
+
+namespace Zarvikon.Tools;
+
+/// <summary>
+/// The time of the world that the server benchmark plays: the machine's, set ahead so that one of the world's
+/// midnights comes when the play wants it. The server runs in a process of its own on the same clock, which it reads
+/// from a file beside its data, and follows a change within a tenth of a second.
+/// </summary>
+internal static class WorldClock
+{
+    private const string FileName = "clock-ahead";
+    private static readonly TimeSpan Looking = TimeSpan.FromMilliseconds(100);
+
+    private static double _aheadSeconds;
+
+    public static double AheadSeconds => Volatile.Read(ref _aheadSeconds);
+
+    /// <summary>Unix seconds, with their fractions.</summary>
+    public static double Now => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0 + AheadSeconds;
+
+    /// <summary>Sets this process's clock, and the server's under that home, so far ahead of the machine's.</summary>
+    public static void SetAhead(string home, double seconds)
+    {
+        File.WriteAllText(Path.Combine(home, FileName), seconds.ToString("R", CultureInfo.InvariantCulture));
+        Volatile.Write(ref _aheadSeconds, seconds);
+    }
+
+    /// <summary>
+    /// Starts a server under that home on this clock, with the server's own settings of the runtime, as its
+    /// collections are a part of what is measured.
+    /// </summary>
+    public static ChildProcess StartServer(string home)
+    {
+        var tools = typeof(WorldClock).Assembly.Location;
+        return new(
+            "dotnet",
+            [
+                "exec",
+                "--runtimeconfig",
+                Path.ChangeExtension(typeof(Server.Realm).Assembly.Location, ".runtimeconfig.json"),
+                "--depsfile",
+                Path.ChangeExtension(tools, ".deps.json"),
+                tools,
+                "serve",
+                home,
+                "--urls",
+                "http://127.0.0.1:0",
+            ],
+            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home }
+        );
+    }
+
+    /// <summary>Serves the world under that home, on the clock that its file sets, until it is told to stop.</summary>
+    public static int Serve(string home, string[] arguments)
+    {
+        var clock = new Following(Path.Combine(home, FileName));
+        return Zarvikon.Server.Program.Run(arguments, clock).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Reads the file now and then, beside the server, as the server asks the time very often.</summary>
+    private sealed class Following : TimeProvider
+    {
+        private long _aheadMilliseconds;
+
+        public Following(string file)
+        {
+            Read(file);
+            new Thread(() =>
+            {
+                while (true)
+                {
+                    Thread.Sleep(Looking);
+                    Read(file);
+                }
+            })
+            {
+                IsBackground = true,
+                Name = "World clock",
+            }.Start();
+        }
+
+        public override DateTimeOffset GetUtcNow() =>
+            base.GetUtcNow().AddMilliseconds(Interlocked.Read(ref _aheadMilliseconds));
+
+        private void Read(string file)
+        {
+            try
+            {
+                if (
+                    double.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var seconds)
+                    && seconds > 0
+                )
+                    Interlocked.Exchange(ref _aheadMilliseconds, (long)(seconds * 1000));
+            }
+            catch (IOException) { }
+        }
+    }
+}
