@@ -1,6 +1,9 @@
 namespace Zarvikon.Game;
 
-/// <summary>Slides the view just enough to keep the selected building in sight above its panel, and back afterwards.</summary>
+/// <summary>
+/// Slides the view just enough to keep the selected building in sight beside its panel, and back afterwards: above the
+/// panel in a tall window, at its side in a wide one.
+/// </summary>
 internal sealed class SelectionFraming(
     Element layout,
     BasePlacement placement,
@@ -17,43 +20,81 @@ internal sealed class SelectionFraming(
 
     private readonly Element _panel = layout.Get<Element>("selectionPanel");
     private readonly Element _topBar = layout.Get<Element>("topBar");
-    private (int BuildingId, float PanelHeight) _framed;
-    private float _lift;
+    private (int BuildingId, Vector2 PanelSize) _framed;
+    private Vector2 _slide;
 
     public void Advance(float seconds)
     {
         if (HudKit.IsHidden(_panel))
-            (_framed, _lift) = (default, 0);
-        else if (_panel.Size.Y > 0 && _framed != (placement.SelectedId, _panel.Size.Y))
+            (_framed, _slide) = (default, Vector2.Zero);
+        else if (_panel.Size.Y > 0 && _framed != (placement.SelectedId, _panel.Size))
             Frame();
 
-        if (camera.Lift == _lift)
+        var now = new Vector2(camera.Sway, camera.Lift);
+        if (now == _slide)
             return;
-        float next = float.Lerp(camera.Lift, _lift, Smoothing.Share(SlideRatePerSecond, seconds));
-        camera.Lift = Math.Abs(_lift - next) < RestingGap ? _lift : next;
+        var next = Vector2.Lerp(now, _slide, Smoothing.Share(SlideRatePerSecond, seconds));
+        if (Vector2.Distance(next, _slide) < RestingGap)
+            next = _slide;
+        (camera.Sway, camera.Lift) = (next.X, next.Y);
         camera.Apply();
     }
 
-    // Only when the building or the panel's height has changed: the player stays free to pan away.
+    // Only when the building or the panel's size has changed: the player stays free to pan away.
     private void Frame()
     {
-        _framed = (placement.SelectedId, _panel.Size.Y);
-        if (views.Get(placement.SelectedId) is not { } building || _panel.Root is not { } ui)
+        _framed = (placement.SelectedId, _panel.Size);
+        if (views.Get(placement.SelectedId) is not { } building || _panel.Root is not UiRoot ui)
             return;
+        if (ui.IsLandscape)
+            FrameBeside(ui, building.WorldPosition);
+        else
+            FrameAbove(ui, building.WorldPosition);
+    }
 
+    private void FrameAbove(UiRoot ui, Vector3 building)
+    {
         // From the panel's height, as its box is still on its way in.
         float panelTop = _panel.Parent!.WorldBounds.Bottom - _panel.Size.Y;
         float least = LiftTo(panelTop - RoomBelow);
         float most = LiftTo(_topBar.WorldBounds.Bottom + RoomAbove);
-        _lift = Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most)));
+        _slide = new Vector2(0, Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most))));
 
-        float LiftTo(float panelY)
-        {
-            var screenPoint = App.Current.Screen.FlipY(ui.PanelToWindow(new Vector2(0, panelY)));
-            camera.GroundAxes(out var upTheScreen, out _);
-            return BaseGridView.ScreenToGround(camera.Cam, screenPoint, out var ground)
-                ? camera.Lift + Vector3.Dot(ground - building.WorldPosition, upTheScreen)
+        float LiftTo(float panelY) =>
+            Under(ui, new Vector2(0, panelY)) is { } ground
+                ? camera.Lift + Vector3.Dot(ground - building, Forward)
                 : camera.Lift;
+    }
+
+    // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest.
+    private void FrameBeside(UiRoot ui, Vector3 building)
+    {
+        var bounds = _panel.WorldBounds;
+        var box = new Rect(bounds.X, _panel.Parent!.WorldBounds.Bottom - _panel.Size.Y, _panel.Size.X, _panel.Size.Y);
+        float top = HudKit.IsHidden(_topBar) ? 0 : _topBar.WorldBounds.Bottom;
+        _slide = new Vector2(camera.Sway, camera.Lift);
+        if (ui.WorldToPanel(camera.Cam, building) is not { } point)
+            return;
+        var wanted = SiteFraming.Wanted(point, new Rect(Vector2.Zero, ui.PanelSize), box, top) ?? point;
+        if (Under(ui, wanted) is not { } ground)
+            return;
+        camera.GroundAxes(out _, out var right);
+        var away = building - ground;
+        _slide = new Vector2(camera.Sway + Vector3.Dot(away, right), camera.Lift - Vector3.Dot(away, Forward));
+    }
+
+    private Vector3 Forward
+    {
+        get
+        {
+            camera.GroundAxes(out var forward, out _);
+            return forward;
         }
+    }
+
+    private Vector3? Under(UiRoot ui, Vector2 panelPoint)
+    {
+        var screenPoint = App.Current.Screen.FlipY(ui.PanelToWindow(panelPoint));
+        return BaseGridView.ScreenToGround(camera.Cam, screenPoint, out var ground) ? ground : null;
     }
 }
