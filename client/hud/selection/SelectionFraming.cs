@@ -15,6 +15,9 @@ internal sealed class SelectionFraming(
     private const float RoomBelow = 130;
     private const float RoomAbove = 220;
 
+    // Beside a panel at a side, between the building and the panel's edge or the window's.
+    private const float RoomBeside = 320;
+
     private const float SlideRatePerSecond = 14;
     private const float RestingGap = 0.02f;
 
@@ -66,21 +69,28 @@ internal sealed class SelectionFraming(
                 : camera.Lift;
     }
 
-    // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest.
+    // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest, well
+    // clear of the panel's edge.
     private void FrameBeside(UiRoot ui, Vector3 building)
     {
-        var bounds = _panel.WorldBounds;
-        var box = new Rect(bounds.X, _panel.Parent!.WorldBounds.Bottom - _panel.Size.Y, _panel.Size.X, _panel.Size.Y);
-        float top = HudKit.IsHidden(_topBar) ? 0 : _topBar.WorldBounds.Bottom;
         _slide = new Vector2(camera.Sway, camera.Lift);
         if (ui.WorldToPanel(camera.Cam, building) is not { } point)
             return;
-        var wanted = SiteFraming.Wanted(point, new Rect(Vector2.Zero, ui.PanelSize), box, top) ?? point;
-        if (Under(ui, wanted) is not { } ground)
+        var panel = _panel.WorldBounds;
+        var window = ui.PanelSize;
+        bool atLeft = panel.Center.X < window.X / 2;
+        var (left, right) = atLeft ? (panel.Right, window.X) : (0, panel.X);
+        float top = (HudKit.IsHidden(_topBar) ? 0 : _topBar.WorldBounds.Bottom) + RoomAbove;
+        float bottom = window.Y - RoomBelow;
+        float room = Math.Min(RoomBeside, (right - left) / 2);
+        var least = new Vector2(left + room, Math.Min(top, bottom));
+        var most = new Vector2(Math.Max(right - room, least.X), Math.Max(top, bottom));
+        var wanted = Vector2.Clamp(point, least, most);
+        if (wanted == point || Under(ui, wanted) is not { } ground)
             return;
-        camera.GroundAxes(out _, out var right);
+        camera.GroundAxes(out _, out var across);
         var away = building - ground;
-        _slide = new Vector2(camera.Sway + Vector3.Dot(away, right), camera.Lift - Vector3.Dot(away, Forward));
+        _slide = new Vector2(camera.Sway + Vector3.Dot(away, across), camera.Lift - Vector3.Dot(away, Forward));
     }
 
     private Vector3 Forward

@@ -52,6 +52,38 @@ public sealed class WideWindowTests
         Assert.Equal(UiRoot.ReferenceSize.X, game.App.Ui.PanelSize.X, tolerance: 0.5f);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_landscape_window_the_view_slides_every_building_beside_its_panel_and_back_afterwards(
+        string language
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Late,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+        var core = game.Session.Economy.Core!;
+        var before = game.PointOf(core);
+
+        foreach (var building in game.Session.State.Buildings)
+        {
+            game.Do(() => game.Controller.Placement.Select(building.id));
+            game.Pass(0.6);
+            var point = game.App.Ui.WindowToPanel(game.PointOf(building));
+            AssertInSight(game, point, "selectionPanel", building.typeId);
+        }
+
+        game.Back();
+        game.Pass(1);
+        Assert.Equal(before, game.PointOf(core));
+    }
+
     [Fact]
     public void Turning_the_window_between_landscape_and_portrait_keeps_the_selection_in_sight_and_its_sheet_usable()
     {
