@@ -93,7 +93,9 @@ public sealed class WideWindowTests
         game.PassGreeting();
         var refinery = game.Session.Building("refinery");
         game.Do(() => game.Controller.Placement.Select(refinery.id));
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (540, 960), (1920, 1080)])
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (540, 960), (1000, 1000), (1920, 1080)]
+        )
         {
             game.Resize(width, height);
             game.Pass(1);
@@ -110,7 +112,7 @@ public sealed class WideWindowTests
         game.EnterMap();
         var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
         game.TapSite(nest);
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1920, 1080)])
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1000, 1000), (1920, 1080)])
         {
             game.Resize(width, height);
             game.Pass(1);
