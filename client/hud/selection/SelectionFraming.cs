@@ -2,13 +2,15 @@ namespace Zarvikon.Game;
 
 /// <summary>
 /// Slides the view just enough to keep the selected building in sight beside its panel, and back afterwards: above the
-/// panel in a tall window, at its side in a wide one.
+/// panel in a tall window, at its side in a wide one, where a sheet that works on the building (its factory, say)
+/// leaves it in sight too.
 /// </summary>
 internal sealed class SelectionFraming(
     Element layout,
     BasePlacement placement,
     BaseCameraController camera,
-    BaseBuildingsView views
+    BaseBuildingsView views,
+    Func<Element?> openSheet
 )
 {
     // Panel units between the middle of the footprint and the panel below it, or the top bar above it.
@@ -23,15 +25,15 @@ internal sealed class SelectionFraming(
 
     private readonly Element _panel = layout.Get<Element>("selectionPanel");
     private readonly Element _topBar = layout.Get<Element>("topBar");
-    private (int BuildingId, Vector2 PanelSize) _framed;
+    private (int BuildingId, Element? Panel, Vector2 PanelSize) _framed;
     private Vector2 _slide;
 
     public void Advance(float seconds)
     {
-        if (HudKit.IsHidden(_panel))
+        if (Beside() is not { } panel)
             (_framed, _slide) = (default, Vector2.Zero);
-        else if (_panel.Size.Y > 0 && _framed != (placement.SelectedId, _panel.Size))
-            Frame();
+        else if (panel.Size.Y > 0 && _framed != (placement.SelectedId, panel, panel.Size))
+            Frame(panel);
 
         var now = new Vector2(camera.Sway, camera.Lift);
         if (now == _slide)
@@ -43,22 +45,31 @@ internal sealed class SelectionFraming(
         camera.Apply();
     }
 
-    // Only when the building or the panel's size has changed: the player stays free to pan away.
-    private void Frame()
+    // The panel that the building must stay in sight beside, if any.
+    private Element? Beside()
     {
-        _framed = (placement.SelectedId, _panel.Size);
-        if (views.Get(placement.SelectedId) is not { } building || _panel.Root is not UiRoot ui)
-            return;
-        if (ui.IsLandscape)
-            FrameBeside(ui, building.WorldPosition);
-        else
-            FrameAbove(ui, building.WorldPosition);
+        if (!HudKit.IsHidden(_panel))
+            return _panel;
+        bool docked = _panel.Root is UiRoot { IsLandscape: true } && placement.SelectedId != 0;
+        return docked && openSheet() is { } sheet && ZvSheet.OnScreen(sheet) ? sheet : null;
     }
 
-    private void FrameAbove(UiRoot ui, Vector3 building)
+    // Only when the building or the panel's size has changed: the player stays free to pan away.
+    private void Frame(Element panel)
+    {
+        _framed = (placement.SelectedId, panel, panel.Size);
+        if (views.Get(placement.SelectedId) is not { } building || panel.Root is not UiRoot ui)
+            return;
+        if (ui.IsLandscape)
+            FrameBeside(ui, panel, building.WorldPosition);
+        else
+            FrameAbove(ui, panel, building.WorldPosition);
+    }
+
+    private void FrameAbove(UiRoot ui, Element panel, Vector3 building)
     {
         // From the panel's height, as its box is still on its way in.
-        float panelTop = _panel.Parent!.WorldBounds.Bottom - _panel.Size.Y;
+        float panelTop = panel.Parent!.WorldBounds.Bottom - panel.Size.Y;
         float least = LiftTo(panelTop - RoomBelow);
         float most = LiftTo(_topBar.WorldBounds.Bottom + RoomAbove);
         _slide = new Vector2(0, Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most))));
@@ -71,12 +82,12 @@ internal sealed class SelectionFraming(
 
     // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest, well
     // clear of the panel's edge.
-    private void FrameBeside(UiRoot ui, Vector3 building)
+    private void FrameBeside(UiRoot ui, Element sheet, Vector3 building)
     {
         _slide = new Vector2(camera.Sway, camera.Lift);
         if (ui.WorldToPanel(camera.Cam, building) is not { } point)
             return;
-        var panel = _panel.WorldBounds;
+        var panel = sheet.WorldBounds;
         var window = ui.PanelSize;
         bool atLeft = panel.Center.X < window.X / 2;
         var (left, right) = atLeft ? (panel.Right, window.X) : (0, panel.X);

@@ -76,9 +76,15 @@ public sealed class WideWindowTests
             game.Do(() => game.Controller.Placement.Select(building.id));
             game.Pass(0.6);
             var point = game.App.Ui.WindowToPanel(game.PointOf(building));
-            AssertInSight(game, point, "selectionPanel", building.typeId);
+            AssertInSight(game, point, Target.Named("selectionPanel"), building.typeId);
         }
 
+        // A sheet that works on the building leaves it in sight as its panel does.
+        var arsenal = game.Session.Building("arsenal");
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        game.Pass(0.6);
+        AssertInSight(game, game.App.Ui.WindowToPanel(game.PointOf(arsenal)), Target.OfClass("zv-factory"), "factory");
+        game.Back();
         game.Back();
         game.Pass(1);
         Assert.Equal(before, game.PointOf(core));
@@ -102,7 +108,7 @@ public sealed class WideWindowTests
             AssertInSight(
                 game,
                 game.App.Ui.WindowToPanel(game.PointOf(refinery)),
-                "selectionPanel",
+                Target.Named("selectionPanel"),
                 $"{width}x{height}"
             );
             Assert.True(game.CanTap(Target.Named("upgradeConfirmButton")), $"the upgrade at {width}x{height}");
@@ -148,15 +154,15 @@ public sealed class WideWindowTests
         Assert.True(fromCorner < 100 && skip.Y < 100, $"the skip button at {skip} in {panel}");
     }
 
-    private static void AssertInSight(GameDriver game, Vector2 point, string? sheetName, string size)
+    private static void AssertInSight(GameDriver game, Vector2 point, Target? sheet, string size)
     {
         float top = game.Find(Target.Named("topBar")).WorldBounds.Bottom;
         var open = Rect.Between(new Vector2(0, top), game.App.Ui.PanelSize);
         Assert.True(open.Contains(point), $"{point} lies outside {open} at {size}");
-        if (sheetName is not null)
+        if (sheet is not null)
         {
-            var sheet = game.Find(Target.Named(sheetName)).WorldBounds;
-            Assert.False(sheet.Contains(point), $"{point} lies under the panel {sheet} at {size}");
+            var box = game.Find(sheet).WorldBounds;
+            Assert.False(box.Contains(point), $"{point} lies under the panel {box} at {size}");
         }
     }
 
