@@ -55,7 +55,13 @@ public sealed partial class BaseHud : Behaviour
         _buildBar = new BuildBar(_layout, context, BeginPlace);
         _confirmBar = new ConfirmBar(_layout, context);
         _selection = new SelectionPanel(_layout, context, GoToRequirement);
-        _framing = new SelectionFraming(_layout, _placement, camera, views);
+        _framing = new SelectionFraming(
+            _layout,
+            _placement,
+            camera,
+            views,
+            () => _routes.GetValueOrDefault(CurrentSheet)?.Root
+        );
         _markers = new BuildingMarkers(_root, markersLayer, context, MarkerAnchor, Collect);
         _chestBubble = new ChestBubble(ClaimChest);
         markersLayer.Add(_chestBubble.Root);

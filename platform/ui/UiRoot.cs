@@ -2,13 +2,21 @@ namespace Zarvikon.Platform;
 
 /// <summary>
 /// The top of a UI tree, as large as the window. Its space is the panel: units from the top left, scaled so that
-/// <see cref="ReferenceSize"/> just fits. It needs no graphics; <see cref="UiRenderer"/> draws it.
+/// <see cref="ReferenceSize"/> just fits a tall window and <see cref="LandscapeSize"/> a wide one. It needs no graphics;
+/// <see cref="UiRenderer"/> draws it.
 /// </summary>
 public sealed partial class UiRoot : Element
 {
     public static readonly Vector2 ReferenceSize = new(1080, 1920);
 
-    /// <summary>On the root while the window is wider than it is high, for the style sheet's landscape rules.</summary>
+    /// <summary>
+    /// What a wide window fits. Its height is less than a tall window's, so that a window of a laptop's height still
+    /// shows the smallest text at 13 real pixels; its width only matters in a window that is about as wide as high,
+    /// where a docked sheet must still leave room for the view beside it.
+    /// </summary>
+    public static readonly Vector2 LandscapeSize = new(2000, 1440);
+
+    /// <summary>On the root while the window is no taller than wide, for the style sheet's landscape rules.</summary>
     public const string LandscapeClass = "is-landscape";
 
     private readonly StylePass _stylePass;
@@ -31,8 +39,8 @@ public sealed partial class UiRoot : Element
     /// <summary>Real pixels to a unit.</summary>
     public float PixelsPerUnit { get; private set; } = 1;
 
-    /// <summary>Whether the window is wider than it is high.</summary>
-    public bool IsLandscape => PixelSize.X > PixelSize.Y;
+    /// <summary>Whether the window is at least as wide as it is high: a square one is a desktop's, not a phone's.</summary>
+    public bool IsLandscape => PixelSize.X >= PixelSize.Y;
 
     /// <summary>The reference size, or more on one axis when the window has another shape.</summary>
     public Vector2 PanelSize => PixelSize / PixelsPerUnit;
@@ -50,7 +58,8 @@ public sealed partial class UiRoot : Element
         if (size == PixelSize)
             return;
         PixelSize = size;
-        PixelsPerUnit = Math.Min(size.X / ReferenceSize.X, size.Y / ReferenceSize.Y);
+        var fitted = IsLandscape ? LandscapeSize : ReferenceSize;
+        PixelsPerUnit = Math.Min(size.X / fitted.X, size.Y / fitted.Y);
         SetClass(LandscapeClass, IsLandscape);
         InvalidateLayout();
         Repaint();

@@ -1,59 +1,121 @@
 namespace Zarvikon.Game;
 
-/// <summary>Slides the view just enough to keep the selected building in sight above its panel, and back afterwards.</summary>
+/// <summary>
+/// Slides the view just enough to keep the selected building in sight beside its panel, and back afterwards: above the
+/// panel in a tall window, at its side in a wide one, where a sheet that works on the building (its factory, say)
+/// leaves it in sight too.
+/// </summary>
 internal sealed class SelectionFraming(
     Element layout,
     BasePlacement placement,
     BaseCameraController camera,
-    BaseBuildingsView views
+    BaseBuildingsView views,
+    Func<Element?> openSheet
 )
 {
     // Panel units between the middle of the footprint and the panel below it, or the top bar above it.
     private const float RoomBelow = 130;
     private const float RoomAbove = 220;
 
+    // Beside a panel at a side, between the building and the panel's edge or the window's.
+    private const float RoomBeside = 320;
+
     private const float SlideRatePerSecond = 14;
     private const float RestingGap = 0.02f;
 
     private readonly Element _panel = layout.Get<Element>("selectionPanel");
     private readonly Element _topBar = layout.Get<Element>("topBar");
-    private (int BuildingId, float PanelHeight) _framed;
-    private float _lift;
+    private (int BuildingId, Element? Panel, Vector2 PanelSize) _framed;
+    private Vector2 _slide;
 
     public void Advance(float seconds)
     {
-        if (HudKit.IsHidden(_panel))
-            (_framed, _lift) = (default, 0);
-        else if (_panel.Size.Y > 0 && _framed != (placement.SelectedId, _panel.Size.Y))
-            Frame();
+        if (Beside() is not { } panel)
+            (_framed, _slide) = (default, Vector2.Zero);
+        else if (panel.Size.Y > 0 && _framed != (placement.SelectedId, panel, panel.Size))
+            Frame(panel);
 
-        if (camera.Lift == _lift)
+        var now = new Vector2(camera.Sway, camera.Lift);
+        if (now == _slide)
             return;
-        float next = float.Lerp(camera.Lift, _lift, Smoothing.Share(SlideRatePerSecond, seconds));
-        camera.Lift = Math.Abs(_lift - next) < RestingGap ? _lift : next;
+        var next = Vector2.Lerp(now, _slide, Smoothing.Share(SlideRatePerSecond, seconds));
+        if (Vector2.Distance(next, _slide) < RestingGap)
+            next = _slide;
+        (camera.Sway, camera.Lift) = (next.X, next.Y);
         camera.Apply();
     }
 
-    // Only when the building or the panel's height has changed: the player stays free to pan away.
-    private void Frame()
+    // The panel that the building must stay in sight beside, if any.
+    private Element? Beside()
     {
-        _framed = (placement.SelectedId, _panel.Size.Y);
-        if (views.Get(placement.SelectedId) is not { } building || _panel.Root is not { } ui)
-            return;
+        if (!HudKit.IsHidden(_panel))
+            return _panel;
+        bool docked = _panel.Root is UiRoot { IsLandscape: true } && placement.SelectedId != 0;
+        return docked && openSheet() is { } sheet && ZvSheet.OnScreen(sheet) ? sheet : null;
+    }
 
+    // Only when the building or the panel's size has changed: the player stays free to pan away.
+    private void Frame(Element panel)
+    {
+        _framed = (placement.SelectedId, panel, panel.Size);
+        if (views.Get(placement.SelectedId) is not { } building || panel.Root is not UiRoot ui)
+            return;
+        if (ui.IsLandscape)
+            FrameBeside(ui, panel, building.WorldPosition);
+        else
+            FrameAbove(ui, panel, building.WorldPosition);
+    }
+
+    private void FrameAbove(UiRoot ui, Element panel, Vector3 building)
+    {
         // From the panel's height, as its box is still on its way in.
-        float panelTop = _panel.Parent!.WorldBounds.Bottom - _panel.Size.Y;
+        float panelTop = panel.Parent!.WorldBounds.Bottom - panel.Size.Y;
         float least = LiftTo(panelTop - RoomBelow);
         float most = LiftTo(_topBar.WorldBounds.Bottom + RoomAbove);
-        _lift = Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most)));
+        _slide = new Vector2(0, Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most))));
 
-        float LiftTo(float panelY)
-        {
-            var screenPoint = App.Current.Screen.FlipY(ui.PanelToWindow(new Vector2(0, panelY)));
-            camera.GroundAxes(out var upTheScreen, out _);
-            return BaseGridView.ScreenToGround(camera.Cam, screenPoint, out var ground)
-                ? camera.Lift + Vector3.Dot(ground - building.WorldPosition, upTheScreen)
+        float LiftTo(float panelY) =>
+            Under(ui, new Vector2(0, panelY)) is { } ground
+                ? camera.Lift + Vector3.Dot(ground - building, Forward)
                 : camera.Lift;
+    }
+
+    // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest, well
+    // clear of the panel's edge.
+    private void FrameBeside(UiRoot ui, Element sheet, Vector3 building)
+    {
+        _slide = new Vector2(camera.Sway, camera.Lift);
+        if (ui.WorldToPanel(camera.Cam, building) is not { } point)
+            return;
+        var panel = sheet.WorldBounds;
+        var window = ui.PanelSize;
+        bool atLeft = panel.Center.X < window.X / 2;
+        var (left, right) = atLeft ? (panel.Right, window.X) : (0, panel.X);
+        float top = (HudKit.IsHidden(_topBar) ? 0 : _topBar.WorldBounds.Bottom) + RoomAbove;
+        float bottom = window.Y - RoomBelow;
+        float room = Math.Min(RoomBeside, (right - left) / 2);
+        var least = new Vector2(left + room, Math.Min(top, bottom));
+        var most = new Vector2(Math.Max(right - room, least.X), Math.Max(top, bottom));
+        var wanted = Vector2.Clamp(point, least, most);
+        if (wanted == point || Under(ui, wanted) is not { } ground)
+            return;
+        camera.GroundAxes(out _, out var across);
+        var away = building - ground;
+        _slide = new Vector2(camera.Sway + Vector3.Dot(away, across), camera.Lift - Vector3.Dot(away, Forward));
+    }
+
+    private Vector3 Forward
+    {
+        get
+        {
+            camera.GroundAxes(out var forward, out _);
+            return forward;
         }
+    }
+
+    private Vector3? Under(UiRoot ui, Vector2 panelPoint)
+    {
+        var screenPoint = App.Current.Screen.FlipY(ui.PanelToWindow(panelPoint));
+        return BaseGridView.ScreenToGround(camera.Cam, screenPoint, out var ground) ? ground : null;
     }
 }

@@ -30,6 +30,9 @@ public sealed class BaseCameraController : Behaviour
     /// <summary>How far the ground is slid up the screen from the focus, to clear a panel. No bound limits it.</summary>
     public float Lift { get; set; }
 
+    /// <summary>How far the ground is slid towards the screen's left from the focus, to clear a panel at a side.</summary>
+    public float Sway { get; set; }
+
     /// <summary>The camera that this is attached to.</summary>
     public Camera Cam => (Camera)Node;
     public bool IsGliding => !_panning && _velocity.LengthSquared() > RestingSpeedSquared;
@@ -38,7 +41,8 @@ public sealed class BaseCameraController : Behaviour
     public void Apply()
     {
         Node.Rotation = Rotations.Euler(Pitch, Yaw, 0);
-        Node.Position = Focus - Rotations.Yaw(Yaw).Forward() * Lift - Node.Rotation.Forward() * Distance;
+        var heading = Rotations.Yaw(Yaw);
+        Node.Position = Focus - heading.Forward() * Lift + heading.Right() * Sway - Node.Rotation.Forward() * Distance;
     }
 
     /// <summary>Takes hold of the ground under a screen point.</summary>

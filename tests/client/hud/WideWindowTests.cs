@@ -1,21 +1,136 @@
+using Zarvikon.Core;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Game.Tests;
 
 public sealed class WideWindowTests
 {
-    [Fact]
-    public void In_a_wide_window_the_bars_the_side_buttons_and_the_dock_keep_to_one_centred_column()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_landscape_window_the_controls_keep_to_its_edges_and_leave_the_middle_to_the_view(string language)
     {
-        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, PixelSize = (1920, 1080) });
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Mid,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
         game.PassSplash();
-        var dock = game.Find(Target.Named("dock")).WorldBounds;
-        Assert.Equal(game.App.Ui.PanelSize.X / 2, dock.Center.X, tolerance: 1);
-        AssertWithin(dock, game, Target.Named("topBar"), Target.Named("leftRail"), Target.Named("quicks"));
+        var panel = game.App.Ui.PanelSize;
+        var topBar = game.Find(Target.Named("topBar")).WorldBounds;
+        Assert.True(topBar.Width >= panel.X - 1, $"the top bar spans {topBar}");
+        Assert.True(game.Find(Target.Named("dock")).WorldBounds.Bottom >= panel.Y - 1);
 
-        game.Tap("Map");
-        game.Pass(0.7);
-        AssertWithin(dock, game, Target.OfClass("st-mapside"), Target.OfClass("zv-world-chip--coords"));
+        bool english = language == "en";
+        AssertAtSide(game, Target.Named("leftRail"), atLeft: english);
+        AssertAtSide(game, Target.Named("quicks"), atLeft: !english);
+
+        game.EnterMap();
+        AssertAtSide(game, Target.OfClass("st-mapside"), atLeft: english);
+    }
+
+    [Fact]
+    public void In_a_landscape_window_the_smallest_text_stays_readable_and_grows_with_the_window()
+    {
+        using var game = GameDriver.Start(new GameSetup { PixelSize = (1280, 720) });
+        const float SmallestText = 26;
+        float last = 0;
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (1366, 768), (1920, 1080), (2560, 1440)]
+        )
+        {
+            game.Resize(width, height);
+            float pixels = SmallestText * game.App.Ui.PixelsPerUnit;
+            Assert.True(pixels >= 12 && pixels > last, $"{pixels} px at {width}x{height}");
+            last = pixels;
+        }
+
+        game.Resize(540, 960);
+        Assert.Equal(UiRoot.ReferenceSize.X, game.App.Ui.PanelSize.X, tolerance: 0.5f);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_landscape_window_the_view_slides_every_building_beside_its_panel_and_back_afterwards(
+        string language
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Late,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+        var core = game.Session.Economy.Core!;
+        var before = game.PointOf(core);
+
+        foreach (var building in game.Session.State.Buildings)
+        {
+            game.Do(() => game.Controller.Placement.Select(building.id));
+            game.Pass(0.6);
+            var point = game.App.Ui.WindowToPanel(game.PointOf(building));
+            AssertInSight(game, point, Target.Named("selectionPanel"), building.typeId);
+        }
+
+        // A sheet that works on the building leaves it in sight as its panel does.
+        var arsenal = game.Session.Building("arsenal");
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        game.Pass(0.6);
+        AssertInSight(game, game.App.Ui.WindowToPanel(game.PointOf(arsenal)), Target.OfClass("zv-factory"), "factory");
+        game.Back();
+        game.Back();
+        game.Pass(1);
+        Assert.Equal(before, game.PointOf(core));
+    }
+
+    [Fact]
+    public void Turning_the_window_between_landscape_and_portrait_keeps_the_selection_in_sight_and_its_sheet_usable()
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Plan = GamePlan.Mid with { Marches = 0, Busy = false }, PixelSize = (1920, 1080) }
+        );
+        game.PassGreeting();
+        var refinery = game.Session.Building("refinery");
+        game.Do(() => game.Controller.Placement.Select(refinery.id));
+        foreach (
+            var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (540, 960), (1000, 1000), (1920, 1080)]
+        )
+        {
+            game.Resize(width, height);
+            game.Pass(1);
+            AssertInSight(
+                game,
+                game.App.Ui.WindowToPanel(game.PointOf(refinery)),
+                Target.Named("selectionPanel"),
+                $"{width}x{height}"
+            );
+            Assert.True(game.CanTap(Target.Named("upgradeConfirmButton")), $"the upgrade at {width}x{height}");
+        }
+        game.Back();
+
+        game.EnterMap();
+        var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
+        game.TapSite(nest);
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1000, 1000), (1920, 1080)])
+        {
+            game.Resize(width, height);
+            game.Pass(1);
+            var point = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, game.Map.ToWorld(nest.X, nest.Y));
+            Assert.NotNull(point);
+            AssertInSight(game, point.Value, null, $"{width}x{height}");
+            Assert.False(
+                game.Find(Target.OfClass("zv-world--site")).WorldBounds.Contains(point.Value),
+                $"the nest at {point} lies under its card at {width}x{height}"
+            );
+            Assert.True(game.CanTap(Target.OfClass("zv-world__main")), $"the attack at {width}x{height}");
+        }
     }
 
     [Theory]
@@ -37,6 +152,26 @@ public sealed class WideWindowTests
         var skip = game.Find(Target.OfClass("zv-intro__skip")).WorldBounds;
         float fromCorner = language == "en" ? panel.X - skip.Right : skip.X;
         Assert.True(fromCorner < 100 && skip.Y < 100, $"the skip button at {skip} in {panel}");
+    }
+
+    private static void AssertInSight(GameDriver game, Vector2 point, Target? sheet, string size)
+    {
+        float top = game.Find(Target.Named("topBar")).WorldBounds.Bottom;
+        var open = Rect.Between(new Vector2(0, top), game.App.Ui.PanelSize);
+        Assert.True(open.Contains(point), $"{point} lies outside {open} at {size}");
+        if (sheet is not null)
+        {
+            var box = game.Find(sheet).WorldBounds;
+            Assert.False(box.Contains(point), $"{point} lies under the panel {box} at {size}");
+        }
+    }
+
+    // A third of the window's width from its edge at most, so that the middle stays the view's.
+    private static void AssertAtSide(GameDriver game, Target part, bool atLeft)
+    {
+        float width = game.App.Ui.PanelSize.X;
+        var box = game.Find(part).WorldBounds;
+        Assert.True(atLeft ? box.Right <= width / 3 : box.X >= width * 2 / 3, $"{part} spans {box}");
     }
 
     private static void AssertWithin(Rect column, GameDriver game, params Target[] parts)

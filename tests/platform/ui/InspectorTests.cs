@@ -66,8 +66,10 @@ public class InspectorTests
 
     [Theory]
     [InlineData(540, 960, 26, null)]
-    [InlineData(1280, 720, 26, UiFlawKind.SmallText)]
+    [InlineData(1280, 720, 22, UiFlawKind.SmallText)]
+    [InlineData(1280, 720, 26, null)]
     [InlineData(1280, 720, 32, null)]
+    [InlineData(1920, 540, 26, UiFlawKind.SmallText)]
     [InlineData(2560, 1440, 26, null)]
     public void A_desktop_window_wants_text_of_twelve_real_pixels(int width, int height, int fontSize, UiFlawKind? flaw)
     {
