@@ -51,6 +51,25 @@ public sealed class ReplayScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_a_wide_window_the_stage_fills_the_room_beside_the_report_in_a_picture_of_that_shape()
+    {
+        _game.Resize(1920, 1080);
+        _game.Pass(0.5);
+        var panel = _game.App.Ui.PanelSize;
+        var stage = _game.Find(Target.OfClass("st-stage")).WorldBounds;
+        var sides = _game.Find(Target.OfClass("zv-replay__body")).WorldBounds;
+        Assert.True(stage.X >= sides.Right && stage.Right >= panel.X - 1, $"the stage at {stage} in {panel}");
+        Assert.True(stage.Height >= panel.Y * 0.8f, $"the stage at {stage} in {panel}");
+        var picture = StageOnShow.Texture.Size;
+        Assert.Equal(stage.Width / stage.Height, picture.X / picture.Y, tolerance: 0.05f);
+
+        _game.Resize(540, 960);
+        _game.Pass(0.5);
+        Assert.Equal(new Vector2(900, 720), StageOnShow.Texture.Size);
+        Assert.True(_game.Shows(Target.OfClass("st-stage")));
+    }
+
+    [Fact]
     public void Skipping_shows_the_survivors_and_offers_to_start_again()
     {
         var report = BattleHistory.Current.Battles[0].report;
