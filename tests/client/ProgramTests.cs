@@ -13,7 +13,7 @@ public class ProgramTests
             "its first frame"
         );
 
-        desktop.Xdotool($"windowactivate --sync {desktop.FindWindow("Zarvikon")} key alt+F4");
+        desktop.CloseByKey(game, desktop.FindWindow("Zarvikon"));
 
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain("Error", File.ReadAllText(log));

@@ -91,7 +91,7 @@ public sealed class RealWindowPlayTests : IDisposable
             _desktop.Xdotool($"mousemove --window {window} {click.X:0} {click.Y:0} click 1");
             game.WaitForLine(ClickProbe.RestingAfter(earlier + 1));
         }
-        _desktop.Xdotool("key alt+F4");
+        _desktop.CloseByKey(game, window);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.DoesNotContain("Error", File.ReadAllText(_desktop.DataHome.PathOf($"Zarvikon/{LogFile.FileName}")));

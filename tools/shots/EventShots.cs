@@ -92,43 +92,31 @@ internal sealed class EventShots : IShotSet
 
         public void TakeDuel()
         {
-            long monday = sector.NextMonday;
-            ScoreSource[] themes = [ScoreSource.Gather, ScoreSource.Build, ScoreSource.Research];
-            foreach (var (day, theme) in themes.Index())
-            {
-                sector.PassTo(monday + day * GameDay.Seconds + GameDay.HourSeconds);
-                sector.Server.Score(Link.PlayerId, theme, 30_000);
-                sector.Server.Score(sector.Ally.Id, theme, 4_500);
-                sector.Server.Score(sector.Foe.Id, theme, day == 1 ? 61_000 : 12_000);
-            }
+            PlayDuelWeek(mine: 30_000, ally: 4_500, foe: day => day == 1 ? 61_000 : 12_000);
             Save("duel-running", "duel");
             sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
             Save("duel-won", "duel");
-            SaveTold("duel-lost", Reversed(Link.Duel));
+            // A week the rival outscores, so that the lost duel's days, totals, share and reward are those of a loss.
+            PlayDuelWeek(mine: 1_500, ally: 1_000, foe: day => day == 1 ? 1_000 : 40_000);
+            sector.PassTo(Link.Duel.endsAt + Calendar.CountingSeconds);
+            Save("duel-lost", "duel");
             sector.Foe.Op(AllianceOps.Leave);
             sector.PassTo(sector.NextMonday + GameDay.HourSeconds);
             Save("duel-bye", "duel");
         }
 
-        /// <summary>The same week with each day's scores the other way round, so that days, totals and result agree.</summary>
-        private static DuelMessage Reversed(DuelMessage duel)
+        /// <summary>The first three days of next week's duel, each side scoring in the day's theme.</summary>
+        private void PlayDuelWeek(long mine, long ally, Func<int, long> foe)
         {
-            var lost = RecordJson.Copy(duel);
-            var (mine, theirs) = (lost.mine, lost.theirs);
-            (mine.victory, theirs.victory) = (theirs.victory, mine.victory);
-            (mine.points, theirs.points) = (theirs.points, mine.points);
-            foreach (var day in lost.days)
+            long monday = sector.NextMonday;
+            ScoreSource[] themes = [ScoreSource.Gather, ScoreSource.Build, ScoreSource.Research];
+            foreach (var (day, theme) in themes.Index())
             {
-                (day.mine, day.theirs) = (day.theirs, day.mine);
-                day.winner = DuelRules.DayWinner(day.mine, day.theirs);
+                sector.PassTo(monday + day * GameDay.Seconds + GameDay.HourSeconds);
+                sector.Server.Score(Link.PlayerId, theme, mine);
+                sector.Server.Score(sector.Ally.Id, theme, ally);
+                sector.Server.Score(sector.Foe.Id, theme, foe(day));
             }
-            lost.result = DuelRules.Winner(
-                lost.mine.victory,
-                lost.theirs.victory,
-                lost.mine.points,
-                lost.theirs.points
-            );
-            return lost;
         }
 
         public void TakeCoreBattle()

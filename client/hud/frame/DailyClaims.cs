@@ -37,6 +37,6 @@ internal sealed class DailyClaims(HudContext context, Celebration celebration)
         if (vip.Level > level)
             celebration.CelebrateVip(vip.Level, context.Eco.Rules);
         else
-            context.Toast(L.T($"+{points} نقطة VIP اليوم", $"+{points} VIP points today"), true);
+            context.Toast(L.T($"\u200E+{points} نقطة VIP اليوم", $"+{points} VIP points today"), true);
     }
 }

@@ -54,10 +54,6 @@ public static partial class HudKit
         return [.. found];
     }
 
-    /// <summary>A star rating, which fills from where the language starts to read.</summary>
-    public static Label Stars(string text, params ReadOnlySpan<string?> classes) =>
-        Text(text, classes).WithClass("latin");
-
     /// <summary>A text that reads from left to right in both languages.</summary>
     public static Label Number(string? text, params ReadOnlySpan<string?> classes) =>
         Text(text, classes).WithClass("latin").LeftToRight();

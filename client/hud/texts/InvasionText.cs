@@ -62,7 +62,7 @@ public static partial class InvasionText
                 $"{Name} began · bases targeted: {detail}"
             ),
             AllianceLogKinds.InvasionEnd => L.T(
-                $"انتهى {Name} · صدّ التحالف {detail}% من الموجات",
+                $"انتهى {Name} · صدّ التحالف \u200E{detail}%\u200E من الموجات",
                 $"{Name} ended · the alliance held off {detail}% of the waves"
             ),
             AllianceLogKinds.InvasionHour => HourChanged(

@@ -58,6 +58,28 @@ public sealed class VirtualDesktop : IDisposable
             : throw new InvalidOperationException($"xdotool {commands}: {string.Join(' ', tool.Lines)}");
     }
 
+    /// <summary>
+    /// Closes the window by its key. The window manager closes the window that has the keyboard, and a key pressed on a
+    /// busy machine before it has given the window the keyboard is lost; so the key is pressed again, a few times at
+    /// most, until the program ends.
+    /// </summary>
+    public void CloseByKey(ChildProcess program, string window)
+    {
+        for (var press = 0; press < 10; press++)
+        {
+            try
+            {
+                Xdotool($"windowactivate --sync {window} key alt+F4");
+            }
+            catch (InvalidOperationException) when (program.EndsWithin(TimeSpan.Zero))
+            {
+                return;
+            }
+            if (program.EndsWithin(TimeSpan.FromSeconds(3)))
+                return;
+        }
+    }
+
     public void Dispose()
     {
         _windowManager.Dispose();

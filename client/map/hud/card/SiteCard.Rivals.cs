@@ -10,7 +10,10 @@ internal sealed partial class SiteCard
         long loot = Share.WholePercent(_ctx.Pvp.Rules.lootShare);
         AddRow(
             L.T("الغنيمة", "Loot"),
-            L.T($"حتى {loot}% من الموارد خارج القبو المحمي", $"Up to {loot}% of resources outside the Vault")
+            L.T(
+                $"حتى \u200E{loot}%\u200E من الموارد خارج القبو المحمي",
+                $"Up to {loot}% of resources outside the Vault"
+            )
         );
         AddAttacksRow(now);
         if (Map.DuelRival != 0 && _site.AllianceId == Map.DuelRival)

@@ -77,7 +77,10 @@ internal sealed partial class SiteCard
     {
         bool own = owner == Map.MyAlliance;
         long bonus = Share.WholePercent(LandRules.regionControlBonus);
-        string ours = L.T($"تحالفك · دخل أرضه هنا أعلى {bonus}%", $"Your alliance · territory income here +{bonus}%");
+        string ours = L.T(
+            $"تحالفك · دخل أرضه هنا أعلى \u200E{bonus}%\u200E",
+            $"Your alliance · territory income here +{bonus}%"
+        );
         AddRow(L.T("السيطرة", "Control"), own ? ours : TagOf(owner), good: own);
     }
 
@@ -101,7 +104,7 @@ internal sealed partial class SiteCard
         long penalty = Share.WholePercent(World.Rules.SupplyPenalty);
         string value = inRange
             ? L.T("داخل المدى · هجومك بكامل قوته", "In range · your attack at full power")
-            : L.T($"خارج المدى · هجومك أضعف {penalty}%", $"Out of range · your attack {penalty}% weaker");
+            : L.T($"خارج المدى · هجومك أضعف \u200E{penalty}%\u200E", $"Out of range · your attack {penalty}% weaker");
         AddRow(L.T("الإمداد", "Supply"), value, good: inRange, missing: !inRange);
         SetStatus(value, bad: !inRange);
     }

@@ -49,7 +49,7 @@ internal sealed class PlanCard
         percent == 0
             ? L.T(" تقاتل الفرقة حتى النهاية.", " The squad fights to the end.")
             : L.T(
-                $" تعود الفرقة إن خسرت {percent}% من قوة روبوتاتها.",
+                $" تعود الفرقة إن خسرت \u200E{percent}%\u200E من قوة روبوتاتها.",
                 $" The squad turns back if it loses {percent}% of its robots' power."
             );
 }

@@ -62,7 +62,7 @@ internal sealed class PresetsCard
         if (preset.focus != TargetFocus.None)
             yield return BattleText.Focus(preset.focus);
         if (preset.retreat > 0)
-            yield return L.T($"ينسحب {preset.retreat}%", $"Retreat {preset.retreat}%");
+            yield return L.T($"ينسحب \u200E{preset.retreat}%\u200E", $"Retreat {preset.retreat}%");
     }
 
     private void ToggleSaving()

@@ -27,7 +27,7 @@ public sealed partial class AlliancePanel
     {
         string cut = EconomyText.Duration(Rules.helpSeconds);
         return L.T(
-                $"كل مساعدة تنقص {cut} أو 1% من الوقت الكامل، أيهما أكبر، وحتى {Rules.helpMax} مساعدات للطلب. ",
+                $"كل مساعدة تنقص {cut} أو \u200E1%\u200E من الوقت الكامل، أيهما أكبر، وحتى {Rules.helpMax} مساعدات للطلب. ",
                 $"Each help cuts {cut} or 1% of the full time, whichever is more, up to {Rules.helpMax} helps per request. "
             )
             + L.T(

@@ -18,11 +18,11 @@ public sealed partial class AlliancePanel
         long faster = Share.WholePercent(MapRules.LandSpeed);
         long richer = Share.WholePercent(Rules.regionControlBonus);
         return L.T(
-                $"فرقكم تزحف داخل أرض التحالف أسرع {faster}%، والهجوم قربها داخل مدى الإمداد. ",
+                $"فرقكم تزحف داخل أرض التحالف أسرع \u200E{faster}%\u200E، والهجوم قربها داخل مدى الإمداد. ",
                 $"Your squads march {faster}% faster inside alliance territory, and attacks near it are within supply range. "
             )
             + L.T(
-                $"من تغطي أرضه {Rules.regionControlBlocks} مربعاً من منطقة يسيطر عليها، ودخل أرضه فيها أعلى {richer}%.",
+                $"من تغطي أرضه {Rules.regionControlBlocks} مربعاً من منطقة يسيطر عليها، ودخل أرضه فيها أعلى \u200E{richer}%\u200E.",
                 $"An alliance whose territory covers {Rules.regionControlBlocks} squares of a region controls it, and its territory income there is {richer}% higher."
             );
     }

@@ -13,7 +13,7 @@ public sealed partial class ConvoyPanel
     private IEnumerable<Element> BuildMine(long now)
     {
         string about = L.T(
-            "أرسل قافلة تعود بحمولة. في الطريق قد ينهبها لاعبون آخرون مرتين على الأكثر، وكل نهبة تأخذ 15% من مواردها. الأغراض لا تُنهب.",
+            "أرسل قافلة تعود بحمولة. في الطريق قد ينهبها لاعبون آخرون مرتين على الأكثر، وكل نهبة تأخذ \u200E15%\u200E من مواردها. الأغراض لا تُنهب.",
             "Send a convoy that returns with a load. On the road other players can raid it twice at most, and each raid takes 15% of its resources. Items can't be raided."
         );
         yield return HudKit.Text(about, "st-convoy__about");

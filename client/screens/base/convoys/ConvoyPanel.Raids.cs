@@ -18,7 +18,7 @@ public sealed partial class ConvoyPanel
     private IEnumerable<Element> BuildRaids(long now)
     {
         string about = L.T(
-            "انهب قافلة لاعب آخر. أبطالك يقاتلون حراسها كما في ساحة الأبطال، فلا تخسر روبوتاً. الفوز يأخذ 15% من مواردها.",
+            "انهب قافلة لاعب آخر. أبطالك يقاتلون حراسها كما في ساحة الأبطال، فلا تخسر روبوتاً. الفوز يأخذ \u200E15%\u200E من مواردها.",
             "Raid another player's convoy. Your heroes fight its guards as in the Hero Arena, so you lose no robots. A win takes 15% of its resources."
         );
         yield return HudKit.Text(about, "st-convoy__about");

@@ -36,7 +36,7 @@ public sealed partial class CoresPanel
                 .Box("st-hero__foot")
                 .WithChildren(
                     HudKit.Number($"Lv {cores.Level(id)}", "st-hero__lv"),
-                    HudKit.Stars(CoreText.Stars(cores.Stars(id)), "st-hero__stars")
+                    HudKit.Number(CoreText.Stars(cores.Stars(id)), "st-hero__stars")
                 )
         );
     }

@@ -12,9 +12,7 @@ public sealed partial class CoresPanel
                     HudKit.Icon(icon, "st-up__icon"),
                     HudKit.Text(title, "st-up__title"),
                     ZvKit.Grow(),
-                    nowClass == "is-stars"
-                        ? HudKit.Stars(now, "st-up__now", nowClass)
-                        : HudKit.Number(now, "st-up__now", nowClass)
+                    HudKit.Number(now, "st-up__now", nowClass)
                 )
             );
 

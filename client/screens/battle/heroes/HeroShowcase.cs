@@ -58,7 +58,7 @@ internal static class HeroShowcase
             .Box("st-hero-stage__plate")
             .WithChildren(
                 HudKit.Text(CoreText.Name(hero), "st-hero-stage__name"),
-                HudKit.Stars(level, "st-hero-stage__level"),
+                HudKit.Number(level, "st-hero-stage__level"),
                 HudKit.Text(L.T($"«{line}»", $"“{line}”"), "st-hero-stage__line")
             );
     }

@@ -24,7 +24,7 @@ public static partial class ArmyText
         return unitClass switch
         {
             UnitClass.Artillery => L.T(
-                $"قصف تمهيدي: تطلق {barrage}% من ضررها قبل الجولة الأولى، ثم تعيد التلقيم فلا تطلق فيها.",
+                $"قصف تمهيدي: تطلق \u200E{barrage}%\u200E من ضررها قبل الجولة الأولى، ثم تعيد التلقيم فلا تطلق فيها.",
                 $"Opening barrage: fires {barrage}% of its damage before round one, then reloads and does not fire in it."
             ),
             UnitClass.Armor => L.T(

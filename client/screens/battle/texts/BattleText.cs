@@ -43,7 +43,7 @@ public static partial class BattleText
                 $"Both sides fell together in round {report.Rounds}"
             ),
             { AttackerRetreated: true } => L.T(
-                $"انسحب المهاجم بعد {rounds} حين بلغت خسائره {retreatAt}% من قوة روبوتاته",
+                $"انسحب المهاجم بعد {rounds} حين بلغت خسائره \u200E{retreatAt}%\u200E من قوة روبوتاته",
                 $"The attacker retreated after {rounds}, when its losses reached {retreatAt}% of its robots' power"
             ),
             { Outcome: BattleOutcome.DefenderWon } when attackersLeft != 0 => L.T(

@@ -66,7 +66,7 @@ public sealed partial class EventsPanel
         foreach (var (index, tier) in invasion.allianceRewards.Index())
         {
             long percent = Share.WholePercent(invasion.allianceShares.ElementAtOrDefault(index));
-            string title = L.T($"صدّ {percent}% من الموجات", $"Hold {percent}% of the waves");
+            string title = L.T($"صدّ \u200E{percent}%\u200E من الموجات", $"Hold {percent}% of the waves");
             card.Add(RewardRow(title, tier, () => Send(InvasionOps.ClaimAlliance), AtTheEnd));
         }
     }

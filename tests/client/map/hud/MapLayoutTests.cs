@@ -85,11 +85,18 @@ public sealed class MapLayoutTests
         Assert.Equal(drawn.Replace("{name}", string.Concat(name.Reverse())), UiInspector.DrawnText(label));
     }
 
-    [Fact]
-    public void In_arabic_the_squad_sheets_values_read_from_the_right()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void In_arabic_the_squad_sheets_values_read_from_the_right(int width, int height)
     {
         using var game = GameDriver.Start(
-            new GameSetup { Plan = GamePlan.Late with { Marches = 0, Busy = false }, Language = "ar" }
+            new GameSetup
+            {
+                Plan = GamePlan.Late with { Marches = 0, Busy = false },
+                Language = "ar",
+                PixelSize = (width, height),
+            }
         );
         game.EnterMap();
         game.TapSite(game.Session.SitesByDistance(SiteKind.RustNest).First());
@@ -99,6 +106,11 @@ public sealed class MapLayoutTests
         var (count, limit) = (robots.Text.Split(' ')[0], robots.Text.Split(' ')[^1]);
         string drawn = UiInspector.DrawnText(robots);
         Assert.Equal((limit, count), (drawn.Split(' ')[0], drawn.Split(' ')[^1]));
+
+        // Drawn from the left, each unit letter of a time stands before its digits, as it is read after them.
+        var time = (Label)game.Find(Target.OfClass("info-row__value").Beside("زمن الوصول"));
+        Assert.Matches("[0-9][ثدسي]", time.Text);
+        Assert.DoesNotMatch("[0-9][ثدسي]", UiInspector.DrawnText(time));
     }
 
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>

@@ -163,7 +163,7 @@ public class BattleTextTests
             ),
             (
                 "Opening barrage: fires 100% of its damage before round one, then reloads and does not fire in it.",
-                "قصف تمهيدي: تطلق 100% من ضررها قبل الجولة الأولى، ثم تعيد التلقيم فلا تطلق فيها.",
+                "قصف تمهيدي: تطلق \u200E100%\u200E من ضررها قبل الجولة الأولى، ثم تعيد التلقيم فلا تطلق فيها.",
                 () => ArmyText.Special(UnitClass.Artillery, null)
             ),
             (

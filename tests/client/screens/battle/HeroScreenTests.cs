@@ -92,9 +92,9 @@ public sealed class HeroScreenTests
     }
 
     [Theory]
-    [InlineData("ar", '☆', '★')]
-    [InlineData("en", '★', '☆')]
-    public void Star_ratings_fill_from_where_the_language_reads(string language, char leftmost, char rightmost)
+    [InlineData("ar")]
+    [InlineData("en")]
+    public void Star_ratings_fill_from_the_left_in_both_languages_as_numbers_read(string language)
     {
         using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, Language = language });
         game.PassGreeting();
@@ -104,7 +104,7 @@ public sealed class HeroScreenTests
             .Cast<Label>()
             .First(label => label.Text.Contains('★') && label.Text.Contains('☆'));
         string drawn = UiInspector.DrawnText(stars);
-        Assert.Equal((leftmost, rightmost), (drawn[0], drawn[^1]));
+        Assert.Equal(('★', '☆'), (drawn[0], drawn[^1]));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class WindowTests : IDisposable
         using var probe = StartReady(out string window);
 
         if (way == "close")
-            CloseByKey(probe, window);
+            _desktop.CloseByKey(probe, window);
         else
             probe.Signal(way);
 
@@ -123,27 +123,6 @@ public sealed class WindowTests : IDisposable
         using var probe = StartReady(out _);
 
         Assert.Single(probe.Lines);
-    }
-
-    /// <summary>
-    /// The window manager closes the window that has the keyboard, and a key pressed on a busy machine before it has
-    /// given the window the keyboard is lost; so the key is pressed again, a few times at most, until the window goes.
-    /// </summary>
-    private void CloseByKey(ChildProcess probe, string window)
-    {
-        for (var press = 0; press < 10; press++)
-        {
-            try
-            {
-                _desktop.Xdotool($"windowactivate --sync {window} key alt+F4");
-            }
-            catch (InvalidOperationException) when (probe.EndsWithin(TimeSpan.Zero))
-            {
-                return;
-            }
-            if (probe.EndsWithin(TimeSpan.FromSeconds(3)))
-                return;
-        }
     }
 
     private string PreferencesFile => _desktop.DataHome.PathOf($"{WindowProbe.Title}/{Preferences.FileName}");
