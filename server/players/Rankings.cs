@@ -14,6 +14,9 @@ public sealed class Rankings
     /// <summary>Everybody's value on the power board, by player id, for sums such as an alliance's.</summary>
     private readonly Dictionary<long, long> _power = [];
 
+    /// <summary>Raised, by the player's id, whenever a player's value on the power board changes.</summary>
+    public event Action<long>? PowerMoved;
+
     /// <summary>Those whom the arena offers as rivals.</summary>
     public ArenaRivals Rivals { get; } = new();
 
@@ -58,6 +61,8 @@ public sealed class Rankings
             _power.Remove(playerId);
         else
             _power[playerId] = after.totalPower;
+        if (before?.totalPower != after?.totalPower)
+            PowerMoved?.Invoke(playerId);
         Rivals.Place(playerId, before, after);
         Convoys.Place(playerId, before, after);
     }

@@ -77,28 +77,6 @@ public sealed partial class Alliances
             }
         );
 
-    private OpResult List(Player player, ClientMessage ask)
-    {
-        // Read only: a turn that stored every alliance for a list would write them all again to compare.
-        var items = _alliances.Peeked.Select(Summary).OrderByDescending(item => item.power);
-        // Made afresh of plain values, so that the socket writes it out rather than the writer.
-        player.SendUnchanging(new AllianceList { items = [.. items] });
-        return OpResult.Done;
-    }
-
-    private AllianceSummary Summary(Alliance alliance) =>
-        new()
-        {
-            id = alliance.id,
-            name = alliance.name,
-            tag = alliance.tag,
-            members = alliance.members.Count,
-            power = PowerOf(alliance),
-            open = alliance.open,
-            leader = LeaderOf(alliance).Name,
-            betrayals = alliance.betrayals,
-        };
-
     private AllianceView ViewOf(Player player) =>
         PeekOf(player) is { } own
             ? OwnView(new Seat(player, own), SharedView(own))

@@ -205,4 +205,31 @@ public sealed class MembershipTests : SectorTests
         long PowerOf(params TestClient[] members) =>
             Server.Read(realm => members.Sum(member => PowerScore.Of(realm.Find(member.Id)!.Session).Total));
     }
+
+    [Fact]
+    public void The_alliance_list_shows_what_changed_since_it_was_last_asked_for_in_order_of_power()
+    {
+        var (first, second) = (Found("AAA", _ann, _bob), Found("BBB", _cy));
+        Assert.Equal(
+            [(first, 2, true), (second, 1, true)],
+            Listed().Select(item => (item.id, item.members, item.open))
+        );
+
+        Granted(_ann, new ClientMessage { op = AllianceOps.Open, open = false });
+        Granted(_ann, AllianceOps.Lead, target: _bob.Id);
+        Granted(_bob, new ClientMessage { op = ProfileOps.Name, name = "Vega" });
+        Assert.Equal(("Vega", false), Listed().Select(item => (item.leader, item.open)).First());
+
+        Granted(_ann, AllianceOps.Leave);
+        Granted(_ann, AllianceOps.Join, second);
+        Assert.Equal([(second, 2), (first, 1)], Listed().Select(item => (item.id, item.members)));
+        Server.Restart();
+        Assert.Equal([second, first], Listed().Select(item => item.id));
+
+        List<AllianceSummary> Listed()
+        {
+            Granted(_cy, AllianceOps.List);
+            return _cy.Last<AllianceList>().items;
+        }
+    }
 }
