@@ -19,13 +19,14 @@ public sealed partial class Player
 
     /// <param name="layoutJson">As stored; none for a game that stays put away, which is read when it is taken out.</param>
     /// <param name="digestJson">As stored with the layout; without one, the game is taken out at once.</param>
-    internal Player(Realm realm, long id, string? layoutJson, string? digestJson = null)
+    /// <param name="storedDigest">The digest as stored, in UTF-8, and as read from it; null for none.</param>
+    internal Player(Realm realm, long id, string? layoutJson, (byte[] Utf8, PlayerDigest Read)? storedDigest = null)
     {
         (_realm, Id) = (realm, id);
-        _storedDigest = digestJson is null ? null : Encoding.UTF8.GetBytes(digestJson);
+        _storedDigest = storedDigest?.Utf8;
         _storedHash = layoutJson is null ? null : HashOf(layoutJson);
-        if (digestJson is not null)
-            _keptDigest = _digest = RecordJson.Read<PlayerDigest>(digestJson);
+        if (storedDigest is { } digest)
+            _keptDigest = _digest = digest.Read;
         else
         {
             ArgumentNullException.ThrowIfNull(layoutJson);

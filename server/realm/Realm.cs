@@ -155,10 +155,12 @@ public sealed partial class Realm
     /// </summary>
     private void LoadPlayers()
     {
-        var digests = Storage.ReadDocuments(PlayerDigest.DocumentKind).ToDictionary();
+        var texts = Storage.ReadDocumentTexts(PlayerDigest.DocumentKind);
+        var read = Storage.ReadAll<PlayerDigest>(texts);
+        var digests = texts.Select((text, index) => (text.Id, (text.Utf8, read[index]))).ToDictionary();
         foreach (var id in Storage.ReadDocumentIds(Player.DocumentKind))
         {
-            var digest = digests.GetValueOrDefault(id);
+            (byte[], PlayerDigest)? digest = digests.TryGetValue(id, out var stored) ? stored : null;
             var layout = digest is null ? Storage.ReadDocument(Player.DocumentKind, id) : null;
             var player = new Player(this, id, layout, digest);
             Enter(player);

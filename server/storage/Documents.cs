@@ -38,10 +38,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     internal Documents(Realm realm, string kind)
     {
         (_realm, _kind) = (realm, kind);
-        foreach (var (id, json) in realm.Storage.ReadDocuments(kind))
+        var texts = realm.Storage.ReadDocumentTexts(kind);
+        var read = Storage.ReadAll<T>(texts);
+        for (var index = 0; index < texts.Count; index++)
         {
-            _stored[id] = Encoding.UTF8.GetBytes(json);
-            Put(id, RecordJson.Read<T>(json));
+            _stored[texts[index].Id] = texts[index].Utf8;
+            Put(texts[index].Id, read[index]);
         }
     }
 

@@ -114,6 +114,31 @@ public sealed class Storage : IDisposable
     internal List<(long Id, string Json)> ReadDocuments(string kind) =>
         Query("SELECT id, json FROM documents WHERE kind = $1", row => (row.GetInt64(0), row.GetString(1)), kind);
 
+    /// <summary>As <see cref="ReadDocuments"/>, with each text in UTF-8 as it is stored.</summary>
+    internal List<(long Id, byte[] Utf8)> ReadDocumentTexts(string kind) =>
+        Query(
+            "SELECT id, json FROM documents WHERE kind = $1",
+            row => (row.GetInt64(0), row.GetFieldValue<byte[]>(1)),
+            kind
+        );
+
+    /// <summary>Reads every text on all cores, which a big world's start spends most of its time on.</summary>
+    /// <exception cref="JsonException">A text is not a record of that type.</exception>
+    internal static T[] ReadAll<T>(List<(long Id, byte[] Utf8)> texts)
+        where T : class
+    {
+        var read = new T[texts.Count];
+        try
+        {
+            Parallel.For(0, texts.Count, index => read[index] = RecordJson.Read<T>(texts[index].Utf8));
+        }
+        catch (AggregateException error) when (error.InnerExceptions is [var first, ..])
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(first);
+        }
+        return read;
+    }
+
     internal List<long> ReadDocumentIds(string kind) =>
         Query("SELECT id FROM documents WHERE kind = $1", row => row.GetInt64(0), kind);
 

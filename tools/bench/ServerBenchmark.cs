@@ -37,9 +37,28 @@ internal sealed class ServerBenchmark : IBenchmark
     private const long DownSeconds = 60 * GameDay.Seconds;
     private const int PlanningSeconds = 45;
 
-    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a board for five.</summary>
-    private static readonly TimeSpan RankGap = TimeSpan.FromMilliseconds(280);
-    private static readonly TimeSpan HelloGap = TimeSpan.FromMilliseconds(280);
+    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a list for five.</summary>
+    private static readonly TimeSpan FloodGap = TimeSpan.FromMilliseconds(280);
+
+    /// <summary>The requests flooded one after the other, each for <see cref="FloodSeconds"/>.</summary>
+    private static readonly (string Name, Func<ClientMessage> Ask)[] Floods =
+    [
+        (
+            "\"rank_list\"",
+            () =>
+                new ClientMessage
+                {
+                    t = "op",
+                    op = RankOps.List,
+                    name = RankKinds.Power,
+                }
+        ),
+        ("\"ally_list\"", () => new ClientMessage { t = "op", op = AllianceOps.List }),
+        ("\"hello\"", () => new ClientMessage { t = "hello", rules = ShippedBalance.Hash }),
+    ];
+
+    /// <summary>What the server may hold at its most: 2 GB at 10,000 accounts, and 4 GB at 100,000.</summary>
+    private static double MemoryBudget => 2_048 + 2_048 * Math.Max(0, Accounts - 10_000) / 90_000.0;
 
     /// <summary>What the crowd may make while it plays without collecting: about four times what it makes.</summary>
     private const long CrowdAllocation = 1L << 30;
@@ -102,7 +121,7 @@ internal sealed class ServerBenchmark : IBenchmark
         );
         yield return new Figure("  an operation answered, 99th percentile", calm.P99("op"), 20, "ms");
         yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
-        foreach (var (name, window) in new[] { ("\"rank_list\"", play.RankFlood), ("\"hello\"", play.HelloFlood) })
+        foreach (var ((name, _), window) in Floods.Zip(play.Flooded))
         {
             // Its budget is the calm's figure and a little more.
             yield return new Figure(
@@ -133,7 +152,12 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure($"  answers counted", play.Counted, "");
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
-        yield return new Figure("  resident memory at its most", server.PeakMemory / (1024.0 * 1024), 2_048, "MB");
+        yield return new Figure(
+            "  resident memory at its most",
+            server.PeakMemory / (1024.0 * 1024),
+            MemoryBudget,
+            "MB"
+        );
         yield return new Figure("  errors logged", Errors(server), 0, "");
         yield return new Figure("  SIGTERM after the play: it has ended after", Stop(server), 5, "s");
 
@@ -223,14 +247,15 @@ internal sealed class ServerBenchmark : IBenchmark
 
         // The world's clock is set on, so that its season ends when the play wants it; the server catches up on what
         // fell due meanwhile while the plans are made.
-        var midnightAfter = PlanningSeconds + WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + MidnightAfterSeconds;
+        var midnightAfter =
+            PlanningSeconds + WarmUpSeconds + CalmSeconds + Floods.Length * FloodSeconds + MidnightAfterSeconds;
         if (seasonEndsAt - Clock() - midnightAfter is > 0 and var ahead)
             WorldClock.SetAhead(home, WorldClock.AheadSeconds + ahead);
         else
             Console.Error.WriteLine("  The world was made too slowly: its season ends before the play.");
 
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
-        var length = WarmUpSeconds + CalmSeconds + 2 * FloodSeconds + TriggerSeconds;
+        var length = WarmUpSeconds + CalmSeconds + Floods.Length * FloodSeconds + TriggerSeconds;
         var from = seasonEndsAt - (long)midnightAfter + PlanningSeconds;
         Parallel.ForEach(
             crowd,
@@ -244,9 +269,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
         Console.Error.WriteLine($"  playing for {length} s");
         var calmFrom = from + WarmUpSeconds;
-        var rankFrom = calmFrom + CalmSeconds;
-        var helloFrom = rankFrom + FloodSeconds;
-        var floodUntil = helloFrom + FloodSeconds;
+        var floodFrom = calmFrom + CalmSeconds;
+        var floodUntil = floodFrom + Floods.Length * FloodSeconds;
         var lawAt = floodUntil + LawAfterSeconds;
         var until = floodUntil + TriggerSeconds;
         var lawing = ChooseLaw(url, leader, lawAt);
@@ -254,16 +278,20 @@ internal sealed class ServerBenchmark : IBenchmark
             Task.WhenAll(
                 crowd
                     .Select(player => player.Play(url, Clock, until))
-                    .Concat(flooders.Select(account => Flood(url, account, rankFrom, helloFrom, floodUntil)))
+                    .Concat(flooders.Select(account => Flood(url, account, floodFrom)))
                     .Append(lawing)
             )
         );
 
         var answers = crowd.SelectMany(player => player.Answers).ToList();
         return new Results(
-            new Window(answers, calmFrom, rankFrom),
-            new Window(answers, rankFrom, helloFrom),
-            new Window(answers, helloFrom, floodUntil),
+            new Window(answers, calmFrom, floodFrom),
+            [
+                .. Floods.Select(
+                    (_, index) =>
+                        new Window(answers, floodFrom + index * FloodSeconds, floodFrom + (index + 1) * FloodSeconds)
+                ),
+            ],
             new Window(answers, lawAt, lawAt + 1),
             new Window(answers, seasonEndsAt, seasonEndsAt + 1),
             new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
@@ -322,28 +350,19 @@ internal sealed class ServerBenchmark : IBenchmark
             );
     }
 
-    /// <summary>"rank_list" as fast as the server allows, and then "hello" so.</summary>
-    private static async Task Flood(string url, WorldAccount account, double rankFrom, double helloFrom, double until)
+    /// <summary>Each of the floods in turn, as fast as the server allows.</summary>
+    private static async Task Flood(string url, WorldAccount account, double from)
     {
         await using var client = await BenchClient.Connect(url, account.Token);
         await client.Hello();
-        await Until(rankFrom);
-        while (Clock() < helloFrom)
+        await Until(from);
+        foreach (var (index, (_, ask)) in Floods.Index())
         {
-            await client.Fire(
-                new ClientMessage
-                {
-                    t = "op",
-                    op = RankOps.List,
-                    name = RankKinds.Power,
-                }
-            );
-            await Task.Delay(RankGap);
-        }
-        while (Clock() < until)
-        {
-            await client.Fire(new ClientMessage { t = "hello", rules = ShippedBalance.Hash });
-            await Task.Delay(HelloGap);
+            while (Clock() < from + (index + 1) * FloodSeconds)
+            {
+                await client.Fire(ask());
+                await Task.Delay(FloodGap);
+            }
         }
     }
 
@@ -361,8 +380,7 @@ internal sealed class ServerBenchmark : IBenchmark
 
     private sealed record Results(
         Window Calm,
-        Window RankFlood,
-        Window HelloFlood,
+        List<Window> Flooded,
         Window AfterLaw,
         Window AfterMidnight,
         Window AfterCount,
