@@ -77,18 +77,22 @@ public sealed partial class Realm
         _familyOf.TryGetValue(typeof(T), out var family) ? (T)(object)family : Families<T>().Single();
 
     /// <param name="kind">Their name in the database, which no others may have.</param>
-    public Documents<T> Documents<T>(string kind)
+    /// <param name="readWhenAsked">Whether each is read only when first asked for; see <see cref="Documents{T}"/>.</param>
+    public Documents<T> Documents<T>(string kind, bool readWhenAsked = false)
         where T : class, new() =>
-        _documentKinds.Add(kind) ? new(this, kind) : throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
+        _documentKinds.Add(kind)
+            ? new(this, kind, readWhenAsked)
+            : throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
 
     public Document<T> Document<T>(string kind)
         where T : class, new() => new(Documents<T>(kind));
 
     /// <summary>Documents by player id, each deleted with its player.</summary>
-    public Documents<T> PlayerDocuments<T>(string kind)
+    /// <param name="readWhenAsked">Whether each is read only when first asked for; see <see cref="Documents{T}"/>.</param>
+    public Documents<T> PlayerDocuments<T>(string kind, bool readWhenAsked = false)
         where T : class, new()
     {
-        var documents = Documents<T>(kind);
+        var documents = Documents<T>(kind, readWhenAsked);
         Forget += documents.Remove;
         _playerDocuments.Add(documents);
         return documents;

@@ -28,6 +28,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     private readonly Dictionary<long, byte[]?> _touched = [];
     private readonly List<long> _saved = [];
 
+    /// <summary>Stored and not read yet, for documents read only when first asked for.</summary>
+    private readonly HashSet<long> _unread = [];
+
     /// <summary>
     /// Where a document's text is made, in UTF-8, to be compared and written from there: as a string it would be made
     /// only to be turned into UTF-8 by the database, and kept by none.
@@ -35,9 +38,18 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_text;
 
-    internal Documents(Realm realm, string kind)
+    /// <param name="readWhenAsked">
+    /// Whether each is read from the database only when first asked for by its id, for documents that are many and
+    /// mostly of players who are away. Walking them all reads them all.
+    /// </param>
+    internal Documents(Realm realm, string kind, bool readWhenAsked = false)
     {
         (_realm, _kind) = (realm, kind);
+        if (readWhenAsked)
+        {
+            _unread.UnionWith(realm.Storage.ReadDocumentIds(kind));
+            return;
+        }
         var texts = realm.Storage.ReadDocumentTexts(kind);
         var read = Storage.ReadAll<T>(texts);
         for (var index = 0; index < texts.Count; index++)
@@ -58,7 +70,14 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     public event Action<long>? Stored;
 
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
-    public IReadOnlyList<long> Ids => [.. _live.Keys];
+    public IReadOnlyList<long> Ids
+    {
+        get
+        {
+            ReadAll();
+            return [.. _live.Keys];
+        }
+    }
 
     /// <summary>
     /// The document with that id, made empty if there is none. For an id from a client, use <see cref="Find"/>.
@@ -68,6 +87,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         get => Find(id) ?? (_realm.Turn is null ? new T() : this[id] = new T());
         set
         {
+            Read(id);
             Touch(id, _realm.CurrentTurn);
             Put(id, value);
         }
@@ -75,6 +95,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     public T? Find(long id)
     {
+        Read(id);
         if (_byId.TryGetValue(id, out var document) && _realm.Turn is { } turn)
             Touch(id, turn);
         return document;
@@ -84,13 +105,25 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// The document as it is, for reading only: the turn does not save it for this look. Whatever may change it must
     /// take it by <see cref="Find"/> or the indexer.
     /// </summary>
-    public T? Peek(long id) => _byId.GetValueOrDefault(id);
+    public T? Peek(long id)
+    {
+        Read(id);
+        return _byId.GetValueOrDefault(id);
+    }
 
     /// <summary>Every document, in the order of their ids, as <see cref="Peek"/> reads them.</summary>
-    public IEnumerable<T> Peeked => _live.Values;
+    public IEnumerable<T> Peeked
+    {
+        get
+        {
+            ReadAll();
+            return _live.Values;
+        }
+    }
 
     public void Remove(long id)
     {
+        Read(id);
         Touch(id, _realm.CurrentTurn);
         Drop(id);
     }
@@ -157,6 +190,24 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
                 Drop(id);
         }
         _touched.Clear();
+    }
+
+    /// <summary>Reads the document if it is stored and has not been read yet.</summary>
+    private void Read(long id)
+    {
+        if (_unread.Count == 0 || !_unread.Remove(id))
+            return;
+        if (_realm.Storage.ReadDocument(_kind, id) is { } json)
+        {
+            _stored[id] = Encoding.UTF8.GetBytes(json);
+            Put(id, RecordJson.Read<T>(json));
+        }
+    }
+
+    private void ReadAll()
+    {
+        foreach (var id in _unread.ToList())
+            Read(id);
     }
 
     private void Put(long id, T document) => _live[id] = _byId[id] = document;

@@ -5,7 +5,8 @@ public sealed class Mail(Realm realm) : Family(realm)
 {
     private const string RewardSource = "mail";
 
-    private readonly Documents<Mailbox> _boxes = realm.PlayerDocuments<Mailbox>("mail");
+    /// <summary>Read when first asked for: most are of players who are away.</summary>
+    private readonly Documents<Mailbox> _boxes = realm.PlayerDocuments<Mailbox>("mail", readWhenAsked: true);
 
     public override IEnumerable<Operation> Operations =>
         [

@@ -84,6 +84,24 @@ public sealed class MailTests : Community
         AssertRefused("nothing", () => Ask(Member, MailOps.ClaimAll));
     }
 
+    [Fact]
+    public void A_mailbox_not_yet_read_since_a_restart_keeps_its_letters_and_goes_with_its_player()
+    {
+        var kept = Post(Member, new ResourceBundle(100, 0, 0, 0, 0));
+        Server.Restart();
+        var posted = Post(Member, new ResourceBundle(0, 5, 0, 0, 0));
+        Assert.Equal([posted, kept, WelcomeId], Letters(Member).Select(letter => letter.id));
+
+        // Away across the restart, so that nothing reads the mailbox before the account goes.
+        var gone = Stranger.Id;
+        Stranger.Disconnect();
+        Server.Restart();
+        Server.Post("/auth/delete", new DeleteAccountAsk { token = Stranger.Account.Token, confirm = "delete" });
+        Server.Settle();
+        Server.Restart();
+        Assert.Null(Server.Read(realm => realm.Storage.ReadDocument("mail", gone)));
+    }
+
     private static List<MailItem> Letters(TestClient client) => client.Last<MailMessage>().items;
 
     private long Post(TestClient to, ResourceBundle goods)
