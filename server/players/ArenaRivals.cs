@@ -44,6 +44,10 @@ public sealed class ArenaRivals
 
     /// <param name="before">Null for a player new to the order, or not placed in it yet.</param>
     /// <param name="after">Null for a player who is gone.</param>
+    /// <summary>As <see cref="Place"/> for each of many players new to the arena.</summary>
+    internal void PlaceAll(IEnumerable<(long PlayerId, PlayerDigest Digest)> players) =>
+        _order.AddRange(players.Select(player => Of(player.PlayerId, player.Digest)).OfType<Rival>());
+
     internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
     {
         _order.Move(Of(playerId, before), Of(playerId, after));

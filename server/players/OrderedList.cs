@@ -16,6 +16,16 @@ public sealed class OrderedList<T> : IReadOnlyList<T>
 
     public T this[int index] => _entries[index];
 
+    /// <summary>
+    /// Puts many entries in at once, each new to the list, as a world being read does: sorted once, rather than each
+    /// shifting those after it.
+    /// </summary>
+    public void AddRange(IEnumerable<T> entries)
+    {
+        _entries.AddRange(entries);
+        _entries.Sort();
+    }
+
     /// <returns>Where the entry stands; if it is not there, the complement of where it would.</returns>
     public int IndexOf(T entry) => _entries.BinarySearch(entry);
 

@@ -67,6 +67,20 @@ public sealed class Rankings
         Convoys.Place(playerId, before, after);
     }
 
+    /// <summary>As <see cref="Place"/> for each of many players new to the boards, such as a world's at start.</summary>
+    internal void PlaceAll(IReadOnlyList<(long PlayerId, PlayerDigest Digest)> players)
+    {
+        foreach (var (kind, board) in _boards)
+            board.AddRange(players.Select(player => EntryOf(player.PlayerId, player.Digest, kind)).OfType<Entry>());
+        foreach (var (playerId, digest) in players)
+        {
+            _power[playerId] = digest.totalPower;
+            PowerMoved?.Invoke(playerId);
+            Convoys.Place(playerId, before: null, digest);
+        }
+        Rivals.PlaceAll(players);
+    }
+
     private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>
         digest is not null && ValueOf(digest, kind) is { } value ? new Entry(value, playerId) : null;
 

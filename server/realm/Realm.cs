@@ -162,14 +162,16 @@ public sealed partial class Realm
         var texts = Storage.ReadDocumentTexts(PlayerDigest.DocumentKind);
         var read = Storage.ReadAll<PlayerDigest>(texts);
         var digests = texts.Select((text, index) => (text.Id, (text.Utf8, read[index]))).ToDictionary();
+        List<(long, PlayerDigest)> placed = [];
         foreach (var id in Storage.ReadDocumentIds(Player.DocumentKind))
         {
             (byte[], PlayerDigest)? digest = digests.TryGetValue(id, out var stored) ? stored : null;
             var layout = digest is null ? Storage.ReadDocument(Player.DocumentKind, id) : null;
             var player = new Player(this, id, layout, digest);
             Enter(player);
-            Rankings.Place(id, before: null, player.Digest);
+            placed.Add((id, player.Digest));
         }
+        Rankings.PlaceAll(placed);
     }
 
     /// <summary>Overlays are not saved, and the marches of players who are away arrive by them too.</summary>
