@@ -141,8 +141,19 @@ public sealed class DoorwayTests
     private static Socket HalfSent(TestServer server, string from)
     {
         var socket = Opened(server, from);
-        socket.Send("GET / HTTP/1.1\r\nHost: zarvikon\r\n"u8);
+        Send(socket, "GET / HTTP/1.1\r\nHost: zarvikon\r\n"u8);
         return socket;
+    }
+
+    // A connection that the server turns away may be reset before these bytes reach it, however soon they are sent;
+    // what it says is then read as nothing.
+    private static void Send(Socket socket, ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            socket.Send(bytes);
+        }
+        catch (SocketException error) when (error.SocketErrorCode == SocketError.ConnectionReset) { }
     }
 
     private static Socket Opened(TestServer server, string from)
@@ -155,7 +166,7 @@ public sealed class DoorwayTests
 
     private static string? Finish(Socket socket)
     {
-        socket.Send("\r\n"u8);
+        Send(socket, "\r\n"u8);
         return Answer(socket);
     }
 
