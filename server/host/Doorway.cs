@@ -24,13 +24,16 @@ internal sealed class Doorway(ServerSettings settings)
     private int _connections;
     private int _sockets;
 
+    /// <summary>How many connections have come so far, which orders them by age.</summary>
+    private long _admitted;
+
     /// <summary>The connection of a socket just accepted; null, with the socket reset, when it may not come in.</summary>
     public ConnectionContext? Admit(Socket accepted, Func<Socket, ConnectionContext> open)
     {
         if (accepted.RemoteEndPoint is not IPEndPoint { Address: var from })
             return open(accepted);
 
-        var entry = new Entry(from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from);
+        var entry = new Entry(from.IsIPv4MappedToIPv6 ? from.MapToIPv4() : from, Interlocked.Increment(ref _admitted));
         Entry? gives;
         lock (_lock)
         {
@@ -121,16 +124,22 @@ internal sealed class Doorway(ServerSettings settings)
         return true;
     }
 
-    /// <summary>The half-sent request that has waited longest at the address that has the most of them.</summary>
+    /// <summary>
+    /// The half-sent request that has waited longest at the address that has the most of them; of addresses that have
+    /// as many, the one that has waited longest, so that many addresses with one each cannot push out whoever just came.
+    /// </summary>
     private Entry? LongestWaiting()
     {
-        Address? most = null;
+        Entry? longest = null;
+        var most = 0;
         foreach (var address in _addresses.Values)
         {
-            if (address.Waiting.Count > (most?.Waiting.Count ?? 0))
-                most = address;
+            if (address.Waiting.First?.Value is not { } first)
+                continue;
+            if (address.Waiting.Count > most || (address.Waiting.Count == most && first.Order < longest!.Order))
+                (longest, most) = (first, address.Waiting.Count);
         }
-        return most?.Waiting.First?.Value;
+        return longest;
     }
 
     private void Change(string connectionId, Action<Entry> change)
@@ -180,9 +189,13 @@ internal sealed class Doorway(ServerSettings settings)
             _addresses.Remove(entry.From);
     }
 
-    private sealed class Entry(IPAddress from)
+    private sealed class Entry(IPAddress from, long order)
     {
         public IPAddress From => from;
+
+        /// <summary>The lower, the earlier it came.</summary>
+        public long Order => order;
+
         public ConnectionContext? Connection { get; set; }
 
         /// <summary>Where it stands in the line of its address's half-sent requests; null once it is out of it.</summary>

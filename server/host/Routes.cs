@@ -48,7 +48,16 @@ internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, Tim
     private Task OneRequestEach(HttpContext http, RequestDelegate next)
     {
         if (http.WebSockets.IsWebSocketRequest)
+        {
             doorway.Asked(http.Connection.Id);
+            // One that is answered in any other way, wherever it asked, would hold a place that gives way to nobody.
+            http.Response.OnStarting(() =>
+            {
+                if (http.Response.StatusCode != StatusCodes.Status101SwitchingProtocols)
+                    http.Response.Headers.Connection = "close";
+                return Task.CompletedTask;
+            });
+        }
         else
             http.Response.Headers.Connection = "close";
         return next(http);

@@ -31,8 +31,14 @@ public sealed class DoorwayTests
         );
     }
 
-    [Fact]
-    public void A_refused_socket_request_is_answered_and_closed_so_that_one_address_cannot_hold_the_server_with_them()
+    [Theory]
+    [InlineData("/ws?token=none", "401")]
+    [InlineData("/elsewhere", "404")]
+    [InlineData("/auth/guest", "405")]
+    public void A_refused_socket_request_is_answered_and_closed_so_that_one_address_cannot_hold_the_server_with_them(
+        string path,
+        string status
+    )
     {
         // Longer than the asker waits between two tries on one connection.
         using var server = new TestServer(settings =>
@@ -48,7 +54,7 @@ public sealed class DoorwayTests
         List<Socket> refused = [];
         for (int asked = 0; asked < 6; asked++)
         {
-            var socket = Eventually(() => Opened(server, Flooder), IsRefused);
+            var socket = Eventually(() => Opened(server, Flooder), socket => IsRefused(socket, path, status));
             refused.Add(socket);
             Assert.True(IsClosed(socket), "A refused socket request kept its connection.");
         }
@@ -72,6 +78,21 @@ public sealed class DoorwayTests
         Assert.True(IsClosed(held[0]));
         Assert.All(held.Skip(1), socket => Assert.StartsWith("HTTP/1.1 404", Finish(socket)));
         held.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
+    public void Of_many_addresses_with_one_half_sent_request_each_the_one_that_waited_longest_gives_way()
+    {
+        using var server = new TestServer(settings => settings with { Requests = 4 });
+        var held = new[] { "127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5" }
+            .Select(from => HalfSent(server, from))
+            .ToList();
+
+        // Each newcomer pushes out the oldest, and never the one that came just before it.
+        var newcomers = new[] { "127.0.0.6", "127.0.0.7" }.Select(from => HalfSent(server, from)).ToList();
+        Assert.All(held.Take(2), socket => Assert.True(IsClosed(socket)));
+        Assert.All(newcomers.Concat(held.Skip(2)), socket => Assert.StartsWith("HTTP/1.1 404", Finish(socket)));
+        held.Concat(newcomers).ToList().ForEach(socket => socket.Dispose());
     }
 
     [Fact]
@@ -99,22 +120,24 @@ public sealed class DoorwayTests
         Assert.NotNull(Answer(slow, TimeSpan.FromSeconds(4)));
     }
 
-    private static readonly byte[] SocketWithoutToken =
-        "GET /ws?token=none HTTP/1.1\r\nHost: zarvikon\r\nConnection: Upgrade\r\nUpgrade: websocket\r\nSec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n"u8.ToArray();
-
-    /// <summary>Whether a socket asked for on the connection without a token is refused as the client expects.</summary>
-    private static bool IsRefused(Socket socket)
+    /// <summary>Whether a socket asked for on the connection at that path is refused as the client expects.</summary>
+    private static bool IsRefused(Socket socket, string path, string status)
     {
         try
         {
-            socket.Send(SocketWithoutToken);
+            socket.Send(
+                Encoding.ASCII.GetBytes(
+                    $"GET {path} HTTP/1.1\r\nHost: zarvikon\r\nConnection: Upgrade\r\nUpgrade: websocket\r\n"
+                        + "Sec-WebSocket-Version: 13\r\nSec-WebSocket-Key: dGhlIHNhbXBsZSBub25jZQ==\r\n\r\n"
+                )
+            );
         }
         catch (SocketException)
         {
             // Reset, as the address had no room yet.
             return false;
         }
-        return Answer(socket)?.StartsWith("HTTP/1.1 401") == true;
+        return Answer(socket)?.StartsWith($"HTTP/1.1 {status}") == true;
     }
 
     /// <summary>Whether the server has closed the connection, or does so soon.</summary>
