@@ -6,11 +6,30 @@ namespace Zarvikon.Game;
 // build's own id there with a transfer code, once, and the old id is forgotten: whoever has read it gets nothing by it.
 public sealed partial class ServerLink
 {
+    /// <summary>The code of a move that is yet to be answered, sealed as the token is.</summary>
+    public const string MovingKey = "zarvik.device.moving";
+
     /// <summary>
-    /// The code with which the account was moved, when no answer came: the move may have been made, and the old id
-    /// then signs in to a new account. Until it is settled, the code is tried again, and the old id not at all.
+    /// The code with which the account is being moved, until an answer settles it. With no answer the move may have
+    /// been made, and the old id then signs in to a new account: until it is settled, the code is tried again, and the
+    /// old id not at all. It is kept before it is sent, as the game may end before the answer comes.
     /// </summary>
-    private TransferCode? _moving;
+    private static TransferCode? Moving
+    {
+        get =>
+            App.Current.Device.KeyStore.Unseal(Preferences.Text(MovingKey)) is { } text
+            && RecordJson.TryRead<TransferCode>(text, out var code)
+                ? code
+                : null;
+        set
+        {
+            if (value is null)
+                Preferences.Remove(MovingKey);
+            else
+                Preferences.Set(MovingKey, App.Current.Device.KeyStore.Seal(RecordJson.Write(value)));
+            Preferences.Save();
+        }
+    }
 
     /// <summary>Opens the socket, once the account has moved off the old id where it still goes by it.</summary>
     private void OpenAsThisBuild(string token)
@@ -38,15 +57,19 @@ public sealed partial class ServerLink
     /// <returns>False when there is none to settle.</returns>
     private bool SettleMove()
     {
-        if (_moving is not { } moving)
+        if (Moving is not { } moving)
             return false;
 
-        // Past its end, a code that the server does not know tells nothing.
-        if (moving.expires <= GameClock.Now || !OldIdServes)
+        // Past its end, a code that the server does not know tells nothing; nor is there a move once the old id is
+        // forgotten.
+        if (moving.expires <= GameClock.Now || !Preferences.Has(DeviceKey))
         {
-            _moving = null;
+            Moving = null;
             return false;
         }
+        // Settled when the device is back at the server that it moves at.
+        if (!OldIdServes)
+            return false;
         Move(moving, Token is "" ? null : Token, inDoubt: true);
         return true;
     }
@@ -57,7 +80,7 @@ public sealed partial class ServerLink
     {
         var attempt = _attempt!.Token;
         var id = DeviceIdAt(Url, App.Current.Device.KeyStore.Identity);
-        _moving = code;
+        Moving = code;
         Post("/auth/redeem", new TransferRedeem { deviceId = id, code = code.code }, OnMoved, attempt);
 
         void OnMoved(HttpStatusCode status, string body)
@@ -68,23 +91,27 @@ public sealed partial class ServerLink
                 && moved.token != ""
             )
             {
-                (_moving, Token) = (null, moved.token);
+                // In this order: whatever the game has kept when it ends, it is signed in to the account.
+                Token = moved.token;
                 ForgetOldId();
+                Moving = null;
                 Open(moved.token);
                 return;
             }
             if (status == HttpStatusCode.NotFound && inDoubt)
             {
-                // Spent by the move whose answer never came: this build's id signs the account in now.
-                _moving = null;
+                // Spent by the move whose answer never came, which ended the token too: this build's id signs the
+                // account in now.
+                Token = "";
                 ForgetOldId();
+                Moving = null;
                 Connect();
                 return;
             }
 
             // An answer to a first try says that nothing moved; to a try again, only the two above settle it.
             if (status != LinkHttp.NoAnswer && !inDoubt)
-                _moving = null;
+                Moving = null;
             if (token is not null)
                 Open(token);
             else

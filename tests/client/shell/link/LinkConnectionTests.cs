@@ -178,6 +178,58 @@ public sealed class LinkConnectionTests : LinkRig
         signIn.Reply("500 Oops", "");
     }
 
+    [Fact]
+    public void A_game_that_ends_while_the_accounts_move_waits_for_its_answer_settles_the_move_when_it_starts_again()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        string url = $"http://{stranger.LocalEndpoint}";
+        string old = Guid.NewGuid().ToString("N");
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Prepare = device =>
+                {
+                    device.Preferences.Set(ServerLink.UrlKey, url);
+                    device.Preferences.Set(ServerLink.DeviceKey, old);
+                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
+                },
+            }
+        );
+        game.Do(() => Controller.SetServer(true));
+        var code = new TransferCode { code = "ABCDEFGHJKMN", expires = GameClock.DeviceNow + 3600 };
+        using (var ask = Next(stranger, game))
+        {
+            ask.ReadBody();
+            ask.Reply("200 OK", RecordJson.Write(code));
+        }
+
+        // The move may have been made by the time the game ends; its answer never comes.
+        using (var move = Next(stranger, game))
+        {
+            move.ReadBody();
+            game.Restart();
+        }
+        game.Do(() => Controller.SetServer(true));
+        Assert.DoesNotContain(
+            code.code,
+            File.ReadAllText(Path.Combine(game.App.Device.Files.Root, Zarvikon.Platform.Preferences.FileName))
+        );
+
+        using (var again = Next(stranger, game))
+        {
+            var redeem = RecordJson.Read<TransferRedeem>(again.ReadBody());
+            Assert.Equal(code.code, redeem.code);
+            again.Reply("404 Not Found", "{}");
+        }
+        using var signIn = Next(stranger, game);
+        string own = RecordJson.Read<GuestLogin>(signIn.ReadBody()).deviceId;
+        Assert.NotEqual(old, own);
+        Assert.Equal(32, own.Length);
+        Assert.False(game.App.Device.Preferences.Has(ServerLink.MovingKey));
+        signIn.Reply("500 Oops", "");
+    }
+
     /// <summary>The next request that the game makes of the stranger.</summary>
     private static Socket Next(TcpListener stranger, GameDriver game)
     {
