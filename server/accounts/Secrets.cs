@@ -10,6 +10,9 @@ internal static partial class Secrets
 {
     public const string HiddenMark = "[hidden]";
 
+    /// <summary>More than any token, device id or code takes in a text, spaced as it may be.</summary>
+    private const int LongestSecret = 64;
+
     private const int TokenBytes = 32;
     private const int CodeLength = 12;
 
@@ -42,6 +45,24 @@ internal static partial class Secrets
                         ? HiddenMark
                         : code.Value
             );
+
+    /// <summary>
+    /// The text hidden as <see cref="Hidden(string, Func{string, bool})"/> hides it, and cut to that length. Only so
+    /// much of a long text is looked at, so that it asks after only so many codes; and what a secret would be split by
+    /// that cut is left out.
+    /// </summary>
+    public static string Hidden(string text, int longest, Func<string, bool> isCode)
+    {
+        if (text.Length > longest + LongestSecret)
+        {
+            var end = longest + LongestSecret;
+            while (end > 0 && (char.IsAsciiLetterOrDigit(text[end - 1]) || text[end - 1] is '_' or '-' or ' '))
+                end--;
+            text = text[..end];
+        }
+        var hidden = Hidden(text, isCode);
+        return hidden.Length > longest ? hidden[..longest] : hidden;
+    }
 
     /// <summary>A token is 43 of these, and a device id 32.</summary>
     [GeneratedRegex("[A-Za-z0-9_-]{32,}")]

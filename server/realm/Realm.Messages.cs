@@ -66,13 +66,10 @@ public sealed partial class Realm
                 Look(connection, message);
                 break;
             case "client_error":
-                var report = string.Concat(
-                    Secrets
-                        .Hidden(
-                            string.Concat(message.text.Where(letter => !char.IsControl(letter))),
-                            code => Accounts.ByCode(code, Now) is not null
-                        )
-                        .Take(ClientMessage.LongestReport)
+                var report = Secrets.Hidden(
+                    string.Concat(message.text.Where(letter => !char.IsControl(letter))),
+                    ClientMessage.LongestReport,
+                    code => Accounts.ByCode(code, Now) is not null
                 );
                 Log.LogWarning("Player {Player} reports: {Report}", connection.Player.Id, report);
                 break;

@@ -182,6 +182,24 @@ public sealed class AccountTests : IDisposable
         Assert.Contains("saved successfully", logged);
     }
 
+    [Fact]
+    public void A_long_report_asks_after_only_so_many_codes_and_keeps_no_piece_of_a_secret_that_its_cut_splits()
+    {
+        const int Longest = 400;
+        var asked = 0;
+        var words = string.Join(" | ", Enumerable.Repeat("abcdefghjkmn", 1000));
+        Assert.True(Secrets.Hidden(words, Longest, _ => ++asked > 0 && false).Length <= Longest);
+        Assert.InRange(asked, 1, Longest / 10);
+
+        // The hidden tokens before it take less room, and what the cut left of the last would come into view.
+        var token = Secrets.NewToken();
+        var text = string.Concat(Enumerable.Repeat(token + " ", 6));
+        text += new string('x', Longest + 64 - 20 - text.Length - 2) + ". " + token + " and the rest";
+        var hidden = Secrets.Hidden(text, Longest, _ => false);
+        Assert.StartsWith(Secrets.HiddenMark, hidden);
+        Assert.DoesNotContain(token[..12], hidden);
+    }
+
     private (HttpStatusCode Status, string Body) SignIn(string deviceId) =>
         _server.Post("/auth/guest", new GuestLogin { deviceId = deviceId });
 
