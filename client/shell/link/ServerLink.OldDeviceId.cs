@@ -70,6 +70,12 @@ public sealed partial class ServerLink
         // Settled when the device is back at the server that it moves at.
         if (!OldIdServes)
             return false;
+        // Without the secret there is no id to move to; nor is the old id tried, which may sign in to a new account now.
+        if (App.Current.Device.KeyStore.Identity.IsEmpty)
+        {
+            Fail(CannotKeepSignIn, advice: FilesCannotBeWritten);
+            return true;
+        }
         Move(moving, Token is "" ? null : Token, inDoubt: true);
         return true;
     }

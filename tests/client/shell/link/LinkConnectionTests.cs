@@ -230,6 +230,41 @@ public sealed class LinkConnectionTests : LinkRig
         signIn.Reply("500 Oops", "");
     }
 
+    [Fact]
+    public void A_move_in_doubt_waits_while_the_device_cannot_read_its_own_secret_and_no_id_is_sent()
+    {
+        using var stranger = new TcpListener(IPAddress.Loopback, 0);
+        stranger.Start();
+        string url = $"http://{stranger.LocalEndpoint}";
+        var code = new TransferCode { code = "ABCDEFGHJKMN", expires = long.MaxValue };
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Prepare = device =>
+                {
+                    device.Preferences.Set(ServerLink.UrlKey, url);
+                    device.Preferences.Set(ServerLink.DeviceKey, Guid.NewGuid().ToString("N"));
+                    device.Preferences.Set(ServerLink.OldIdUrlKey, url);
+                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
+                    device.Preferences.Set(ServerLink.MovingKey, device.KeyStore.Seal(RecordJson.Write(code)));
+                    Directory.CreateDirectory(device.Files.PathOf(KeyStore.IdentityFileName));
+                },
+            }
+        );
+
+        game.ExpectError(
+            "Could not write identity.key",
+            () =>
+            {
+                game.Do(() => Controller.SetServer(true));
+                game.WaitForAnswer(() => Link.State == LinkState.Failed);
+            }
+        );
+        Assert.Equal("Couldn't keep the sign-in on this device", Link.Problem);
+        Assert.False(stranger.Pending());
+        Assert.True(game.App.Device.Preferences.Has(ServerLink.MovingKey));
+    }
+
     /// <summary>The next request that the game makes of the stranger.</summary>
     private static Socket Next(TcpListener stranger, GameDriver game)
     {
