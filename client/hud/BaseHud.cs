@@ -79,6 +79,9 @@ public sealed partial class BaseHud : Behaviour
 
     public void ShowToast(string message, bool positive = false) => _toast.Show(message, positive, RecentPress);
 
+    /// <summary>A toast for what time brought, which answers no press even when one came just before.</summary>
+    public void ShowNews(string message, bool positive) => _toast.Show(message, positive);
+
     /// <summary>A negative toast that what comes with it in the same frame does not hide.</summary>
     public void ShowWarning(string message) => _toast.Show(message, positive: false, RecentPress, warning: true);
 

@@ -86,13 +86,24 @@ public sealed partial class GameSession
     public VipState Vip { get; } = new();
     public PurchaseState Purchases { get; } = new();
 
+    /// <summary>Whether <see cref="Tick"/> is running: what ends meanwhile ended with time, at no word of the player's.</summary>
+    public bool IsTicking { get; private set; }
+
     /// <summary>Runs every timer up to <paramref name="now"/>.</summary>
     public void Tick(long now)
     {
-        TickBuildingsAndResearch(now);
-        Army.Tick(now);
-        Workshop.Tick(now);
-        World.Tick(now);
+        IsTicking = true;
+        try
+        {
+            TickBuildingsAndResearch(now);
+            Army.Tick(now);
+            Workshop.Tick(now);
+            World.Tick(now);
+        }
+        finally
+        {
+            IsTicking = false;
+        }
     }
 
     private void TickBuildingsAndResearch(long now)

@@ -45,7 +45,9 @@ internal sealed class WelcomeShots : IShotSet
         Press("finishButton");
         shoot.Save(game, "guide-detour");
         Press("closeButton", "dockBuild", "card-refinery", "confirmButton", "finishButton", "closeButton");
-        game.TapAt(game.PointOf(game.Session.Economy.Core!));
+        // On the Core's body, as a player taps it: its foot may lie behind the chest's button in front of it.
+        var core = game.Session.Economy.Core!;
+        game.TapAt((game.PointOf(core) + game.PointOf(game.Controller.Views.TopOf(core))) / 2);
         shoot.Save(game, "guide-core");
         Press("upgradeConfirmButton", "closeButton");
         shoot.Save(game, "guide-tasks");

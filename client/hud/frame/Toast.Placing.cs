@@ -79,8 +79,11 @@ internal sealed partial class Toast
         root.Refresh();
         var box = new Rect(parent.ToPanel(label.Bounds.Position), label.Size);
         LookAround(root);
-        if (CoverOf(box) > _covers)
-            FindRoom();
+        if (CoverOf(box) <= _covers)
+            return;
+        FindRoom();
+        if (MustWait(label.HasClass("is-positive"), _warning))
+            HoldBack();
     }
 
     private Cover CoverOf(Rect box) =>

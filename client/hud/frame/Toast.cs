@@ -73,7 +73,7 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
         HudKit.Show(label, true);
         _pressed = pressed;
         FindRoom();
-        if (_covers >= Cover.Text && positive && pressed is null && !warning)
+        if (MustWait(positive, warning))
         {
             _held = (message, positive);
             HudKit.Show(label, false);
@@ -88,6 +88,20 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
         (_shownIn, _warning) = (_frame, warning);
         _hide?.Pause();
         _hide = label.After(StayMilliseconds, Hide);
+    }
+
+    private bool MustWait(bool positive, bool warning) =>
+        _covers >= Cover.Text && positive && _pressed is null && !warning;
+
+    // News that a sheet's text came up under while it stood goes back to wait for room, as it would have had it come
+    // a moment later.
+    private void HoldBack()
+    {
+        _held = (label.Text, true);
+        _hide?.Pause();
+        _hide = null;
+        HudKit.Show(label, false);
+        _shownIn = null;
     }
 
     private void Hide()

@@ -7,7 +7,12 @@ public sealed partial class BaseSceneController
 
     public void Tell(News? news)
     {
-        if (news is { } line)
+        if (news is not { } line)
+            return;
+        // What time brought answers no press, even one that came just before.
+        if (Session.IsTicking)
+            Hud?.ShowNews(line.Text, line.Positive);
+        else
             Hud?.ShowToast(line.Text, line.Positive);
     }
 

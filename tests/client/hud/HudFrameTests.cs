@@ -119,6 +119,36 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void News_whose_room_a_sheets_text_fills_while_it_stands_waits_again_for_room()
+    {
+        _game.Do(() => _game.Hud.ShowToast("+10 VIP points today", positive: true));
+        _game.Pass(0.3);
+        Assert.True(_game.Shows(Target.OfClass("toast")));
+
+        // As a tab that fills its list a moment after the news came.
+        var page = new Element("zv-sheet")
+        {
+            Style =
+            {
+                Position = Position.Absolute,
+                Left = 0,
+                Top = 0,
+                Width = Length.Percent(100),
+                Height = Length.Percent(100),
+            },
+        };
+        page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
+        _game.App.Ui.Add(page);
+        _game.Pass(0.3);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Kind == UiFlawKind.Covering);
+
+        page.RemoveFromParent();
+        _game.Pass(0.5);
+        Assert.Equal("+10 VIP points today", _game.TextOf("toast"));
+    }
+
+    [Fact]
     public void A_toast_moves_off_a_control_that_comes_up_under_it_while_it_stands()
     {
         _game.OpenSheet(BaseHud.Sheet.Shop);
