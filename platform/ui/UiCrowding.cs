@@ -127,8 +127,8 @@ public static class UiCrowding
     }
 
     /// <summary>
-    /// A chosen point must be on the screen with nothing of the HUD over it but tags, and, in a window wider than it is
-    /// high, where sheets leave the world beside them, no sheet either. Any other point must not lie under a control
+    /// A chosen point must be on the screen with nothing of the HUD over it but tags, and, in a window no taller than
+    /// wide, where sheets leave the world beside them, no sheet either. Any other point must not lie under a control
     /// that stands over the world, as one in a sheet or along the window's edges does not.
     /// </summary>
     private static UiFlaw? FlawOf(UiRoot root, UiSpot spot, Func<Element, UiRole> roleOf, HashSet<Element> panels)

@@ -48,7 +48,7 @@ public sealed record UiFlaw(UiFlawKind Kind, Element Element, string Subject, st
 /// <summary>Reads a laid-out tree as a player would see it. It needs no graphics.</summary>
 public static class UiInspector
 {
-    /// <summary>The least height of a text, in real pixels, in a window wider than it is high.</summary>
+    /// <summary>The least height of a text, in real pixels, in a window no taller than wide.</summary>
     public const float LeastTextPixels = 12;
 
     private const float Slack = 2;

@@ -115,6 +115,25 @@ public sealed class WideWindowTests
         }
         game.Back();
 
+        // A sheet that works on the building covers it in a phone's window, and leaves it in sight beside it in a
+        // desktop one; in both it can be used.
+        var arsenal = game.Session.Building("arsenal");
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1920, 1080), (540, 960), (1000, 1000)])
+        {
+            game.Resize(width, height);
+            game.Pass(1);
+            Assert.True(game.CanTap(Target.Containing("Refit")), $"the factory at {width}x{height}");
+            if (game.App.Ui.IsLandscape)
+            {
+                var point = game.App.Ui.WindowToPanel(game.PointOf(arsenal));
+                AssertInSight(game, point, Target.OfClass("zv-factory"), $"{width}x{height}");
+            }
+        }
+        game.Resize(1920, 1080);
+        game.Back();
+        game.Back();
+
         game.EnterMap();
         var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
         game.TapSite(nest);
@@ -172,14 +191,5 @@ public sealed class WideWindowTests
         float width = game.App.Ui.PanelSize.X;
         var box = game.Find(part).WorldBounds;
         Assert.True(atLeft ? box.Right <= width / 3 : box.X >= width * 2 / 3, $"{part} spans {box}");
-    }
-
-    private static void AssertWithin(Rect column, GameDriver game, params Target[] parts)
-    {
-        foreach (var part in parts)
-        {
-            var box = game.Find(part).WorldBounds;
-            Assert.True(box.X >= column.X - 1 && box.Right <= column.Right + 1, $"{part} spans {box}");
-        }
     }
 }
