@@ -45,7 +45,12 @@ public sealed partial class BaseHud : Behaviour
         _root.Add(_layout, flyLayer);
 
         _panelHost = _layout.Get<Element>("panelHost");
-        _toast = new Toast(_layout.Get<Label>("toast"), () => !StartScreen.Finished);
+        var selectionPanel = _layout.Get<Element>("selectionPanel");
+        _toast = new Toast(
+            _layout.Get<Label>("toast"),
+            () => !StartScreen.Finished,
+            () => CurrentSheet != Sheet.None || !HudKit.IsHidden(selectionPanel)
+        );
         _safeArea = new SafeAreaPadding(_layout);
         _topBar = new TopBar(_layout, context, OpenSheet);
         _wallet = new WalletView(_layout, context);

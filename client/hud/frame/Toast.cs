@@ -8,7 +8,8 @@ namespace Zarvikon.Game;
 /// refusal or a warning is shown at once.
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD yet.</param>
-internal sealed partial class Toast(Label label, Func<bool> covered)
+/// <param name="docked">Whether a sheet or a panel stands at the side, beside which a landscape window's message keeps.</param>
+internal sealed partial class Toast(Label label, Func<bool> covered, Func<bool> docked)
 {
     private const int StayMilliseconds = 2400;
 
@@ -70,6 +71,7 @@ internal sealed partial class Toast(Label label, Func<bool> covered)
         _held = null;
         label.Text = message;
         label.SetClass("is-positive", positive);
+        label.SetClass("is-beside", docked());
         HudKit.Show(label, true);
         _pressed = pressed;
         FindRoom();

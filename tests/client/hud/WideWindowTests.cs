@@ -155,6 +155,39 @@ public sealed class WideWindowTests
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
+    public void In_a_landscape_window_a_message_stands_in_the_middle_of_the_view_beside_what_is_docked(string language)
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Mid,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+        var panel = game.App.Ui.PanelSize;
+        Assert.Equal(panel.X / 2, ToastAfter().Center.X, tolerance: 2);
+
+        game.OpenSheet(BaseHud.Sheet.Shop);
+        game.Pass(0.5);
+        var sheet = game.Find(Target.OfClass("zv-sheet")).WorldBounds;
+        var (start, end) = language == "en" ? (sheet.Right, panel.X) : (0, sheet.X);
+        var beside = ToastAfter();
+        Assert.Equal((start + end) / 2, beside.Center.X, tolerance: 2);
+        Assert.False(beside.Overlaps(sheet), $"the message at {beside} stands on the sheet at {sheet}");
+
+        Rect ToastAfter()
+        {
+            game.Do(() => game.Hud.ShowToast("Not connected to the server"));
+            game.Pass(0.3);
+            return game.Find(Target.OfClass("toast")).WorldBounds;
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
     public void In_a_wide_window_the_story_keeps_its_skip_button_in_the_window_s_corner(string language)
     {
         using var game = GameDriver.Start(
