@@ -30,6 +30,9 @@ internal static class UnwrittenNotice
                 $"The game's folder {files.Root} can't be written, so nothing you do will be kept after it closes."
             );
         }
+        // Asked every frame, so the usual answer makes no garbage.
+        if (_told == unwritten.Count && KeptAsideCopies.Count == 0)
+            return null;
 
         List<string> news =
         [
