@@ -49,6 +49,9 @@ internal sealed partial class Toast(Label label, Func<bool> covered, Func<bool> 
     {
         _frame++;
         ShowNext();
+        // A sheet may dock, or leave, while the message stands.
+        if (_shownIn is not null)
+            label.SetClass("is-beside", docked());
         KeepClear();
     }
 

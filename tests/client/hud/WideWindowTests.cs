@@ -177,6 +177,14 @@ public sealed class WideWindowTests
         Assert.Equal((start + end) / 2, beside.Center.X, tolerance: 2);
         Assert.False(beside.Overlaps(sheet), $"the message at {beside} stands on the sheet at {sheet}");
 
+        // One that stands while a sheet comes moves aside from it.
+        game.Back();
+        game.Pass(0.5);
+        ToastAfter();
+        game.OpenSheet(BaseHud.Sheet.Shop);
+        game.Pass(0.5);
+        Assert.Equal((start + end) / 2, game.Find(Target.OfClass("toast")).WorldBounds.Center.X, tolerance: 2);
+
         Rect ToastAfter()
         {
             game.Do(() => game.Hud.ShowToast("Not connected to the server"));
