@@ -85,7 +85,8 @@ public class InspectorTests
     [InlineData(0, null)]
     [InlineData(110, null)]
     [InlineData(130, UiFlawKind.OpensMidway)]
-    public void A_paragraph_scrolled_past_its_first_line_is_found(float offset, UiFlawKind? flaw)
+    [InlineData(1000, null)]
+    public void A_paragraph_scrolled_past_its_first_line_is_found_short_of_the_end(float offset, UiFlawKind? flaw)
     {
         const string Paragraph =
             "Raiding takes from the rival's stores with part of the resources its vault does not protect.";
