@@ -153,7 +153,11 @@ internal sealed class EventShots : IShotSet
             sector.Tap(L.T("المنشآت", "Facilities"));
             SavePages("works");
             for (int level = 0; level < 2; level++)
+            {
+                // A level of VIP earned meanwhile may celebrate over the button.
+                WaitForCalm();
                 sector.Tap(Target.OfClass("st-works__go").At(0));
+            }
             SavePages("works-raised");
             for (int level = 2; level < Game.Session.Works.Rules.TopLevel; level++)
             {
@@ -228,10 +232,11 @@ internal sealed class EventShots : IShotSet
 
         private void SavePages(string name, int most = MostPages)
         {
-            WaitForCalm();
             var body = Body;
             for (int page = 0; page < most; page++)
             {
+                // A celebration may come up between two pages, as a level of VIP earned meanwhile does.
+                WaitForCalm();
                 body.Offset = page * body.ViewLength;
                 shoot.Save(Game, $"events-{name}-{page + 1}");
                 if (body.Offset >= body.MaxOffset)
