@@ -2,7 +2,7 @@ namespace Zarvikon.Game;
 
 /// <summary>
 /// Slides the map so that the selected site stays in sight beside the sheet that tells of it: above it in a tall
-/// window, at its side in a wide one.
+/// window, at its side or below it in a wide one.
 /// </summary>
 internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera)
 {
@@ -43,6 +43,7 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
             Rect.Between(open.Position, new Vector2(open.Right, sheet.Y)),
             Rect.Between(open.Position, new Vector2(sheet.X, open.Bottom)),
             Rect.Between(new Vector2(sheet.Right, open.Y), new Vector2(open.Right, open.Bottom)),
+            Rect.Between(new Vector2(open.X, sheet.Bottom), new Vector2(open.Right, open.Bottom)),
         ];
         Vector2? best = null;
         foreach (var part in free)
@@ -66,9 +67,10 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
         _framed = (site.Id, sheet.Size);
         var ui = App.Current.Ui;
         var ground = view.ToWorld(site.X, site.Y);
-        // From the sheet's size, as its box may still be on its way in.
+        // From where the sheet is laid out, as its box may still be on its way in; a short card in a wide window
+        // hangs from the top rather than standing on the bottom.
         var bounds = sheet.WorldBounds;
-        var box = new Rect(bounds.X, sheet.Parent!.WorldBounds.Bottom - sheet.Size.Y, sheet.Size.X, sheet.Size.Y);
+        var box = new Rect(bounds.X, sheet.Parent!.WorldBounds.Y + sheet.Bounds.Y, sheet.Size.X, sheet.Size.Y);
         float top = topBar is null || HudKit.IsHidden(topBar) ? 0 : topBar.WorldBounds.Bottom;
         if (ui.WorldToPanel(camera.Cam, ground) is not { } point)
             return;

@@ -27,12 +27,18 @@ public sealed class MapLayoutTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1920, 1080)]
-    public void The_chosen_site_stays_in_sight_beside_the_sheet_that_tells_of_it(int width, int height)
+    [InlineData(540, 960, "en")]
+    [InlineData(1000, 1000, "ar")]
+    [InlineData(1920, 1080, "en")]
+    public void The_chosen_site_stays_in_sight_beside_the_sheet_that_tells_of_it(int width, int height, string language)
     {
         using var game = GameDriver.Start(
-            new GameSetup { Plan = GamePlan.Mid with { Marches = 0, Busy = false }, PixelSize = (width, height) }
+            new GameSetup
+            {
+                Plan = GamePlan.Mid with { Marches = 0, Busy = false },
+                Language = language,
+                PixelSize = (width, height),
+            }
         );
         game.EnterMap();
         var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
@@ -48,6 +54,14 @@ public sealed class MapLayoutTests
         game.Tap(Target.OfClass("zv-world__main"));
         game.Pass(1);
         AssertInSight(game, nest, "zv-world--send");
+
+        // The squad leaves, and the card of another site, told in full, hangs over a map that has moved since.
+        game.Tap(Target.OfClass("zv-world__main"));
+        var node = game.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        game.TapSite(node);
+        game.Tap(Target.OfClass("st-site__more"));
+        game.Pass(3);
+        AssertInSight(game, node, "zv-world--site");
     }
 
     private static void AssertInSight(GameDriver game, Site site, string sheetClass)
