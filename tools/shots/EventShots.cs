@@ -151,7 +151,7 @@ internal sealed class EventShots : IShotSet
         public void TakeWorks()
         {
             sector.Tap(L.T("المنشآت", "Facilities"));
-            SavePages("works");
+            SavePages("works", calmEachPage: true);
             for (int level = 0; level < 2; level++)
             {
                 // A level of VIP earned meanwhile may celebrate over the button.
@@ -230,13 +230,16 @@ internal sealed class EventShots : IShotSet
             SavePages(name);
         }
 
-        private void SavePages(string name, int most = MostPages)
+        /// <param name="calmEachPage">Whether a celebration may come up between two pages, as a level of VIP earned
+        /// meanwhile does, and is waited out before each.</param>
+        private void SavePages(string name, int most = MostPages, bool calmEachPage = false)
         {
+            WaitForCalm();
             var body = Body;
             for (int page = 0; page < most; page++)
             {
-                // A celebration may come up between two pages, as a level of VIP earned meanwhile does.
-                WaitForCalm();
+                if (calmEachPage)
+                    WaitForCalm();
                 body.Offset = page * body.ViewLength;
                 shoot.Save(Game, $"events-{name}-{page + 1}");
                 if (body.Offset >= body.MaxOffset)
