@@ -182,7 +182,7 @@ public static class UiInspector
 
     private static bool IsReadable(Label label) => label.Text.Length > 0 && InView(label) is not null;
 
-    /// <summary>Whether a scroll view shows a text of several lines from below its first line, short of its end.</summary>
+    /// <summary>Whether a scroll view shows a text of several lines from below its first line.</summary>
     private static bool OpensMidway(Label label)
     {
         var text = label.Placed;
@@ -192,8 +192,8 @@ public static class UiInspector
         )
             return false;
 
-        // A list held at its end, as a chat opens at its newest line, is read upwards from there.
-        if (view.MaxOffset > 0 && view.Offset >= view.MaxOffset - 0.5f)
+        // A list read from its end, as a chat opens at its newest line, is read upwards from there.
+        if (view.ReadsFromEnd && view.Offset >= view.MaxOffset - 0.5f)
             return false;
         var toPanel = label.ToPanelMatrix();
         float top = view.WorldBounds.Y;

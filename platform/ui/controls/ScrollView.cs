@@ -31,6 +31,9 @@ public partial class ScrollView(params ReadOnlySpan<string?> classes) : Element(
         }
     }
 
+    /// <summary>Whether the list is read from its end, as a chat is: held there, a text cut at its top is an older one.</summary>
+    public bool ReadsFromEnd { get; set; }
+
     /// <summary>The length of the children and the padding, as of the last layout that had any children.</summary>
     public float ContentLength { get; private set; }
 

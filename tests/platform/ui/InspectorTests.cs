@@ -82,15 +82,22 @@ public class InspectorTests
     }
 
     [Theory]
-    [InlineData(0, null)]
-    [InlineData(110, null)]
-    [InlineData(130, UiFlawKind.OpensMidway)]
-    [InlineData(1000, null)]
-    public void A_paragraph_scrolled_past_its_first_line_is_found_short_of_the_end(float offset, UiFlawKind? flaw)
+    [InlineData(0, false, null)]
+    [InlineData(110, false, null)]
+    [InlineData(130, false, UiFlawKind.OpensMidway)]
+    [InlineData(1000, false, UiFlawKind.OpensMidway)]
+    [InlineData(130, true, UiFlawKind.OpensMidway)]
+    [InlineData(1000, true, null)]
+    public void A_paragraph_scrolled_past_its_first_line_is_found_unless_a_list_read_from_its_end_is_there(
+        float offset,
+        bool readsFromEnd,
+        UiFlawKind? flaw
+    )
     {
         const string Paragraph =
             "Raiding takes from the rival's stores with part of the resources its vault does not protect.";
         var view = new ScrollView { new Label("Rival", "head"), new Label(Paragraph) };
+        view.ReadsFromEnd = readsFromEnd;
         var stage = new Stage(
             "scroll-view { height: 120px; width: 300px } label { width: 300px; font-size: 30px; line-height: 40px }"
                 + " .head { height: 100px }",

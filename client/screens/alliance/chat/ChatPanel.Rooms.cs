@@ -20,6 +20,8 @@ public sealed partial class ChatPanel
         _sheet.Fixed.FindByClass<Element>("st-talk__peer")?.RemoveFromParent();
 
         bool canWrite = FillRoom(body);
+        // A room's lines are read from the newest up; the list of talks and the empty pages from the top.
+        body.ReadsFromEnd = canWrite;
         HudKit.Show(_bar, canWrite);
         RefreshBadge();
         if (canWrite && follow)
