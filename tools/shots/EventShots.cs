@@ -46,6 +46,9 @@ internal sealed class EventShots : IShotSet
     {
         private const int MostPages = 3;
 
+        // Long enough for what waits behind a message to come up.
+        private const double CalmSeconds = 3;
+
         private GameDriver Game => sector.Game;
         private ScrollView Body => (ScrollView)Game.Find(Target.OfClass("zv-sheet__body"));
 
@@ -151,11 +154,12 @@ internal sealed class EventShots : IShotSet
         public void TakeWorks()
         {
             sector.Tap(L.T("المنشآت", "Facilities"));
-            SavePages("works", calmEachPage: true);
+            // The day's points of VIP, told by a message, may bring a level that celebrates once the message is gone.
+            WaitForLastingCalm();
+            SavePages("works");
             for (int level = 0; level < 2; level++)
             {
-                // A level of VIP earned meanwhile may celebrate over the button.
-                WaitForCalm();
+                WaitForLastingCalm();
                 sector.Tap(Target.OfClass("st-works__go").At(0));
             }
             SavePages("works-raised");
@@ -221,8 +225,18 @@ internal sealed class EventShots : IShotSet
             shoot.Save(Game, $"events-{name}");
         }
 
-        private void WaitForCalm() =>
-            Game.WaitUntil(() => !Game.Shows(Target.OfClass("toast")) && !Game.Shows(Target.OfClass("st-cele")));
+        private void WaitForLastingCalm()
+        {
+            do
+            {
+                WaitForCalm();
+                Game.Pass(CalmSeconds);
+            } while (!IsCalm());
+        }
+
+        private bool IsCalm() => !Game.Shows(Target.OfClass("toast")) && !Game.Shows(Target.OfClass("st-cele"));
+
+        private void WaitForCalm() => Game.WaitUntil(IsCalm);
 
         private void Save(string name, string? tab)
         {
@@ -230,16 +244,12 @@ internal sealed class EventShots : IShotSet
             SavePages(name);
         }
 
-        /// <param name="calmEachPage">Whether a celebration may come up between two pages, as a level of VIP earned
-        /// meanwhile does, and is waited out before each.</param>
-        private void SavePages(string name, int most = MostPages, bool calmEachPage = false)
+        private void SavePages(string name, int most = MostPages)
         {
             WaitForCalm();
             var body = Body;
             for (int page = 0; page < most; page++)
             {
-                if (calmEachPage)
-                    WaitForCalm();
                 body.Offset = page * body.ViewLength;
                 shoot.Save(Game, $"events-{name}-{page + 1}");
                 if (body.Offset >= body.MaxOffset)
