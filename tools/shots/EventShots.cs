@@ -244,6 +244,19 @@ internal sealed class EventShots : IShotSet
             SavePages(name);
         }
 
+        // A page that would start in the middle of a paragraph starts at its first line, as a player would scroll.
+        private void BackToFirstLine(ScrollView body)
+        {
+            float cut = Game
+                .Flaws.Where(flaw => flaw.Kind == UiFlawKind.OpensMidway && body.Contains(flaw.Element))
+                .Select(flaw => body.WorldBounds.Y - flaw.Element.WorldBounds.Y)
+                .FirstOrDefault();
+            if (cut <= 0)
+                return;
+            body.Offset -= cut;
+            Game.Step(seconds: 0);
+        }
+
         private void SavePages(string name, int most = MostPages)
         {
             WaitForCalm();
@@ -251,8 +264,11 @@ internal sealed class EventShots : IShotSet
             for (int page = 0; page < most; page++)
             {
                 body.Offset = page * body.ViewLength;
+                Game.Step(seconds: 0);
+                bool atEnd = body.Offset >= body.MaxOffset;
+                BackToFirstLine(body);
                 shoot.Save(Game, $"events-{name}-{page + 1}");
-                if (body.Offset >= body.MaxOffset)
+                if (atEnd)
                     break;
             }
             body.Offset = 0;
