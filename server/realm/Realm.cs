@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 /// <summary>
@@ -120,6 +122,7 @@ public sealed partial class Realm
     private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
     {
         await _writer.Enter(dear).ConfigureAwait(false);
+        var entered = Stopwatch.GetTimestamp();
         L.ArabicOnly = true;
         _wakeups.Begin();
         try
@@ -140,6 +143,12 @@ public sealed partial class Realm
             _wakeups.End();
             L.ArabicOnly = false;
             _writer.Leave();
+            if (Stopwatch.GetElapsedTime(entered) is var held && held >= _settings.LongWrite)
+                Log.LogWarning(
+                    "A write held everybody for {Milliseconds:0} ms, until {Until}",
+                    held.TotalMilliseconds,
+                    _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+                );
         }
     }
 
