@@ -39,6 +39,12 @@ public sealed partial class Realm
     /// </summary>
     private (Family Family, long At, long SafeBy)? _crowdFor;
 
+    /// <summary>
+    /// While the beat brings the crowd up for that duty, which the writes that run overdue duties leave to it: they
+    /// would build the games put away inside the writer, five milliseconds before every message.
+    /// </summary>
+    private (Family Family, long At)? _bringingUp;
+
     /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
     private readonly Queue<(List<Player> Players, Action<Player> Work)> _spread = [];
 
@@ -63,9 +69,17 @@ public sealed partial class Realm
             !stop.IsCancellationRequested && await Write(() => RunNextDuty(mayWake: false)) is var (ran, away, behind)
         )
         {
-            if (behind is { } crowd && _crowdFor is var (_, at, safeBy))
+            if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
             {
-                await BringUp(crowd, at, safeBy);
+                _bringingUp = (family, at);
+                try
+                {
+                    await BringUp(crowd, at, safeBy);
+                }
+                finally
+                {
+                    _bringingUp = null;
+                }
                 continue;
             }
             if (away is var (player, stored))
@@ -230,7 +244,7 @@ public sealed partial class Realm
                 break;
             }
             isCatchingUp |= duty.At < Present - CatchingUpSeconds;
-            if (!RunDuty(family, duty, isCatchingUp, started))
+            if (_bringingUp == (family, duty.At) || !RunDuty(family, duty, isCatchingUp, started))
             {
                 isLeft = true;
                 break;
@@ -251,20 +265,37 @@ public sealed partial class Realm
     /// </returns>
     private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind) RunNextDuty(bool mayWake)
     {
-        if (NextDuty() is not var (family, duty) || duty.At > Present)
-            return (false, null, null);
-        if (!mayWake && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
-            return (false, (player, stored), null);
-        var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
-        if (!mayWake && !isBroughtUp && JudgesCrowd(family, duty, isCatchingUp: false))
+        // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
+        // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
+        var started = Stopwatch.GetTimestamp();
+        var ran = false;
+        long? crowdIsAt = null;
+        while (NextDuty() is var (family, duty) && duty.At <= Present)
         {
-            _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
-            if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
-                return (false, null, behind);
-        }
+            if (!mayWake && duty.Wakes != 0 && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
+                return ran ? (true, null, null) : (false, (player, stored), null);
+            var judgesCrowd = JudgesCrowd(family, duty, isCatchingUp: false);
+            var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
+            if (!mayWake && !isBroughtUp && judgesCrowd)
+            {
+                if (ran)
+                    return (true, null, null);
+                _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
+                if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
+                    return (false, null, behind);
+            }
 
-        // Those who fell behind since the crowd was brought up are few, and ticked here.
-        return (RunDuty(family, duty, isCatchingUp: false, started: null), null, null);
+            // Those who fell behind since the crowd was brought up are few, and ticked here; once in the write.
+            if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At))
+                return (ran, null, null);
+            if (judgesCrowd)
+                crowdIsAt = duty.At;
+            ran = true;
+            mayWake = false;
+            if (Stopwatch.GetElapsedTime(started) >= BeatSlice)
+                break;
+        }
+        return (ran, null, null);
     }
 
     /// <summary>Whether the duty judges players whom it does not advance, so that the crowd is brought up first.</summary>
@@ -290,13 +321,14 @@ public sealed partial class Realm
     /// crowd is left to the next, and so is the duty. Null for the beat's own duty, whose crowd has been brought up.
     /// </param>
     /// <returns>Whether it ran.</returns>
-    private bool RunDuty(Family family, Duty duty, bool isCatchingUp, long? started)
+    /// <param name="crowdIsUp">Whether the crowd has been ticked up to the duty's time in this write.</param>
+    private bool RunDuty(Family family, Duty duty, bool isCatchingUp, long? started, bool crowdIsUp = false)
     {
         Now = duty.At;
         try
         {
             // What the players earned before the duty must be counted before it.
-            if (JudgesCrowd(family, duty, isCatchingUp) && !TickCrowd(family, duty, started))
+            if (JudgesCrowd(family, duty, isCatchingUp) && !crowdIsUp && !TickCrowd(family, duty, started))
                 return false;
             if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;

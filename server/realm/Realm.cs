@@ -118,6 +118,9 @@ public sealed partial class Realm
             dear
         );
 
+    /// <summary>Until when the writes leave the overdue duties to the beat, by the stopwatch.</summary>
+    private long _overdueRestsUntil;
+
     /// <param name="withDuties">Whether the duties that the beat has left overdue come first; not when closing.</param>
     private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
     {
@@ -134,8 +137,13 @@ public sealed partial class Realm
                 Now = Present = now;
                 _hasOverdue = true;
             }
-            if (_hasOverdue && withDuties)
+            // At most a quarter of the writer's time, so that a backlog of duties holds up each message a little and
+            // not the crowd's messages all the more as they queue behind one another.
+            if (_hasOverdue && withDuties && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
+            {
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
+                _overdueRestsUntil = Stopwatch.GetTimestamp() + 3 * (Stopwatch.GetTimestamp() - entered);
+            }
             return work();
         }
         finally
