@@ -74,7 +74,7 @@ public sealed partial class Realm
                 _bringingUp = (family, at);
                 try
                 {
-                    await BringUp(crowd, at, safeBy);
+                    await BringUp(crowd, at, safeBy, stop);
                 }
                 finally
                 {
@@ -126,12 +126,15 @@ public sealed partial class Realm
     /// all in the duty's own write, a thousand of them would keep everybody waiting, and each game that is put away
     /// would be built there.
     /// </summary>
-    private async Task BringUp(List<Player> crowd, long at, long safeBy)
+    /// <param name="stop">Heeded between two writes, as the duty can wait for the next start.</param>
+    private async Task BringUp(List<Player> crowd, long at, long safeBy, CancellationToken stop)
     {
         var awake = await Write(() => crowd.FindAll(player => player.IsAwake));
-        await InSlices(awake, player => TickAt(player, at, safeBy));
+        await InSlices(awake, player => TickAt(player, at, safeBy), stop);
         foreach (var player in crowd.Except(awake))
         {
+            if (stop.IsCancellationRequested)
+                return;
             // Built here, beside the writer, as a returning player's game is.
             if (await Write(() => StoredIfAway(player)) is { } stored)
                 player.BuildAhead(stored);
@@ -163,9 +166,9 @@ public sealed partial class Realm
     /// Does the work for each player in turn, as many in one write as fit in a slice of time: most are done in a few
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
-    private async Task InSlices(List<Player> players, Action<Player> work)
+    private async Task InSlices(List<Player> players, Action<Player> work, CancellationToken stop = default)
     {
-        for (var next = 0; next < players.Count; )
+        for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
         {
             next = await Write(() =>
             {
