@@ -115,9 +115,10 @@ public sealed partial class Realm
             return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
-        await InSlices(players, Tick);
+        // A crowd of games put away whose timers ran out is built here one at a time, which a stop need not wait for.
+        await InSlices(players, Tick, stop);
         await Write(_feed.RefreshBases);
-        await InSlices(players, _feed.RefreshInTurn);
+        await InSlices(players, _feed.RefreshInTurn, stop);
         await Write(PutAwayIdleGames);
     }
 
