@@ -9,7 +9,12 @@ public static class Program
     private static Task<int> Main(string[] arguments) => Run(arguments, TimeProvider.System);
 
     /// <summary>Serves until it is told to stop, and gives the process's exit code.</summary>
-    public static async Task<int> Run(string[] arguments, TimeProvider clock)
+    /// <param name="adjust">Changes the settings, as a benchmark does.</param>
+    public static async Task<int> Run(
+        string[] arguments,
+        TimeProvider clock,
+        Func<ServerSettings, ServerSettings>? adjust = null
+    )
     {
         if (UrlsIn(arguments) is not { } urls)
         {
@@ -20,7 +25,12 @@ public static class Program
         using var logs = LoggerFactory.Create(log => log.AddSimpleConsole(console => console.SingleLine = true));
         try
         {
-            await Serve(new ServerSettings(DataFolder(), logs.CreateLogger("Zarvikon")) { Urls = urls, Clock = clock });
+            var settings = new ServerSettings(DataFolder(), logs.CreateLogger("Zarvikon"))
+            {
+                Urls = urls,
+                Clock = clock,
+            };
+            await Serve(adjust?.Invoke(settings) ?? settings);
             return 0;
         }
         catch (Exception error) when (IsBadSetUp(error))

@@ -37,6 +37,11 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     /// <summary>The longest that a request's headers may take to come, and then its body; and an idle connection.</summary>
     public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// How long a write may hold the writer before it is logged, as everybody waited for it meanwhile; null for none.
+    /// </summary>
+    public TimeSpan? LongWrite { get; init; } = TimeSpan.FromMilliseconds(50);
+
     /// <summary>The kinds of <see cref="Family"/> to run: all that the server has.</summary>
     public IReadOnlyList<Type> Families { get; init; } =
     [

@@ -22,8 +22,18 @@ public sealed partial class Player
     /// </summary>
     public void Advance() => TickTo(Now);
 
-    internal void AdvanceSafely() =>
-        TickTo(IsOnline ? Math.Min(_realm.Now, _realm.Present - CommandGate.LateSeconds) : _realm.Now);
+    internal void AdvanceSafely() => AdvanceSafely(_realm.Present - CommandGate.LateSeconds);
+
+    /// <param name="safeBy">How far an online session may be brought, out of the way of commands still in flight.</param>
+    internal void AdvanceSafely(long safeBy) => TickTo(SafeTime(safeBy));
+
+    /// <summary>
+    /// Whether <see cref="AdvanceSafely(long)"/> would do anything: a timer of the game put away has run out, or the
+    /// game that is out lags behind.
+    /// </summary>
+    internal bool IsBehind(long safeBy) => _session is null ? IsDue : !IsTickedTo(SafeTime(safeBy));
+
+    private long SafeTime(long safeBy) => IsOnline ? Math.Min(_realm.Now, safeBy) : _realm.Now;
 
     /// <summary>Tells the families what time has done to the session, and what it has scored.</summary>
     internal void TellNews()
@@ -55,7 +65,7 @@ public sealed partial class Player
 
     private void TickTo(long time, bool isForCommand)
     {
-        if (time < _tickedTo || (time == _tickedTo && _waiting.Count == 0))
+        if (IsTickedTo(time))
             return;
 
         var before = isForCommand ? null : Sum();
@@ -78,6 +88,8 @@ public sealed partial class Player
         _tickUntold = true;
         _realm.CurrentTurn.Touch(this);
     }
+
+    private bool IsTickedTo(long time) => time < _tickedTo || (time == _tickedTo && _waiting.Count == 0);
 
     private bool HasMarchDue(long time) => Session.World.Marches.Any(march => WorldService.NextEvent(march) <= time);
 

@@ -33,6 +33,18 @@ public sealed partial class Realm
 
     private readonly Dictionary<Family, long> _pausedUntil = [];
 
+    /// <summary>
+    /// The duty for which the beat has brought the crowd up, and how far it brought the sessions that are online: the
+    /// duty then ticks only those that fell behind since, and the beat does not bring them up for it again.
+    /// </summary>
+    private (Family Family, long At, long SafeBy)? _crowdFor;
+
+    /// <summary>
+    /// While the beat brings the crowd up for that duty, which the writes that run overdue duties leave to it: they
+    /// would build the games put away inside the writer, five milliseconds before every message.
+    /// </summary>
+    private (Family Family, long At)? _bringingUp;
+
     /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
     private readonly Queue<(List<Player> Players, Action<Player> Work)> _spread = [];
 
@@ -53,8 +65,23 @@ public sealed partial class Realm
 
     private async Task Beat(CancellationToken stop)
     {
-        while (!stop.IsCancellationRequested && await Write(() => RunNextDuty(mayWake: false)) is var (ran, away))
+        while (
+            !stop.IsCancellationRequested && await Write(() => RunNextDuty(mayWake: false)) is var (ran, away, behind)
+        )
         {
+            if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
+            {
+                _bringingUp = (family, at);
+                try
+                {
+                    await BringUp(crowd, at, safeBy, stop);
+                }
+                finally
+                {
+                    _bringingUp = null;
+                }
+                continue;
+            }
             if (away is var (player, stored))
             {
                 // The duty takes out a game that is put away: it is built here, beside the writer, as a returning
@@ -88,19 +115,61 @@ public sealed partial class Realm
             return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
-        await InSlices(players, Tick);
+        // A crowd of games put away whose timers ran out is built here one at a time, which a stop need not wait for.
+        await InSlices(players, Tick, stop);
         await Write(_feed.RefreshBases);
-        await InSlices(players, _feed.RefreshInTurn);
+        await InSlices(players, _feed.RefreshInTurn, stop);
         await Write(PutAwayIdleGames);
+    }
+
+    /// <summary>
+    /// Brings the games of a crowd up to a duty's time before it runs, as many in one write as fit in a slice: ticked
+    /// all in the duty's own write, a thousand of them would keep everybody waiting, and each game that is put away
+    /// would be built there.
+    /// </summary>
+    /// <param name="stop">Heeded between two writes, as the duty can wait for the next start.</param>
+    private async Task BringUp(List<Player> crowd, long at, long safeBy, CancellationToken stop)
+    {
+        var awake = await Write(() => crowd.FindAll(player => player.IsAwake));
+        await InSlices(awake, player => TickAt(player, at, safeBy), stop);
+        foreach (var player in crowd.Except(awake))
+        {
+            if (stop.IsCancellationRequested)
+                return;
+            // Built here, beside the writer, as a returning player's game is.
+            if (await Write(() => StoredIfAway(player)) is { } stored)
+                player.BuildAhead(stored);
+            try
+            {
+                await Write(() => TickAt(player, at, safeBy));
+            }
+            finally
+            {
+                player.ForgetBuiltAhead();
+            }
+        }
+    }
+
+    private void TickAt(Player player, long at, long safeBy)
+    {
+        Now = at;
+        try
+        {
+            Tick(player, safeBy);
+        }
+        finally
+        {
+            Now = Present;
+        }
     }
 
     /// <summary>
     /// Does the work for each player in turn, as many in one write as fit in a slice of time: most are done in a few
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
-    private async Task InSlices(List<Player> players, Action<Player> work)
+    private async Task InSlices(List<Player> players, Action<Player> work, CancellationToken stop = default)
     {
-        for (var next = 0; next < players.Count; )
+        for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
         {
             next = await Write(() =>
             {
@@ -131,7 +200,10 @@ public sealed partial class Realm
     }
 
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
-    private void Tick(Player player)
+    private void Tick(Player player) => Tick(player, Present - CommandGate.LateSeconds);
+
+    /// <param name="safeBy">How far a session that is online may be brought.</param>
+    private void Tick(Player player, long safeBy)
     {
         if (Find(player.Id) is null || !(player.IsAwake || player.IsDue))
             return;
@@ -139,7 +211,7 @@ public sealed partial class Realm
         _ticking = true;
         try
         {
-            Guarded("A tick", () => Transact(player.AdvanceSafely));
+            Guarded("A tick", () => Transact(() => player.AdvanceSafely(safeBy)));
         }
         finally
         {
@@ -176,7 +248,11 @@ public sealed partial class Realm
                 break;
             }
             isCatchingUp |= duty.At < Present - CatchingUpSeconds;
-            RunDuty(family, duty, isCatchingUp);
+            if (_bringingUp == (family, duty.At) || !RunDuty(family, duty, isCatchingUp, started))
+            {
+                isLeft = true;
+                break;
+            }
         }
 
         // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
@@ -187,31 +263,104 @@ public sealed partial class Realm
 
     /// <summary>One duty of those that have fallen due, which the writer has not left overdue.</summary>
     /// <param name="mayWake">Whether it may take out a game that is put away, or must leave it to be built first.</param>
-    /// <returns>Whether there was one, and it ran; or else the game that it takes out, with its stored text.</returns>
-    private (bool Ran, (Player Player, string Stored)? Away) RunNextDuty(bool mayWake)
+    /// <returns>
+    /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
+    /// that is behind its time, to be brought up first.
+    /// </returns>
+    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind) RunNextDuty(bool mayWake)
     {
-        if (NextDuty() is not var (family, duty) || duty.At > Present)
-            return (false, null);
-        if (!mayWake && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
-            return (false, (player, stored));
+        // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
+        // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
+        var started = Stopwatch.GetTimestamp();
+        var ran = false;
+        long? crowdIsAt = null;
+        while (NextDuty() is var (family, duty) && duty.At <= Present)
+        {
+            if (!mayWake && duty.Wakes != 0 && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
+                return ran ? (true, null, null) : (false, (player, stored), null);
+            var judgesCrowd = JudgesCrowd(family, duty, isCatchingUp: false);
+            var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
+            if (!mayWake && !isBroughtUp && judgesCrowd)
+            {
+                if (ran)
+                    return (true, null, null);
+                _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
+                if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
+                    return (false, null, behind);
+            }
 
-        RunDuty(family, duty, isCatchingUp: false);
-        return (true, null);
+            // Those who fell behind since the crowd was brought up are few, and ticked here; once in the write.
+            if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At))
+                return (ran, null, null);
+            if (judgesCrowd)
+                crowdIsAt = duty.At;
+            ran = true;
+            mayWake = false;
+            if (Stopwatch.GetElapsedTime(started) >= BeatSlice)
+                break;
+        }
+        return (ran, null, null);
     }
 
+    /// <summary>Whether the duty judges players whom it does not advance, so that the crowd is brought up first.</summary>
     /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>
-    private void RunDuty(Family family, Duty duty, bool isCatchingUp)
+    private static bool JudgesCrowd(Family family, Duty duty, bool isCatchingUp) =>
+        isCatchingUp || !(family.DutiesAreLocal || duty.IsLocal);
+
+    private List<Player> CrowdBehind(long at, long safeBy)
+    {
+        Now = at;
+        try
+        {
+            return [.. Players.Where(player => player.IsBehind(safeBy))];
+        }
+        finally
+        {
+            Now = Present;
+        }
+    }
+
+    /// <param name="started">
+    /// When the write began to run duties that the beat has left overdue: once the slice is spent, the rest of the
+    /// crowd is left to the next, and so is the duty. Null for the beat's own duty, whose crowd has been brought up.
+    /// </param>
+    /// <returns>Whether it ran.</returns>
+    /// <param name="crowdIsUp">Whether the crowd has been ticked up to the duty's time in this write.</param>
+    private bool RunDuty(Family family, Duty duty, bool isCatchingUp, long? started, bool crowdIsUp = false)
     {
         Now = duty.At;
-        // What the players earned before the duty must be counted before it.
-        if (isCatchingUp || !(family.DutiesAreLocal || duty.IsLocal))
+        try
         {
-            foreach (var player in Players)
-                Tick(player);
+            // What the players earned before the duty must be counted before it.
+            if (JudgesCrowd(family, duty, isCatchingUp) && !crowdIsUp && !TickCrowd(family, duty, started))
+                return false;
+            if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family)))
+                _pausedUntil[family] = Present + FailedDutyPauseSeconds;
+            return true;
         }
-        if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family)))
-            _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-        Now = Present;
+        finally
+        {
+            Now = Present;
+        }
+    }
+
+    /// <summary>Ticks those of the crowd that are behind the duty, while the slice lasts.</summary>
+    /// <returns>Whether none is left behind.</returns>
+    private bool TickCrowd(Family family, Duty duty, long? started)
+    {
+        var safeBy =
+            _crowdFor is var (crowdFamily, at, broughtBy) && crowdFamily == family && at == duty.At
+                ? broughtBy
+                : Present - CommandGate.LateSeconds;
+        foreach (var player in Players)
+        {
+            if (!player.IsBehind(safeBy))
+                continue;
+            if (started is { } since && Stopwatch.GetElapsedTime(since) >= OverdueSlice)
+                return false;
+            Tick(player, safeBy);
+        }
+        return true;
     }
 
     private void RunEarliestDuty(Family family)

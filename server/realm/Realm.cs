@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 /// <summary>
@@ -116,10 +118,14 @@ public sealed partial class Realm
             dear
         );
 
+    /// <summary>Until when the writes leave the overdue duties to the beat, by the stopwatch.</summary>
+    private long _overdueRestsUntil;
+
     /// <param name="withDuties">Whether the duties that the beat has left overdue come first; not when closing.</param>
     private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
     {
         await _writer.Enter(dear).ConfigureAwait(false);
+        var entered = Stopwatch.GetTimestamp();
         L.ArabicOnly = true;
         _wakeups.Begin();
         try
@@ -131,8 +137,13 @@ public sealed partial class Realm
                 Now = Present = now;
                 _hasOverdue = true;
             }
-            if (_hasOverdue && withDuties)
+            // At most a quarter of the writer's time, so that a backlog of duties holds up each message a little and
+            // not the crowd's messages all the more as they queue behind one another.
+            if (_hasOverdue && withDuties && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
+            {
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
+                _overdueRestsUntil = Stopwatch.GetTimestamp() + 3 * (Stopwatch.GetTimestamp() - entered);
+            }
             return work();
         }
         finally
@@ -140,6 +151,12 @@ public sealed partial class Realm
             _wakeups.End();
             L.ArabicOnly = false;
             _writer.Leave();
+            if (Stopwatch.GetElapsedTime(entered) is var held && held >= _settings.LongWrite)
+                Log.LogWarning(
+                    "A write held everybody for {Milliseconds:0} ms, until {Until}",
+                    held.TotalMilliseconds,
+                    _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+                );
         }
     }
 

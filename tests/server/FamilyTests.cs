@@ -70,6 +70,29 @@ public sealed class FamilyTests : IDisposable
         Assert.Empty(_receiver.World.incoming);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_duty_comes_after_the_timers_that_ran_out_before_it_in_games_put_away(bool wasDown)
+    {
+        var away = _server.Join(GamePlan.Mid);
+        var ends = away.Session.State.Buildings.First(each => away.Do(GameCommand.Upgrade(each.id)).Ok).timerEnd;
+        var arrives = ends + 5;
+        Post(away.Id, seconds: (int)(arrives - _server.Now));
+        away.Disconnect();
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(_server.Read(realm => realm.Find(away.Id)!.IsAwake));
+
+        // By the beat, which brings the crowd up before the duty; or on catching up after a restart.
+        if (wasDown)
+            _server.Restart(down: TimeSpan.FromSeconds(arrives + 60 - _server.Now));
+        else
+            _server.PassTo(arrives + 1);
+
+        Assert.Equal([arrives], DeliveredAt);
+        Assert.Equal([true], _server.Read(realm => realm.Family<Parcels>().FoundOut.ToList()));
+    }
+
     [Fact]
     public void A_duty_that_throws_is_logged_and_the_game_goes_on()
     {

@@ -15,6 +15,9 @@ public sealed class Parcels(Realm realm) : Family(realm)
     public override IEnumerable<Operation> Operations => [new(Post, PostParcel)];
 
     public IReadOnlyList<long> DeliveredAt => _ledger.Value.deliveredAt;
+
+    /// <summary>For each delivery, whether the receiver's game was out when it came.</summary>
+    public IReadOnlyList<bool> FoundOut => _ledger.Value.foundOut;
     public Documents<Deeds> AllDeeds => _deeds;
 
     /// <summary>The parcel's note, and its whole record as text; null for none.</summary>
@@ -67,6 +70,7 @@ public sealed class Parcels(Realm realm) : Family(realm)
     private void Deliver(Parcel parcel)
     {
         var receiver = Realm.Find(parcel.to) ?? throw new InvalidOperationException("Nobody lives there.");
+        _ledger.Value.foundOut.Add(receiver.IsAwake);
         receiver.Order(
             new GameCommand
             {
@@ -95,5 +99,6 @@ public sealed class Parcels(Realm realm) : Family(realm)
     {
         public int lastId;
         public List<long> deliveredAt = [];
+        public List<bool> foundOut = [];
     }
 }

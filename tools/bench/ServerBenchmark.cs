@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Text.RegularExpressions;
 using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Server;
@@ -11,7 +12,7 @@ namespace Zarvikon.Tools;
 /// within seconds and play at a person's pace, while later a few clients ask for the dearest pages as fast as the
 /// server lets them. <c>BENCH_ACCOUNTS</c> and <c>BENCH_PLAYERS</c> in the environment make a smaller world.
 /// </summary>
-internal sealed class ServerBenchmark : IBenchmark
+internal sealed partial class ServerBenchmark : IBenchmark
 {
     private const int Flooders = 20;
     private const double JoinSeconds = 10;
@@ -93,6 +94,7 @@ internal sealed class ServerBenchmark : IBenchmark
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
         var flooders = chosen.Skip(Players).ToList();
         var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
+        var pauses = Pauses(server);
 
         var joins = crowd.Select(player => player.Joined).ToList();
         var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
@@ -113,6 +115,12 @@ internal sealed class ServerBenchmark : IBenchmark
             "ms"
         );
         yield return new Figure("  99th percentile", calm.P99(HonestPlayer.Command), 20, "ms");
+        yield return new Figure(
+            "  the writer's longest pause, as the server tells it",
+            calm.LongestPause(pauses),
+            50,
+            "ms"
+        );
         yield return new Figure(
             "  \"hello\" answered with \"state\", 99th percentile",
             calm.P99(HonestPlayer.Hello),
@@ -147,6 +155,7 @@ internal sealed class ServerBenchmark : IBenchmark
                 "ms"
             );
             yield return new Figure("  99th percentile", window.P99(HonestPlayer.Command), 20, "ms");
+            yield return new Figure("  the writer's longest pause", window.LongestPause(pauses), 50, "ms");
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
@@ -182,6 +191,24 @@ internal sealed class ServerBenchmark : IBenchmark
         yield return new Figure("  SIGTERM as it catches up: it has ended after", Stop(again), 5, "s");
         yield return new Figure("  errors logged", Errors(again), 0, "");
     }
+
+    /// <summary>
+    /// The writes that held the writer for longer than the server was told to log, each as the world's second in which
+    /// it ended and how long it took.
+    /// </summary>
+    private static List<(double Until, double Milliseconds)> Pauses(ChildProcess server) =>
+        [
+            .. from line in server.Lines
+            let match = LongWriteLine().Match(line)
+            where match.Success
+            select (
+                long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture) / 1000.0,
+                double.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+            ),
+        ];
+
+    [GeneratedRegex(@"A write held everybody for (\d+) ms, until (\d+)")]
+    private static partial Regex LongWriteLine();
 
     private static int Errors(ChildProcess server) =>
         server.Lines.Count(line =>
@@ -394,6 +421,17 @@ internal sealed class ServerBenchmark : IBenchmark
         public double Median(string kind) => Of(kind) is { } samples ? samples.MedianMilliseconds : double.NaN;
 
         public double P99(string kind) => Of(kind) is { } samples ? samples.PercentileMilliseconds(99) : double.NaN;
+
+        /// <summary>
+        /// The longest that the server held its writer for any write within the stretch, of those it logged; none
+        /// logged counts as the least it logs.
+        /// </summary>
+        public double LongestPause(List<(double Until, double Milliseconds)> pauses) =>
+            pauses
+                .Where(pause => pause.Until >= from && pause.Until - pause.Milliseconds / 1000 < until)
+                .Select(pause => pause.Milliseconds)
+                .DefaultIfEmpty(WorldClock.LongWrite.TotalMilliseconds)
+                .Max();
 
         public double Longest(string kind) =>
             Of(kind) is { } samples ? samples.PercentileMilliseconds(100) : double.NaN;

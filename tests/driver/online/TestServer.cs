@@ -27,6 +27,8 @@ public sealed partial class TestServer : IDisposable
             Clock = Clock,
             WorldSeed = SampleGames.WorldSeed,
             NewAccountsPerHour = int.MaxValue,
+            // How long a write takes is the machine's, which no test may hang on.
+            LongWrite = null,
         };
         _settings = adjust?.Invoke(_settings) ?? _settings;
         _server = Await(() => GameServer.Start(_settings));

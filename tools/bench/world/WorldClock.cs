@@ -13,6 +13,9 @@ internal static class WorldClock
     private const string FileName = "clock-ahead";
     private static readonly TimeSpan Looking = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>The shortest write that the server logs, for the benchmark to find its longest pauses.</summary>
+    public static readonly TimeSpan LongWrite = TimeSpan.FromMilliseconds(5);
+
     private static double _aheadSeconds;
 
     public static double AheadSeconds => Volatile.Read(ref _aheadSeconds);
@@ -56,7 +59,10 @@ internal static class WorldClock
     public static int Serve(string home, string[] arguments)
     {
         var clock = new Following(Path.Combine(home, FileName));
-        return Zarvikon.Server.Program.Run(arguments, clock).GetAwaiter().GetResult();
+        return Zarvikon
+            .Server.Program.Run(arguments, clock, settings => settings with { LongWrite = LongWrite })
+            .GetAwaiter()
+            .GetResult();
     }
 
     /// <summary>Reads the file now and then, beside the server, as the server asks the time very often.</summary>

@@ -28,16 +28,19 @@ public sealed partial class Duels
         if (Now >= DuelRules.End(ThisWeek))
             _teams.Of(ThisWeek).ForEach(Decide);
 
-        foreach (var player in PlayersOf(_books.Ids))
+        // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
+        foreach (var player in PlayersOf(_books.Ids.Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true)))
         {
             var entries = _books[player.Id].entries;
-            foreach (var entry in entries.FindAll(entry => Now >= ClaimsEnd(entry.week)))
+            foreach (var entry in entries.FindAll(HasEnded))
             {
                 MailUnclaimed(player, MailTexts.DuelName.Ar, [.. PersonalTiers(entry), SharedTier(entry)]);
                 entries.Remove(entry);
             }
         }
     }
+
+    private bool HasEnded(DuelEntry entry) => Now >= ClaimsEnd(entry.week);
 
     private int ActiveIn(Alliance alliance) =>
         Alliances

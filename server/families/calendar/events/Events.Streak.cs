@@ -21,7 +21,8 @@ public sealed partial class Events
 
     private void EndBrokenStreak(Player player, long today)
     {
-        if (_books[player.Id].streak is { days: > 0 } streak && streak.lastDay < today - 1)
+        // Looked at first, as the day's count asks it of every book.
+        if (_books.Peek(player.Id)?.streak is { days: > 0 } streak && streak.lastDay < today - 1)
             EndStreak(player);
     }
 

@@ -30,10 +30,11 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
 
     public override void OnDayCounted()
     {
-        foreach (var player in PlayersOf(_books.Ids))
+        // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
+        foreach (var player in PlayersOf(_books.Ids.Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true)))
         {
             var entries = _books[player.Id].entries;
-            foreach (var entry in entries.FindAll(entry => Now >= ClaimsEnd(entry.week)))
+            foreach (var entry in entries.FindAll(HasEnded))
             {
                 foreach (var tier in Tiers(entry))
                     MailUnclaimed(player, Specs[tier.index].name, [tier]);
@@ -42,6 +43,8 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
         }
         _tallies.RemoveBefore(LastWeek);
     }
+
+    private bool HasEnded(GoalEntry entry) => Now >= ClaimsEnd(entry.week);
 
     private void Contribute(Player player, long at, Func<AllianceGoalSpec, long> amountFor)
     {

@@ -84,7 +84,8 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
 
     private void CloseBefore(Player player, int season)
     {
-        if (_sheets.Find(player.Id) is not { } sheet || sheet.season >= season)
+        // Looked at first, as the day's count asks it of every sheet.
+        if (_sheets.Peek(player.Id) is not { } sheet || sheet.season >= season)
             return;
 
         MailUnclaimed(player, MailTexts.PassName.Ar, Tiers(sheet));
