@@ -137,18 +137,7 @@ public sealed class LinkConnectionTests : LinkRig
         stranger.Start();
         string url = $"http://{stranger.LocalEndpoint}";
         string old = Guid.NewGuid().ToString("N");
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Prepare = device =>
-                {
-                    device.Preferences.Set(ServerLink.UrlKey, url);
-                    device.Preferences.Set(ServerLink.DeviceKey, old);
-                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
-                },
-            }
-        );
-        game.Do(() => Controller.SetServer(true));
+        using var game = StartSignedInByOldId(url, old);
         var code = new TransferCode { code = "ABCDEFGHJKMN", expires = GameClock.DeviceNow + 3600 };
 
         using (var ask = Next(stranger, game))
@@ -185,18 +174,7 @@ public sealed class LinkConnectionTests : LinkRig
         stranger.Start();
         string url = $"http://{stranger.LocalEndpoint}";
         string old = Guid.NewGuid().ToString("N");
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Prepare = device =>
-                {
-                    device.Preferences.Set(ServerLink.UrlKey, url);
-                    device.Preferences.Set(ServerLink.DeviceKey, old);
-                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
-                },
-            }
-        );
-        game.Do(() => Controller.SetServer(true));
+        using var game = StartSignedInByOldId(url, old);
         var code = new TransferCode { code = "ABCDEFGHJKMN", expires = GameClock.DeviceNow + 3600 };
         using (var ask = Next(stranger, game))
         {
@@ -228,6 +206,24 @@ public sealed class LinkConnectionTests : LinkRig
         Assert.Equal(32, own.Length);
         Assert.False(game.App.Device.Preferences.Has(ServerLink.MovingKey));
         signIn.Reply("500 Oops", "");
+    }
+
+    /// <summary>A game that an older build signed in at that address with that id, switched to the server.</summary>
+    private static GameDriver StartSignedInByOldId(string url, string old)
+    {
+        var game = GameDriver.Start(
+            new GameSetup
+            {
+                Prepare = device =>
+                {
+                    device.Preferences.Set(ServerLink.UrlKey, url);
+                    device.Preferences.Set(ServerLink.DeviceKey, old);
+                    device.Preferences.Set(ServerLink.TokenKey, device.KeyStore.Seal("token"));
+                },
+            }
+        );
+        game.Do(() => Controller.SetServer(true));
+        return game;
     }
 
     [Fact]
