@@ -187,6 +187,9 @@ public sealed partial class WorldHud
         HudKit.Show(_marches.Root, shown == Panel.Marches);
         HudKit.Show(_tools.Root, shown == Panel.Tools);
         HudKit.Show(_radar.Root, shown == Panel.Radar);
+        // A landscape window docks the panel at the start side, where the coordinates and the alert stand.
+        _bar.SetClass("is-beside", shown != Panel.None);
+        _shield.Root.SetClass("is-beside", shown != Panel.None);
         _shield.RefreshShield(MapIsClear);
     }
 }
