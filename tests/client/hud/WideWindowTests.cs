@@ -196,6 +196,43 @@ public sealed class WideWindowTests
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
+    public void In_a_landscape_window_the_map_s_coordinates_and_shield_stand_beside_a_docked_card(string language)
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Early,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+        game.EnterMap();
+        game.TapSite(game.Session.SitesByDistance(SiteKind.RustNest).First());
+        game.Pass(0.5);
+
+        var card = game.Find(Target.OfClass("zv-world--site")).WorldBounds;
+        foreach (
+            var part in (ReadOnlySpan<Target>)
+                [Target.OfClass("zv-world-chip--coords"), Target.OfClass("zv-world-alert")]
+        )
+        {
+            var box = game.Find(part).WorldBounds;
+            Assert.False(box.Overlaps(card), $"{part} at {box} stands under the card at {card}");
+        }
+        Assert.True(game.CanTap(Target.OfClass("zv-world-chip--coords")));
+
+        // Without the card they go back to the window's edge.
+        game.Back();
+        game.Pass(0.5);
+        var chip = game.Find(Target.OfClass("zv-world-chip--coords")).WorldBounds;
+        float fromEdge = language == "en" ? chip.X : game.App.Ui.PanelSize.X - chip.Right;
+        Assert.True(fromEdge < 100, $"the coordinates at {chip}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
     public void In_a_wide_window_the_story_keeps_its_skip_button_in_the_window_s_corner(string language)
     {
         using var game = GameDriver.Start(
