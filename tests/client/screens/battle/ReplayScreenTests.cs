@@ -60,6 +60,8 @@ public sealed class ReplayScreenTests : IDisposable
         var sides = _game.Find(Target.OfClass("zv-replay__body")).WorldBounds;
         Assert.True(stage.X >= sides.Right && stage.Right >= panel.X - 1, $"the stage at {stage} in {panel}");
         Assert.True(stage.Height >= panel.Y * 0.8f, $"the stage at {stage} in {panel}");
+        // From the window's top to its foot, with no band of something else above it.
+        Assert.True(stage.Y <= 1 && stage.Bottom >= panel.Y - 1, $"the stage at {stage} in {panel}");
         var picture = StageOnShow.Texture.Size;
         Assert.Equal(stage.Width / stage.Height, picture.X / picture.Y, tolerance: 0.05f);
 
