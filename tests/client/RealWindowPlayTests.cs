@@ -9,7 +9,9 @@ public sealed class RealWindowPlayTests : IDisposable
     private static readonly Vector3 OtherSpot = new(-5.5f, 0, 0.5f);
 
     private readonly VirtualDesktop _desktop = new();
-    private readonly GameDriver _rehearsal = GameDriver.Start(new GameSetup { PixelSize = (405, 720), Welcome = true });
+    private readonly GameDriver _rehearsal = GameDriver.Start(
+        new GameSetup { PixelSize = (1152, 648), Welcome = true }
+    );
     private readonly List<Vector2> _clicks = [];
 
     private string SavePath => _desktop.DataHome.PathOf($"Zarvikon/{BaseSaveService.FileName}");
@@ -52,6 +54,9 @@ public sealed class RealWindowPlayTests : IDisposable
         Press("confirmButton", "finishButton", "moveButton");
         Click(_rehearsal.PointOf(OtherSpot));
         Press("confirmButton", "closeButton");
+        // The return chest, full by now, stands over the Core in a wide window: it is opened first.
+        Click(_rehearsal.PointOf("Full"));
+        Click(_rehearsal.PointOf("Tap to continue"));
         Click(_rehearsal.PointOf(core));
         Press("upgradeConfirmButton", "finishButton");
     }

@@ -9,7 +9,8 @@ namespace Zarvikon.Platform;
 internal sealed unsafe class DesktopWindow : IDisposable
 {
     private const float WidthPerHeight = 9 / 16f;
-    private const float ShareOfDesktopHeight = 0.9f;
+    private const float WideWidthPerHeight = 16 / 9f;
+    private const float ShareOfDesktop = 0.9f;
     private const int SmallestHeight = 480;
     private const float DpiAtScaleOne = 96;
 
@@ -93,13 +94,22 @@ internal sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// A desktop that is wider than tall gets a wide window, as the game lays out along a wide window's edges; an
+    /// upright desktop gets the upright window. Either fits the desktop, in its middle.
+    /// </summary>
     private void FitToDesktop()
     {
         SDL_Rect desktop;
         SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &desktop);
+        bool wide = desktop.w > desktop.h;
+        float widthPerHeight = wide ? WideWidthPerHeight : WidthPerHeight;
         int height = (int)
-            Math.Max(SmallestHeight, Math.Min(desktop.h * ShareOfDesktopHeight, desktop.w / WidthPerHeight));
-        int width = (int)(height * WidthPerHeight);
+            Math.Max(
+                SmallestHeight,
+                Math.Min(desktop.h * ShareOfDesktop, desktop.w * (wide ? ShareOfDesktop : 1) / widthPerHeight)
+            );
+        int width = (int)(height * widthPerHeight);
         SDL_SetWindowMinimumSize(_window, (int)(SmallestHeight * WidthPerHeight), SmallestHeight);
         SDL_SetWindowSize(_window, width, height);
         SDL_SetWindowPosition(_window, desktop.x + (desktop.w - width) / 2, desktop.y + (desktop.h - height) / 2);

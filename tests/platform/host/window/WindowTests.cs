@@ -9,14 +9,14 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => _desktop.Dispose();
 
     [Fact]
-    public void Ten_quick_clicks_all_arrive_in_a_portrait_window_that_fits_the_desktop()
+    public void Ten_quick_clicks_all_arrive_in_a_wide_window_that_fits_a_wide_desktop()
     {
         using var probe = StartReady(out string window);
 
         _desktop.Xdotool($"mousemove --window {window} 100 200 click --repeat 10 --delay 5 1 click 4");
         probe.WaitForLine("wheel 1");
 
-        Assert.Contains("ready 405x720", probe.Lines);
+        Assert.Contains("ready 1152x648", probe.Lines);
         Assert.Equal(10, probe.Lines.Count(line => line == "press 100,200"));
     }
 
