@@ -25,6 +25,7 @@ public sealed partial class BaseHud : Behaviour
     private readonly ConfirmBar _confirmBar;
     private readonly SelectionPanel _selection;
     private readonly SelectionFraming _framing;
+    private readonly DockedWidth _dockedWidth;
     private readonly BuildingMarkers _markers;
     private readonly ChestBubble _chestBubble;
     private readonly GainEffects _gains;
@@ -49,7 +50,7 @@ public sealed partial class BaseHud : Behaviour
         _toast = new Toast(
             _layout.Get<Label>("toast"),
             () => !StartScreen.Finished,
-            () => CurrentSheet != Sheet.None || !HudKit.IsHidden(selectionPanel)
+            () => !HudKit.IsHidden(selectionPanel) ? selectionPanel : DockedSheet()
         );
         _safeArea = new SafeAreaPadding(_layout);
         _topBar = new TopBar(_layout, context, OpenSheet);
@@ -65,8 +66,10 @@ public sealed partial class BaseHud : Behaviour
             _placement,
             camera,
             views,
-            () => _routes.GetValueOrDefault(CurrentSheet)?.Root
+            DockedSheet,
+            () => CurrentSheet is Sheet.Build or Sheet.Research
         );
+        _dockedWidth = new DockedWidth(_layout.Get<Element>("topBar"), DockedSheet);
         _markers = new BuildingMarkers(_root, markersLayer, context, MarkerAnchor, Collect);
         _chestBubble = new ChestBubble(ClaimChest);
         markersLayer.Add(_chestBubble.Root);

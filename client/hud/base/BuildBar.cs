@@ -28,6 +28,8 @@ internal sealed class BuildBar
         ShowGroup(0);
     }
 
+    public Element Root => _root;
+
     public void Show(bool show)
     {
         HudKit.Show(_root, show);

@@ -32,6 +32,7 @@ public sealed partial class BaseHud
             RefreshDynamic();
         }
 
+        _dockedWidth.Apply();
         _framing.Advance(Time.Delta);
         _markers.Place(_chestBubble, ChestAnchor());
         _worldHud?.PlaceLabels(Time.Delta);

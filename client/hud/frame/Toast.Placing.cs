@@ -30,6 +30,30 @@ internal sealed partial class Toast
         Control,
     }
 
+    // In a landscape window it stands in the middle of the room that a docked sheet leaves, whatever the sheet's width,
+    // and no further out than the window's edge.
+    private void StandBeside()
+    {
+        if (
+            docked() is not { } sheet
+            || !ZvSheet.OnScreen(sheet)
+            || label.Root is not UiRoot { IsLandscape: true } root
+            || label.Parent is not { } parent
+        )
+        {
+            label.Style.Left = null;
+            return;
+        }
+        var bounds = sheet.WorldBounds;
+        float window = root.PanelSize.X;
+        var (from, to) = bounds.Center.X < window / 2 ? (bounds.Right, window) : (0, bounds.X);
+        float width = label.Size.X;
+        if (float.IsNaN(width + from + to))
+            return;
+        float left = Math.Clamp((from + to - width) / 2, 0, Math.Max(0, window - width));
+        label.Style.Left = parent.ToLocal(new Vector2(left, 0)).X;
+    }
+
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
     // covers no control and no text, else no sheet's text, or at least no control and no title. When it answers a press
     // it would rather stand above that point, as the finger is below it and so is the rest of a list, and it never

@@ -8,8 +8,8 @@ namespace Zarvikon.Game;
 /// refusal or a warning is shown at once.
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD yet.</param>
-/// <param name="docked">Whether a sheet or a panel stands at the side, beside which a landscape window's message keeps.</param>
-internal sealed partial class Toast(Label label, Func<bool> covered, Func<bool> docked)
+/// <param name="docked">The sheet or panel that stands at the side, beside which a landscape window's message keeps.</param>
+internal sealed partial class Toast(Label label, Func<bool> covered, Func<Element?> docked)
 {
     private const int StayMilliseconds = 2400;
 
@@ -51,7 +51,7 @@ internal sealed partial class Toast(Label label, Func<bool> covered, Func<bool> 
         ShowNext();
         // A sheet may dock, or leave, while the message stands.
         if (_shownIn is not null)
-            label.SetClass("is-beside", docked());
+            StandBeside();
         KeepClear();
     }
 
@@ -74,8 +74,9 @@ internal sealed partial class Toast(Label label, Func<bool> covered, Func<bool> 
         _held = null;
         label.Text = message;
         label.SetClass("is-positive", positive);
-        label.SetClass("is-beside", docked());
         HudKit.Show(label, true);
+        label.Root?.Refresh();
+        StandBeside();
         _pressed = pressed;
         FindRoom();
         if (MustWait(positive, warning))

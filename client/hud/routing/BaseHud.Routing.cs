@@ -72,6 +72,16 @@ public sealed partial class BaseHud
         RefreshAll();
     }
 
+    /// <summary>The sheet or map panel that stands open at the side, if any.</summary>
+    private Element? DockedSheet() =>
+        CurrentSheet switch
+        {
+            Sheet.None => null,
+            Sheet.Build => _buildBar.Root,
+            Sheet.World => _worldHud?.PanelRoot,
+            _ => _routes.GetValueOrDefault(CurrentSheet)?.Root,
+        };
+
     private void SetSheet(Sheet sheet)
     {
         CurrentSheet = sheet;

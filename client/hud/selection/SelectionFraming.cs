@@ -3,14 +3,16 @@ namespace Zarvikon.Game;
 /// <summary>
 /// Slides the view just enough to keep the selected building in sight beside its panel, and back afterwards: above the
 /// panel in a tall window, at its side in a wide one, where a sheet that works on the building (its factory, say)
-/// leaves it in sight too.
+/// leaves it in sight too. The build and research sheets, which work on the whole base, keep in sight beside them the
+/// selected building or, with none, what the view is centred on.
 /// </summary>
 internal sealed class SelectionFraming(
     Element layout,
     BasePlacement placement,
     BaseCameraController camera,
     BaseBuildingsView views,
-    Func<Element?> openSheet
+    Func<Element?> openSheet,
+    Func<bool> sheetWorksOnBase
 )
 {
     // Panel units between the middle of the footprint and the panel below it, or the top bar above it.
@@ -50,7 +52,7 @@ internal sealed class SelectionFraming(
     {
         if (!HudKit.IsHidden(_panel))
             return _panel;
-        bool docked = _panel.Root is UiRoot { IsLandscape: true } && placement.SelectedId != 0;
+        bool docked = _panel.Root is UiRoot { IsLandscape: true } && (placement.SelectedId != 0 || sheetWorksOnBase());
         return docked && openSheet() is { } sheet && ZvSheet.OnScreen(sheet) ? sheet : null;
     }
 
@@ -58,12 +60,19 @@ internal sealed class SelectionFraming(
     private void Frame(Element panel)
     {
         _framed = (placement.SelectedId, panel, panel.Size);
-        if (views.Get(placement.SelectedId) is not { } building || panel.Root is not UiRoot ui)
+        if (panel.Root is not UiRoot ui)
             return;
-        if (ui.IsLandscape)
-            FrameBeside(ui, panel, building.WorldPosition);
-        else
-            FrameAbove(ui, panel, building.WorldPosition);
+        if (views.Get(placement.SelectedId) is { } building)
+        {
+            if (ui.IsLandscape)
+                FrameBeside(ui, panel, building.WorldPosition);
+            else
+                FrameAbove(ui, panel, building.WorldPosition);
+        }
+        else if (ui.IsLandscape && placement.SelectedId == 0)
+        {
+            FrameBeside(ui, panel, camera.Focus);
+        }
     }
 
     private void FrameAbove(UiRoot ui, Element panel, Vector3 building)

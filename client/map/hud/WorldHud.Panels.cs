@@ -17,6 +17,18 @@ public sealed partial class WorldHud
 
     public bool HasPanel => _panel != Panel.None;
 
+    /// <summary>The panel that stands open at the side of the map, if any.</summary>
+    public Element? PanelRoot =>
+        _panel switch
+        {
+            Panel.Site => _card.Root,
+            Panel.Send => _send.Root,
+            Panel.Marches => _marches.Root,
+            Panel.Tools => _tools.Root,
+            Panel.Radar => _radar.Root,
+            _ => null,
+        };
+
     public void OpenMarches()
     {
         _view.Select(null);
