@@ -185,6 +185,15 @@ public sealed class WideWindowTests
         game.Pass(0.5);
         Assert.Equal((start + end) / 2, game.Find(Target.OfClass("toast")).WorldBounds.Center.X, tolerance: 2);
 
+        // Beside a wider sheet it keeps to the middle of what that one leaves.
+        game.OpenSheet(BaseHud.Sheet.Army);
+        game.Pass(0.5);
+        var army = game.Find(Target.OfClass("zv-army")).WorldBounds;
+        var (from, to) = language == "en" ? (army.Right, panel.X) : (0, army.X);
+        var besideArmy = ToastAfter();
+        Assert.Equal((from + to) / 2, besideArmy.Center.X, tolerance: 2);
+        Assert.False(besideArmy.Overlaps(army), $"the message at {besideArmy} stands on the sheet at {army}");
+
         Rect ToastAfter()
         {
             game.Do(() => game.Hud.ShowToast("Not connected to the server"));
@@ -228,6 +237,64 @@ public sealed class WideWindowTests
         var chip = game.Find(Target.OfClass("zv-world-chip--coords")).WorldBounds;
         float fromEdge = language == "en" ? chip.X : game.App.Ui.PanelSize.X - chip.Right;
         Assert.True(fromEdge < 100, $"the coordinates at {chip}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_landscape_window_a_wide_sheet_is_headed_by_the_wallet_and_leaves_the_base_in_sight_beside_it(
+        string language
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Mid,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+
+        // The sheets that work on the whole base slide what the view is centred on out from under them.
+        foreach (
+            var (sheet, target) in (ReadOnlySpan<(BaseHud.Sheet, Target)>)
+                [
+                    (BaseHud.Sheet.Build, Target.Named("buildBar")),
+                    (BaseHud.Sheet.Research, Target.OfClass("zv-research")),
+                ]
+        )
+        {
+            game.OpenSheet(sheet);
+            game.Pass(1);
+            var box = game.Find(target).WorldBounds;
+            var point = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, game.Controller.Camera.Focus);
+            Assert.NotNull(point);
+            AssertInSight(game, point.Value, target, sheet.ToString());
+            float clear = language == "en" ? point.Value.X - box.Right : box.X - point.Value.X;
+            Assert.True(clear >= 300, $"the base's middle at {point} beside {sheet} at {box}");
+            game.Back();
+            game.Pass(1);
+        }
+
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1000, 1000)])
+        {
+            game.Resize(width, height);
+            game.OpenSheet(BaseHud.Sheet.Army);
+            game.Pass(0.5);
+            var panel = game.App.Ui.PanelSize;
+            var army = game.Find(Target.OfClass("zv-army")).WorldBounds;
+            var wallet = game.Find(Target.Named("topBar")).WorldBounds;
+            Assert.Equal(army.Width, wallet.Width, tolerance: 1);
+            Assert.Equal(army.X, wallet.X, tolerance: 1);
+            Assert.True(panel.X - army.Width >= 400, $"{army} leaves no world in {panel}");
+            game.Back();
+        }
+
+        game.Resize(540, 960);
+        game.OpenSheet(BaseHud.Sheet.Army);
+        game.Pass(0.5);
+        Assert.Equal(UiRoot.ReferenceSize.X, game.Find(Target.OfClass("zv-army")).WorldBounds.Width, tolerance: 1);
     }
 
     [Theory]
