@@ -30,6 +30,12 @@ internal sealed class DockedWidth(Element topBar, Func<Element?> docked)
             _styled = sheet.Size.X;
         if (float.IsNaN(_styled) || _styled <= 0)
             return;
+        // A sheet that takes the whole window, such as a replay's stage beside its report, stands at no side.
+        if (_styled >= root.PanelSize.X - Slack)
+        {
+            topBar.Style.Width = null;
+            return;
+        }
 
         float wanted = _styled;
         if (_strip is { ViewLength: > 0 } strip)
