@@ -70,15 +70,30 @@ public sealed class Rankings
     /// <summary>As <see cref="Place"/> for each of many players new to the boards, such as a world's at start.</summary>
     internal void PlaceAll(IReadOnlyList<(long PlayerId, PlayerDigest Digest)> players)
     {
-        foreach (var (kind, board) in _boards)
-            board.AddRange(players.Select(player => EntryOf(player.PlayerId, player.Digest, kind)).OfType<Entry>());
-        foreach (var (playerId, digest) in players)
-        {
-            _power[playerId] = digest.totalPower;
+        // Each board and index is a thing of its own, so a big world's are filled side by side.
+        Parallel.Invoke([
+            .. _boards.Select(board =>
+                (Action)(
+                    () =>
+                        board.Value.AddRange(
+                            players.Select(player => EntryOf(player.PlayerId, player.Digest, board.Key)).OfType<Entry>()
+                        )
+                )
+            ),
+            () =>
+            {
+                foreach (var (playerId, digest) in players)
+                    _power[playerId] = digest.totalPower;
+            },
+            () =>
+            {
+                foreach (var (playerId, digest) in players)
+                    Convoys.Place(playerId, before: null, digest);
+            },
+            () => Rivals.PlaceAll(players),
+        ]);
+        foreach (var (playerId, _) in players)
             PowerMoved?.Invoke(playerId);
-            Convoys.Place(playerId, before: null, digest);
-        }
-        Rivals.PlaceAll(players);
     }
 
     private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>

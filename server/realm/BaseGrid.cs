@@ -11,6 +11,9 @@ internal sealed class BaseGrid
     /// <summary>Kept from one search to the next: a crowded corner has thousands.</summary>
     private readonly List<(long Distance, long Id)> _found = [];
 
+    /// <summary>The bases placed.</summary>
+    public int Count => _cells.Count;
+
     public void Place(long id, int x, int y)
     {
         if (_cells.TryGetValue(id, out var cell))

@@ -21,6 +21,10 @@ public sealed partial class Realm
     private readonly WorldFeed _feed;
     private readonly List<IStoredById> _playerDocuments = [];
 
+    /// <summary>What waits for each kind of documents to be read, while they are read at start.</summary>
+    private readonly List<Action> _readingAtStart = [];
+    private readonly Task<WorldMap> _sharedMap;
+
     internal Realm(Storage storage, ServerSettings settings)
     {
         (Storage, _settings) = (storage, settings);
@@ -31,13 +35,39 @@ public sealed partial class Realm
         _feed = new WorldFeed(this);
         Now = ClockNow;
 
-        var founding = Document<Founding>("realm");
-        (var seed, SeasonFirst) = Transact(() => Found(founding.Value));
-        SharedMap = new GameSession(Pack, layout: null, Now, seed).World.SharedMap;
-        Cards = PlayerDocuments<PlayerCard>("card");
-        LoadPlayers();
-
-        _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
+        IsStarting = true;
+        var players = Task.Run(ReadPlayers);
+        _readingAtStart.Add(() => players.Wait());
+        try
+        {
+            var founding = Document<Founding>("realm");
+            (var seed, SeasonFirst) = Transact(() => Found(founding.Value));
+            var now = Now;
+            _sharedMap = Task.Run(() => new GameSession(Pack, layout: null, now, seed).World.SharedMap);
+            Cards = PlayerDocuments<PlayerCard>("card");
+            LoadPlayers(players.GetAwaiter().GetResult());
+            _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
+            foreach (var reading in _readingAtStart)
+                reading();
+        }
+        catch
+        {
+            // Nothing may still be reading once the storage is closed. The first failure is the one that is told.
+            foreach (var reading in _readingAtStart)
+            {
+                try
+                {
+                    reading();
+                }
+                catch (Exception) { }
+            }
+            throw;
+        }
+        finally
+        {
+            IsStarting = false;
+            _readingAtStart.Clear();
+        }
         foreach (var type in _families.Select(family => family.GetType()).Distinct())
         {
             if (_families.Where(type.IsInstanceOfType).ToList() is [var only])
@@ -50,7 +80,11 @@ public sealed partial class Realm
     public RulesPack Pack { get; }
 
     /// <summary>The map with no base's surroundings cleared and nothing laid over it.</summary>
-    public WorldMap SharedMap { get; }
+    public WorldMap SharedMap =>
+        _sharedMap.IsCompletedSuccessfully ? _sharedMap.Result : _sharedMap.GetAwaiter().GetResult();
+
+    /// <summary>Until the realm is made: documents are read beside it, and waited for when first asked for.</summary>
+    internal bool IsStarting { get; private set; }
 
     /// <summary>The Monday, 00:00 UTC, of the week in which the world was made.</summary>
     public long SeasonFirst { get; }
@@ -81,10 +115,15 @@ public sealed partial class Realm
     /// <param name="kind">Their name in the database, which no others may have.</param>
     /// <param name="readWhenAsked">Whether each is read only when first asked for; see <see cref="Documents{T}"/>.</param>
     public Documents<T> Documents<T>(string kind, bool readWhenAsked = false)
-        where T : class, new() =>
-        _documentKinds.Add(kind)
-            ? new(this, kind, readWhenAsked)
-            : throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
+        where T : class, new()
+    {
+        if (!_documentKinds.Add(kind))
+            throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
+        var documents = new Documents<T>(this, kind, readWhenAsked);
+        if (IsStarting)
+            _readingAtStart.Add(documents.Loaded);
+        return documents;
+    }
 
     public Document<T> Document<T>(string kind)
         where T : class, new() => new(Documents<T>(kind));
@@ -174,13 +213,12 @@ public sealed partial class Realm
     /// Every game stays put away but those with marches out, and those stored without a digest. A game that is put
     /// away is not even read: its digest is all that the crowd needs of it.
     /// </summary>
-    private void LoadPlayers()
+    private void LoadPlayers(StoredPlayers storedPlayers)
     {
-        var texts = Storage.ReadDocumentTexts(PlayerDigest.DocumentKind);
-        var read = Storage.ReadAll<PlayerDigest>(texts);
+        var (texts, read, ids) = storedPlayers;
         var digests = texts.Select((text, index) => (text.Id, (text.Utf8, read[index]))).ToDictionary();
         List<(long, PlayerDigest)> placed = [];
-        foreach (var id in Storage.ReadDocumentIds(Player.DocumentKind))
+        foreach (var id in ids)
         {
             (byte[], PlayerDigest)? digest = digests.TryGetValue(id, out var stored) ? stored : null;
             var layout = digest is null ? Storage.ReadDocument(Player.DocumentKind, id) : null;
@@ -191,11 +229,36 @@ public sealed partial class Realm
         Rankings.PlaceAll(placed);
     }
 
+    /// <summary>The digests and the ids of the stored games, read beside the rest of the start.</summary>
+    private StoredPlayers ReadPlayers()
+    {
+        var texts = Storage.ReadDocumentTextsApart(PlayerDigest.DocumentKind);
+        return new(texts, Storage.ReadAll<PlayerDigest>(texts), Storage.ReadDocumentIdsApart(Player.DocumentKind));
+    }
+
+    private sealed record StoredPlayers(List<(long Id, byte[] Utf8)> Texts, PlayerDigest[] Read, List<long> Ids);
+
     /// <summary>Overlays are not saved, and the marches of players who are away arrive by them too.</summary>
     private void RestoreOverlays()
     {
-        foreach (var player in Players.Where(player => player.IsAwake || player.MustWake))
+        List<Player> waking = [.. Players.Where(player => player.IsAwake || player.MustWake)];
+        // Built on every core first, as a returning player's game is built beside the writer, and taken as it is
+        // taken out: after a busy day, the games with marches out are many.
+        var stored = waking.ConvertAll(StoredIfAway);
+        Parallel.For(
+            0,
+            waking.Count,
+            index =>
+            {
+                if (stored[index] is { } text)
+                    waking[index].BuildAhead(text);
+            }
+        );
+        foreach (var player in waking)
+        {
             Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false)));
+            player.ForgetBuiltAhead();
+        }
         IndexMarches(Players);
         _feed.RefreshAll();
         foreach (var player in Players.Where(player => player.IsAwake))

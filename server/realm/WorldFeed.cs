@@ -44,11 +44,14 @@ internal sealed class WorldFeed(Realm realm)
     private readonly ArrayBufferWriter<byte> _ownText = new(4 * 1024);
     private readonly ArrayBufferWriter<byte> _sharedText = new(4 * 1024);
 
+    /// <summary>
+    /// At start, every base is placed where its digest has it, and described only when it is first shown: a big
+    /// world's descriptions would be most of its start, and each is good for a few seconds only.
+    /// </summary>
     public void RefreshAll()
     {
         foreach (var player in realm.Players)
-            _changed.Add(player.Id);
-        RefreshBases();
+            _grid.Place(player.Id, player.Digest.baseX, player.Digest.baseY);
         foreach (var player in realm.Players)
             Refresh(player, forBases: true);
     }
@@ -122,7 +125,7 @@ internal sealed class WorldFeed(Realm realm)
     /// </summary>
     public void RefreshInTurn(Player player)
     {
-        var roundSeconds = Math.Max(1, _described.Count / BaseNewsPerSecond);
+        var roundSeconds = Math.Max(1, _grid.Count / BaseNewsPerSecond);
         Refresh(player, forBases: (realm.Now + player.Id) % roundSeconds == 0);
     }
 

@@ -31,6 +31,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// <summary>Stored and not read yet, for documents read only when first asked for.</summary>
     private readonly HashSet<long> _unread = [];
 
+    /// <summary>The reading of what is stored, while the realm starts; none once it is done.</summary>
+    private Task? _loading;
+
     /// <summary>
     /// Where a document's text is made, in UTF-8, to be compared and written from there: as a string it would be made
     /// only to be turned into UTF-8 by the database, and kept by none.
@@ -45,18 +48,39 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     internal Documents(Realm realm, string kind, bool readWhenAsked = false)
     {
         (_realm, _kind) = (realm, kind);
+        // While the realm starts, every kind is read at once, each beside the others on a connection of its own, and
+        // nothing is written to them before they are all read: that is most of a big world's start.
+        if (realm.IsStarting)
+            _loading = Task.Run(() => Load(readWhenAsked, apart: true));
+        else
+            Load(readWhenAsked, apart: false);
+    }
+
+    private void Load(bool readWhenAsked, bool apart)
+    {
+        var storage = _realm.Storage;
         if (readWhenAsked)
         {
-            _unread.UnionWith(realm.Storage.ReadDocumentIds(kind));
+            _unread.UnionWith(apart ? storage.ReadDocumentIdsApart(_kind) : storage.ReadDocumentIds(_kind));
             return;
         }
-        var texts = realm.Storage.ReadDocumentTexts(kind);
+        var texts = apart ? storage.ReadDocumentTextsApart(_kind) : storage.ReadDocumentTexts(_kind);
         var read = Storage.ReadAll<T>(texts);
         for (var index = 0; index < texts.Count; index++)
         {
             _stored[texts[index].Id] = texts[index].Utf8;
             Put(texts[index].Id, read[index]);
         }
+    }
+
+    /// <summary>Waits until what is stored has been read, and throws what went wrong in reading it.</summary>
+    /// <exception cref="System.Text.Json.JsonException">A stored text is not a record of this kind.</exception>
+    internal void Loaded()
+    {
+        if (_loading is not { } loading)
+            return;
+        loading.GetAwaiter().GetResult();
+        _loading = null;
     }
 
     /// <summary>The ids whose stored form the last save changed.</summary>
@@ -74,6 +98,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     {
         get
         {
+            Loaded();
             ReadAll();
             return [.. _live.Keys];
         }
@@ -87,6 +112,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         get => Find(id) ?? (_realm.Turn is null ? new T() : this[id] = new T());
         set
         {
+            Loaded();
             Read(id);
             Touch(id, _realm.CurrentTurn);
             Put(id, value);
@@ -95,6 +121,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     public T? Find(long id)
     {
+        Loaded();
         Read(id);
         if (_byId.TryGetValue(id, out var document) && _realm.Turn is { } turn)
             Touch(id, turn);
@@ -107,6 +134,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     /// </summary>
     public T? Peek(long id)
     {
+        Loaded();
         Read(id);
         return _byId.GetValueOrDefault(id);
     }
@@ -116,6 +144,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     {
         get
         {
+            Loaded();
             ReadAll();
             return _live.Values;
         }
@@ -123,6 +152,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     public void Remove(long id)
     {
+        Loaded();
         Read(id);
         Touch(id, _realm.CurrentTurn);
         Drop(id);
@@ -134,6 +164,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     bool IStored.Save(Storage storage)
     {
+        Loaded();
         _saved.Clear();
         foreach (var id in _touched.Keys)
         {
@@ -182,6 +213,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     void IStored.Revert()
     {
+        Loaded();
         foreach (var id in _touched.Keys)
         {
             if (_stored.TryGetValue(id, out var json))

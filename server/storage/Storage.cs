@@ -38,6 +38,7 @@ public sealed class Storage : IDisposable
         ) STRICT;
         """;
 
+    private readonly string _folder;
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
     private readonly DiskFlush _flush;
@@ -58,6 +59,7 @@ public sealed class Storage : IDisposable
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(string folder, int longLog = LongLog)
     {
+        _folder = folder;
         Directory.CreateDirectory(folder);
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -141,6 +143,33 @@ public sealed class Storage : IDisposable
 
     internal List<long> ReadDocumentIds(string kind) =>
         Query("SELECT id FROM documents WHERE kind = $1", row => row.GetInt64(0), kind);
+
+    /// <summary>
+    /// As <see cref="ReadDocumentTexts"/>, on a connection of its own, so that several kinds may be read at once
+    /// beside the writer. It sees only what has been committed.
+    /// </summary>
+    internal List<(long Id, byte[] Utf8)> ReadDocumentTextsApart(string kind) =>
+        QueryApart(
+            "SELECT id, json FROM documents WHERE kind = $1",
+            row => (row.GetInt64(0), row.GetFieldValue<byte[]>(1)),
+            kind
+        );
+
+    /// <summary>As <see cref="ReadDocumentIds"/>, on a connection of its own; see <see cref="ReadDocumentTextsApart"/>.</summary>
+    internal List<long> ReadDocumentIdsApart(string kind) =>
+        QueryApart("SELECT id FROM documents WHERE kind = $1", row => row.GetInt64(0), kind);
+
+    private List<T> QueryApart<T>(string sql, Func<SqliteDataReader, T> read, string kind)
+    {
+        using var database = Open(_folder);
+        using var command = new SqliteCommand(sql, database);
+        command.Parameters.AddWithValue("$1", kind);
+        using var rows = command.ExecuteReader();
+        List<T> found = [];
+        while (rows.Read())
+            found.Add(read(rows));
+        return found;
+    }
 
     internal string? ReadDocument(string kind, long id) =>
         Query("SELECT json FROM documents WHERE kind = $1 AND id = $2", row => row.GetString(0), kind, id) is [var json]

@@ -36,6 +36,27 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(cut, File.ReadAllBytes(path));
     }
 
+    [Fact]
+    public void A_stored_document_that_cannot_be_read_is_reported_and_left_as_it_is()
+    {
+        using (var server = new TestServer())
+        {
+            server.SignUp();
+            server.SignUp();
+            server.Sql("UPDATE documents SET json = '{\"name\": 7' WHERE kind = 'card' AND id = 2");
+            server.CopyWorldTo(_home.Root);
+        }
+
+        AssertCannotRun();
+
+        using var database = Storage.Open(Path.Combine(_home.Root, "Zarvikon", "server"));
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand(
+            "SELECT json FROM documents WHERE kind = 'card' AND id = 2",
+            database
+        );
+        Assert.Equal("{\"name\": 7", command.ExecuteScalar());
+    }
+
     private void AssertCannotRun()
     {
         using var server = ServerProcess.Start(_home.Root);

@@ -65,6 +65,48 @@ public sealed class WorldFeedTests : IDisposable
         Assert.Empty(_server.Read(realm => realm.BasesNear(int.MaxValue, int.MinValue, 1)));
     }
 
+    [Fact]
+    public void A_restarted_world_greets_a_player_with_the_same_state_and_shows_the_same_bases()
+    {
+        var player = _server.Join(GamePlan.Mid);
+        var ally = _server.Join(GamePlan.Late);
+        var alliance = player.Op(AllianceRequests.Founding("Far Reach", "FAR")).id;
+        ally.Op(AllianceRequests.Joining(alliance));
+        var marcher = _server.Join(GamePlan.Early);
+        var node = marcher.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        var squad = marcher.Session.ToLayout(_server.Now).army;
+        Assert.True(marcher.Do(GameCommand.Send(node.Id, MarchKind.Gather, squad, withCores: false)).Ok);
+        marcher.Disconnect();
+        ally.Disconnect();
+        _server.SignUp(GamePlan.Early);
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var before = Greeting(player);
+
+        // Read at start on every core, with the bases described only when they are first shown.
+        _server.Restart();
+
+        var after = Greeting(player);
+        Assert.Equal(before.State, after.State);
+        Assert.Equal(before.Bases, after.Bases);
+        Assert.Equal(4, before.Bases.Count);
+    }
+
+    private (string State, List<string> Bases) Greeting(TestClient player)
+    {
+        player.Send(Hello);
+        var (x, y, size) = (
+            player.Session.World.Map.BaseX,
+            player.Session.World.Map.BaseY,
+            _server.Realm.SharedMap.Rules
+        );
+        var bases = _server.Read(realm =>
+            realm
+                .BasesNear(x / size.BlockSize, y / size.BlockSize, size.Size / size.BlockSize)
+                .ConvertAll(info => RecordJson.Write(info))
+        );
+        return (player.Received.Last(message => message.Kind == "state").Json, bases);
+    }
+
     private static List<long> Ids(List<PlayerBaseInfo> bases) => [.. bases.Select(info => info.playerId)];
 
     private static List<long> Shown(TestClient player) => [.. player.World.players.Select(other => other.playerId)];

@@ -109,6 +109,10 @@ internal static class GeneratedWorld
         var world = Path.Combine(home, "Zarvikon", "server");
         Directory.CreateDirectory(world);
         founder.Sql($"VACUUM INTO '{Path.Combine(world, Storage.FileName).Replace("'", "''")}'");
+        // In the log's mode, as a server that has run leaves it: turning a whole world's file to it waits for the disk.
+        using (var made = Storage.Open(world))
+        using (var logMode = new SqliteCommand("PRAGMA journal_mode = WAL", made))
+            logMode.ExecuteNonQuery();
         return [.. Enumerable.Range(0, count).Select(index => new WorldAccount(index + 1, TokenOf(index + 1)))];
     }
 
