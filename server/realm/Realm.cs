@@ -21,7 +21,7 @@ public sealed partial class Realm
     private readonly WorldFeed _feed;
     private readonly List<IStoredById> _playerDocuments = [];
 
-    /// <summary>What waits for each kind of documents to be read, while they are read at start.</summary>
+    /// <summary>What waits for each thing read or made beside the start: the documents, the players, the map.</summary>
     private readonly List<Action> _readingAtStart = [];
     private readonly Task<WorldMap> _sharedMap;
 
@@ -37,13 +37,14 @@ public sealed partial class Realm
 
         IsStarting = true;
         var players = Task.Run(ReadPlayers);
-        _readingAtStart.Add(() => players.Wait());
+        _readingAtStart.Add(() => players.GetAwaiter().GetResult());
         try
         {
             var founding = Document<Founding>("realm");
             (var seed, SeasonFirst) = Transact(() => Found(founding.Value));
             var now = Now;
             _sharedMap = Task.Run(() => new GameSession(Pack, layout: null, now, seed).World.SharedMap);
+            _readingAtStart.Add(() => _sharedMap.GetAwaiter().GetResult());
             Cards = PlayerDocuments<PlayerCard>("card");
             LoadPlayers(players.GetAwaiter().GetResult());
             _families.AddRange(settings.Families.Select(type => (Family)Activator.CreateInstance(type, this)!));
