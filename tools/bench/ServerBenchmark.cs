@@ -29,7 +29,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
         "Five raids strike",
         "Five scouts arrive",
         "The Rust invades at its hour",
+        "A beacon is finished",
+        "An absent leader's lead passes on",
     ];
+
+    /// <summary>How long before midnight a post's term passes on, as a new season empties every post.</summary>
+    private const long PostBeforeMidnightSeconds = 3;
 
     /// <summary>
     /// The last stretch of the play, into which the crowned leader sends the law, and in which the world's season ends
@@ -98,7 +103,15 @@ internal sealed partial class ServerBenchmark : IBenchmark
             home.Root,
             Accounts,
             seasonEndsAt,
-            new PlantedDuties(spacing, plantedAt[0], plantedAt[1], plantedAt[2]),
+            new PlantedDuties(
+                spacing,
+                plantedAt[0],
+                plantedAt[1],
+                plantedAt[2],
+                plantedAt[3],
+                plantedAt[4],
+                seasonEndsAt - PostBeforeMidnightSeconds
+            ),
             out var leader
         );
         yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
@@ -168,6 +181,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ("A law is chosen", play.AfterLaw),
                 ("The season ends at midnight", play.AfterMidnight),
                 ("The day is counted", play.AfterCount),
+                ("A post's term passes on", play.AfterPost),
             }.Concat(Planted.Zip(play.AfterPlanted))
         )
         {
@@ -345,6 +359,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             new Window(answers, lawAt, lawAt + 1),
             new Window(answers, seasonEndsAt, seasonEndsAt + 1),
             new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
+            new Window(answers, seasonEndsAt - PostBeforeMidnightSeconds, seasonEndsAt - PostBeforeMidnightSeconds + 1),
             [
                 .. Planted.Select(
                     (_, index) =>
@@ -444,6 +459,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         Window AfterLaw,
         Window AfterMidnight,
         Window AfterCount,
+        Window AfterPost,
         List<Window> AfterPlanted,
         double LawMilliseconds,
         int Counted

@@ -15,7 +15,15 @@ internal sealed record WorldAccount(long PlayerId, string Token);
 /// When the duties planted in a generated world fall due, and the spacing of the crowd's ids, which those who send
 /// them keep out of.
 /// </summary>
-internal sealed record PlantedDuties(int Spacing, long RaidsAt, long ScoutsAt, long InvasionAt);
+internal sealed record PlantedDuties(
+    int Spacing,
+    long RaidsAt,
+    long ScoutsAt,
+    long InvasionAt,
+    long BeaconAt,
+    long SuccessionAt,
+    long PostAt
+);
 
 /// <summary>
 /// A world well into its season: accounts of every stage of the game, most of them in alliances, with letters and
@@ -127,7 +135,8 @@ internal static class GeneratedWorld
                 };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted.InvasionAt);
+            var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted);
+            Plant(writer, crowned, spots, planted);
             writer.Document(
                 "season_crown",
                 0,
@@ -151,6 +160,48 @@ internal static class GeneratedWorld
         Directory.CreateDirectory(world);
         founder.Sql($"VACUUM INTO '{Path.Combine(world, Storage.FileName).Replace("'", "''")}'");
         return [.. Enumerable.Range(0, count).Select(index => new WorldAccount(index + 1, TokenOf(index + 1)))];
+    }
+
+    /// <summary>
+    /// The crowned alliance's first beacon, which is finished then, and the first post, whose term passes on then to
+    /// the one waiting for it.
+    /// </summary>
+    private static void Plant(Writer writer, Alliance crowned, List<(int X, int Y)> spots, PlantedDuties planted)
+    {
+        var rules = StarterWorld.Create();
+        var alliances = new AllianceRules();
+        var (x, y) = spots[(int)crowned.Leader.playerId - 1];
+        writer.Document(
+            "beacon",
+            1,
+            new Beacon
+            {
+                info = new BeaconInfo
+                {
+                    id = 1,
+                    allianceId = crowned.id,
+                    allianceTag = crowned.tag,
+                    bx = x / rules.BlockSize,
+                    by = y / rules.BlockSize,
+                    readyAt = planted.BeaconAt,
+                    radius = alliances.beaconRadius,
+                },
+            }
+        );
+        writer.Document("beacon_id", 0, new IdCounter { last = 1 });
+
+        var post = ShippedBalance.Pack.events.season.posts.posts[0];
+        writer.Document(
+            "post_line",
+            0,
+            new PostLine
+            {
+                id = post.id,
+                holder = crowned.members[1].playerId,
+                until = planted.PostAt,
+                waiting = [crowned.members[2].playerId],
+            }
+        );
     }
 
     /// <summary>The stage of those who raid: far enough on to have an army.</summary>
@@ -284,7 +335,7 @@ internal static class GeneratedWorld
         long now,
         Dictionary<long, PlayerCard> cards,
         Dictionary<long, int> coreLevels,
-        long invasionAt
+        PlantedDuties planted
     )
     {
         var rules = new AllianceRules();
@@ -338,6 +389,12 @@ internal static class GeneratedWorld
                     new Standing { allianceId = id, points = random.NextInt64(5_000) }
                 );
             }
+            // The second alliance's leader has stayed away for so long that the lead passes on then.
+            if (id == 2 && alliance.members is [var leader, var heir, ..])
+            {
+                cards[leader.playerId].lastSeen = planted.SuccessionAt - rules.leaderAwaySeconds - 1;
+                cards[heir.playerId].lastSeen = now;
+            }
             writer.Document("alliance", id, alliance);
             first ??= alliance;
             // Each at an hour of its own, and none today: a run under way would be caught up on at start.
@@ -351,7 +408,7 @@ internal static class GeneratedWorld
                 invasion.run = InvasionRun.Start(
                     rust,
                     id,
-                    invasionAt,
+                    planted.InvasionAt,
                     alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
                 );
             writer.Document("invasion_plan", id, invasion);
@@ -396,6 +453,19 @@ internal static class GeneratedWorld
         public int hour;
         public long notBefore;
         public InvasionRun? run;
+    }
+
+    private sealed class Beacon
+    {
+        public BeaconInfo info = new();
+    }
+
+    private sealed class PostLine
+    {
+        public string id = "";
+        public long holder;
+        public long until;
+        public List<long> waiting = [];
     }
 
     private sealed class Scouting
