@@ -28,7 +28,8 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
             foreach (var (at, step, host) in NextSteps(alliance))
                 yield return host is null
                     ? new Duty(at, () => Take(alliance, step))
-                    : new Duty(at, () => step(alliance), Wakes: host.Id);
+                    // A base's fight judges only the host and its garrisons, and advances each.
+                    : new Duty(at, () => step(alliance), Wakes: host.Id, IsLocal: true);
         }
     }
 
