@@ -28,9 +28,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
     [
         "Five raids strike",
         "Five scouts arrive",
-        "The Rust invades at its hour",
         "A beacon is finished",
         "An absent leader's lead passes on",
+        // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
+        "The Rust invades at its hour",
     ];
 
     /// <summary>How long before midnight a post's term passes on, as a new season empties every post.</summary>
@@ -105,12 +106,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
             seasonEndsAt,
             new PlantedDuties(
                 spacing,
-                plantedAt[0],
-                plantedAt[1],
-                plantedAt[2],
-                plantedAt[3],
-                plantedAt[4],
-                seasonEndsAt - PostBeforeMidnightSeconds
+                RaidsAt: plantedAt[0],
+                ScoutsAt: plantedAt[1],
+                BeaconAt: plantedAt[2],
+                SuccessionAt: plantedAt[3],
+                InvasionAt: plantedAt[4],
+                PostAt: seasonEndsAt - PostBeforeMidnightSeconds
             ),
             out var leader
         );
