@@ -21,10 +21,32 @@ internal sealed partial class ServerBenchmark : IBenchmark
     private const double FloodSeconds = 20;
 
     /// <summary>
-    /// The last stretch of the play, into which the crowned leader sends the law, and in which the world's season ends
-    /// at midnight and its day is counted: their duties are triggered under way.
+    /// The families' duties that are planted in the world, other than those of the calendar: each falls due on a second
+    /// of its own after the day is counted.
     /// </summary>
-    private const double TriggerSeconds = MidnightAfterSeconds + Calendar.CountingSeconds + 6;
+    private static readonly string[] Planted =
+    [
+        "Five raids strike",
+        "Five scouts arrive",
+        "A beacon is finished",
+        "An absent leader's lead passes on",
+        // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
+        "The Rust invades at its hour",
+    ];
+
+    /// <summary>How long before midnight a post's term passes on, as a new season empties every post.</summary>
+    private const long PostBeforeMidnightSeconds = 3;
+
+    /// <summary>
+    /// The last stretch of the play, into which the crowned leader sends the law, and in which the world's season ends
+    /// at midnight, its day is counted and then the duties planted in the world fall due: their duties are triggered
+    /// under way.
+    /// </summary>
+    private static readonly double TriggerSeconds =
+        MidnightAfterSeconds + Calendar.CountingSeconds + PlantedAfterCountSeconds + Planted.Length * PlantedGapSeconds;
+
+    private const double PlantedAfterCountSeconds = 3;
+    private const double PlantedGapSeconds = 2;
 
     private const double LawAfterSeconds = 3;
     private const double MidnightAfterSeconds = 8;
@@ -76,7 +98,23 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var seasonEndsAt = EventRules.Monday(machineNow + 2 * LeadSeconds) + GameDay.WeekSeconds;
         WorldClock.SetAhead(home.Root, seasonEndsAt - LeadSeconds - machineNow);
         var making = Stopwatch.StartNew();
-        var accounts = GeneratedWorld.Make(home.Root, Accounts, seasonEndsAt, out var leader);
+        var spacing = Accounts / (Players + Flooders);
+        var plantedAt = Planted.Select((_, index) => PlantedAt(seasonEndsAt, index)).ToList();
+        var accounts = GeneratedWorld.Make(
+            home.Root,
+            Accounts,
+            seasonEndsAt,
+            new PlantedDuties(
+                spacing,
+                RaidsAt: plantedAt[0],
+                ScoutsAt: plantedAt[1],
+                BeaconAt: plantedAt[2],
+                SuccessionAt: plantedAt[3],
+                InvasionAt: plantedAt[4],
+                PostAt: seasonEndsAt - PostBeforeMidnightSeconds
+            ),
+            out var leader
+        );
         yield return new Figure($"A world of {Accounts:N0} accounts is made in", making.Elapsed.TotalSeconds, "s");
 
         var starting = Stopwatch.StartNew();
@@ -85,10 +123,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var startSeconds = starting.Elapsed.TotalSeconds;
 
         // Spread over the ids, so that the crowd has every stage of the game and alliance in it.
-        var step = accounts.Count / (Players + Flooders);
         var chosen = Enumerable
             .Range(0, Players + Flooders)
-            .Select(index => accounts[index * step])
+            .Select(index => accounts[index * spacing])
             .Where(account => account != leader)
             .ToList();
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
@@ -145,7 +182,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ("A law is chosen", play.AfterLaw),
                 ("The season ends at midnight", play.AfterMidnight),
                 ("The day is counted", play.AfterCount),
-            }
+                ("A post's term passes on", play.AfterPost),
+            }.Concat(Planted.Zip(play.AfterPlanted))
         )
         {
             yield return new Figure(
@@ -322,10 +360,21 @@ internal sealed partial class ServerBenchmark : IBenchmark
             new Window(answers, lawAt, lawAt + 1),
             new Window(answers, seasonEndsAt, seasonEndsAt + 1),
             new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
+            new Window(answers, seasonEndsAt - PostBeforeMidnightSeconds, seasonEndsAt - PostBeforeMidnightSeconds + 1),
+            [
+                .. Planted.Select(
+                    (_, index) =>
+                        new Window(answers, PlantedAt(seasonEndsAt, index), PlantedAt(seasonEndsAt, index) + 1)
+                ),
+            ],
             await lawing,
             answers.Count(answer => answer.At >= calmFrom)
         );
     }
+
+    /// <summary>When the planted duty of that place in <see cref="Planted"/> falls due.</summary>
+    private static long PlantedAt(long seasonEndsAt, int index) =>
+        seasonEndsAt + Calendar.CountingSeconds + (long)PlantedAfterCountSeconds + index * (long)PlantedGapSeconds;
 
     /// <summary>The crowned alliance's leader sends the first law at that time.</summary>
     /// <returns>How long its answer took, in milliseconds.</returns>
@@ -411,6 +460,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         Window AfterLaw,
         Window AfterMidnight,
         Window AfterCount,
+        Window AfterPost,
+        List<Window> AfterPlanted,
         double LawMilliseconds,
         int Counted
     );

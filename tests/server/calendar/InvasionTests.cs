@@ -56,6 +56,40 @@ public sealed class InvasionTests : CalendarTests
     }
 
     [Fact]
+    public void A_wave_is_fought_a_base_to_a_turn_and_each_base_comes_to_what_the_rules_give_it_then()
+    {
+        var away = Join(Weak with { RobotsPerStack = 60 });
+        var lone = Join(Weak with { RobotsPerStack = 1, Heroes = 0 });
+        Granted(away, AllianceOps.Join, _alliance);
+        Granted(lone, AllianceOps.Join, _alliance);
+        var start = Invasion(_ann).nextStart;
+        away.Disconnect();
+        lone.Disconnect();
+        Server.PassTo(start - 1);
+        Assert.False(Server.Read(realm => realm.Find(away.Id)!.IsAwake || realm.Find(lone.Id)!.IsAwake));
+
+        Server.PassTo(start);
+
+        // The fights cost nobody a robot, so each base is judged as it stands at the wave's time.
+        long[] bases = [_ann.Id, _ally.Id, away.Id, lone.Id];
+        var rules = Balance.invasion;
+        var held = Server.Read(realm =>
+            bases.Select(id => Core.Invasion.Fight(realm.Find(id)!.Session, [], 1, start, rules).Held).ToList()
+        );
+        Assert.Contains(false, held);
+        Assert.Equal(
+            (_ann.Id, held[0]),
+            (_ann.Last<InvasionWaveMessage>().baseId, _ann.Last<InvasionWaveMessage>().held)
+        );
+        var run = Invasion(_ann);
+        Assert.Equal(1, run.wavesDone);
+        Assert.Equal(
+            held.Select(each => each ? (1, 0) : (0, 1)),
+            bases.Select(id => run.bases.Single(target => target.playerId == id)).Select(b => (b.held, b.lost))
+        );
+    }
+
+    [Fact]
     public void Officers_move_the_hour_with_notice_and_never_into_a_second_run_that_day()
     {
         var saturday = GameDay.Start(Invasion(_ann).nextStart);

@@ -12,6 +12,20 @@ namespace Zarvikon.Tools;
 internal sealed record WorldAccount(long PlayerId, string Token);
 
 /// <summary>
+/// When the duties planted in a generated world fall due, and the spacing of the crowd's ids, which those who send
+/// them keep out of.
+/// </summary>
+internal sealed record PlantedDuties(
+    int Spacing,
+    long RaidsAt,
+    long ScoutsAt,
+    long InvasionAt,
+    long BeaconAt,
+    long SuccessionAt,
+    long PostAt
+);
+
+/// <summary>
 /// A world well into its season: accounts of every stage of the game, most of them in alliances, with letters and
 /// chat. A sign-up each would take far too long, so it is written straight into the database of a server that founded
 /// the world, in the forms that the families store.
@@ -33,12 +47,26 @@ internal static class GeneratedWorld
         (GamePlan.Late, 5),
     ];
 
+    /// <summary>How many raids, and how many scouts, land in the same second.</summary>
+    private const int AtOnce = 5;
+
+    /// <summary>Of the alliances, those whose invasion comes at the same hour: each has one of the day's 24.</summary>
+    private const int InvadedShare = 24;
+
     /// <summary>
     /// Makes the world under a server home, at the time of the <see cref="WorldClock"/>, and gives its accounts in the
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
-    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law.
+    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law. Raids and
+    /// scouts are on their way, and a twenty-fourth of the alliances have the Rust coming, each at one of the times
+    /// given; the accounts that send and host them are those whose ids are not a multiple of the spacing.
     /// </summary>
-    public static List<WorldAccount> Make(string home, int count, long seasonEndsAt, out WorldAccount crownedLeader)
+    public static List<WorldAccount> Make(
+        string home,
+        int count,
+        long seasonEndsAt,
+        PlantedDuties planted,
+        out WorldAccount crownedLeader
+    )
     {
         var random = new Random(Seed);
         using var founder = new TestServer(
@@ -62,17 +90,38 @@ internal static class GeneratedWorld
             var writer = new Writer(database, transaction);
             var accounts = Accounts(writer, count, random);
             Dictionary<long, PlayerCard> cards = [];
+            Dictionary<long, int> coreLevels = [];
+            var attackers = Planted(planted.Spacing, 1);
+            var scouts = Planted(planted.Spacing, 3);
             for (var index = 0; index < count; index++)
             {
                 var stage = Stage(random);
                 var layout = layouts[stage];
+                var id = accounts[index].PlayerId;
+                March? raid = null;
+                if (attackers.TryGetValue(id, out var defender))
+                {
+                    stage = MarchingStage;
+                    layout = RecordJson.Copy(layouts[stage]);
+                    raid = Raid(layout, defender, now, planted.RaidsAt);
+                }
+                else if (scouts.TryGetValue(id, out var target))
+                    writer.Document(
+                        "scouting",
+                        id,
+                        new Scouting { flights = [new() { targetId = target, arriveAt = planted.ScoutsAt }] }
+                    );
                 layout.world = new WorldSave { seed = realm.SharedMap.Seed };
                 (layout.world.baseX, layout.world.baseY) = spots[index];
+                if (raid is not null)
+                    (layout.world.marches, layout.world.nextMarchId) = ([raid], raid.id + 1);
                 layout.seasonFirst = seasonFirst;
-                var id = accounts[index].PlayerId;
                 writer.Document("layout", id, layout);
                 // As the server stores it beside the game, so that a game put away need not be taken out to be read.
                 var digest = RecordJson.Copy(digests[stage]);
+                if (attackers.ContainsKey(id))
+                    digest.marches = layout.world.marches.Count;
+                coreLevels[id] = digest.coreLevel;
                 (digest.baseX, digest.baseY) = spots[index];
                 writer.Document("digest", id, digest);
                 cards[id] = new PlayerCard
@@ -86,7 +135,8 @@ internal static class GeneratedWorld
                 };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            var crowned = Alliances(writer, accounts, random, now, cards);
+            var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted);
+            Plant(writer, crowned, spots, planted);
             writer.Document(
                 "season_crown",
                 0,
@@ -114,6 +164,79 @@ internal static class GeneratedWorld
         using (var logMode = new SqliteCommand("PRAGMA journal_mode = WAL", made))
             logMode.ExecuteNonQuery();
         return [.. Enumerable.Range(0, count).Select(index => new WorldAccount(index + 1, TokenOf(index + 1)))];
+    }
+
+    /// <summary>
+    /// The crowned alliance's first beacon, which is finished then, and the first post, whose term passes on then to
+    /// the one waiting for it.
+    /// </summary>
+    private static void Plant(Writer writer, Alliance crowned, List<(int X, int Y)> spots, PlantedDuties planted)
+    {
+        var rules = StarterWorld.Create();
+        var alliances = new AllianceRules();
+        var (x, y) = spots[(int)crowned.Leader.playerId - 1];
+        writer.Document(
+            "beacon",
+            1,
+            new Beacon
+            {
+                info = new BeaconInfo
+                {
+                    id = 1,
+                    allianceId = crowned.id,
+                    allianceTag = crowned.tag,
+                    bx = x / rules.BlockSize,
+                    by = y / rules.BlockSize,
+                    readyAt = planted.BeaconAt,
+                    radius = alliances.beaconRadius,
+                },
+            }
+        );
+        writer.Document("beacon_id", 0, new IdCounter { last = 1 });
+
+        var post = ShippedBalance.Pack.events.season.posts.posts[0];
+        writer.Document(
+            "post_line",
+            0,
+            new PostLine
+            {
+                id = post.id,
+                holder = crowned.members[1].playerId,
+                until = planted.PostAt,
+                waiting = [crowned.members[2].playerId],
+            }
+        );
+    }
+
+    /// <summary>The stage of those who raid: far enough on to have an army.</summary>
+    private const int MarchingStage = 3;
+
+    /// <summary>
+    /// Those who send a raid or a scout, each to the account after them: the first few of the ids that lie a given
+    /// step past a multiple of the spacing, so that none of them is one of the crowd.
+    /// </summary>
+    private static Dictionary<long, long> Planted(int spacing, int step) =>
+        Enumerable
+            .Range(0, AtOnce)
+            .Select(index => (long)(index + 1) * 10 * spacing + step)
+            .ToDictionary(id => id, id => id + 1);
+
+    /// <summary>Sends the game's whole army to another's base, to arrive then.</summary>
+    private static March Raid(BaseLayout layout, long defenderId, long now, long arriveAt)
+    {
+        var raid = new March
+        {
+            id = 1,
+            kind = MarchKind.Attack,
+            siteId = WorldMap.RivalSiteId(defenderId),
+            units = [.. layout.army],
+            state = MarchState.Outbound,
+            departAt = now,
+            arriveAt = arriveAt,
+            travelSeconds = arriveAt - now,
+        };
+        layout.army.Clear();
+        return raid;
     }
 
     private static string TokenOf(long id) => $"generated-{id}-{Seed}";
@@ -214,10 +337,13 @@ internal static class GeneratedWorld
         List<WorldAccount> accounts,
         Random random,
         long now,
-        Dictionary<long, PlayerCard> cards
+        Dictionary<long, PlayerCard> cards,
+        Dictionary<long, int> coreLevels,
+        PlantedDuties planted
     )
     {
         var rules = new AllianceRules();
+        var rust = ShippedBalance.Pack.events.invasion;
         var free = new Queue<long>(
             accounts
                 .Select(account => account.PlayerId)
@@ -267,14 +393,29 @@ internal static class GeneratedWorld
                     new Standing { allianceId = id, points = random.NextInt64(5_000) }
                 );
             }
+            // The second alliance's leader has stayed away for so long that the lead passes on then.
+            if (id == 2 && alliance.members is [var leader, var heir, ..])
+            {
+                cards[leader.playerId].lastSeen = planted.SuccessionAt - rules.leaderAwaySeconds - 1;
+                cards[heir.playerId].lastSeen = now;
+            }
             writer.Document("alliance", id, alliance);
             first ??= alliance;
             // Each at an hour of its own, and none today: a run under way would be caught up on at start.
-            writer.Document(
-                "invasion_plan",
-                id,
-                new InvasionHour { hour = random.Next(24), notBefore = GameDay.Start(now) + GameDay.Seconds }
-            );
+            // Those of one hour have the Rust coming at it, the first wave at every member's base.
+            var invasion = new InvasionHour
+            {
+                hour = random.Next(24),
+                notBefore = GameDay.Start(now) + GameDay.Seconds,
+            };
+            if (id % InvadedShare == 1)
+                invasion.run = InvasionRun.Start(
+                    rust,
+                    id,
+                    planted.InvasionAt,
+                    alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
+                );
+            writer.Document("invasion_plan", id, invasion);
 
             List<ChatLine> lines = [];
             for (var index = 0; index < ChatLines; index++)
@@ -315,6 +456,31 @@ internal static class GeneratedWorld
     {
         public int hour;
         public long notBefore;
+        public InvasionRun? run;
+    }
+
+    private sealed class Beacon
+    {
+        public BeaconInfo info = new();
+    }
+
+    private sealed class PostLine
+    {
+        public string id = "";
+        public long holder;
+        public long until;
+        public List<long> waiting = [];
+    }
+
+    private sealed class Scouting
+    {
+        public List<Flight> flights = [];
+    }
+
+    private sealed class Flight
+    {
+        public long targetId;
+        public long arriveAt;
     }
 
     private sealed class Room

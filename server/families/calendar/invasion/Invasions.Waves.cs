@@ -40,12 +40,35 @@ public sealed partial class Invasions
         Alliances.Log(alliance, AllianceLogKinds.InvasionStart, detail: $"{run.bases.Count}");
     }
 
-    private void SendWave(Alliance alliance)
+    /// <summary>
+    /// The first base of the open wave that is still to be fought, in the order of the run's bases. Each is fought in a
+    /// turn of its own, as a wave at every base of a hundred alliances at once would hold everybody up; the fights cost
+    /// nobody a robot, so none of them changes another's.
+    /// </summary>
+    private Player? NextHost(InvasionRun run)
+    {
+        var wave = run.wavesDone + 1;
+        return PlayersOf(
+                run.bases.Where(target =>
+                        !target.fallen && target.held + target.lost < wave && target.marks.Length < wave
+                    )
+                    .Select(target => target.playerId)
+            )
+            .FirstOrDefault();
+    }
+
+    private void FightNext(Alliance alliance)
+    {
+        var run = RunOf(alliance);
+        if (NextHost(run) is { } host)
+            Fight(run, run.wavesDone + 1, host);
+    }
+
+    /// <summary>Once the wave has been fought at every standing base.</summary>
+    private void CloseWave(Alliance alliance)
     {
         var run = RunOf(alliance);
         var wave = run.wavesDone + 1;
-        foreach (var host in PlayersOf(run.Standing().Select(target => target.playerId)))
-            Fight(run, wave, host);
         run.Close(wave);
 
         foreach (var member in Participants(alliance, run))

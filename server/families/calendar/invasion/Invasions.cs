@@ -25,8 +25,11 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
         if (Steps.Next() is { } id && Alliances.Find((int)id) is { } alliance)
         {
-            foreach (var (at, step) in NextSteps(alliance))
-                yield return new Duty(at, () => Take(alliance, step));
+            foreach (var (at, step, host) in NextSteps(alliance))
+                yield return host is null
+                    ? new Duty(at, () => Take(alliance, step))
+                    // A base's fight judges only the host and its garrisons, and advances each.
+                    : new Duty(at, () => step(alliance), Wakes: host.Id, IsLocal: true);
         }
     }
 
@@ -62,19 +65,25 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
     public override void OnDisbanded(Alliance alliance) => _plans.Remove(alliance.id);
 
-    private IEnumerable<(long At, Action<Alliance> Step)> NextSteps(Alliance alliance)
+    /// <returns>Each step, with the member whose base it fights, if it fights one.</returns>
+    private IEnumerable<(long At, Action<Alliance> Step, Player? Host)> NextSteps(Alliance alliance)
     {
         var plan = PlanOf(alliance);
         if (plan.Running is { } run)
         {
-            yield return run.IsOver(Rust) ? (run.EndsAt(Rust), End) : (run.WaveAt(Rust, run.wavesDone + 1), SendWave);
+            if (run.IsOver(Rust))
+                yield return (run.EndsAt(Rust), End, null);
+            else if (NextHost(run) is { } host)
+                yield return (run.WaveAt(Rust, run.wavesDone + 1), FightNext, host);
+            else
+                yield return (run.WaveAt(Rust, run.wavesDone + 1), CloseWave, null);
             yield break;
         }
 
         if (plan.run is { } ended)
-            yield return (ClaimsEnd(ended), Forget);
+            yield return (ClaimsEnd(ended), Forget, null);
         if (NextStart(alliance) is > 0 and var start)
-            yield return (start, Begin);
+            yield return (start, Begin, null);
     }
 
     private void Take(Alliance alliance, Action<Alliance> step)
