@@ -5,9 +5,10 @@ namespace Zarvikon.Platform;
 
 /// <summary>
 /// The glyphs of one character, or of a few that the font draws as one, where the line puts them: <see cref="Left"/>
-/// is measured from the left end of the line. Code points count from the start of the text.
+/// is measured from the left end of the line. Code points count from the start of the text. <see cref="Glyph"/> is
+/// the first glyph that it draws, and none for a cluster without ink.
 /// </summary>
-internal readonly record struct GlyphCluster(int Start, int End, byte Level, float Left, float Width)
+internal readonly record struct GlyphCluster(int Start, int End, byte Level, float Left, float Width, ushort Glyph)
 {
     public float Right => Left + Width;
     public bool IsRightToLeft => Level % 2 == 1;
@@ -37,6 +38,8 @@ internal sealed class ShapedLine
                 ? bidi.ParagraphLevel
                 : levels[Math.Clamp(LevelSource(piece, bidi) - line.Start, 0, levels.Length - 1)]
         );
+        for (int index = 0; index < pieces.Count; index++)
+            pieces[index] = Facing(pieces[index], pieceLevels[index], bidi);
         int[] order = BidiText.VisualOrder([.. pieceLevels]);
 
         Clusters = new GlyphCluster[order.Length];
@@ -48,7 +51,14 @@ internal sealed class ShapedLine
         {
             var piece = pieces[order[place]];
             float width = piece.IsHidden ? 0 : piece.Right - piece.Left;
-            Clusters[place] = new GlyphCluster(piece.Start, piece.End, pieceLevels[order[place]], x, width);
+            Clusters[place] = new GlyphCluster(
+                piece.Start,
+                piece.End,
+                pieceLevels[order[place]],
+                x,
+                width,
+                piece.Drawn
+            );
             if (!piece.IsHidden)
             {
                 var shift = new SKPoint(piece.Left - x, baseline);
@@ -80,7 +90,32 @@ internal sealed class ShapedLine
         float Right
     )
     {
+        /// <summary>A glyph that stands for the shaper's one glyph of this piece; none keeps the shaper's.</summary>
+        public ushort Mirror { get; init; }
+
         public bool IsHidden => Run.RunKind == FontRunKind.TrailingWhitespace;
+
+        public ushort Drawn =>
+            Mirror != 0 ? Mirror
+            : GlyphCount > 0 ? Run.Glyphs[FirstGlyph]
+            : (ushort)0;
+    }
+
+    /// <summary>
+    /// The shaper mirrors a bracket by the direction of its own run, which knows nothing of isolates; the levels of
+    /// the line decide which way it faces: at a level from the right it is drawn with the glyph of its pair.
+    /// </summary>
+    private static Piece Facing(Piece piece, byte level, BidiText bidi)
+    {
+        if (piece.GlyphCount != 1 || piece.End - piece.Start != 1)
+            return piece;
+        int codePoint = bidi.CodePointAt(piece.Start);
+        bool fromTheRight = level % 2 == 1;
+        bool shaperMirrored = piece.Run.Direction == Topten.RichTextKit.TextDirection.RTL;
+        if (UnicodeBidi.MirrorOf(codePoint) is not { } mirror || shaperMirrored == fromTheRight)
+            return piece;
+        using var font = new SKFont(piece.Run.Typeface);
+        return piece with { Mirror = font.GetGlyph(fromTheRight ? mirror : codePoint) };
     }
 
     /// <summary>Cuts a run into its clusters: a cluster's glyphs lie together, and the shaper numbers them by its first code point.</summary>
@@ -136,7 +171,7 @@ internal sealed class ShapedLine
         private const float SameShift = 0.01f;
 
         private readonly SKTextBlobBuilder _builder = new();
-        private (FontRun Run, int First, int Count, SKPoint Shift)? _pending;
+        private (FontRun Run, int First, int Count, SKPoint Shift, ushort Mirror)? _pending;
         private bool _isEmpty = true;
 
         public void Add(Piece piece, SKPoint shift)
@@ -146,6 +181,8 @@ internal sealed class ShapedLine
             if (
                 _pending is { } pending
                 && pending.Run == piece.Run
+                && pending.Mirror == 0
+                && piece.Mirror == 0
                 && pending.First + pending.Count == piece.FirstGlyph
                 && SKPoint.Distance(pending.Shift, shift) < SameShift
             )
@@ -154,7 +191,7 @@ internal sealed class ShapedLine
                 return;
             }
             Flush();
-            _pending = (piece.Run, piece.FirstGlyph, piece.GlyphCount, shift);
+            _pending = (piece.Run, piece.FirstGlyph, piece.GlyphCount, shift, piece.Mirror);
         }
 
         public SKTextBlob? Build()
@@ -169,7 +206,7 @@ internal sealed class ShapedLine
         {
             if (_pending is not { } pending)
                 return;
-            var (run, first, count, shift) = pending;
+            var (run, first, count, shift, mirror) = pending;
             _pending = null;
             _isEmpty = false;
             using var font = new SKFont(run.Typeface, run.Style.FontSize)
@@ -180,7 +217,8 @@ internal sealed class ShapedLine
             var positions = new SKPoint[count];
             for (int glyph = 0; glyph < count; glyph++)
                 positions[glyph] = run.GlyphPositions[first + glyph] - shift;
-            _builder.AddPositionedRun(run.Glyphs.AsSpan().Slice(first, count), font, positions);
+            ReadOnlySpan<ushort> glyphs = mirror != 0 ? [mirror] : run.Glyphs.AsSpan().Slice(first, count);
+            _builder.AddPositionedRun(glyphs, font, positions);
         }
     }
 }

@@ -43,6 +43,8 @@ internal sealed partial class BidiText
         return FirstStrong(classes, 0, classes.Length);
     }
 
+    public int CodePointAt(int index) => _codePoints[index];
+
     /// <summary>Characters that only steer the others: they have no place of their own in a line.</summary>
     public bool IsControl(int index) => IsRemoved(_classes[index]);
 

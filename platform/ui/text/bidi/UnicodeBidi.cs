@@ -24,6 +24,10 @@ internal static class UnicodeBidi
 
     public static bool IsClosing(int codePoint) => Brackets.TryGetValue(codePoint, out var bracket) && !bracket.Opens;
 
+    /// <summary>The bracket that faces the other way, which stands for this one at a level from the right.</summary>
+    public static int? MirrorOf(int codePoint) =>
+        Brackets.TryGetValue(codePoint, out var bracket) ? bracket.Pair : null;
+
     /// <summary>The angle brackets of old decompose to the ones of the ideographs, and pair with them.</summary>
     public static int Canonical(int bracket) =>
         bracket switch

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
+using SkiaSharp;
 using Xunit.Abstractions;
 
 namespace Zarvikon.Platform.Tests;
@@ -90,6 +91,39 @@ public sealed class MixedDirectionTests(ITestOutputHelper output)
 
         static int Rightmost(Label label) =>
             label.Placed.Shaped.Lines[0].Clusters.Last(cluster => cluster.Width > 0).Start;
+    }
+
+    /// <summary>
+    /// Each bracket shows the glyph it is drawn with; Arabic letters and spaces are left out, so that what stays reads
+    /// from left to right. The isolates are those of a label, round what players wrote.
+    /// </summary>
+    [Theory]
+    [InlineData("\u2068Korr\u2069 · 12 · [\u2068RAID\u2069]", true, "[RAID]·12·Korr")]
+    [InlineData("برج ترحيل · [\u2068ZVK\u2069]", true, "[ZVK]·")]
+    [InlineData("[\u2068ZVK\u2069] برج ترحيل", true, "[ZVK]")]
+    [InlineData("هدايا التحالف (4)", true, "(4)")]
+    [InlineData("Yard (نسر) 3", true, "3()Yard")]
+    [InlineData("lap [\u2068نسر\u2069] km", true, "lap[]km")]
+    [InlineData("\u2068Korr\u2069 · 12 · [\u2068RAID\u2069]", false, "Korr·12·[RAID]")]
+    [InlineData("Relay tower · [\u2068نسر\u2069] (2)", false, "Relaytower·[](2)")]
+    public void Brackets_face_the_way_their_line_reads_them(string text, bool rightToLeft, string leftToRight)
+    {
+        var line = Assert.Single(TextShaper.Shape(new TextRequest(text, 16, false, rightToLeft)).Lines);
+        using var font = new SKFont(Fonts.Shared.TypefaceFromStyle(new Topten.RichTextKit.Style(), false));
+
+        var drawn = new StringBuilder();
+        foreach (var cluster in line.Clusters.Where(cluster => cluster.Width > 0))
+        {
+            if (cluster.End - cluster.Start == 1 && UnicodeBidi.MirrorOf(text[cluster.Start]) is { } mirror)
+                drawn.Append(cluster.Glyph == font.GetGlyph(mirror) ? (char)mirror : text[cluster.Start]);
+            else
+            {
+                var inside = text[cluster.Start..cluster.End];
+                drawn.Append(cluster.IsRightToLeft ? string.Concat(inside.Reverse()) : inside);
+            }
+        }
+        var readable = drawn.ToString().Where(letter => letter != ' ' && UnicodeBidi.ClassOf(letter) != BidiClass.AL);
+        Assert.Equal(leftToRight, string.Concat(readable));
     }
 
     [Theory]
