@@ -43,18 +43,23 @@ public static class Program
     private static async Task Serve(ServerSettings settings)
     {
         using var stop = new CancellationTokenSource();
+        var isServing = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        await using var server = await GameServer.Start(settings);
+        await using var server = await GameServer.Start(settings, listening: () => Volatile.Write(ref isServing, true));
         // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
         // not carried through the first collections of the play, which every player would wait for.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
         await server.Realm.KeepBeating(stop.Token);
 
+        // Until it listens, the signal ends the process as it would by itself, rather than after the world is read:
+        // nobody has been told of anything yet, and the database keeps each transaction whole or not at all.
         void Stop(PosixSignalContext signal)
         {
+            if (!Volatile.Read(ref isServing))
+                return;
             signal.Cancel = true;
             stop.Cancel();
         }

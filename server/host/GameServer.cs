@@ -45,12 +45,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Where it listens, with the ports that were really given.</summary>
     public IReadOnlyList<string> Urls => [.. _web.Urls];
 
-    public static async Task<GameServer> Start(ServerSettings settings)
+    /// <param name="listening">Told once the world is read, as the server is about to answer.</param>
+    public static async Task<GameServer> Start(ServerSettings settings, Action? listening = null)
     {
         var storage = new Storage(settings.DataFolder);
         try
         {
             var server = new GameServer(storage, settings);
+            listening?.Invoke();
             await server._web.StartAsync();
             return server;
         }

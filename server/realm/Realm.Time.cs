@@ -63,10 +63,12 @@ public sealed partial class Realm
     /// </summary>
     public Task Beat() => Beat(CancellationToken.None);
 
-    private async Task Beat(CancellationToken stop)
+    /// <param name="stop">Heeded between two writes and within a slice: what is left stays due in the stored world.</param>
+    internal async Task Beat(CancellationToken stop)
     {
         while (
-            !stop.IsCancellationRequested && await Write(() => RunNextDuty(mayWake: false)) is var (ran, away, behind)
+            !stop.IsCancellationRequested
+            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind)
         )
         {
             if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
@@ -89,7 +91,7 @@ public sealed partial class Realm
                 player.BuildAhead(stored);
                 try
                 {
-                    ran = (await Write(() => RunNextDuty(mayWake: true))).Ran;
+                    ran = (await Write(() => RunNextDuty(mayWake: true, stop))).Ran;
                 }
                 finally
                 {
@@ -104,7 +106,7 @@ public sealed partial class Realm
             && await Write(() => _spread.TryDequeue(out var next) ? next : default)
                 is { Players: { } crowd, Work: { } each }
         )
-            await InSlices(crowd, player => DoSpread(player, each));
+            await InSlices(crowd, player => DoSpread(player, each), stop);
         if (stop.IsCancellationRequested)
             return;
 
@@ -167,6 +169,7 @@ public sealed partial class Realm
     /// Does the work for each player in turn, as many in one write as fit in a slice of time: most are done in a few
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
+    /// <param name="stop">Heeded after each player, as what is left is done again from the stored world.</param>
     private async Task InSlices(List<Player> players, Action<Player> work, CancellationToken stop = default)
     {
         for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
@@ -177,7 +180,11 @@ public sealed partial class Realm
                 do
                 {
                     work(players[next++]);
-                } while (next < players.Count && Stopwatch.GetElapsedTime(started) < BeatSlice);
+                } while (
+                    next < players.Count
+                    && Stopwatch.GetElapsedTime(started) < BeatSlice
+                    && !stop.IsCancellationRequested
+                );
                 return next;
             });
         }
@@ -263,11 +270,15 @@ public sealed partial class Realm
 
     /// <summary>One duty of those that have fallen due, which the writer has not left overdue.</summary>
     /// <param name="mayWake">Whether it may take out a game that is put away, or must leave it to be built first.</param>
+    /// <param name="stop">Heeded after each duty: the rest stay due, and run after the next start.</param>
     /// <returns>
     /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
     /// that is behind its time, to be brought up first.
     /// </returns>
-    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind) RunNextDuty(bool mayWake)
+    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind) RunNextDuty(
+        bool mayWake,
+        CancellationToken stop
+    )
     {
         // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
         // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
@@ -296,7 +307,7 @@ public sealed partial class Realm
                 crowdIsAt = duty.At;
             ran = true;
             mayWake = false;
-            if (Stopwatch.GetElapsedTime(started) >= BeatSlice)
+            if (Stopwatch.GetElapsedTime(started) >= BeatSlice || stop.IsCancellationRequested)
                 break;
         }
         return (ran, null, null);

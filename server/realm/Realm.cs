@@ -161,7 +161,9 @@ public sealed partial class Realm
     /// <summary>Until when the writes leave the overdue duties to the beat, by the stopwatch.</summary>
     private long _overdueRestsUntil;
 
-    /// <param name="withDuties">Whether the duties that the beat has left overdue come first; not when closing.</param>
+    /// <param name="withDuties">
+    /// Whether the duties that the beat has left overdue come first; never once closed, as nobody is served then.
+    /// </param>
     private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
     {
         await _writer.Enter(dear).ConfigureAwait(false);
@@ -179,7 +181,7 @@ public sealed partial class Realm
             }
             // At most a quarter of the writer's time, so that a backlog of duties holds up each message a little and
             // not the crowd's messages all the more as they queue behind one another.
-            if (_hasOverdue && withDuties && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
+            if (_hasOverdue && withDuties && !_closed && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
             {
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
                 _overdueRestsUntil = Stopwatch.GetTimestamp() + 3 * (Stopwatch.GetTimestamp() - entered);

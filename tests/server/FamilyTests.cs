@@ -93,6 +93,80 @@ public sealed class FamilyTests : IDisposable
         Assert.Equal([true], _server.Read(realm => realm.Family<Parcels>().FoundOut.ToList()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stop_among_duties_due_at_once_leaves_the_rest_to_the_next_start_with_the_same_result(
+        bool isStopped
+    )
+    {
+        var (start, credits) = (_server.Now, _receiver.Session.Economy.Wallet.credits);
+        foreach (var seconds in (int[])[60, 60, 60, 61])
+            Post(_receiver.Id, seconds);
+        using var stop = new CancellationTokenSource();
+        if (isStopped)
+            _server.Read(realm => realm.Family<Parcels>().Delivering = stop.Cancel);
+
+        // Late by less than the writes wait for, so that only the beat runs them.
+        _server.Clock.Advance(TimeSpan.FromSeconds(61));
+        await Task.Run(() => _server.Realm.Beat(stop.Token));
+        Assert.Equal(isStopped ? 1 : 4, DeliveredAt.Count);
+
+        _server.Read(realm => realm.Family<Parcels>().Delivering = null);
+        _server.Restart();
+        Assert.Equal([start + 60, start + 60, start + 60, start + 61], DeliveredAt);
+        Assert.Equal(credits + 4 * Parcels.Credits, _receiver.Session.Economy.Wallet.credits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_stop_while_the_crowd_is_brought_up_to_a_duty_leaves_it_to_the_next_start_with_the_same_result(
+        bool isStopped
+    )
+    {
+        List<(long Player, int Building, long Ends)> crowd = [];
+        foreach (var _ in (int[])[1, 2])
+        {
+            var away = _server.Join(GamePlan.Mid);
+            var building = away.Session.State.Buildings.First(each => away.Do(GameCommand.Upgrade(each.id)).Ok);
+            crowd.Add((away.Id, building.id, building.timerEnd));
+            away.Disconnect();
+        }
+        var arrives = crowd.Max(each => each.Ends) + 5;
+        Post(_receiver.Id, seconds: (int)(arrives - _server.Now));
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.Equal(0, CountAwake());
+
+        using var stop = new CancellationTokenSource();
+        if (isStopped)
+        {
+            _server.Read(realm =>
+                realm.Family<Parcels>().Ticked = player =>
+                {
+                    if (crowd.Exists(each => each.Player == player.Id))
+                        stop.Cancel();
+                }
+            );
+        }
+        _server.Clock.Advance(TimeSpan.FromSeconds(arrives + 1 - _server.Now));
+        await Task.Run(() => _server.Realm.Beat(stop.Token));
+        Assert.Equal(isStopped ? (1, 0) : (2, 1), (CountAwake(), DeliveredAt.Count));
+
+        _server.Read(realm => realm.Family<Parcels>().Ticked = null);
+        _server.Restart();
+        Assert.Equal([arrives], DeliveredAt);
+        foreach (var (player, building, _) in crowd)
+        {
+            var upgraded = _server.Read(realm =>
+                realm.Find(player)!.Session.State.Buildings.Single(each => each.id == building)
+            );
+            Assert.False(upgraded.IsBusy);
+        }
+
+        int CountAwake() => crowd.Count(each => _server.Read(realm => realm.Find(each.Player)!.IsAwake));
+    }
+
     [Fact]
     public void A_duty_that_throws_is_logged_and_the_game_goes_on()
     {

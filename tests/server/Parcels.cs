@@ -20,6 +20,10 @@ public sealed class Parcels(Realm realm) : Family(realm)
     public IReadOnlyList<bool> FoundOut => _ledger.Value.foundOut;
     public Documents<Deeds> AllDeeds => _deeds;
 
+    /// <summary>Told of each delivery as it is made, and of each game whose time changed something.</summary>
+    public Action? Delivering { get; set; }
+    public Action<Player>? Ticked { get; set; }
+
     /// <summary>The parcel's note, and its whole record as text; null for none.</summary>
     public (string Note, string Text)? Shown(long id) =>
         _parcels.Peek(id) is { } parcel ? (parcel.note, RecordJson.Write(parcel)) : null;
@@ -40,6 +44,8 @@ public sealed class Parcels(Realm realm) : Family(realm)
         );
 
     public override void OnScored(Player player, ScoreEntry deed) => _deeds[player.Id].sources.Add(deed.source);
+
+    public override void OnTick(Player player) => Ticked?.Invoke(player);
 
     private OpResult PostParcel(Player sender, ClientMessage ask)
     {
@@ -70,6 +76,7 @@ public sealed class Parcels(Realm realm) : Family(realm)
     private void Deliver(Parcel parcel)
     {
         var receiver = Realm.Find(parcel.to) ?? throw new InvalidOperationException("Nobody lives there.");
+        Delivering?.Invoke();
         _ledger.Value.foundOut.Add(receiver.IsAwake);
         receiver.Order(
             new GameCommand
