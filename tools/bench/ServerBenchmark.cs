@@ -228,6 +228,18 @@ internal sealed partial class ServerBenchmark : IBenchmark
         );
         yield return new Figure("  SIGTERM as it catches up: it has ended after", Stop(again), 5, "s");
         yield return new Figure("  errors logged", Errors(again), 0, "");
+
+        // Told to stop halfway through reading the world, before it listens.
+        using var reading = WorldClock.StartServer(home.Root);
+        Thread.Sleep(TimeSpan.FromSeconds(startSeconds / 2));
+        if (reading.Lines.Any(line => line.StartsWith("Listening on", StringComparison.Ordinal)))
+            Console.Error.WriteLine("  The server listened before it was told to stop: the stop is not one at start.");
+        yield return new Figure(
+            $"The server with {Accounts:N0} accounts: SIGTERM as it starts, it has ended after",
+            Stop(reading),
+            5,
+            "s"
+        );
     }
 
     /// <summary>
