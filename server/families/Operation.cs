@@ -5,7 +5,10 @@ namespace Zarvikon.Server;
 /// </summary>
 public sealed record Operation(string Name, Func<Player, ClientMessage, OpResult> Run)
 {
-    /// <summary>How many messages it counts as against the sender's limit: more for an answer that is dear to make.</summary>
+    /// <summary>
+    /// How many messages it counts as against the sender's limit: about how many commands' worth of the writer's time
+    /// it takes, so that a client asking for it as fast as it may holds up the others no more than one sending commands.
+    /// </summary>
     public int Price { get; init; } = 1;
 }
 

@@ -13,13 +13,20 @@ internal static class CommandGate
     /// <summary>How far a client's clock may run ahead.</summary>
     public const long EarlySeconds = 2;
 
+    /// <summary>
+    /// Whether the command is no command that the rules know, which the message alone tells: it is worked out as the
+    /// message is read, beside the writer, and the writer only decides.
+    /// </summary>
     /// <param name="text">The message as it came.</param>
+    public static bool IsMalformed(ClientMessage message, string text) =>
+        message.cmd is not { } command || HasNull(text) || !HasDefinedNumbers(command);
+
+    /// <param name="isMalformed">What <see cref="IsMalformed"/> said of the message.</param>
     /// <returns>Why the command is refused, or null.</returns>
-    public static string? Refusal(ClientMessage message, string text, long now, Player sender) =>
+    public static string? Refusal(ClientMessage message, bool isMalformed, long now, Player sender) =>
         message.cmd switch
         {
-            null => "malformed",
-            { } command when HasNull(text) || !HasDefinedNumbers(command) => "malformed",
+            _ when isMalformed => "malformed",
             { IsServerOnly: true } => "server_only",
             _ when !IsTimely(message.at, now, sender) => "time",
             _ => null,

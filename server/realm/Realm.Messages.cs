@@ -6,6 +6,7 @@ public sealed partial class Realm
     internal async Task Receive(Connection connection, string text)
     {
         var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
+        var isMalformed = message?.t == "cmd" && CommandGate.IsMalformed(message, text);
         var player = connection.Player;
         // A player who returns finds the game put away: it is built here, beside the writer, which has the others.
         var buildsAhead = message?.t == "hello" && !player.IsAwake;
@@ -21,7 +22,9 @@ public sealed partial class Realm
                     connection.Received++;
                     if (message is null || !player.MayAsk(price))
                         connection.Close();
-                    else if (!connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, text)))
+                    else if (
+                        !connection.IsClosed && !Guarded("A message", () => Dispatch(connection, message, isMalformed))
+                    )
                         connection.Close();
                 },
                 dear: price >= Player.DearRequest
@@ -49,7 +52,7 @@ public sealed partial class Realm
             _ => 1,
         };
 
-    private void Dispatch(Connection connection, ClientMessage message, string text)
+    private void Dispatch(Connection connection, ClientMessage message, bool isMalformed)
     {
         switch (message.t)
         {
@@ -57,7 +60,7 @@ public sealed partial class Realm
                 Greet(connection, message.rules);
                 break;
             case "cmd":
-                Command(connection, message, text);
+                Command(connection, message, isMalformed);
                 break;
             case "op":
                 connection.Send(Operate(connection, message));
@@ -126,10 +129,10 @@ public sealed partial class Realm
         }
     }
 
-    private void Command(Connection connection, ClientMessage message, string text)
+    private void Command(Connection connection, ClientMessage message, bool isMalformed)
     {
         var player = connection.Player;
-        var forgery = connection.IsGreeted ? CommandGate.Refusal(message, text, Now, player) : "hello";
+        var forgery = connection.IsGreeted ? CommandGate.Refusal(message, isMalformed, Now, player) : "hello";
         (EconomyResult Code, string Reason) result = (EconomyResult.InvalidTarget, forgery ?? "error");
         if (forgery is null && message.cmd is { } command)
             Guarded($"The command {command.kind}", () => result = Transact(() => Apply(player, command, message)));

@@ -8,7 +8,9 @@ public sealed partial class Arena(Realm realm) : Family(realm)
 
     private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("arena");
 
-    public override IEnumerable<Operation> Operations => [new(ArenaOps.List, List), new(ArenaOps.Fight, Fight)];
+    /// <summary>A list looks through the ladder for rivals, and a fight is a whole battle against a game taken out.</summary>
+    public override IEnumerable<Operation> Operations =>
+        [new(ArenaOps.List, List) { Price = 2 }, new(ArenaOps.Fight, Fight) { Price = Player.DearRequest }];
 
     /// <summary>Heroes against heroes, each side leading the same squad. It changes nothing.</summary>
     internal static BattleReport Simulate(Player player, Player rival)

@@ -19,7 +19,8 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
 
     public override IEnumerable<Operation> Operations =>
         [
-            new(AllianceOps.Say, Say),
+            // A line in the sector goes to everybody online.
+            new(AllianceOps.Say, Say) { Price = 3 },
             new(AllianceOps.Report, Report),
             new(AllianceOps.Block, Block),
             new(AllianceOps.Unblock, Unblock),

@@ -7,7 +7,9 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
     private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("convoys");
 
-    public override IEnumerable<Operation> Operations => [new(ConvoyOps.List, List), new(ConvoyOps.Raid, Raid)];
+    /// <summary>A list looks along the roads of a whole band of core levels.</summary>
+    public override IEnumerable<Operation> Operations =>
+        [new(ConvoyOps.List, List) { Price = 3 }, new(ConvoyOps.Raid, Raid)];
 
     /// <summary>As the owner's digest has them: a list of targets takes no game out.</summary>
     /// <param name="raiderLevel">The raider's core level, read once for the whole crowd.</param>

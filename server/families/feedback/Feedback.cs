@@ -7,7 +7,8 @@ public sealed class Feedback(Realm realm) : Family(realm)
 
     private readonly Documents<Notebook> _notebooks = realm.PlayerDocuments<Notebook>("feedback");
 
-    public override IEnumerable<Operation> Operations => [new(FeedbackOps.Send, Send)];
+    /// <summary>It stores the player's notebook again, with every note in it.</summary>
+    public override IEnumerable<Operation> Operations => [new(FeedbackOps.Send, Send) { Price = 3 }];
 
     public IReadOnlyList<Note> NotesOf(long playerId) => _notebooks.Find(playerId)?.notes ?? [];
 

@@ -13,8 +13,9 @@ public sealed class Mail(Realm realm) : Family(realm)
             new(MailOps.List, List),
             new(MailOps.Read, Read),
             new(MailOps.Claim, Claim),
-            new(MailOps.ClaimAll, ClaimAll),
-            new(MailOps.DeleteRead, DeleteRead),
+            // They go through the whole mailbox, and store it again.
+            new(MailOps.ClaimAll, ClaimAll) { Price = 2 },
+            new(MailOps.DeleteRead, DeleteRead) { Price = 3 },
         ];
 
     private static EventRewardSpec StartingGift =>

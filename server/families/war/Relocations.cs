@@ -3,7 +3,8 @@ namespace Zarvikon.Server;
 /// <summary>Moves a player's base to a block that nobody else has a claim on.</summary>
 public sealed class Relocations(Realm realm) : AllianceFamily(realm)
 {
-    public override IEnumerable<Operation> Operations => [new(AllianceOps.Relocate, Relocate)];
+    /// <summary>A move builds the player's map afresh.</summary>
+    public override IEnumerable<Operation> Operations => [new(AllianceOps.Relocate, Relocate) { Price = 3 }];
 
     private OpResult Relocate(Player player, ClientMessage ask)
     {
