@@ -8,9 +8,10 @@ public sealed partial class Realm
         var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
         var isMalformed = message?.t == "cmd" && CommandGate.IsMalformed(message, text);
         var player = connection.Player;
-        // A player who returns finds the game put away: it is built here, beside the writer, which has the others.
+        // A player who returns finds the game put away: it is read and built here, beside the writer, which has the
+        // others, and which takes it only if it is still what is stored.
         var buildsAhead = message?.t == "hello" && !player.IsAwake;
-        if (buildsAhead && await Write(() => StoredIfAway(player)) is { } stored)
+        if (buildsAhead && StoredBeside(player) is { } stored)
             player.BuildAhead(stored);
 
         try
@@ -41,6 +42,13 @@ public sealed partial class Realm
     {
         string? stored = null;
         Guarded("Reading a game", () => stored = player.StoredIfAway());
+        return stored;
+    }
+
+    private string? StoredBeside(Player player)
+    {
+        string? stored = null;
+        Guarded("Reading a game", () => stored = Storage.ReadDocumentBeside(Player.DocumentKind, player.Id));
         return stored;
     }
 

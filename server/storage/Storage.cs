@@ -55,6 +55,12 @@ public sealed class Storage : IDisposable
     /// </summary>
     private sqlite3_stmt? _writeUtf8;
 
+    /// <summary>A connection of its own for the reads that are done beside the writer, one at a time.</summary>
+    private readonly Lock _besideLock = new();
+    private SqliteConnection? _besideDatabase;
+    private SqliteCommand? _readBeside;
+    private bool _isClosedBeside;
+
     /// <param name="longLog">The pages of the log at which it should start over.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(string folder, int longLog = LongLog)
@@ -88,6 +94,12 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
+        lock (_besideLock)
+        {
+            _isClosedBeside = true;
+            _readBeside?.Dispose();
+            _besideDatabase?.Dispose();
+        }
         Checkpoint.Dispose();
         _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
@@ -175,6 +187,32 @@ public sealed class Storage : IDisposable
         Query("SELECT json FROM documents WHERE kind = $1 AND id = $2", row => row.GetString(0), kind, id) is [var json]
             ? json
             : null;
+
+    /// <summary>
+    /// As <see cref="ReadDocument"/>, as last committed, from any thread and on a connection of its own, so that the
+    /// writer does not wait for it. What is read may be out of date by the time that the writer looks.
+    /// </summary>
+    internal string? ReadDocumentBeside(string kind, long id)
+    {
+        lock (_besideLock)
+        {
+            if (_isClosedBeside)
+                return null;
+            if (_readBeside is null)
+            {
+                _besideDatabase = Open(_folder);
+                _readBeside = new SqliteCommand(
+                    "SELECT json FROM documents WHERE kind = $1 AND id = $2",
+                    _besideDatabase
+                );
+                _readBeside.Parameters.Add(new SqliteParameter("$1", null));
+                _readBeside.Parameters.Add(new SqliteParameter("$2", null));
+            }
+            _readBeside.Parameters[0].Value = kind;
+            _readBeside.Parameters[1].Value = id;
+            return _readBeside.ExecuteScalar() as string;
+        }
+    }
 
     /// <param name="json">Null deletes the document.</param>
     internal void WriteDocument(string kind, long id, string? json)

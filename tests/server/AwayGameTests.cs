@@ -29,6 +29,25 @@ public sealed class AwayGameTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_returns_to_a_game_put_away_plays_on_from_it_as_it_was_stored()
+    {
+        var returning = _server.Join(GamePlan.Mid);
+        var building = returning.Session.State.Buildings.First(each => returning.Do(GameCommand.Upgrade(each.id)).Ok);
+        returning.Disconnect();
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(IsAwake(returning.Id));
+
+        returning.Connect();
+
+        Assert.True(IsAwake(returning.Id));
+        Assert.Equal(
+            building.timerEnd,
+            returning.Session.State.Buildings.Single(each => each.id == building.id).timerEnd
+        );
+        Assert.True(returning.Do(GameCommand.LoginClaim()).Ok);
+    }
+
+    [Fact]
     public void Start_up_takes_out_only_the_games_with_marches_out_and_keeps_everybody_on_the_boards()
     {
         var marcher = _server.Join(GamePlan.Early);
