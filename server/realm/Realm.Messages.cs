@@ -11,8 +11,12 @@ public sealed partial class Realm
         // A player who returns finds the game put away: it is read and built here, beside the writer, which has the
         // others, and which takes it only if it is still what is stored.
         var buildsAhead = message?.t == "hello" && !player.IsAwake;
-        if (buildsAhead && StoredBeside(player) is { } stored)
-            player.BuildAhead(stored);
+        if (buildsAhead)
+        {
+            if (StoredBeside(player) is { } stored)
+                player.BuildAhead(stored);
+            _readAheadOnReturn.ForEach(documents => documents.ReadAhead(player.Id));
+        }
 
         try
         {
@@ -34,7 +38,10 @@ public sealed partial class Realm
         finally
         {
             if (buildsAhead)
+            {
                 player.ForgetBuiltAhead();
+                _readAheadOnReturn.ForEach(documents => documents.ForgetReadAhead(player.Id));
+            }
         }
     }
 

@@ -25,6 +25,9 @@ public sealed partial class Realm
     private readonly List<Action> _readingAtStart = [];
     private readonly Task<WorldMap> _sharedMap;
 
+    /// <summary>Those of them that are read when first asked for, to be read ahead for a player who returns.</summary>
+    private readonly List<IReadAhead> _readAheadOnReturn = [];
+
     internal Realm(Storage storage, ServerSettings settings)
     {
         (Storage, _settings) = (storage, settings);
@@ -137,6 +140,8 @@ public sealed partial class Realm
         var documents = Documents<T>(kind, readWhenAsked);
         Forget += documents.Remove;
         _playerDocuments.Add(documents);
+        if (readWhenAsked)
+            _readAheadOnReturn.Add(documents);
         return documents;
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Zarvikon.Server;
@@ -9,7 +10,7 @@ namespace Zarvikon.Server;
 /// is saved with that turn, or put back if the turn is refused. So never keep one from one turn to the next.
 /// </summary>
 /// <typeparam name="T">A class with public fields, as <see cref="RecordJson"/> writes them.</typeparam>
-public sealed class Documents<T> : IEnumerable<T>, IStoredById
+public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     where T : class, new()
 {
     private readonly Realm _realm;
@@ -33,6 +34,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
 
     /// <summary>The reading of what is stored, while the realm starts; none once it is done.</summary>
     private Task? _loading;
+
+    /// <summary>Read beside the writer, each with its stored text, for <see cref="Read"/> to take.</summary>
+    private readonly ConcurrentDictionary<long, (byte[] Utf8, T Document)> _readAhead = new();
 
     /// <summary>
     /// Where a document's text is made, in UTF-8, to be compared and written from there: as a string it would be made
@@ -150,6 +154,26 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         }
     }
 
+    /// <summary>
+    /// Reads the document with that id beside the writer, from any thread, for the writer to take if it is first
+    /// asked for before <see cref="ForgetReadAhead"/>. Until then the stored one is still the same: whatever changes
+    /// a document reads it first.
+    /// </summary>
+    void IReadAhead.ReadAhead(long id)
+    {
+        try
+        {
+            if (_realm.Storage.ReadDocumentBeside(_kind, id) is { } json)
+                _readAhead[id] = (Encoding.UTF8.GetBytes(json), RecordJson.Read<T>(json));
+        }
+        catch (Exception)
+        {
+            // Whatever fails here, the writer reads it again, and says what is wrong with it.
+        }
+    }
+
+    void IReadAhead.ForgetReadAhead(long id) => _readAhead.TryRemove(id, out _);
+
     public void Remove(long id)
     {
         Loaded();
@@ -229,7 +253,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
     {
         if (_unread.Count == 0 || !_unread.Remove(id))
             return;
-        if (_realm.Storage.ReadDocument(_kind, id) is { } json)
+        if (_readAhead.TryRemove(id, out var ahead))
+        {
+            _stored[id] = ahead.Utf8;
+            Put(id, ahead.Document);
+        }
+        else if (_realm.Storage.ReadDocument(_kind, id) is { } json)
         {
             _stored[id] = Encoding.UTF8.GetBytes(json);
             Put(id, RecordJson.Read<T>(json));
@@ -255,6 +284,15 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById
         _touched.TryAdd(id, null);
         turn.Touch(this);
     }
+}
+
+/// <summary>Documents that are read only when first asked for, and may be read ahead of that beside the writer.</summary>
+internal interface IReadAhead
+{
+    void ReadAhead(long id);
+
+    /// <summary>Lets go of what was read ahead and not taken.</summary>
+    void ForgetReadAhead(long id);
 }
 
 /// <summary>The one stored record of its kind; it is kept as <see cref="Documents{T}"/> are.</summary>

@@ -29,12 +29,12 @@ public sealed class AwayGameTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_returns_to_a_game_put_away_plays_on_from_it_as_it_was_stored()
+    public void A_player_who_returns_to_a_game_put_away_plays_on_from_it_and_its_mail_as_they_were_stored()
     {
         var returning = _server.Join(GamePlan.Mid);
         var building = returning.Session.State.Buildings.First(each => returning.Do(GameCommand.Upgrade(each.id)).Ok);
         returning.Disconnect();
-        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        _server.Restart();
         Assert.False(IsAwake(returning.Id));
 
         returning.Connect();
@@ -45,6 +45,10 @@ public sealed class AwayGameTests : IDisposable
             returning.Session.State.Buildings.Single(each => each.id == building.id).timerEnd
         );
         Assert.True(returning.Do(GameCommand.LoginClaim()).Ok);
+        var gift = returning.Last<MailMessage>().items.First(letter => letter.Waiting);
+        Assert.True(returning.Op(new ClientMessage { op = MailOps.Claim, target = gift.id }).ok);
+        _server.Restart();
+        Assert.True(returning.Last<MailMessage>().items.Single(letter => letter.id == gift.id).claimed);
     }
 
     [Fact]
