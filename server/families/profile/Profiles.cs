@@ -8,6 +8,15 @@ public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
 
     private readonly ChatFilter _filter = ChatFilter.From(realm.Pack.alliance);
 
+    /// <summary>
+    /// How many hold each name, case aside, counted once and kept up as the cards are stored: a new name is looked up,
+    /// not compared with every player's.
+    /// </summary>
+    private Dictionary<string, int>? _holders;
+
+    /// <summary>Each player's name as <see cref="_holders"/> counts it.</summary>
+    private readonly Dictionary<long, string> _heldBy = [];
+
     public override IEnumerable<Operation> Operations =>
         [new(ProfileOps.Name, Rename), new(ProfileOps.Avatar, ChangePicture)];
 
@@ -67,7 +76,42 @@ public sealed class Profiles(Realm realm) : AllianceFamily(realm), IWarListener
     private bool IsTaken(string name, Player asker) =>
         ProfileRules.IsDefaultName(InArabic(name), out var owner)
             ? owner != asker.Id
-            : Realm.Players.Any(other => other != asker && name.Equals(other.Name, StringComparison.OrdinalIgnoreCase));
+            : Holders.GetValueOrDefault(name) > (IsHeldBy(asker.Id, name) ? 1 : 0);
+
+    private bool IsHeldBy(long id, string name) =>
+        _heldBy.TryGetValue(id, out var held) && StringComparer.OrdinalIgnoreCase.Equals(held, name);
+
+    private Dictionary<string, int> Holders
+    {
+        get
+        {
+            if (_holders is not null)
+                return _holders;
+
+            _holders = new(StringComparer.OrdinalIgnoreCase);
+            foreach (var player in Realm.Players)
+                Hold(_holders, player.Id, player.Name);
+            Realm.Cards.Stored += id => Hold(_holders, id, Realm.Cards.Peek(id)?.name);
+            return _holders;
+        }
+    }
+
+    /// <param name="name">The player's name as stored; null for one who is gone.</param>
+    private void Hold(Dictionary<string, int> holders, long id, string? name)
+    {
+        if (_heldBy.TryGetValue(id, out var held))
+        {
+            if (held == name)
+                return;
+            if (--holders[held] == 0)
+                holders.Remove(held);
+            _heldBy.Remove(id);
+        }
+        if (name is null)
+            return;
+        _heldBy[id] = name;
+        holders[name] = holders.GetValueOrDefault(name) + 1;
+    }
 
     /// <summary>Spelled in English, a default name would pass for its owner's on every English screen.</summary>
     private static string InArabic(string name) =>

@@ -30,6 +30,21 @@ public sealed class ProfileTests : Community
     }
 
     [Fact]
+    public void A_name_is_free_again_once_its_holder_has_changed_it_and_still_taken_after_a_restart()
+    {
+        Ask(Leader, ProfileOps.Name, name: "Vega");
+        Assert.Equal("name_taken", Ask(Member, ProfileOps.Name, name: "vega"));
+
+        Ask(Leader, ProfileOps.Name, name: "Rigel");
+        Assert.Empty(Ask(Member, ProfileOps.Name, name: "vega"));
+        Assert.NotEqual("name_taken", Ask(Member, ProfileOps.Name, name: "VEGA"));
+
+        Server.Restart();
+        Assert.Equal("name_taken", Ask(Stranger, ProfileOps.Name, name: "Vega"));
+        Assert.Equal("name_taken", Ask(Stranger, ProfileOps.Name, name: "rigel"));
+    }
+
+    [Fact]
     public void A_name_or_picture_that_is_not_the_player_s_to_take_is_refused()
     {
         Ask(Leader, ProfileOps.Name, name: "Vega");
