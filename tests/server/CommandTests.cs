@@ -124,7 +124,7 @@ public sealed class CommandTests : IDisposable
     [InlineData("""{"t":"op","op":"flood"}""", 400)]
     [InlineData("""{"t":"op","op":"rank_list","name":"power"}""", 70)]
     [InlineData("""{"t":"op","op":"arena_fight"}""", 70)]
-    [InlineData("""{"t":"op","op":"convoy_list"}""", 110)]
+    [InlineData("""{"t":"op","op":"convoy_list"}""", 70)]
     [InlineData("""{"t":"op","op":"chat_say","channel":"sector","text":"hi"}""", 110)]
     [InlineData("""{"t":"op","op":"mail_delete_read"}""", 110)]
     public void Nonsense_a_huge_message_or_a_flood_closes_that_socket_and_no_other(string text, int times)

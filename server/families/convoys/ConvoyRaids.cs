@@ -7,9 +7,9 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
     private readonly Documents<Browsing> _browsing = realm.PlayerDocuments<Browsing>("convoys");
 
-    /// <summary>A list looks along the roads of a whole band of core levels.</summary>
+    /// <summary>A list looks along the roads of a whole band of core levels, which grows with the world.</summary>
     public override IEnumerable<Operation> Operations =>
-        [new(ConvoyOps.List, List) { Price = 3 }, new(ConvoyOps.Raid, Raid)];
+        [new(ConvoyOps.List, List) { Price = Player.DearRequest }, new(ConvoyOps.Raid, Raid)];
 
     /// <summary>As the owner's digest has them: a list of targets takes no game out.</summary>
     /// <param name="raiderLevel">The raider's core level, read once for the whole crowd.</param>
