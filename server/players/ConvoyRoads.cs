@@ -10,11 +10,11 @@ public sealed class ConvoyRoads
 
     /// <summary>
     /// The convoys of owners within that range of core levels, the rarest first, then the earliest sent, and of those
-    /// by the owner's id and the convoy's. A digest that the turn has changed moves on the roads only when it is read,
-    /// so those are read first.
+    /// by the owner's id and the convoy's, walked only as far as the caller goes. A digest that the turn has changed
+    /// moves on the roads only when it is read, so those are read first, and none while the roads are walked.
     /// </summary>
     /// <param name="allBackBy">A time that every owner's clock has reached: a convoy back by then is left out.</param>
-    public List<(long OwnerId, Convoy Convoy)> Within(int lowestLevel, int highestLevel, long allBackBy)
+    public IEnumerable<(long OwnerId, Convoy Convoy)> Within(int lowestLevel, int highestLevel, long allBackBy)
     {
         List<OrderedList<Road>> levels = [];
         for (var level = lowestLevel; level <= highestLevel; level++)
@@ -24,7 +24,6 @@ public sealed class ConvoyRoads
         }
 
         // The levels are merged: each is in order already.
-        List<(long, Convoy)> found = [];
         var next = new int[levels.Count];
         while (true)
         {
@@ -38,11 +37,11 @@ public sealed class ConvoyRoads
                     pick = at;
             }
             if (pick < 0)
-                return found;
+                yield break;
 
             var road = levels[pick][next[pick]++];
             if (road.End > allBackBy)
-                found.Add((road.OwnerId, road.Convoy));
+                yield return (road.OwnerId, road.Convoy);
         }
     }
 

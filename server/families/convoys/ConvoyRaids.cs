@@ -92,28 +92,41 @@ public sealed class ConvoyRaids(Realm realm) : Family(realm)
 
         // Every owner's clock has come at least that far; a convoy back by then is open to nobody.
         var allBackBy = Math.Min(Realm.Now, Realm.Present);
+        var page = _browsing.Peek(player.Id)?.page ?? 0;
+        // Walked only as far as the page asked for, as the band holds a share of all the world's convoys.
+        List<(Player Owner, Convoy Convoy)> shown =
+        [
+            .. Open(player, level, allBackBy).Skip(page * TargetsOffered).Take(TargetsOffered),
+        ];
+        if (shown.Count == 0)
+        {
+            // Past the last page, the list goes round again.
+            var count = Open(player, level, allBackBy).Count();
+            if (count == 0)
+                return new ConvoyMessage();
+            var pages = (count + TargetsOffered - 1) / TargetsOffered;
+            shown = [.. Open(player, level, allBackBy).Skip(page % pages * TargetsOffered).Take(TargetsOffered)];
+        }
+        return new ConvoyMessage { targets = [.. shown.Select(target => Describe(target.Owner, target.Convoy))] };
+    }
+
+    /// <summary>The convoys on offer to the raider, in the order of the roads; it reads no digest.</summary>
+    private IEnumerable<(Player Owner, Convoy Convoy)> Open(Player raider, int level, long allBackBy)
+    {
         var roads = Realm.Rankings.Convoys.Within(
             level - ConvoyRules.LevelBand,
             level + ConvoyRules.LevelBand,
             allBackBy
         );
-        var targets = new List<(Player Owner, Convoy Convoy)>();
         foreach (var (ownerId, convoy) in roads)
         {
             if (
-                ownerId != player.Id
+                ownerId != raider.Id
                 && Realm.Find(ownerId) is { } owner
-                && convoy.CheckRaid(player.Id, owner.Now) == EconomyResult.Ok
+                && convoy.CheckRaid(raider.Id, owner.Now) == EconomyResult.Ok
             )
-                targets.Add((owner, convoy));
+                yield return (owner, convoy);
         }
-        if (targets.Count == 0)
-            return new ConvoyMessage();
-
-        var pages = (targets.Count + TargetsOffered - 1) / TargetsOffered;
-        var first = _browsing[player.Id].page % pages * TargetsOffered;
-        var page = targets.Skip(first).Take(TargetsOffered);
-        return new ConvoyMessage { targets = [.. page.Select(target => Describe(target.Owner, target.Convoy))] };
     }
 
     private sealed class Browsing
