@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -55,11 +56,12 @@ public sealed class Storage : IDisposable
     /// </summary>
     private sqlite3_stmt? _writeUtf8;
 
-    /// <summary>A connection of its own for the reads that are done beside the writer, one at a time.</summary>
-    private readonly Lock _besideLock = new();
-    private SqliteConnection? _besideDatabase;
-    private SqliteCommand? _readBeside;
-    private bool _isClosedBeside;
+    /// <summary>
+    /// Connections of their own for the reads that are done beside the writer, each taken by one read at a time: as
+    /// many are opened as are ever read with at once, so that no reader waits for another.
+    /// </summary>
+    private readonly ConcurrentBag<SqliteCommand> _readsBeside = [];
+    private int _isClosedBeside;
 
     /// <param name="longLog">The pages of the log at which it should start over.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
@@ -94,12 +96,9 @@ public sealed class Storage : IDisposable
 
     public void Dispose()
     {
-        lock (_besideLock)
-        {
-            _isClosedBeside = true;
-            _readBeside?.Dispose();
-            _besideDatabase?.Dispose();
-        }
+        Volatile.Write(ref _isClosedBeside, 1);
+        while (_readsBeside.TryTake(out var read))
+            CloseBeside(read);
         Checkpoint.Dispose();
         _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
@@ -194,24 +193,34 @@ public sealed class Storage : IDisposable
     /// </summary>
     internal string? ReadDocumentBeside(string kind, long id)
     {
-        lock (_besideLock)
+        if (Volatile.Read(ref _isClosedBeside) == 1)
+            return null;
+        if (!_readsBeside.TryTake(out var read))
         {
-            if (_isClosedBeside)
-                return null;
-            if (_readBeside is null)
-            {
-                _besideDatabase = Open(_folder);
-                _readBeside = new SqliteCommand(
-                    "SELECT json FROM documents WHERE kind = $1 AND id = $2",
-                    _besideDatabase
-                );
-                _readBeside.Parameters.Add(new SqliteParameter("$1", null));
-                _readBeside.Parameters.Add(new SqliteParameter("$2", null));
-            }
-            _readBeside.Parameters[0].Value = kind;
-            _readBeside.Parameters[1].Value = id;
-            return _readBeside.ExecuteScalar() as string;
+            read = new SqliteCommand("SELECT json FROM documents WHERE kind = $1 AND id = $2", Open(_folder));
+            read.Parameters.Add(new SqliteParameter("$1", null));
+            read.Parameters.Add(new SqliteParameter("$2", null));
         }
+        try
+        {
+            read.Parameters[0].Value = kind;
+            read.Parameters[1].Value = id;
+            return read.ExecuteScalar() as string;
+        }
+        finally
+        {
+            _readsBeside.Add(read);
+            // Given back as the database closed: nobody else would close it.
+            if (Volatile.Read(ref _isClosedBeside) == 1 && _readsBeside.TryTake(out var left))
+                CloseBeside(left);
+        }
+    }
+
+    private static void CloseBeside(SqliteCommand read)
+    {
+        var database = read.Connection;
+        read.Dispose();
+        database?.Dispose();
     }
 
     /// <param name="json">Null deletes the document.</param>
