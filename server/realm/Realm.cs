@@ -25,7 +25,7 @@ public sealed partial class Realm
     private readonly List<Action> _readingAtStart = [];
     private readonly Task<WorldMap> _sharedMap;
 
-    /// <summary>Those of them that are read when first asked for, to be read ahead for a player who returns.</summary>
+    /// <summary>The player documents read when first asked for, to be read ahead for a player who returns.</summary>
     private readonly List<IReadAhead> _readAheadOnReturn = [];
 
     internal Realm(Storage storage, ServerSettings settings)
