@@ -127,6 +127,39 @@ public sealed class MapLayoutTests
         Assert.DoesNotMatch("[0-9][ثدسي]", UiInspector.DrawnText(time));
     }
 
+    [Theory]
+    [InlineData(540, 960, "en")]
+    [InlineData(1920, 1080, "en")]
+    [InlineData(2560, 1440, "ar")]
+    public void A_message_stands_above_the_name_of_the_site_that_the_view_looks_at_closely(
+        int width,
+        int height,
+        string language
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Late,
+                Language = language,
+                PixelSize = (width, height),
+            }
+        );
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        var nest = map.Sites.Where(site => site.Kind == SiteKind.BossNest).MaxBy(site => site.Level)!;
+        game.LookAtCell(nest.X, nest.Y, 50);
+        game.Pass(0.5);
+        game.Do(() => game.Hud.ShowToast(L.T("عادت الفرقة", "The squad returned")));
+        game.Pass(0.5);
+
+        var name = game.Find(
+            Target.Containing(WorldText.SiteName(nest)).Within(Target.OfClass("world-label"))
+        ).WorldBounds;
+        var message = game.Find(Target.OfClass("toast")).WorldBounds;
+        Assert.True(message.Bottom <= name.Y, $"the message at {message} stands below the name at {name}");
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {
