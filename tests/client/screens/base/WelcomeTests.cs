@@ -71,6 +71,36 @@ public class WelcomeTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_wide_window_the_guide_stands_low_above_the_dock_and_leaves_the_base_s_middle_in_sight(
+        string language
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Welcome = true,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassSplash();
+        game.WaitFor(OpeningScene.LineOf(0));
+        game.Tap(Target.OfClass("zv-intro__skip"));
+        game.WaitFor(Guide);
+        game.Pass(0.5);
+
+        var panel = game.App.Ui.PanelSize;
+        var card = game.Find(Guide).WorldBounds;
+        var dock = game.Find(Target.Named("dock")).WorldBounds;
+        Assert.True(card.Bottom <= dock.Y && dock.Y - card.Bottom < 80, $"the card at {card} above the dock at {dock}");
+        Assert.Equal(panel.X / 2, card.Center.X, tolerance: 2);
+        var core = game.App.Ui.WindowToPanel(game.PointOf(game.Session.Economy.Core!));
+        Assert.False(card.Contains(core), $"the card at {card} hides the Core at {core}");
+    }
+
+    [Theory]
     [InlineData(1, "", GuideStep.Reactor, true)]
     [InlineData(1, "refinery", GuideStep.Reactor, false)]
     [InlineData(2, "reactor", GuideStep.Refinery, false)]
