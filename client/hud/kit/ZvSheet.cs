@@ -64,8 +64,16 @@ public sealed class ZvSheet
         return false;
     }
 
-    public static bool OnScreen(Element element) =>
-        element.SelfAndAncestors().All(each => !HudKit.IsHidden(each) && each.Resolved.Display != Display.None);
+    // Asked every frame while a sheet is docked, so it walks up without allocating.
+    public static bool OnScreen(Element element)
+    {
+        for (Element? each = element; each is not null; each = each.Parent)
+        {
+            if (HudKit.IsHidden(each) || each.Resolved.Display == Display.None)
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Marks a long title, which the style sheet then sets smaller.</summary>
     public static void FitTitle(Label title, string? text)
