@@ -42,6 +42,12 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     /// </summary>
     public TimeSpan? LongWrite { get; init; } = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>
+    /// How long the beat holds the writer at a time, doing duties due at once or going through the crowd, before the
+    /// others' messages are let in.
+    /// </summary>
+    public TimeSpan BeatSlice { get; init; } = TimeSpan.FromMilliseconds(1);
+
     /// <summary>The kinds of <see cref="Family"/> to run: all that the server has.</summary>
     public IReadOnlyList<Type> Families { get; init; } =
     [

@@ -20,7 +20,7 @@ public sealed partial class Realm
     private const long DutySlackSeconds = 2;
 
     /// <summary>How long the beat holds the writer at a time, while it goes through the crowd.</summary>
-    private static readonly TimeSpan BeatSlice = TimeSpan.FromMilliseconds(1);
+    private TimeSpan BeatSlice => _settings.BeatSlice;
 
     /// <summary>
     /// How long a write spends at most on the duties that the beat has left overdue before its own work: after a

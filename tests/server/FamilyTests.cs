@@ -100,6 +100,7 @@ public sealed class FamilyTests : IDisposable
         bool isStopped
     )
     {
+        WithLongSlices();
         var (start, credits) = (_server.Now, _receiver.Session.Economy.Wallet.credits);
         foreach (var seconds in (int[])[60, 60, 60, 61])
             Post(_receiver.Id, seconds);
@@ -125,6 +126,7 @@ public sealed class FamilyTests : IDisposable
         bool isStopped
     )
     {
+        WithLongSlices();
         List<(long Player, int Building, long Ends)> crowd = [];
         foreach (var _ in (int[])[1, 2])
         {
@@ -166,6 +168,13 @@ public sealed class FamilyTests : IDisposable
 
         int CountAwake() => crowd.Count(each => _server.Read(realm => realm.Find(each.Player)!.IsAwake));
     }
+
+    /// <summary>
+    /// A slice long enough for all the work due at once to fit in one write, so that only heeding the stop within the
+    /// slice leaves any of it for the next start, however fast the machine runs each piece.
+    /// </summary>
+    private void WithLongSlices() =>
+        _server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.FromMinutes(1) });
 
     [Fact]
     public void A_duty_that_throws_is_logged_and_the_game_goes_on()
