@@ -109,7 +109,8 @@ internal sealed unsafe class DesktopWindow : IDisposable
                 SmallestHeight,
                 Math.Min(desktop.h * ShareOfDesktop, desktop.w * (wide ? ShareOfDesktop : 1) / widthPerHeight)
             );
-        int width = (int)(height * widthPerHeight);
+        // The smallest height may make a wide window wider than a small desktop: it is cut to the desktop then.
+        int width = Math.Min((int)(height * widthPerHeight), wide ? desktop.w : int.MaxValue);
         SDL_SetWindowMinimumSize(_window, (int)(SmallestHeight * WidthPerHeight), SmallestHeight);
         SDL_SetWindowSize(_window, width, height);
         SDL_SetWindowPosition(_window, desktop.x + (desktop.w - width) / 2, desktop.y + (desktop.h - height) / 2);
