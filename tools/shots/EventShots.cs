@@ -146,6 +146,8 @@ internal sealed class EventShots : IShotSet
             sector.Foe.Op(new ClientMessage { op = PostOps.Join, name = posts[0].id });
             sector.Ask(new() { op = PostOps.Join, name = posts[0].id });
             sector.Ask(new() { op = PostOps.Keep, name = posts[2].id });
+            // A celebration held back by the open sheet comes once it closes, over the buttons that open it again.
+            sector.CloseAll();
             WaitForLastingCalm();
             Save("season-law", "season");
             sector.PassTo(sector.Foe.Session.Post.Until);
