@@ -139,11 +139,16 @@ internal sealed class EventShots : IShotSet
             sector.OpenEvents("season");
             sector.Tap(((Target)L.T("اختر", "Choose")).At(1));
             SavePages("season-crowned");
+            // The crown's reward may bring a level of VIP, whose banner stands over the law's buttons while it lasts.
+            WaitForLastingCalm();
             sector.Tap(L.T("تأكيد", "Confirm"));
             var posts = Link.Posts.posts;
             sector.Foe.Op(new ClientMessage { op = PostOps.Join, name = posts[0].id });
             sector.Ask(new() { op = PostOps.Join, name = posts[0].id });
             sector.Ask(new() { op = PostOps.Keep, name = posts[2].id });
+            // A celebration held back by the open sheet comes once it closes, over the buttons that open it again.
+            sector.CloseAll();
+            WaitForLastingCalm();
             Save("season-law", "season");
             sector.PassTo(sector.Foe.Session.Post.Until);
             SaveAround("season-post-held", "zv-posts");

@@ -84,6 +84,7 @@ public sealed partial class EventsPanel
             BuildPage(link, events);
         }
         HudKit.Show(_offline, link is null);
+        Root.SetClass("is-offline", link is null);
         HudKit.Show(_tabs, events.Count > 0);
         HudKit.Show(_slotsBox, _slotsBox.Children.Count > 0);
         RefreshSeason();

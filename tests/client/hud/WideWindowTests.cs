@@ -318,6 +318,29 @@ public sealed class WideWindowTests
         Assert.True(fromCorner < 100 && skip.Y < 100, $"the skip button at {skip} in {panel}");
     }
 
+    [Fact]
+    public void Offline_the_events_and_alliance_sheets_hold_their_one_notice_in_a_sheet_of_the_plain_width()
+    {
+        // The width of a docked sheet with nothing wide to show, in panel units.
+        const float Plain = 1080;
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, PixelSize = (1920, 1080) });
+        game.PassGreeting();
+        foreach (
+            var (sheet, target) in (ReadOnlySpan<(BaseHud.Sheet, Target)>)
+                [
+                    (BaseHud.Sheet.Events, Target.OfClass("zv-events")),
+                    (BaseHud.Sheet.Alliance, Target.OfClass("zv-alliance")),
+                ]
+        )
+        {
+            game.OpenSheet(sheet);
+            game.Pass(0.5);
+            Assert.Equal(Plain, game.Find(target).WorldBounds.Width, tolerance: 1);
+            game.Back();
+            game.Pass(0.5);
+        }
+    }
+
     private static void AssertInSight(GameDriver game, Vector2 point, Target? sheet, string size)
     {
         float top = game.Find(Target.Named("topBar")).WorldBounds.Bottom;

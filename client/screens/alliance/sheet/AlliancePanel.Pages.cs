@@ -43,6 +43,7 @@ public sealed partial class AlliancePanel
         _sheet.Title.Text = PageName(_tab);
         _sheet.SetBack(_tab is Tab.Browse or Tab.Home ? null : () => Go(Tab.Home));
         _offline.SetClass("hidden", Online);
+        Root.SetClass("is-offline", !Online);
         _body.Clear();
         _sheet.SetAction();
         ShowInfo(Online ? InfoText(_tab, view) : null);
