@@ -1,5 +1,11 @@
 namespace Zarvikon.Core.Tests;
 
+/// <summary>
+/// The maps of a seed share what it rolls, and only a few seeds' rolls are kept: maps that other tests make meanwhile
+/// would put them out, so nothing else runs beside these tests.
+/// </summary>
+[CollectionDefinition(nameof(WorldMapTests), DisableParallelization = true)]
+[Collection(nameof(WorldMapTests))]
 public sealed class WorldMapTests
 {
     private const long Now = Outpost.Start;
