@@ -1,7 +1,7 @@
 namespace Zarvikon.Server;
 
 /// <summary>The land of all beacons and holds together, and the income that it pays every member on the hour.</summary>
-public sealed class Territory(Realm realm) : AllianceFamily(realm)
+public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
 {
     private readonly Document<Payroll> _payroll = realm.Document<Payroll>("land_income");
 
@@ -15,6 +15,8 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
         var since = Land.Select(land => land.readyAt).Concat(Realm.Family<Holds>().Held.Select(hold => hold.since));
         if (since.Min(at => (long?)at) is { } first)
             yield return new Duty((Math.Max(first, _payroll.Value.paidAt) / Period + 1) * Period, Pay);
+        if (IsReaching)
+            yield return new Duty(_payroll.Value.reachAt, ReachOn, IsLocal: true);
     }
 
     public override void FillSharedWorld(WorldMessage world) => world.beacons = Land;
@@ -32,17 +34,7 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
     private void Pay()
     {
         _payroll.Value.paidAt = Now;
-        foreach (var alliance in Alliances.All)
-        {
-            var income = new GameCommand
-            {
-                kind = CommandKind.AllianceGift,
-                typeId = "land",
-                bundle = IncomeOf(alliance),
-            };
-            if (!income.bundle.IsZero)
-                Alliances.MembersOf(alliance).ForEach(member => member.Order(income));
-        }
+        Owe([.. Alliances.All.Select(alliance => (alliance, IncomeOf(alliance))).Where(paid => !paid.Item2.IsZero)]);
     }
 
     private ResourceBundle IncomeOf(Alliance alliance)
@@ -52,10 +44,5 @@ public sealed class Territory(Realm realm) : AllianceFamily(realm)
             hourly += Rules.holds.Spec(hold.kind)?.income ?? default;
         return Rules.LandIncome(Realm.SharedMap, Land, alliance.id, Now)
             + hourly.Scale((double)Period / GameDay.HourSeconds);
-    }
-
-    private sealed class Payroll
-    {
-        public long paidAt;
     }
 }

@@ -41,6 +41,70 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
+    public void A_member_put_away_is_paid_each_hour_at_its_time_when_next_taken_out_also_those_the_server_was_down()
+    {
+        Server.PassTo(Raise(_ann).readyAt);
+        var away = Join(GamePlan.Mid, Idle);
+        Granted(away, AllianceOps.Join, _ours);
+        away.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var stored = Server.Read(realm =>
+        {
+            Assert.False(realm.Find(away.Id)!.IsAwake);
+            return realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!;
+        });
+
+        Server.PassTo(NextHour + GameDay.HourSeconds);
+        Assert.False(Server.Read(realm => realm.Find(away.Id)!.IsAwake));
+        Server.Restart(down: TimeSpan.FromHours(2));
+        Server.PassTo(NextHour);
+
+        var income = _ann.Orders.First(order => order.typeId == "land").bundle;
+        var hours = Enumerable.Range(0, 5).Select(hour => (NextHour - (5 - hour) * GameDay.HourSeconds, income));
+        Assert.Equal(Replayed(stored, hours), Game(away.Id));
+    }
+
+    /// <summary>With no timers, which would take it out when they ran out.</summary>
+    private static void Idle(BaseLayout layout)
+    {
+        layout.buildings.ForEach(building =>
+            (building.timerStart, building.timerEnd, building.trainStart, building.trainEnd) = (0, 0, 0, 0)
+        );
+        (layout.researchEnd, layout.repairEnd) = (0, 0);
+    }
+
+    private (ulong Sum, ResourceBundle Wallet) Game(long id)
+    {
+        var now = Server.Now;
+        return Server.Read(realm => Described(realm.Find(id)!.Session, now));
+    }
+
+    /// <summary>The stored game as it would be had every hour's income reached it when it was paid.</summary>
+    private (ulong Sum, ResourceBundle Wallet) Replayed(
+        string stored,
+        IEnumerable<(long At, ResourceBundle Income)> hours
+    )
+    {
+        var layout = RecordJson.Read<BaseLayout>(stored);
+        var session = new GameSession(Server.Realm.Pack, layout, layout.savedAt);
+        foreach (var (at, income) in hours)
+        {
+            session.Tick(at);
+            var gift = new GameCommand
+            {
+                kind = CommandKind.AllianceGift,
+                typeId = "land",
+                bundle = income,
+            };
+            Assert.True(CommandRunner.Apply(session, gift, at).Ok);
+        }
+        return Described(session, Server.Now);
+    }
+
+    private static (ulong Sum, ResourceBundle Wallet) Described(GameSession session, long now) =>
+        (LayoutChecksum.Of(session, now), session.ToLayout(now).wallet);
+
+    [Fact]
     public void A_beacon_that_stands_is_protected_for_a_while_and_one_that_falls_protects_the_rest()
     {
         var (first, second) = (Raise(_foe), Raise(_foe));

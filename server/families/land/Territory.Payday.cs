@@ -1,0 +1,168 @@
+namespace Zarvikon.Server;
+
+// The hour's income reaches the games that are out a few to a write, and a game put away when it is next taken out,
+// at the hour it was paid; either way each member of the hour is paid once, as if all had been paid at the hour.
+public sealed partial class Territory
+{
+    /// <summary>How many games that are out are paid in one write: paying a whole crowd at once keeps everybody waiting.</summary>
+    private const int PaidPerWrite = 25;
+
+    /// <summary>How many members a write looks past whose games are put away, and who are paid when next taken out.</summary>
+    private const int PassedPerWrite = 2_000;
+
+    /// <summary>
+    /// How many hours are kept owing to games put away. Past a day, the games still owed the oldest hour are taken out
+    /// a few to a write and paid, so that what is kept for players who stay away does not grow.
+    /// </summary>
+    private const int KeptHours = 24;
+
+    public override void OnTakenOut(Player player) => Settle(player);
+
+    /// <summary>Every hour owed to the player, in the order they came, each at its own time.</summary>
+    private void Settle(Player player)
+    {
+        if (_payroll.Peeked is not { hours.Count: > 0 })
+            return;
+
+        var payroll = _payroll.Value;
+        foreach (var hour in payroll.hours)
+        {
+            if (hour.IndexOf(player.Id) is not (>= 0 and var index))
+                continue;
+            var gift = hour.gifts[hour.owed[index].gift];
+            hour.owed.RemoveAt(index);
+            if (index < hour.reachedTo)
+                hour.reachedTo--;
+            // One who is online is given it now, as their client has gone on from the hour.
+            if (player.IsOnline)
+                player.Order(IncomeOrder(gift.bundle));
+            else
+                player.OrderAsOf(IncomeOrder(gift.bundle), hour.at);
+        }
+        payroll.hours.RemoveAll(hour => hour.owed.Count == 0);
+    }
+
+    /// <summary>The members of every alliance with land are owed the hour, and a duty reaches those that are out.</summary>
+    private void Owe(List<(Alliance Alliance, ResourceBundle Income)> incomes)
+    {
+        var hour = new PaidHour { at = Now };
+        foreach (var (alliance, income) in incomes)
+        {
+            var gift = hour.gifts.Count;
+            hour.gifts.Add(new HourGift { allianceId = alliance.id, bundle = income });
+            hour.owed.AddRange(alliance.members.Select(member => new Payee { id = member.playerId, gift = gift }));
+        }
+        if (hour.owed.Count == 0)
+            return;
+
+        hour.owed.Sort((one, other) => one.id.CompareTo(other.id));
+        var payroll = _payroll.Value;
+        payroll.hours.Add(hour);
+        if (payroll.hours.Count > KeptHours)
+            (payroll.hours[0].isSettling, payroll.hours[0].reachedTo) = (true, 0);
+        payroll.reachAt = Now;
+    }
+
+    private bool IsReaching => _payroll.Peeked?.hours.Exists(hour => hour.reachedTo < hour.owed.Count) == true;
+
+    /// <summary>The next few members owed an hour whose games are out, and those of an hour kept too long.</summary>
+    private void ReachOn()
+    {
+        var payroll = _payroll.Value;
+        var (paid, passed) = (0, 0);
+        while (payroll.hours.Find(hour => hour.reachedTo < hour.owed.Count) is { } hour)
+        {
+            if (paid == PaidPerWrite || passed == PassedPerWrite)
+            {
+                payroll.reachAt = Realm.Present;
+                return;
+            }
+            var payee = hour.owed[hour.reachedTo];
+            if (Realm.Find(payee.id) is not { } player)
+                hour.owed.RemoveAt(hour.reachedTo);
+            else if (player.IsAwake)
+            {
+                Settle(player);
+                paid++;
+            }
+            else if (hour.isSettling)
+            {
+                // Taking it out pays it every hour it is owed.
+                _ = player.Session;
+                paid++;
+            }
+            else
+            {
+                hour.reachedTo++;
+                passed++;
+            }
+            payroll.hours.RemoveAll(each => each.owed.Count == 0);
+        }
+        payroll.reachAt = 0;
+    }
+
+    private static GameCommand IncomeOrder(ResourceBundle income) =>
+        new()
+        {
+            kind = CommandKind.AllianceGift,
+            typeId = "land",
+            bundle = income,
+        };
+
+    /// <summary>When the hours were last paid, and what is still owed of them.</summary>
+    private sealed class Payroll
+    {
+        public long paidAt;
+
+        /// <summary>The hours still owed to somebody, in the order they came.</summary>
+        public List<PaidHour> hours = [];
+
+        /// <summary>When the next of the members who are owed are due to be reached.</summary>
+        public long reachAt;
+    }
+
+    private sealed class PaidHour
+    {
+        public long at;
+
+        /// <summary>What each alliance with land earned in the hour.</summary>
+        public List<HourGift> gifts = [];
+
+        /// <summary>The members of the hour still to be paid, in the order of their ids.</summary>
+        public List<Payee> owed = [];
+
+        /// <summary>How many of <see cref="owed"/>, from the first, have been looked at by the duty and left owing.</summary>
+        public int reachedTo;
+
+        /// <summary>Kept too long: those still owed are taken out to be paid.</summary>
+        public bool isSettling;
+
+        public int IndexOf(long id)
+        {
+            var (low, high) = (0, owed.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (owed[middle].id < id)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+            return low < owed.Count && owed[low].id == id ? low : -1;
+        }
+    }
+
+    private sealed class HourGift
+    {
+        public int allianceId;
+        public ResourceBundle bundle;
+    }
+
+    private sealed class Payee
+    {
+        public long id;
+
+        /// <summary>Which of the hour's gifts is theirs.</summary>
+        public int gift;
+    }
+}
