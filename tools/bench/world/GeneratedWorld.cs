@@ -53,6 +53,9 @@ internal static class GeneratedWorld
     /// <summary>Of the alliances, those whose invasion comes at the same hour: each has one of the day's 24.</summary>
     private const int InvadedShare = 24;
 
+    /// <summary>Of the alliances, those that hold land of their own.</summary>
+    private const int LandedShare = 4;
+
     /// <summary>
     /// Makes the world under a server home, at the time of the <see cref="WorldClock"/>, and gives its accounts in the
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
@@ -135,8 +138,9 @@ internal static class GeneratedWorld
                 };
                 writer.Document("mail", id, Mailbox(random, now));
             }
-            var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted);
+            var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted, out var landed);
             Plant(writer, crowned, spots, planted);
+            Land(writer, realm.SharedMap, landed, spots, now);
             writer.Document(
                 "season_crown",
                 0,
@@ -192,7 +196,6 @@ internal static class GeneratedWorld
                 },
             }
         );
-        writer.Document("beacon_id", 0, new IdCounter { last = 1 });
 
         var post = ShippedBalance.Pack.events.season.posts.posts[0];
         writer.Document(
@@ -206,6 +209,47 @@ internal static class GeneratedWorld
                 waiting = [crowned.members[2].playerId],
             }
         );
+    }
+
+    /// <summary>
+    /// A beacon long finished at the base of each of those alliances' leaders, where another's land leaves room, and
+    /// every hour paid until the last: the next falls at midnight.
+    /// </summary>
+    private static void Land(Writer writer, WorldMap map, List<Alliance> landed, List<(int X, int Y)> spots, long now)
+    {
+        var rules = new AllianceRules();
+        var blockSize = StarterWorld.Create().BlockSize;
+        // The crowned alliance's, which is finished during the play, is the first.
+        List<BeaconInfo> beacons =
+        [
+            new()
+            {
+                id = 1,
+                bx = -100,
+                by = -100,
+            },
+        ];
+        foreach (var alliance in landed)
+        {
+            var (x, y) = spots[(int)alliance.Leader.playerId - 1];
+            var (bx, by) = (x / blockSize, y / blockSize);
+            if (rules.CheckBeacon(map, null, beacons, alliance.id, bx, by, int.MaxValue) is not null)
+                continue;
+            var info = new BeaconInfo
+            {
+                id = beacons.Count + 1,
+                allianceId = alliance.id,
+                allianceTag = alliance.tag,
+                bx = bx,
+                by = by,
+                readyAt = now - GameDay.Seconds,
+                radius = rules.beaconRadius,
+            };
+            beacons.Add(info);
+            writer.Document("beacon", info.id, new Beacon { info = info });
+        }
+        writer.Document("beacon_id", 0, new IdCounter { last = beacons.Count });
+        writer.Document("land_income", 0, new Payroll { paidAt = now / GameDay.HourSeconds * GameDay.HourSeconds });
     }
 
     /// <summary>The stage of those who raid: far enough on to have an army.</summary>
@@ -339,9 +383,11 @@ internal static class GeneratedWorld
         long now,
         Dictionary<long, PlayerCard> cards,
         Dictionary<long, int> coreLevels,
-        PlantedDuties planted
+        PlantedDuties planted,
+        out List<Alliance> landed
     )
     {
+        landed = [];
         var rules = new AllianceRules();
         var rust = ShippedBalance.Pack.events.invasion;
         var free = new Queue<long>(
@@ -401,6 +447,8 @@ internal static class GeneratedWorld
             }
             writer.Document("alliance", id, alliance);
             first ??= alliance;
+            if (id % LandedShare == LandedShare - 1)
+                landed.Add(alliance);
             // Each at an hour of its own, and none today: a run under way would be caught up on at start.
             // Those of one hour have the Rust coming at it, the first wave at every member's base.
             var invasion = new InvasionHour
@@ -462,6 +510,11 @@ internal static class GeneratedWorld
     private sealed class Beacon
     {
         public BeaconInfo info = new();
+    }
+
+    private sealed class Payroll
+    {
+        public long paidAt;
     }
 
     private sealed class PostLine
