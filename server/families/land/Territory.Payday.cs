@@ -7,6 +7,9 @@ public sealed partial class Territory
     /// <summary>How many games that are out are paid in one write: paying a whole crowd at once keeps everybody waiting.</summary>
     private const int PaidPerWrite = 25;
 
+    /// <summary>How many games put away and owed an hour kept too long are taken out in one write.</summary>
+    private const int TakenOutPerWrite = 5;
+
     /// <summary>How many members a write looks past whose games are put away, and who are paid when next taken out.</summary>
     private const int PassedPerWrite = 2_000;
 
@@ -69,10 +72,10 @@ public sealed partial class Territory
     private void ReachOn()
     {
         var payroll = _payroll.Value;
-        var (paid, passed) = (0, 0);
+        var (paid, takenOut, passed) = (0, 0, 0);
         while (payroll.hours.Find(hour => hour.reachedTo < hour.owed.Count) is { } hour)
         {
-            if (paid == PaidPerWrite || passed == PassedPerWrite)
+            if (paid == PaidPerWrite || takenOut == TakenOutPerWrite || passed == PassedPerWrite)
             {
                 payroll.reachAt = Realm.Present;
                 return;
@@ -89,7 +92,7 @@ public sealed partial class Territory
             {
                 // Taking it out pays it every hour it is owed.
                 _ = player.Session;
-                paid++;
+                takenOut++;
             }
             else
             {

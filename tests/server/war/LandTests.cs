@@ -64,6 +64,24 @@ public sealed class LandTests : SectorTests
         Assert.Equal(Replayed(stored, hours), Game(away.Id));
     }
 
+    [Fact]
+    public void A_member_away_for_over_a_day_is_taken_out_and_paid_each_hour_at_its_time()
+    {
+        Server.PassTo(Raise(_ann).readyAt);
+        var away = Join(GamePlan.Mid, Idle);
+        Granted(away, AllianceOps.Join, _ours);
+        away.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var stored = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!);
+        var first = NextHour;
+
+        Server.PassTo(first + GameDay.Seconds);
+        var income = _ann.Orders.First(order => order.typeId == "land").bundle;
+        var hours = Enumerable.Range(0, 25).Select(hour => (first + hour * GameDay.HourSeconds, income));
+        var settled = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!);
+        Assert.Equal(Replayed(stored, hours).Wallet, RecordJson.Read<BaseLayout>(settled).wallet);
+    }
+
     /// <summary>With no timers, which would take it out when they ran out.</summary>
     private static void Idle(BaseLayout layout)
     {
