@@ -14,17 +14,19 @@ public sealed partial class Territory
     private const int PassedPerWrite = 2_000;
 
     /// <summary>
-    /// How many hours are kept owing to games put away. Past a day, the games still owed the oldest hour are taken out
-    /// a few to a write and paid, so that what is kept for players who stay away does not grow.
+    /// How many hours are kept owing to games put away. Past them, the games still owed the oldest hour are taken out
+    /// a few to a write and paid, so that what is kept for players who stay away, and stored with each write that pays
+    /// somebody, stays small.
     /// </summary>
-    private const int KeptHours = 24;
+    private const int KeptHours = 6;
 
     public override void OnTakenOut(Player player) => Settle(player);
 
     /// <summary>Every hour owed to the player, in the order they came, each at its own time.</summary>
     private void Settle(Player player)
     {
-        if (_payroll.Peeked is not { hours.Count: > 0 })
+        // Looked at only, unless the player is owed: what a turn changes is stored again with it.
+        if (_payroll.Peeked?.hours.Exists(hour => hour.IndexOf(player.Id) >= 0) != true)
             return;
 
         var payroll = _payroll.Value;
@@ -32,8 +34,9 @@ public sealed partial class Territory
         {
             if (hour.IndexOf(player.Id) is not (>= 0 and var index))
                 continue;
-            var gift = hour.gifts[hour.owed[index].gift];
+            var gift = hour.gifts[hour.owedGifts[index]];
             hour.owed.RemoveAt(index);
+            hour.owedGifts.RemoveAt(index);
             if (index < hour.reachedTo)
                 hour.reachedTo--;
             // One who is online is given it now, as their client has gone on from the hour.
@@ -49,16 +52,18 @@ public sealed partial class Territory
     private void Owe(List<(Alliance Alliance, ResourceBundle Income)> incomes)
     {
         var hour = new PaidHour { at = Now };
-        foreach (var (alliance, income) in incomes)
-        {
-            var gift = hour.gifts.Count;
-            hour.gifts.Add(new HourGift { allianceId = alliance.id, bundle = income });
-            hour.owed.AddRange(alliance.members.Select(member => new Payee { id = member.playerId, gift = gift }));
-        }
-        if (hour.owed.Count == 0)
+        var payees = incomes
+            .SelectMany((paid, gift) => paid.Alliance.members.Select(member => (member.playerId, gift)))
+            .OrderBy(payee => payee.playerId)
+            .ToList();
+        if (payees.Count == 0)
             return;
 
-        hour.owed.Sort((one, other) => one.id.CompareTo(other.id));
+        hour.gifts = incomes.ConvertAll(paid => new HourGift { allianceId = paid.Alliance.id, bundle = paid.Income });
+        (hour.owed, hour.owedGifts) = (
+            payees.ConvertAll(payee => payee.playerId),
+            payees.ConvertAll(payee => payee.gift)
+        );
         var payroll = _payroll.Value;
         payroll.hours.Add(hour);
         if (payroll.hours.Count > KeptHours)
@@ -80,9 +85,11 @@ public sealed partial class Territory
                 payroll.reachAt = Realm.Present;
                 return;
             }
-            var payee = hour.owed[hour.reachedTo];
-            if (Realm.Find(payee.id) is not { } player)
+            if (Realm.Find(hour.owed[hour.reachedTo]) is not { } player)
+            {
                 hour.owed.RemoveAt(hour.reachedTo);
+                hour.owedGifts.RemoveAt(hour.reachedTo);
+            }
             else if (player.IsAwake)
             {
                 Settle(player);
@@ -132,7 +139,10 @@ public sealed partial class Territory
         public List<HourGift> gifts = [];
 
         /// <summary>The members of the hour still to be paid, in the order of their ids.</summary>
-        public List<Payee> owed = [];
+        public List<long> owed = [];
+
+        /// <summary>Which of the hour's gifts is each one's, in the same order.</summary>
+        public List<int> owedGifts = [];
 
         /// <summary>How many of <see cref="owed"/>, from the first, have been looked at by the duty and left owing.</summary>
         public int reachedTo;
@@ -146,12 +156,12 @@ public sealed partial class Territory
             while (low < high)
             {
                 var middle = (low + high) / 2;
-                if (owed[middle].id < id)
+                if (owed[middle] < id)
                     low = middle + 1;
                 else
                     high = middle;
             }
-            return low < owed.Count && owed[low].id == id ? low : -1;
+            return low < owed.Count && owed[low] == id ? low : -1;
         }
     }
 
@@ -159,13 +169,5 @@ public sealed partial class Territory
     {
         public int allianceId;
         public ResourceBundle bundle;
-    }
-
-    private sealed class Payee
-    {
-        public long id;
-
-        /// <summary>Which of the hour's gifts is theirs.</summary>
-        public int gift;
     }
 }

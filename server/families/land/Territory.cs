@@ -16,7 +16,7 @@ public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
         if (since.Min(at => (long?)at) is { } first)
             yield return new Duty((Math.Max(first, _payroll.Value.paidAt) / Period + 1) * Period, Pay);
         if (IsReaching)
-            yield return new Duty(_payroll.Value.reachAt, ReachOn, IsLocal: true);
+            yield return new Duty(_payroll.Peeked!.reachAt, ReachOn, IsLocal: true);
     }
 
     public override void FillSharedWorld(WorldMessage world) => world.beacons = Land;

@@ -65,7 +65,7 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
-    public void A_member_away_for_over_a_day_is_taken_out_and_paid_each_hour_at_its_time()
+    public void A_member_away_for_long_is_taken_out_and_paid_each_hour_at_its_time()
     {
         Server.PassTo(Raise(_ann).readyAt);
         var away = Join(GamePlan.Mid, Idle);
@@ -75,9 +75,9 @@ public sealed class LandTests : SectorTests
         var stored = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!);
         var first = NextHour;
 
-        Server.PassTo(first + GameDay.Seconds);
+        Server.PassTo(first + 6 * GameDay.HourSeconds);
         var income = _ann.Orders.First(order => order.typeId == "land").bundle;
-        var hours = Enumerable.Range(0, 25).Select(hour => (first + hour * GameDay.HourSeconds, income));
+        var hours = Enumerable.Range(0, 7).Select(hour => (first + hour * GameDay.HourSeconds, income));
         var settled = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!);
         Assert.Equal(Replayed(stored, hours).Wallet, RecordJson.Read<BaseLayout>(settled).wallet);
     }
