@@ -212,7 +212,7 @@ internal static class GeneratedWorld
     }
 
     /// <summary>
-    /// A beacon long finished at the base of each of those alliances' leaders, where another's land leaves room, and
+    /// A beacon long finished by the base of each of those alliances' leaders, where another's land leaves room, and
     /// every hour paid until the last: the next falls at midnight.
     /// </summary>
     private static void Land(Writer writer, WorldMap map, List<Alliance> landed, List<(int X, int Y)> spots, long now)
@@ -232,8 +232,15 @@ internal static class GeneratedWorld
         foreach (var alliance in landed)
         {
             var (x, y) = spots[(int)alliance.Leader.playerId - 1];
-            var (bx, by) = (x / blockSize, y / blockSize);
-            if (rules.CheckBeacon(map, null, beacons, alliance.id, bx, by, int.MaxValue) is not null)
+            var free =
+                from reach in Enumerable.Range(0, rules.beaconFirstRange + 1)
+                from dx in Enumerable.Range(-reach, 2 * reach + 1)
+                from dy in Enumerable.Range(-reach, 2 * reach + 1)
+                where Math.Max(Math.Abs(dx), Math.Abs(dy)) == reach
+                let block = (X: x / blockSize + dx, Y: y / blockSize + dy)
+                where rules.CheckBeacon(map, null, beacons, alliance.id, block.X, block.Y, int.MaxValue) is null
+                select block;
+            if (free.FirstOrDefault((-1, -1)) is not (>= 0 and var bx, var by))
                 continue;
             var info = new BeaconInfo
             {
