@@ -180,7 +180,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             var (name, window) in new[]
             {
                 ("A law is chosen", play.AfterLaw),
-                ("The season ends at midnight, and the hour's land income is paid", play.AfterMidnight),
+                ("The season ends at midnight", play.AfterMidnight),
                 ("The day is counted", play.AfterCount),
                 ("A post's term passes on", play.AfterPost),
             }.Concat(Planted.Zip(play.AfterPlanted))
