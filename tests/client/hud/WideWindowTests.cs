@@ -59,15 +59,7 @@ public sealed class WideWindowTests
         string language
     )
     {
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Plan = GamePlan.Late,
-                Language = language,
-                PixelSize = (1920, 1080),
-            }
-        );
-        game.PassGreeting();
+        using var game = StartWide(GamePlan.Late, language);
         var core = game.Session.Economy.Core!;
         var before = game.PointOf(core);
 
@@ -157,15 +149,7 @@ public sealed class WideWindowTests
     [InlineData("ar")]
     public void In_a_landscape_window_a_message_stands_in_the_middle_of_the_view_beside_what_is_docked(string language)
     {
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Plan = GamePlan.Mid,
-                Language = language,
-                PixelSize = (1920, 1080),
-            }
-        );
-        game.PassGreeting();
+        using var game = StartWide(GamePlan.Mid, language);
         var panel = game.App.Ui.PanelSize;
         Assert.Equal(panel.X / 2, ToastAfter().Center.X, tolerance: 2);
 
@@ -207,15 +191,7 @@ public sealed class WideWindowTests
     [InlineData("ar")]
     public void In_a_landscape_window_the_map_s_coordinates_and_shield_stand_beside_a_docked_card(string language)
     {
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Plan = GamePlan.Early,
-                Language = language,
-                PixelSize = (1920, 1080),
-            }
-        );
-        game.PassGreeting();
+        using var game = StartWide(GamePlan.Early, language);
         game.EnterMap();
         game.TapSite(game.Session.SitesByDistance(SiteKind.RustNest).First());
         game.Pass(0.5);
@@ -246,15 +222,7 @@ public sealed class WideWindowTests
         string language
     )
     {
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Plan = GamePlan.Mid,
-                Language = language,
-                PixelSize = (1920, 1080),
-            }
-        );
-        game.PassGreeting();
+        using var game = StartWide(GamePlan.Mid, language);
 
         // The sheets that work on the whole base slide what the view is centred on out from under them.
         foreach (
@@ -323,8 +291,7 @@ public sealed class WideWindowTests
     {
         // The width of a docked sheet with nothing wide to show, in panel units.
         const float Plain = 1080;
-        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Mid, PixelSize = (1920, 1080) });
-        game.PassGreeting();
+        using var game = StartWide(GamePlan.Mid, "en");
         foreach (
             var (sheet, target) in (ReadOnlySpan<(BaseHud.Sheet, Target)>)
                 [
@@ -351,6 +318,21 @@ public sealed class WideWindowTests
             var box = game.Find(sheet).WorldBounds;
             Assert.False(box.Contains(point), $"{point} lies under the panel {box} at {size}");
         }
+    }
+
+    /// <summary>A game of that plan in a 1920x1080 window, past its greeting.</summary>
+    private static GameDriver StartWide(GamePlan plan, string language)
+    {
+        var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = plan,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassGreeting();
+        return game;
     }
 
     // A third of the window's width from its edge at most, so that the middle stays the view's.
