@@ -138,9 +138,10 @@ internal sealed class EventShots : IShotSet
             sector.PassTo(Link.Season.endsAt + Calendar.CountingSeconds);
             sector.OpenEvents("season");
             sector.Tap(((Target)L.T("اختر", "Choose")).At(1));
-            SavePages("season-crowned");
-            // The crown's reward may bring a level of VIP, whose banner stands over the law's buttons while it lasts.
+            // The crown's reward may bring a level of VIP, whose banner stands over the pages and the law's buttons
+            // while it lasts, and it may come a moment after the tap.
             WaitForLastingCalm();
+            SavePages("season-crowned");
             sector.Tap(L.T("تأكيد", "Confirm"));
             var posts = Link.Posts.posts;
             sector.Foe.Op(new ClientMessage { op = PostOps.Join, name = posts[0].id });
