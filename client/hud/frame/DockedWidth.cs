@@ -37,8 +37,9 @@ internal sealed class DockedWidth(Element topBar, Func<Element?> docked)
             return;
         }
 
+        // A strip that the sheet has hidden, as it does offline, keeps the length it last had: it wants no room.
         float wanted = _styled;
-        if (_strip is { ViewLength: > 0 } strip)
+        if (_strip is { ViewLength: > 0 } strip && ZvSheet.OnScreen(strip))
             wanted = Math.Max(_styled, sheet.Size.X + strip.ContentLength - strip.ViewLength);
         float width = Math.Min(wanted, root.PanelSize.X - WorldRoom);
         if (Math.Abs(width - _styled) < Slack)

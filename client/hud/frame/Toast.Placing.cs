@@ -31,7 +31,8 @@ internal sealed partial class Toast
     }
 
     // In a landscape window it stands in the middle of the room that a docked sheet leaves, whatever the sheet's width,
-    // and no further out than the window's edge.
+    // and no further out than the window's edge. A sheet that spans the window, as a replay does, leaves no side room:
+    // the message keeps to the middle then.
     private void StandBeside()
     {
         if (
@@ -39,6 +40,7 @@ internal sealed partial class Toast
             || !ZvSheet.OnScreen(sheet)
             || label.Root is not UiRoot { IsLandscape: true } root
             || label.Parent is not { } parent
+            || sheet.WorldBounds.Width >= root.PanelSize.X - 1
         )
         {
             label.Style.Left = null;

@@ -65,6 +65,12 @@ public sealed class ReplayScreenTests : IDisposable
         var picture = StageOnShow.Texture.Size;
         Assert.Equal(stage.Width / stage.Height, picture.X / picture.Y, tolerance: 0.05f);
 
+        // The sheet spans the window, so it leaves no room at a side: a message keeps to the middle.
+        _game.Do(() => _game.Hud.ShowToast("Not connected to the server"));
+        _game.Pass(0.1);
+        var message = _game.Find(Target.OfClass("toast")).WorldBounds;
+        Assert.Equal(panel.X / 2, message.Center.X, tolerance: 2);
+
         _game.Resize(540, 960);
         _game.Pass(0.5);
         Assert.Equal(new Vector2(900, 720), StageOnShow.Texture.Size);

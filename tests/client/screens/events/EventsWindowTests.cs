@@ -9,7 +9,7 @@ public sealed class EventsWindowTests : IDisposable
     public void Dispose() => _sector.Dispose();
 
     [Fact]
-    public void A_wide_window_shows_every_tab_of_the_events_and_a_square_one_scrolls_them_beside_a_strip_of_the_world()
+    public void A_wide_window_shows_every_tab_of_the_events_and_a_square_one_scrolls_them_beside_a_strip_of_the_world_until_the_link_drops()
     {
         // Days played and ended stay listed while their rewards wait, so the strip outgrows its sheet.
         _sector.FoundAlliances();
@@ -41,5 +41,16 @@ public sealed class EventsWindowTests : IDisposable
                 Assert.True(strip.MaxOffset > 0, $"the strip at {width}x{height} should scroll");
             }
         }
+
+        // A sheet widened for its tabs goes back to the plain width when the link drops and only a notice is left.
+        game.Resize(1920, 1080);
+        game.Pass(0.5);
+        Assert.True(game.Find(Target.OfClass("zv-events")).WorldBounds.Width > 1880);
+        _sector.Server.Post("/auth/guest", new GuestLogin { deviceId = ServerLink.DeviceId()! });
+        _sector.Server.Settle();
+        game.Pass(0.5);
+        Assert.True(game.Shows(Target.OfClass("is-offline")), "the sheet did not go offline");
+        Assert.Equal(1080, game.Find(Target.OfClass("zv-events")).WorldBounds.Width, tolerance: 1);
+        Assert.Equal(1080, game.Find(Target.Named("topBar")).WorldBounds.Width, tolerance: 1);
     }
 }
