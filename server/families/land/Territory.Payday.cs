@@ -82,7 +82,10 @@ public sealed partial class Territory
         {
             if (paid == PaidPerWrite || takenOut == TakenOutPerWrite || passed == PassedPerWrite)
             {
-                payroll.reachAt = Realm.Present;
+                // While hours missed are caught up on, the rest of this one is reached before the next is paid, as all
+                // were in the hour's own write: put off behind them, the hours kept would grow with every hour missed,
+                // and a game that is out would be paid long after the hour, at a core level of later.
+                payroll.reachAt = (payroll.paidAt / Period + 1) * Period <= Realm.Present ? Now : Realm.Present;
                 return;
             }
             if (Realm.Find(hour.owed[hour.reachedTo]) is not { } player)

@@ -82,6 +82,79 @@ public sealed class LandTests : SectorTests
         Assert.Equal(Replayed(stored, hours).Wallet, RecordJson.Read<BaseLayout>(settled).wallet);
     }
 
+    [Fact]
+    public void Hours_missed_while_down_reach_every_member_before_the_next_so_that_few_are_kept_owing()
+    {
+        Server.PassTo(Raise(_ann).readyAt);
+        var away = Enumerable.Range(0, 16).Select(_ => Join(GamePlan.Early, Idle)).ToList();
+        foreach (var member in away)
+        {
+            Granted(member, AllianceOps.Join, _ours);
+            member.Disconnect();
+        }
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var stored = Server.Read(realm =>
+            away.ConvertAll(member => realm.Storage.ReadDocument(Player.DocumentKind, member.Id)!)
+        );
+        var first = NextHour;
+
+        Server.Restart(
+            down: TimeSpan.FromHours(12),
+            settings => settings with { Families = [.. settings.Families, typeof(OwedWatch)] }
+        );
+        Server.PassTo(first + 12 * GameDay.HourSeconds);
+
+        var kept = Server.Read(realm => realm.Family<OwedWatch>().Kept);
+        Assert.Equal(12, kept.Count);
+        Assert.All(kept, hours => Assert.InRange(hours, 0, 7));
+        var income = _ann.Orders.First(order => order.typeId == "land").bundle;
+        var hours = Enumerable.Range(0, 13).Select(hour => (first + hour * GameDay.HourSeconds, income)).ToList();
+        var games = Server.Read(realm =>
+            away.ConvertAll(member => realm.Storage.ReadDocument(Player.DocumentKind, member.Id)!)
+        );
+        Assert.Equal(
+            stored.ConvertAll(game => Replayed(game, hours).Wallet),
+            games.ConvertAll(game => RecordJson.Read<BaseLayout>(game).wallet)
+        );
+    }
+
+    /// <summary>
+    /// Half an hour after each hour is paid, how many hours are still owed to somebody, as the land income stores them.
+    /// </summary>
+    public sealed class OwedWatch(Realm realm) : Family(realm)
+    {
+        private readonly Document<Watched> _watched = realm.Document<Watched>("owed_watch");
+
+        public List<int> Kept => _watched.Value.kept;
+
+        public override IEnumerable<Duty> Duties()
+        {
+            if (Payroll() is { } payroll && payroll.GetProperty("paidAt").GetInt64() is var paidAt)
+            {
+                if (paidAt > (_watched.Peeked?.paidAt ?? 0))
+                    yield return new Duty(paidAt + GameDay.HourSeconds / 2, Look);
+            }
+        }
+
+        private void Look()
+        {
+            var payroll = Payroll()!.Value;
+            _watched.Value.paidAt = payroll.GetProperty("paidAt").GetInt64();
+            _watched.Value.kept.Add(payroll.GetProperty("hours").GetArrayLength());
+        }
+
+        private System.Text.Json.JsonElement? Payroll() =>
+            Realm.Storage.ReadDocument("land_income", 0) is { } json
+                ? System.Text.Json.JsonDocument.Parse(json).RootElement
+                : null;
+
+        public sealed class Watched
+        {
+            public long paidAt;
+            public List<int> kept = [];
+        }
+    }
+
     /// <summary>With no timers, which would take it out when they ran out.</summary>
     private static void Idle(BaseLayout layout)
     {
