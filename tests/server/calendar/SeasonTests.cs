@@ -127,6 +127,37 @@ public sealed class SeasonTests : CalendarTests
         Assert.Equal(Replayed(late, (lawAt, "law_energy"), (liftedAt, "")), Game(late));
     }
 
+    [Fact]
+    public void A_law_that_came_while_the_server_was_behind_reaches_every_game_that_is_out_at_its_time()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        var lawAt = Season(_ann).chooseUntil;
+        Server.PassTo(lawAt - 600);
+        var away = Enumerable.Range(0, 30).Select(_ => Join(GamePlan.Mid)).ToList();
+        foreach (var player in away)
+        {
+            EmptyStores(player);
+            foreach (var building in player.Session.State.Buildings)
+                player.Do(GameCommand.Collect(building.id));
+        }
+        away.ForEach(player => player.Disconnect());
+
+        Server.PassTo(lawAt + 1200);
+
+        var now = Server.Now;
+        var made = Server.Read(realm =>
+            away.ConvertAll(player =>
+            {
+                var game = realm.Find(player.Id)!.Session;
+                return (game.Law.Id, game.State.Buildings.Sum(building => game.Economy.Pending(building, now).energy));
+            })
+        );
+        Assert.Equal(("law_energy", true), (made[0].Id, made[0].Item2 > 0));
+        Assert.All(made, game => Assert.Equal(made[0], game));
+    }
+
     /// <summary>With no timers, which would take it out when they ran out.</summary>
     private TestClient Idle() =>
         Join(

@@ -86,7 +86,11 @@ public sealed partial class Seasons
         {
             if (reached == LawReachPerWrite)
             {
-                (round.reachFrom, round.reachAt) = (player.Id, Realm.Present);
+                // While time missed is caught up on, the rest are reached at the law's time before anything later is
+                // done, as all were in the law's own write: put off behind it, they would go on making what they make
+                // without it.
+                var isCatchingUp = Now < Realm.Present - CommandGate.LateSeconds;
+                (round.reachFrom, round.reachAt) = (player.Id, isCatchingUp ? Now : Realm.Present);
                 return;
             }
             if (player.IsAwake)
