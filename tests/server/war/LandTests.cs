@@ -83,6 +83,37 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
+    public void A_member_put_away_whose_core_grows_after_the_hour_is_paid_as_the_core_stood_at_the_hour()
+    {
+        Server.PassTo(Raise(_ann).readyAt);
+        var away = Join(GamePlan.Mid, Idle);
+        Granted(away, AllianceOps.Join, _ours);
+        var core = away.Session.State.Buildings.Single(building => building.typeId == StarterEconomy.Core);
+        var level = core.level;
+        Assert.True(away.Do(GameCommand.Upgrade(core.id)).Ok);
+        var grows = core.timerEnd;
+        var hour = (grows - 1) / GameDay.HourSeconds * GameDay.HourSeconds;
+        Server.PassTo(hour - 3 * Player.RestSeconds);
+        away.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var stored = Server.Read(realm =>
+        {
+            Assert.False(realm.Find(away.Id)!.IsAwake);
+            return realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!;
+        });
+
+        Server.PassTo(grows + 1);
+
+        var income = _ann.Orders.First(order => order.typeId == "land").bundle;
+        var settled = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id)!);
+        Assert.Equal(Replayed(stored, [(hour, income)]).Wallet, RecordJson.Read<BaseLayout>(settled).wallet);
+        Assert.Equal(
+            level + 1,
+            RecordJson.Read<BaseLayout>(settled).buildings.Single(each => each.id == core.id).level
+        );
+    }
+
+    [Fact]
     public void Hours_missed_while_down_reach_every_member_before_the_next_so_that_few_are_kept_owing()
     {
         Server.PassTo(Raise(_ann).readyAt);
