@@ -8,12 +8,18 @@ public sealed class UnitIcon : Element
     public static readonly Color Artillery = Color.Hex(0x60A5FA);
 
     public UnitIcon(UnitClass unitClass, float size)
+        : this(unitClass)
+    {
+        Style.Width = size;
+        Style.Height = size;
+    }
+
+    /// <summary>An icon sized by the style sheet.</summary>
+    public UnitIcon(UnitClass unitClass)
         : base("unit-icon", "icon")
     {
         Pickable = false;
         Class = unitClass;
-        Style.Width = size;
-        Style.Height = size;
     }
 
     public UnitClass Class

@@ -3,8 +3,6 @@ namespace Zarvikon.Game;
 /// <summary>One fighter in a replay, with a bar that shrinks as it falls.</summary>
 internal sealed class ReplayBar
 {
-    private const float IconSize = 84;
-
     /// <summary>Heroes come first and seldom fall: slim rows for them leave the robots' bars in sight.</summary>
     private const float HeroIconSize = 44;
 
@@ -23,7 +21,7 @@ internal sealed class ReplayBar
         Root = HudKit
             .Box("zv-r-rrow", hero ? "is-hero" : null)
             .WithChildren(
-                ReportParts.FighterIcon(result.Fighter, hero ? HeroIconSize : IconSize),
+                Icon(result.Fighter),
                 HudKit
                     .Box("zv-r-rrow__mid")
                     .WithChildren(
@@ -34,6 +32,12 @@ internal sealed class ReplayBar
     }
 
     public Element Root { get; }
+
+    // A robot's icon takes its size from the style sheet, which gives a wide window's shorter column smaller rows.
+    private static Element Icon(Fighter fighter) =>
+        fighter.structure || fighter.core
+            ? ReportParts.FighterIcon(fighter, HeroIconSize)
+            : new UnitIcon(fighter.unitClass).WithClass("zv-r-rrow__icon");
 
     public void Show(ReplayStep step)
     {

@@ -111,5 +111,8 @@ internal sealed partial class ReplayView
         _events.AddRange(step.Events.Select(line => HudKit.Text("• " + line, "zv-replay__event")));
         foreach (var bar in _bars)
             bar.Show(step);
+
+        // Beside the stage an army too big for the column shows that it goes on, as the kit's lists do.
+        _sides.ShowsBar = Root.Root?.IsLandscape == true;
     }
 }
