@@ -129,7 +129,8 @@ public static class UiCrowding
     /// <summary>
     /// A chosen point must be on the screen with nothing of the HUD over it but tags, and, in a window no taller than
     /// wide, where sheets leave the world beside them, no sheet either. Any other point must not lie under a control
-    /// that stands over the world, as one in a sheet or along the window's edges does not.
+    /// that stands over the world, as one in a sheet does not; in an upright window neither does one along the window's
+    /// edges, where the world runs on beneath the frame, while a wide window keeps its controls off what can be tapped.
     /// </summary>
     private static UiFlaw? FlawOf(UiRoot root, UiSpot spot, Func<Element, UiRole> roleOf, HashSet<Element> panels)
     {
@@ -151,7 +152,7 @@ public static class UiCrowding
         )
             return null;
         bool inSheet = control.SelfAndAncestors().Any(panels.Contains);
-        return inSheet || IsAlongTheEdge(root, control.WorldBounds)
+        return inSheet || (!root.IsLandscape && IsAlongTheEdge(root, control.WorldBounds))
             ? null
             : new UiFlaw(UiFlawKind.UnderControl, control, spot.Name, Describe(control));
     }

@@ -27,7 +27,7 @@ public sealed partial class GameDriver
             if (game.InWorld)
             {
                 var selected = Map.Selected;
-                foreach (var site in Map.ShownSites)
+                foreach (var site in Map.ShownSites.Where(site => !Map.HasGivenWay(site)))
                     AddSpot(spots, camera, WorldText.SiteName(site), Map.ToWorld(site.X, site.Y), site == selected);
                 if (selected is not null && !Map.ShownSites.Contains(selected))
                     AddSpot(spots, camera, WorldText.SiteName(selected), Map.ToWorld(selected.X, selected.Y), true);

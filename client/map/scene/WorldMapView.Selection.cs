@@ -43,6 +43,8 @@ public sealed partial class WorldMapView
         float best = PickRadius * MathF.Max(1, camera.Cam.PixelSize.Y / ReferenceHeight);
         foreach (var site in ShownSites)
         {
+            if (HasGivenWay(site))
+                continue;
             var middle = camera.Cam.WorldToScreen(ToWorld(site.X, site.Y).Raised(ModelHeight(site.Kind) / 2));
             if (middle.Z <= 0)
                 continue;

@@ -10,9 +10,32 @@ public sealed partial class WorldMapView
     private readonly Dictionary<int, Site?> _radarSites = [];
     private readonly List<Site> _query = [];
     private readonly HashSet<int> _keep = [];
+    private readonly HashSet<int> _givenWay = [];
 
     /// <summary>Read as it is walked: nothing may refresh the view meanwhile.</summary>
     public IEnumerable<Site> ShownSites => _shown.Values.Select(entry => entry.Site);
+
+    /// <summary>A site that stands under a control of the HUD is hidden there and takes no tap, until it comes out.</summary>
+    public bool HasGivenWay(Site site) => _givenWay.Contains(site.Id);
+
+    /// <summary>
+    /// Hides the sites whose ground lies under what <paramref name="isCovered"/> holds, in panel units, and shows the
+    /// others again; the selected site stays in sight. Without a test, every site is shown.
+    /// </summary>
+    public void GiveWay(Func<Vector2, bool>? isCovered)
+    {
+        var ui = App.Current.Ui;
+        foreach (var (id, entry) in _shown)
+        {
+            bool covered =
+                isCovered is not null
+                && entry.Site != Selected
+                && ui.WorldToPanel(camera.Cam, ToWorld(entry.Site.X, entry.Site.Y)) is { } point
+                && isCovered(point);
+            if (covered ? _givenWay.Add(id) : _givenWay.Remove(id))
+                entry.Model.Root.Active = !covered;
+        }
+    }
 
     private SiteModelPool Pool => field ??= new SiteModelPool(Node.AddGroup("Sites"), palette, _materials);
 
@@ -62,6 +85,7 @@ public sealed partial class WorldMapView
                 continue;
             Pool.Release(entry.Model);
             _shown.Remove(id);
+            _givenWay.Remove(id);
         }
     }
 
@@ -115,7 +139,10 @@ public sealed partial class WorldMapView
             if (wasShown && model.Key != key)
                 Pool.Release(model);
             if (!wasShown || model.Key != key)
+            {
                 model = Pool.Acquire(key);
+                _givenWay.Remove(site.Id);
+            }
             model.Root.Position = ToWorld(site.X, site.Y);
             _shown[site.Id] = new Shown(site, model);
         }
@@ -127,6 +154,7 @@ public sealed partial class WorldMapView
         foreach (var entry in _shown.Values)
             Pool.Release(entry.Model);
         _shown.Clear();
+        _givenWay.Clear();
         _radarSites.Clear();
     }
 

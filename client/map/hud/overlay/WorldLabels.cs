@@ -33,6 +33,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private readonly HashSet<long> _asked = [];
     private readonly List<long> _unasked = [];
     private float _topLimit;
+    private readonly List<Rect> _controls = [];
+    private Func<Vector2, bool>? _isCovered;
 
     public Element Root => field ??= HudKit.Box("world-labels");
 
@@ -65,6 +67,13 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         if (Hud is not null)
             KeepHudClear(Hud);
 
+        // A wide window keeps its controls along its edges, with the world running on beneath them: what passes
+        // under one is hidden there, as nothing under it could be tapped. An upright window keeps the world as it is.
+        _controls.Clear();
+        if (ui.IsLandscape && Hud is not null)
+            FindControls(Hud);
+        view.GiveWay(_controls.Count > 0 ? _isCovered ??= IsUnderControl : null);
+
         _requests.Clear();
         AskForSites(now);
         if (camera.Distance > WorldMapView.RegionDistance)
@@ -82,6 +91,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     {
         foreach (var site in view.ShownSites)
         {
+            if (view.HasGivenWay(site))
+                continue;
             bool rich = site.Kind == SiteKind.ResourceNode && World.Map.IsRich(site, now);
             bool radar = RadarRules.IsRadarId(site.Id);
             if (camera.Distance > LabelDistance && (radar || site.IsSolo) && !rich)
@@ -210,6 +221,31 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         var children = element.Children;
         for (int index = 0; index < children.Count; index++)
             KeepHudClear(children[index]);
+    }
+
+    /// <summary>The boxes of what the HUD shows that can be tapped.</summary>
+    private void FindControls(Element element)
+    {
+        if (element == Root || element.Resolved.Display == Display.None || element.Resolved.Opacity <= 0)
+            return;
+        if (element is { Pickable: true } and (Button or { IsClickable: true }))
+        {
+            _controls.Add(element.WorldBounds);
+            return;
+        }
+        var children = element.Children;
+        for (int index = 0; index < children.Count; index++)
+            FindControls(children[index]);
+    }
+
+    private bool IsUnderControl(Vector2 point)
+    {
+        foreach (var control in _controls)
+        {
+            if (control.Contains(point))
+                return true;
+        }
+        return false;
     }
 
     private static bool IsArea(Element element) =>
