@@ -3,6 +3,9 @@ namespace Zarvikon.Game;
 // The strip: a tab for each event that the server lists, then the four that are always there.
 public sealed partial class EventsPanel
 {
+    // A text taller than this many of its letters' heights runs to more than one line.
+    private const float ParagraphLines = 1.6f;
+
     private Page _page;
 
     /// <summary>Which of the listed events <see cref="Page.Event"/> shows.</summary>
@@ -62,8 +65,34 @@ public sealed partial class EventsPanel
         {
             // Looked for only now: a record that came in meanwhile has built the rows anew.
             if (_page == Page.Event && _body.FindByClass("is-ready") is { } reward)
-                _sheet.Body.Offset += reward.WorldBounds.Center.Y - _sheet.Body.WorldBounds.Center.Y;
+                _sheet.Body.Offset += ShortOfCutting(
+                    reward.WorldBounds.Center.Y - _sheet.Body.WorldBounds.Center.Y,
+                    reward
+                );
         });
+
+    /// <summary>
+    /// How far down the body may move to bring a reward to its middle without starting a paragraph above it midway:
+    /// it stops at the paragraph's first line, while the reward stays in sight.
+    /// </summary>
+    private float ShortOfCutting(float distance, Element reward)
+    {
+        var view = _sheet.Body.WorldBounds;
+        float top = view.Y + distance;
+        foreach (var text in UiInspector.Shown(_body).OfType<Label>())
+        {
+            var box = text.WorldBounds;
+            bool paragraph = box.Height > ParagraphLines * text.Resolved.FontSize;
+            if (
+                paragraph
+                && box.Y < top
+                && box.Bottom > top
+                && reward.WorldBounds.Bottom - (box.Y - view.Y) <= view.Bottom
+            )
+                return box.Y - view.Y;
+        }
+        return distance;
+    }
 
     private void RefreshAfterTap()
     {

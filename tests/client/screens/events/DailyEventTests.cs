@@ -36,6 +36,20 @@ public sealed class DailyEventTests : EventsGame
     }
 
     [Fact]
+    public void In_a_wide_window_the_way_down_to_a_reward_starts_no_paragraph_above_it_midway()
+    {
+        Game.Resize(1920, 1080);
+        Sector.PassTo(Sector.Tomorrow + 9 * GameDay.HourSeconds);
+        Sector.Server.ScoreInSlot(Link.PlayerId, 42_000);
+        Sector.OpenEvents();
+
+        var body = Game.Find(Target.OfClass("zv-sheet__body")).WorldBounds;
+        Assert.True(body.Grown(-1).Union(Game.Find(ReadyReward).WorldBounds) == body.Grown(-1));
+        Assert.True(Game.Find(Target.OfClass("zv-sheet__body")) is ScrollView { Offset: > 0 });
+        Assert.DoesNotContain(Game.Flaws, flaw => flaw.Kind == UiFlawKind.OpensMidway);
+    }
+
+    [Fact]
     public void Three_days_in_a_row_light_three_dots_and_pay_the_streak()
     {
         for (int day = 0; day < 3; day++)
