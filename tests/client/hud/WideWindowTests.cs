@@ -224,12 +224,20 @@ public sealed class WideWindowTests
     {
         using var game = StartWide(GamePlan.Mid, language);
 
-        // The sheets that work on the whole base slide what the view is centred on out from under them.
+        // Every docked sheet opened with nothing selected slides what the view is centred on, the Core in a fresh
+        // view, out from under it, and back when it closes.
+        var core = game.Session.Economy.Core!;
+        var bare = game.PointOf(core);
         foreach (
             var (sheet, target) in (ReadOnlySpan<(BaseHud.Sheet, Target)>)
                 [
                     (BaseHud.Sheet.Build, Target.Named("buildBar")),
                     (BaseHud.Sheet.Research, Target.OfClass("zv-research")),
+                    (BaseHud.Sheet.Army, Target.OfClass("zv-army")),
+                    (BaseHud.Sheet.Cores, Target.OfClass("zv-cores")),
+                    (BaseHud.Sheet.Alliance, Target.OfClass("zv-alliance")),
+                    (BaseHud.Sheet.Chat, Target.OfClass("st-talk")),
+                    (BaseHud.Sheet.Events, Target.OfClass("zv-events")),
                 ]
         )
         {
@@ -241,9 +249,23 @@ public sealed class WideWindowTests
             AssertInSight(game, point.Value, target, sheet.ToString());
             float clear = language == "en" ? point.Value.X - box.Right : box.X - point.Value.X;
             Assert.True(clear >= 300, $"the base's middle at {point} beside {sheet} at {box}");
+            AssertInSight(game, game.App.Ui.WindowToPanel(game.PointOf(core)), target, $"the Core beside {sheet}");
             game.Back();
             game.Pass(1);
+            Assert.Equal(bare, game.PointOf(core));
         }
+
+        // On the map a docked sheet leaves the player's own base in sight beside it.
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        game.LookAtCell(map.BaseX, map.BaseY);
+        var home = game.Map.ToWorld(map.BaseX, map.BaseY);
+        game.OpenSheet(BaseHud.Sheet.Army);
+        game.Pass(1);
+        var ownBase = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, home);
+        Assert.NotNull(ownBase);
+        AssertInSight(game, ownBase.Value, Target.OfClass("zv-army"), "the map");
+        game.Back();
 
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1000, 1000)])
         {
