@@ -288,6 +288,45 @@ public sealed class WideWindowTests
     }
 
     [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ar", 1280, 720)]
+    [InlineData("en", 2560, 1080)]
+    public void In_a_landscape_window_a_factory_shows_its_choice_time_and_cost_above_its_button_unscrolled(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Late,
+                Language = language,
+                PixelSize = (width, height),
+            }
+        );
+        game.PassGreeting();
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        game.Pass(0.6);
+        foreach (var tab in (ReadOnlySpan<int>)[0, 1])
+        {
+            game.Tap(Target.OfClass("zv-tab").Within(Target.OfClass("zv-factory")).At(tab));
+            game.Pass(0.5);
+            var fade = game.Find(Target.OfClass("zv-sheet__fade").Within(Target.OfClass("zv-factory"))).WorldBounds;
+            var button = game.Find(Target.OfClass("zv-factory__action")).WorldBounds;
+            var body = game.Find(Target.OfClass("zv-sheet__body").Within(Target.OfClass("zv-factory"))).WorldBounds;
+            foreach (var part in (ReadOnlySpan<string>)["zv-factory__tiers", "zv-factory__unit", "st-factory__cost"])
+            {
+                var box = game.Find(Target.OfClass(part)).WorldBounds;
+                Assert.True(
+                    box.Y >= body.Y && box.Bottom <= fade.Y + 1 && box.Bottom <= button.Y,
+                    $"{part} at {box} in tab {tab}: the body shows {body} above {fade} and the button at {button}"
+                );
+            }
+        }
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("ar")]
     public void In_a_wide_window_the_story_keeps_its_skip_button_in_the_window_s_corner(string language)
