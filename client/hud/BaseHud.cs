@@ -61,14 +61,7 @@ public sealed partial class BaseHud : Behaviour
         _buildBar = new BuildBar(_layout, context, BeginPlace);
         _confirmBar = new ConfirmBar(_layout, context);
         _selection = new SelectionPanel(_layout, context, GoToRequirement);
-        _framing = new SelectionFraming(
-            _layout,
-            _placement,
-            camera,
-            views,
-            DockedSheet,
-            () => CurrentSheet is Sheet.Build or Sheet.Research
-        );
+        _framing = new SelectionFraming(_layout, _placement, camera, views, DockedSheet, () => InWorld);
         _dockedWidth = new DockedWidth(_layout.Get<Element>("topBar"), DockedSheet);
         _markers = new BuildingMarkers(_root, markersLayer, context, MarkerAnchor, Collect);
         _chestBubble = new ChestBubble(ClaimChest);

@@ -35,7 +35,7 @@ public sealed partial class BaseHud
         _dockedWidth.Apply();
         _framing.Advance(Time.Delta);
         _markers.Place(_chestBubble, ChestAnchor());
-        _worldHud?.PlaceLabels(Time.Delta);
+        _worldHud?.PlaceLabels(DockedSheet(), Time.Delta);
         _gains.UpdateFlyers(Time.Delta);
         _wallet.UpdateCounters(Time);
     }

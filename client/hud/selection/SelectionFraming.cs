@@ -2,9 +2,8 @@ namespace Zarvikon.Game;
 
 /// <summary>
 /// Slides the view just enough to keep the selected building in sight beside its panel, and back afterwards: above the
-/// panel in a tall window, at its side in a wide one, where a sheet that works on the building (its factory, say)
-/// leaves it in sight too. The build and research sheets, which work on the whole base, keep in sight beside them the
-/// selected building or, with none, what the view is centred on.
+/// panel in a tall window, at its side in a wide one. There every sheet docked at the side keeps in sight beside it the
+/// selected building or, with none, what the view is centred on; the map frames its own sites.
 /// </summary>
 internal sealed class SelectionFraming(
     Element layout,
@@ -12,7 +11,7 @@ internal sealed class SelectionFraming(
     BaseCameraController camera,
     BaseBuildingsView views,
     Func<Element?> openSheet,
-    Func<bool> sheetWorksOnBase
+    Func<bool> inWorld
 )
 {
     // Panel units between the middle of the footprint and the panel below it, or the top bar above it.
@@ -21,6 +20,9 @@ internal sealed class SelectionFraming(
 
     // Beside a panel at a side, between the building and the panel's edge or the window's.
     private const float RoomBeside = 320;
+
+    // A sheet this close to the window's width takes the whole window and stands at no side.
+    private const float WholeWindowSlack = 1;
 
     private const float SlideRatePerSecond = 14;
     private const float RestingGap = 0.02f;
@@ -52,8 +54,11 @@ internal sealed class SelectionFraming(
     {
         if (!HudKit.IsHidden(_panel))
             return _panel;
-        bool docked = _panel.Root is UiRoot { IsLandscape: true } && (placement.SelectedId != 0 || sheetWorksOnBase());
-        return docked && openSheet() is { } sheet && ZvSheet.OnScreen(sheet) ? sheet : null;
+        if (_panel.Root is not UiRoot { IsLandscape: true } ui || inWorld())
+            return null;
+        return openSheet() is { } sheet && ZvSheet.OnScreen(sheet) && sheet.Size.X < ui.PanelSize.X - WholeWindowSlack
+            ? sheet
+            : null;
     }
 
     // Only when the building or the panel's size has changed: the player stays free to pan away.

@@ -2,10 +2,14 @@ namespace Zarvikon.Game;
 
 /// <summary>
 /// Slides the map so that the selected site stays in sight beside the sheet that tells of it: above it in a tall
-/// window, at its side or below it in a wide one.
+/// window, at its side or below it in a wide one. With no site selected, a sheet docked at the side of a wide window
+/// does not hide the player's own base when it was in sight.
 /// </summary>
 internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera)
 {
+    // What is framed when no site is.
+    private const int OwnBase = int.MinValue;
+
     // Panel units kept between the site and the sheet, the top bar or the screen's edge.
     private const float Room = 150;
 
@@ -20,14 +24,35 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     private Vector3 _placed;
 
     /// <summary>Frames the selected site beside a sheet, once for each site and each size of the sheet.</summary>
-    /// <param name="sheet">The open sheet, or null.</param>
+    /// <param name="sheet">The open sheet that tells of the selected site, or null.</param>
+    /// <param name="docked">Whatever sheet stands open at the side, or null.</param>
     /// <param name="topBar">What the site must stay below.</param>
-    public void Advance(Element? sheet, Element? topBar, float seconds)
+    public void Advance(Element? sheet, Element? docked, Element? topBar, float seconds)
     {
-        if (view.Selected is not { } site || sheet is null || HudKit.IsHidden(sheet) || sheet.Size.Y <= 0)
+        if (view.Selected is { } site)
+        {
+            if (sheet is null || HudKit.IsHidden(sheet) || sheet.Size.Y <= 0)
+                (_framed, _goal) = (default, null);
+            else if (_framed != (site.Id, sheet.Size))
+                Frame(site.Id, view.ToWorld(site.X, site.Y), sheet, topBar, onlyInSight: false);
+        }
+        else if (
+            docked is { Root: UiRoot { IsLandscape: true } ui }
+            && ZvSheet.OnScreen(docked)
+            && docked.Size.Y > 0
+            && docked.Size.X < ui.PanelSize.X
+        )
+        {
+            if (_framed != (OwnBase, docked.Size))
+            {
+                var home = view.ToWorld(view.World.Map.BaseX, view.World.Map.BaseY);
+                Frame(OwnBase, home, docked, topBar, onlyInSight: true);
+            }
+        }
+        else
+        {
             (_framed, _goal) = (default, null);
-        else if (_framed != (site.Id, sheet.Size))
-            Frame(site, sheet, topBar);
+        }
         Glide(seconds);
     }
 
@@ -62,11 +87,10 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     }
 
     // Only when the site or the sheet has changed: the player stays free to pan away.
-    private void Frame(Site site, Element sheet, Element? topBar)
+    private void Frame(int id, Vector3 ground, Element sheet, Element? topBar, bool onlyInSight)
     {
-        _framed = (site.Id, sheet.Size);
+        _framed = (id, sheet.Size);
         var ui = App.Current.Ui;
-        var ground = view.ToWorld(site.X, site.Y);
         // From where the sheet is laid out, as its box may still be on its way in; a short card in a wide window
         // hangs from the top rather than standing on the bottom.
         var bounds = sheet.WorldBounds;
@@ -74,7 +98,13 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
         float top = topBar is null || HudKit.IsHidden(topBar) ? 0 : topBar.WorldBounds.Bottom;
         if (ui.WorldToPanel(camera.Cam, ground) is not { } point)
             return;
-        if (Wanted(point, new Rect(Vector2.Zero, ui.PanelSize), box, top) is not { } wanted)
+        var screen = new Rect(Vector2.Zero, ui.PanelSize);
+        // Only what the sheet came over: what lay out of sight or clear of the sheet stays where it is.
+        bool covered =
+            box.Grown(Room).Contains(point) && Rect.Between(new Vector2(0, top), screen.Size).Contains(point);
+        if (onlyInSight && !covered)
+            return;
+        if (Wanted(point, screen, box, top) is not { } wanted)
             return;
         var screenPoint = App.Current.Screen.FlipY(ui.PanelToWindow(wanted));
         if (!BaseGridView.ScreenToGround(camera.Cam, screenPoint, out var under))

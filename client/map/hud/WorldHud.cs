@@ -126,11 +126,12 @@ public sealed partial class WorldHud
         }
     }
 
-    public void PlaceLabels(float seconds)
+    /// <param name="docked">Whatever sheet stands open at the side, which the player's base is kept clear of.</param>
+    public void PlaceLabels(Element? docked, float seconds)
     {
         if (!_inWorld)
             return;
-        _framing.Advance(OpenSheet, _labels.TopBar, seconds);
+        _framing.Advance(OpenSheet, docked, _labels.TopBar, seconds);
         if (MapIsClear)
             _labels.Place(GameClock.Now);
     }

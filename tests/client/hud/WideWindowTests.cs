@@ -224,12 +224,20 @@ public sealed class WideWindowTests
     {
         using var game = StartWide(GamePlan.Mid, language);
 
-        // The sheets that work on the whole base slide what the view is centred on out from under them.
+        // Every docked sheet opened with nothing selected slides what the view is centred on, the Core in a fresh
+        // view, out from under it, and back when it closes.
+        var core = game.Session.Economy.Core!;
+        var bare = game.PointOf(core);
         foreach (
             var (sheet, target) in (ReadOnlySpan<(BaseHud.Sheet, Target)>)
                 [
                     (BaseHud.Sheet.Build, Target.Named("buildBar")),
                     (BaseHud.Sheet.Research, Target.OfClass("zv-research")),
+                    (BaseHud.Sheet.Army, Target.OfClass("zv-army")),
+                    (BaseHud.Sheet.Cores, Target.OfClass("zv-cores")),
+                    (BaseHud.Sheet.Alliance, Target.OfClass("zv-alliance")),
+                    (BaseHud.Sheet.Chat, Target.OfClass("st-talk")),
+                    (BaseHud.Sheet.Events, Target.OfClass("zv-events")),
                 ]
         )
         {
@@ -241,9 +249,23 @@ public sealed class WideWindowTests
             AssertInSight(game, point.Value, target, sheet.ToString());
             float clear = language == "en" ? point.Value.X - box.Right : box.X - point.Value.X;
             Assert.True(clear >= 300, $"the base's middle at {point} beside {sheet} at {box}");
+            AssertInSight(game, game.App.Ui.WindowToPanel(game.PointOf(core)), target, $"the Core beside {sheet}");
             game.Back();
             game.Pass(1);
+            Assert.Equal(bare, game.PointOf(core));
         }
+
+        // On the map a docked sheet leaves the player's own base in sight beside it.
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        game.LookAtCell(map.BaseX, map.BaseY);
+        var home = game.Map.ToWorld(map.BaseX, map.BaseY);
+        game.OpenSheet(BaseHud.Sheet.Army);
+        game.Pass(1);
+        var ownBase = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, home);
+        Assert.NotNull(ownBase);
+        AssertInSight(game, ownBase.Value, Target.OfClass("zv-army"), "the map");
+        game.Back();
 
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1000, 1000)])
         {
@@ -263,6 +285,45 @@ public sealed class WideWindowTests
         game.OpenSheet(BaseHud.Sheet.Army);
         game.Pass(0.5);
         Assert.Equal(UiRoot.ReferenceSize.X, game.Find(Target.OfClass("zv-army")).WorldBounds.Width, tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("ar", 1280, 720)]
+    [InlineData("en", 2560, 1080)]
+    public void In_a_landscape_window_a_factory_shows_its_choice_time_and_cost_above_its_button_unscrolled(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup
+            {
+                Plan = GamePlan.Late,
+                Language = language,
+                PixelSize = (width, height),
+            }
+        );
+        game.PassGreeting();
+        game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
+        game.Pass(0.6);
+        foreach (var tab in (ReadOnlySpan<int>)[0, 1])
+        {
+            game.Tap(Target.OfClass("zv-tab").Within(Target.OfClass("zv-factory")).At(tab));
+            game.Pass(0.5);
+            var fade = game.Find(Target.OfClass("zv-sheet__fade").Within(Target.OfClass("zv-factory"))).WorldBounds;
+            var button = game.Find(Target.OfClass("zv-factory__action")).WorldBounds;
+            var body = game.Find(Target.OfClass("zv-sheet__body").Within(Target.OfClass("zv-factory"))).WorldBounds;
+            foreach (var part in (ReadOnlySpan<string>)["zv-factory__tiers", "zv-factory__unit", "st-factory__cost"])
+            {
+                var box = game.Find(Target.OfClass(part)).WorldBounds;
+                Assert.True(
+                    box.Y >= body.Y && box.Bottom <= fade.Y + 1 && box.Bottom <= button.Y,
+                    $"{part} at {box} in tab {tab}: the body shows {body} above {fade} and the button at {button}"
+                );
+            }
+        }
     }
 
     [Theory]
