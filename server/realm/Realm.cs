@@ -271,7 +271,7 @@ public sealed partial class Realm
         _feed.RefreshAll();
         // Each game lays them on its own map alone, which may be done on every core, as the games are built: after a
         // busy day the games with marches out are many, and nobody is served until they are laid.
-        Parallel.ForEach(Players.Where(player => player.IsAwake).ToList(), player => player.LayOverlaysAtOnce());
+        OnEveryCore.ForEach([.. Players.Where(player => player.IsAwake)], player => player.LayOverlaysAtOnce());
     }
 
     /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>

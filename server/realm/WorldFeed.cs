@@ -74,7 +74,7 @@ internal sealed class WorldFeed(Realm realm)
         }
         List<Player> shown = [.. ids.Select(realm.Find).OfType<Player>()];
         var described = new PlayerBaseInfo[shown.Count];
-        Parallel.For(0, shown.Count, index => described[index] = Describe(shown[index]));
+        OnEveryCore.For(shown.Count, index => described[index] = Describe(shown[index]));
         foreach (var info in described)
         {
             _described[info.playerId] = (info, realm.Now);
