@@ -71,6 +71,12 @@ public sealed partial class Player
     /// <summary>It must be out: it has marches on the map, which arrive by the overlays.</summary>
     internal bool MustWake => _session is null && _digest.marches > 0;
 
+    /// <summary>
+    /// The level of the base's core, without taking out a game that is put away: until one of its timers runs out, it
+    /// is the level that was stored.
+    /// </summary>
+    internal int CoreLevel => _session is null && !IsDue ? _digest.coreLevel : Session.Economy.CoreLevel;
+
     /// <summary>A timer of the game put away has run out, which the crowd may see.</summary>
     internal bool IsDue => _session is null && _digest.nextTimer > 0 && _digest.nextTimer <= _realm.Now;
 

@@ -269,8 +269,9 @@ public sealed partial class Realm
         }
         IndexMarches(Players);
         _feed.RefreshAll();
-        foreach (var player in Players.Where(player => player.IsAwake))
-            player.LayOverlaysAtOnce();
+        // Each game lays them on its own map alone, which may be done on every core, as the games are built: after a
+        // busy day the games with marches out are many, and nobody is served until they are laid.
+        OnEveryCore.ForEach([.. Players.Where(player => player.IsAwake)], player => player.LayOverlaysAtOnce());
     }
 
     /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>

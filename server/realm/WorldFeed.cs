@@ -52,8 +52,34 @@ internal sealed class WorldFeed(Realm realm)
     {
         foreach (var player in realm.Players)
             _grid.Place(player.Id, player.Digest.baseX, player.Digest.baseY);
+        DescribeAhead([.. realm.Players.Where(player => player.IsOnline || player.HasMarchesOut)]);
         foreach (var player in realm.Players)
             Refresh(player, forBases: true);
+    }
+
+    /// <summary>
+    /// Describes on every core the bases that the worlds of these players show around their own, which only read the
+    /// crowd: after a busy day the players with marches out are many, and nobody is served until they have theirs.
+    /// </summary>
+    private void DescribeAhead(List<Player> receivers)
+    {
+        HashSet<long> ids = [];
+        foreach (var player in receivers)
+        {
+            _grid.AddAround(player.Digest.baseX, player.Digest.baseY, HomeReach, HomeMost, ids);
+            if (player.View is var (x, y))
+                _grid.AddAround(x, y, ViewReach, ViewMost, ids);
+            ids.UnionWith(BasesMarchedTo(player));
+            realm.Tell(family => family.AddBasesShown(player, ids));
+        }
+        List<Player> shown = [.. ids.Select(realm.Find).OfType<Player>()];
+        var described = new PlayerBaseInfo[shown.Count];
+        OnEveryCore.For(shown.Count, index => described[index] = Describe(shown[index]));
+        foreach (var info in described)
+        {
+            _described[info.playerId] = (info, realm.Now);
+            _grid.Place(info.playerId, info.x, info.y);
+        }
     }
 
     public void RefreshNow(Player player)

@@ -91,6 +91,33 @@ public sealed class WorldFeedTests : IDisposable
         Assert.Equal(4, before.Bases.Count);
     }
 
+    [Fact]
+    public void Marchers_restarted_together_are_greeted_with_the_same_states_and_shown_the_same_bases()
+    {
+        // Neighbours, so that each one's world shows the others, and allies, whose bases every member's shows.
+        var marchers = Enumerable.Range(0, 6).Select(_ => _server.Join(GamePlan.Early)).ToList();
+        var alliance = marchers[0].Op(AllianceRequests.Founding("Far Reach", "FAR")).id;
+        marchers[1..3].ForEach(member => member.Op(AllianceRequests.Joining(alliance)));
+        foreach (var (marcher, index) in marchers.Select((marcher, index) => (marcher, index)))
+        {
+            var node = marcher.Session.SitesByDistance(SiteKind.ResourceNode).ElementAt(index);
+            var squad = marcher.Session.ToLayout(_server.Now).army;
+            Assert.True(marcher.Do(GameCommand.Send(node.Id, MarchKind.Gather, squad, withCores: false)).Ok);
+        }
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        var before = marchers.ConvertAll(Marching);
+
+        _server.Restart();
+
+        Assert.Equal(before, marchers.ConvertAll(Marching));
+
+        string Marching(TestClient marcher)
+        {
+            var (state, bases) = Greeting(marcher);
+            return string.Join('\n', [state, .. bases, string.Join(',', Shown(marcher))]);
+        }
+    }
+
     private (string State, List<string> Bases) Greeting(TestClient player)
     {
         player.Send(Hello);

@@ -132,8 +132,10 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     private protected SeasonDate SeasonAt(long time) => new(Balance, Realm.SeasonFirst, time);
 
     /// <summary>The terms on which a player enters something at that time.</summary>
-    private protected Claims Enter(Player player, long time) =>
-        new() { scale = Balance.Scale(player.Session.Economy.CoreLevel), featured = SeasonAt(time).Featured };
+    private protected Claims Enter(Player player, long time) => Enter(player.Session.Economy.CoreLevel, time);
+
+    private protected Claims Enter(int coreLevel, long time) =>
+        new() { scale = Balance.Scale(coreLevel), featured = SeasonAt(time).Featured };
 
     /// <param name="tier">One of the rules, which stays the same object.</param>
     private protected EventRewardSpec Sized(Claims claims, EventRewardSpec tier)

@@ -66,6 +66,37 @@ public sealed class SeasonTests : CalendarTests
     }
 
     [Fact]
+    public void A_winner_who_is_away_is_rewarded_for_their_own_level_without_their_game_being_taken_out()
+    {
+        // Twins by level, one of each online and one away at the season's end.
+        var (strong, weak) = (Join(Strong), Join(Weak));
+        var (strongAway, weakAway) = (Join(Strong), Join(Weak));
+        Found("DDD", strong, weak, strongAway, weakAway);
+        Server.PassTo(Season(strong).heartAt);
+        Assault(strong);
+        var endsAt = Season(strong).endsAt;
+        strongAway.Disconnect();
+        weakAway.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+
+        Server.PassTo(endsAt);
+
+        Assert.Equal([false, false], new[] { strongAway, weakAway }.Select(IsAwake));
+        strongAway.Connect();
+        weakAway.Connect();
+        var rewards = new[] { strong, strongAway, weak, weakAway }
+            .Select(player => Season(player))
+            .Select(season => (season.rewardKind, RecordJson.Write(season.reward.spec!)))
+            .ToList();
+        Assert.Equal(("crown", "crown"), (rewards[0].rewardKind, rewards[2].rewardKind));
+        Assert.Equal(rewards[0], rewards[1]);
+        Assert.Equal(rewards[2], rewards[3]);
+        Assert.NotEqual(rewards[0], rewards[2]);
+    }
+
+    private bool IsAwake(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.IsAwake);
+
+    [Fact]
     public void Posts_pass_down_their_lines_crowned_members_first_and_the_first_law_applies_unchosen()
     {
         var (outsider, junior) = (Join(Strong), Join(Weak));

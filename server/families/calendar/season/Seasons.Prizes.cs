@@ -18,8 +18,21 @@ public sealed partial class Seasons
             : _heart.Value.tenures.Exists(tenure => tenure.alliance == alliance) ? SeasonRules.Held
             : _heart.Value.fighters.Contains(player.Id) ? SeasonRules.Fought
             : null;
+        // The level as the crowd has it: a game that is put away is not taken out for it.
         if (kind is not null)
-            _prizes[player.Id] = new Prize { kind = kind, claims = Enter(player, ending.Time) };
+            _prizes[player.Id] = new Prize { kind = kind, claims = Enter(player.CoreLevel, ending.Time) };
+    }
+
+    /// <summary>
+    /// Those who hold a prize or may earn one, in the order of their ids: the rest of a world's crowd has none to
+    /// lose or win, and going through it all would hold up everybody at the season's end.
+    /// </summary>
+    private IEnumerable<Player> MayHavePrizes()
+    {
+        var alliances = _heart.Value.tenures.Select(tenure => tenure.alliance).Append(Crown.allianceId);
+        var members = alliances.Distinct().SelectMany(id => Alliances.Peek(id)?.members ?? []);
+        HashSet<long> ids = [.. _prizes.Ids, .. _heart.Value.fighters, .. members.Select(member => member.playerId)];
+        return PlayersOf(ids.Order());
     }
 
     private OpResult Claim(Player player, ClientMessage ask) =>

@@ -48,7 +48,7 @@ public sealed partial class Seasons(Realm realm) : CalendarFamily(realm), IWarLi
             Alliances.Log(crowned, AllianceLogKinds.SeasonCrown, detail: $"{ending.Number}");
         }
 
-        foreach (var player in Realm.Players)
+        foreach (var player in MayHavePrizes())
             AwardPrize(player, ending);
         Proclaim(Crown.law);
         Realm.Family<Holds>().ReleaseAll();
