@@ -45,6 +45,16 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Sends a record as <see cref="Send"/> does, already written out in UTF-8, in a text that is shared with others and
+    /// never changed: a list that many ask for is written once for all of them.
+    /// </summary>
+    public void SendWritten(byte[] text)
+    {
+        SendAfterTurn();
+        _records.Add((text, IsOnline ? text : null));
+    }
+
+    /// <summary>
     /// Sends the same record to each of them, written once for all who are online. Those who are away are passed
     /// over unless it lays something over their map, as they would get nothing else of it.
     /// </summary>

@@ -1,29 +1,35 @@
 namespace Zarvikon.Server;
 
-// The list of every alliance, which grows with the world. It is kept between asks, and only the alliances that have
-// changed since the last ask are summed up again, so that a crowd asking for it costs the writer little.
+// The list of every alliance, which grows with the world. It is kept between asks, written out, and only the alliances
+// that have changed since the last ask are summed up and written again, so that a crowd asking for it costs the writer
+// and the sockets little: each ask is sent the same text.
 public sealed partial class Alliances
 {
-    /// <summary>By alliance id; a summary is made anew rather than changed, as sockets may still be writing it out.</summary>
-    private readonly Dictionary<long, AllianceSummary> _summaries = [];
+    /// <summary>The text of an empty list, whose items are written between its brackets.</summary>
+    private static readonly byte[] EmptyList = RecordJson.WriteUtf8(new AllianceList());
+
+    /// <summary>By alliance id, each with its text as an item of the list.</summary>
+    private readonly Dictionary<long, (AllianceSummary Summary, byte[] Text)> _summaries = [];
 
     /// <summary>Alliances whose summary may be out of date: stored since, or one of their members' power moved.</summary>
     private readonly HashSet<long> _changedSummaries = [];
 
-    /// <summary>Null until the first ask, and again whenever a summary changes.</summary>
-    private List<AllianceSummary>? _ordered;
+    /// <summary>
+    /// The whole message, as every socket that asked sends it: null until the first ask, and again whenever a summary
+    /// changes. A new one is made rather than this one changed, as sockets may still be writing it out.
+    /// </summary>
+    private byte[]? _listed;
 
     private bool _summing;
 
     private OpResult List(Player player, ClientMessage ask)
     {
-        // Made afresh of plain values, so that the socket writes it out rather than the writer.
-        player.SendUnchanging(new AllianceList { items = [.. OrderedSummaries()] });
+        player.SendWritten(ListText());
         return OpResult.Done;
     }
 
-    /// <summary>Strongest first; of equals, the older alliance.</summary>
-    private List<AllianceSummary> OrderedSummaries()
+    /// <summary>The alliance list, strongest first; of equals, the older alliance.</summary>
+    private byte[] ListText()
     {
         if (!_summing)
             KeepSummaries();
@@ -33,16 +39,41 @@ public sealed partial class Alliances
             {
                 // Read only: a turn that stored every alliance for a list would write them all again to compare.
                 if (_alliances.Peek(id) is { } alliance)
-                    _summaries[id] = Summary(alliance);
+                    _summaries[id] = Written(Summary(alliance));
                 else
                     _summaries.Remove(id);
             }
             _changedSummaries.Clear();
-            _ordered = null;
+            _listed = null;
         }
-        return _ordered ??= [
-            .. _summaries.Values.OrderByDescending(summary => summary.power).ThenBy(summary => summary.id),
-        ];
+        return _listed ??= Joined([.. _summaries.Values]);
+    }
+
+    private static (AllianceSummary Summary, byte[] Text) Written(AllianceSummary summary) =>
+        (summary, RecordJson.WriteUtf8(summary));
+
+    /// <summary>The items in their order, between the brackets of an empty list's text: as the whole list is written.</summary>
+    private static byte[] Joined(List<(AllianceSummary Summary, byte[] Text)> items)
+    {
+        items.Sort(
+            static (one, other) =>
+                one.Summary.power != other.Summary.power
+                    ? other.Summary.power.CompareTo(one.Summary.power)
+                    : one.Summary.id.CompareTo(other.Summary.id)
+        );
+        var open = EmptyList.AsSpan().LastIndexOf("[]"u8) + 1;
+        var text = new byte[EmptyList.Length + items.Sum(item => item.Text.Length) + Math.Max(0, items.Count - 1)];
+        EmptyList.AsSpan(0, open).CopyTo(text);
+        var at = open;
+        foreach (var (index, (_, item)) in items.Index())
+        {
+            if (index > 0)
+                text[at++] = (byte)',';
+            item.CopyTo(text, at);
+            at += item.Length;
+        }
+        EmptyList.AsSpan(open).CopyTo(text.AsSpan(at));
+        return text;
     }
 
     /// <summary>Sums up every alliance, and from then on hears of what changes them.</summary>
@@ -50,7 +81,7 @@ public sealed partial class Alliances
     {
         _summing = true;
         foreach (var alliance in _alliances.Peeked)
-            _summaries[alliance.id] = Summary(alliance);
+            _summaries[alliance.id] = Written(Summary(alliance));
         _alliances.Stored += id => _changedSummaries.Add(id);
         // A member's power is in the sum, and the leader's name, on their card, is shown.
         Realm.Rankings.PowerMoved += MemberChanged;

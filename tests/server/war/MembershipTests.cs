@@ -209,6 +209,7 @@ public sealed class MembershipTests : SectorTests
     [Fact]
     public void The_alliance_list_shows_what_changed_since_it_was_last_asked_for_in_order_of_power()
     {
+        Assert.Empty(Listed());
         var (first, second) = (Found("AAA", _ann, _bob), Found("BBB", _cy));
         Assert.Equal(
             [(first, 2, true), (second, 1, true)],
@@ -229,7 +230,11 @@ public sealed class MembershipTests : SectorTests
         List<AllianceSummary> Listed()
         {
             Granted(_cy, AllianceOps.List);
-            return _cy.Last<AllianceList>().items;
+            // Written once for all who ask, and kept: still the very text of the list that it stands for.
+            var text = _cy.Received.Last(message => message.Kind == "alliances").Json;
+            var list = RecordJson.Read<AllianceList>(text);
+            Assert.Equal(RecordJson.Write(list), text);
+            return list.items;
         }
     }
 }
