@@ -30,6 +30,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
         "Five scouts arrive",
         "A beacon is finished",
         "An absent leader's lead passes on",
+        "An invasion's last wave is over, and it ends",
+        "A post's rest ends",
+        "A rally sets out",
         // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
         "The Rust invades at its hour",
     ];
@@ -110,8 +113,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ScoutsAt: plantedAt[1],
                 BeaconAt: plantedAt[2],
                 SuccessionAt: plantedAt[3],
-                InvasionAt: plantedAt[4],
-                PostAt: seasonEndsAt - PostBeforeMidnightSeconds
+                InvasionAt: plantedAt[7],
+                PostAt: seasonEndsAt - PostBeforeMidnightSeconds,
+                InvasionEndAt: plantedAt[4],
+                RestAt: plantedAt[5],
+                RallyAt: plantedAt[6]
             ),
             out var leader
         );

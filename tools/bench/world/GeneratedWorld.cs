@@ -22,7 +22,10 @@ internal sealed record PlantedDuties(
     long InvasionAt,
     long BeaconAt,
     long SuccessionAt,
-    long PostAt
+    long PostAt,
+    long InvasionEndAt,
+    long RestAt,
+    long RallyAt
 );
 
 /// <summary>
@@ -101,28 +104,34 @@ internal static class GeneratedWorld
                 var stage = Stage(random);
                 var layout = layouts[stage];
                 var id = accounts[index].PlayerId;
-                March? raid = null;
+                March? march = null;
                 if (attackers.TryGetValue(id, out var defender))
                 {
                     stage = MarchingStage;
                     layout = RecordJson.Copy(layouts[stage]);
-                    raid = Raid(layout, defender, now, planted.RaidsAt);
+                    march = Raid(layout, defender, now, planted.RaidsAt);
                 }
                 else if (scouts.TryGetValue(id, out var target))
+                {
+                    // Out on its way, as the game sends it: a scout's game is kept out until it lands.
+                    stage = MarchingStage;
+                    layout = RecordJson.Copy(layouts[stage]);
+                    march = Scout(target, now, planted.ScoutsAt);
                     writer.Document(
                         "scouting",
                         id,
                         new Scouting { flights = [new() { targetId = target, arriveAt = planted.ScoutsAt }] }
                     );
+                }
                 layout.world = new WorldSave { seed = realm.SharedMap.Seed };
                 (layout.world.baseX, layout.world.baseY) = spots[index];
-                if (raid is not null)
-                    (layout.world.marches, layout.world.nextMarchId) = ([raid], raid.id + 1);
+                if (march is not null)
+                    (layout.world.marches, layout.world.nextMarchId) = ([march], march.id + 1);
                 layout.seasonFirst = seasonFirst;
                 writer.Document("layout", id, layout);
                 // As the server stores it beside the game, so that a game put away need not be taken out to be read.
                 var digest = RecordJson.Copy(digests[stage]);
-                if (attackers.ContainsKey(id))
+                if (march is not null)
                     digest.marches = layout.world.marches.Count;
                 coreLevels[id] = digest.coreLevel;
                 (digest.baseX, digest.baseY) = spots[index];
@@ -140,6 +149,27 @@ internal static class GeneratedWorld
             }
             var crowned = Alliances(writer, accounts, random, now, cards, coreLevels, planted, out var landed);
             Plant(writer, crowned, spots, planted);
+            var rallying = Rallying(writer, landed[0], planted, now);
+            foreach (var (id, march) in rallying)
+            {
+                // Gone out to muster, with the whole army.
+                var layout = RecordJson.Copy(layouts[MarchingStage]);
+                march.units = [.. layout.army];
+                layout.army.Clear();
+                layout.world = new WorldSave
+                {
+                    seed = realm.SharedMap.Seed,
+                    marches = [march],
+                    nextMarchId = march.id + 1,
+                };
+                (layout.world.baseX, layout.world.baseY) = spots[(int)id - 1];
+                layout.seasonFirst = seasonFirst;
+                writer.Document("layout", id, layout);
+                var digest = RecordJson.Copy(digests[MarchingStage]);
+                digest.marches = 1;
+                (digest.baseX, digest.baseY) = spots[(int)id - 1];
+                writer.Document("digest", id, digest);
+            }
             Land(writer, realm.SharedMap, landed, spots, now);
             writer.Document(
                 "season_crown",
@@ -209,6 +239,8 @@ internal static class GeneratedWorld
                 waiting = [crowned.members[2].playerId],
             }
         );
+        // One who held a post before rests from it until then.
+        writer.Document("post_rest", crowned.members[3].playerId, new PostRest { until = planted.RestAt });
     }
 
     /// <summary>
@@ -259,6 +291,78 @@ internal static class GeneratedWorld
         writer.Document("land_income", 0, new Payroll { paidAt = now / GameDay.HourSeconds * GameDay.HourSeconds });
     }
 
+    /// <summary>
+    /// A rally of the alliance's leader and a few of its members, mustered at the leader's base, that sets out then
+    /// against a base outside the alliance: the members are those whose ids keep out of the crowd's and of the other
+    /// planted duties'.
+    /// </summary>
+    /// <returns>The squad that each member has out.</returns>
+    private static List<(long Id, March March)> Rallying(
+        Writer writer,
+        Alliance alliance,
+        PlantedDuties planted,
+        long now
+    )
+    {
+        const int rallyId = 1;
+        bool IsFree(long id) => id % planted.Spacing > AtOnce;
+        var leader = alliance.Leader.playerId;
+        var members = alliance
+            .members.Select(member => member.playerId)
+            .Where(id => id != leader && IsFree(id))
+            .Take(3)
+            .ToList();
+        var target = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(index => (long)index * planted.Spacing + AtOnce + 2)
+            .First(id => !alliance.members.Exists(member => member.playerId == id));
+        writer.Document(
+            "rally",
+            rallyId,
+            new RallyPlan
+            {
+                id = rallyId,
+                allianceId = alliance.id,
+                leaderId = leader,
+                targetId = target,
+                launchAt = planted.RallyAt,
+            }
+        );
+        writer.Document("rally_id", 0, new IdCounter { last = rallyId });
+        return
+        [
+            (
+                leader,
+                new March
+                {
+                    id = 1,
+                    kind = MarchKind.Rally,
+                    rallyId = rallyId,
+                    siteId = WorldMap.OwnBaseId,
+                    state = MarchState.Mustering,
+                    departAt = now,
+                    arriveAt = now,
+                }
+            ),
+            .. members.Select(id =>
+                (
+                    id,
+                    new March
+                    {
+                        id = 1,
+                        kind = MarchKind.Rally,
+                        rallyId = rallyId,
+                        siteId = WorldMap.RivalSiteId(leader),
+                        state = MarchState.Mustering,
+                        departAt = now - 60,
+                        arriveAt = now,
+                        travelSeconds = 60,
+                    }
+                )
+            ),
+        ];
+    }
+
     /// <summary>The stage of those who raid: far enough on to have an army.</summary>
     private const int MarchingStage = 3;
 
@@ -289,6 +393,19 @@ internal static class GeneratedWorld
         layout.army.Clear();
         return raid;
     }
+
+    /// <summary>A scout to another's base, to arrive then.</summary>
+    private static March Scout(long targetId, long now, long arriveAt) =>
+        new()
+        {
+            id = 1,
+            kind = MarchKind.Scout,
+            siteId = WorldMap.RivalSiteId(targetId),
+            state = MarchState.Outbound,
+            departAt = now,
+            arriveAt = arriveAt,
+            travelSeconds = arriveAt - now,
+        };
 
     private static string TokenOf(long id) => $"generated-{id}-{Seed}";
 
@@ -470,6 +587,17 @@ internal static class GeneratedWorld
                     planted.InvasionAt,
                     alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
                 );
+            // Those of another have fought every wave of theirs, most of them held, and their run ends then.
+            else if (id % InvadedShare == 2)
+                invasion.run = Fought(
+                    InvasionRun.Start(
+                        rust,
+                        id,
+                        planted.InvasionEndAt - rust.Seconds,
+                        alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
+                    ),
+                    rust
+                );
             writer.Document("invasion_plan", id, invasion);
 
             List<ChatLine> lines = [];
@@ -484,6 +612,17 @@ internal static class GeneratedWorld
         writer.Document("chat_sector", 0, new Room { lines = [.. sector.TakeLast(rules.chatHistory)] });
         writer.Document("chat_id", 0, new IdCounter { last = (int)lineId });
         return first ?? throw new InvalidOperationException("The world has no alliance.");
+    }
+
+    private static InvasionRun Fought(InvasionRun run, InvasionRules rules)
+    {
+        run.wavesDone = rules.waves;
+        foreach (var target in run.bases)
+        {
+            (target.held, target.lost) = (rules.waves - 1, 1);
+            target.marks = new string(InvasionBase.HeldMark, rules.waves - 1) + InvasionBase.LostMark;
+        }
+        return run;
     }
 
     private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
@@ -512,6 +651,20 @@ internal static class GeneratedWorld
         public int hour;
         public long notBefore;
         public InvasionRun? run;
+    }
+
+    private sealed class RallyPlan
+    {
+        public int id;
+        public int allianceId;
+        public long leaderId;
+        public long targetId;
+        public long launchAt;
+    }
+
+    private sealed class PostRest
+    {
+        public long until;
     }
 
     private sealed class Beacon
