@@ -41,6 +41,9 @@ internal sealed class PooledText
         return Copied(written.WrittenSpan);
     }
 
+    /// <summary>A copy of a text that is kept and written out already, for one socket to send.</summary>
+    public static PooledText Of(ReadOnlySpan<byte> text) => Copied(text);
+
     /// <summary>Gives the array back to the pool, once: the text is not to be read after.</summary>
     public void Return()
     {

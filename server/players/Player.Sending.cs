@@ -45,13 +45,16 @@ public sealed partial class Player
     }
 
     /// <summary>
-    /// Sends a record as <see cref="Send"/> does, already written out in UTF-8, in a text that is shared with others and
-    /// never changed: a list that many ask for is written once for all of them.
+    /// Sends a record that lays nothing over the map as <see cref="Send"/> does, but written out already: a list that
+    /// many ask for is written once for all of them, and each is given a copy of it.
     /// </summary>
-    public void SendWritten(byte[] text)
+    internal void SendWritten(ReadOnlySpan<byte> text)
     {
+        if (!IsOnline)
+            return;
         SendAfterTurn();
-        _records.Add((text, IsOnline ? text : null));
+        var copy = PooledText.Of(text);
+        _records.Add((copy, copy));
     }
 
     /// <summary>

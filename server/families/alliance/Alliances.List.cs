@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zarvikon.Server;
 
 // The list of every alliance, which grows with the world. It is kept between asks, written out, and only the alliances
@@ -15,10 +17,13 @@ public sealed partial class Alliances
     private readonly HashSet<long> _changedSummaries = [];
 
     /// <summary>
-    /// The whole message, as every socket that asked sends it: null until the first ask, and again whenever a summary
-    /// changes. A new one is made rather than this one changed, as sockets may still be writing it out.
+    /// The whole message, of which every socket that asks is given a copy: kept in one buffer, which a list of
+    /// thousands of alliances made anew at each change would take from the large objects' heap every time.
     /// </summary>
-    private byte[]? _listed;
+    private readonly ArrayBufferWriter<byte> _listed = new();
+
+    /// <summary>Whether <see cref="_listed"/> holds the list as it is now.</summary>
+    private bool _isListed;
 
     private bool _summing;
 
@@ -29,7 +34,7 @@ public sealed partial class Alliances
     }
 
     /// <summary>The alliance list, strongest first; of equals, the older alliance.</summary>
-    private byte[] ListText()
+    private ReadOnlySpan<byte> ListText()
     {
         if (!_summing)
             KeepSummaries();
@@ -44,16 +49,21 @@ public sealed partial class Alliances
                     _summaries.Remove(id);
             }
             _changedSummaries.Clear();
-            _listed = null;
+            _isListed = false;
         }
-        return _listed ??= Joined([.. _summaries.Values]);
+        if (!_isListed)
+        {
+            Join([.. _summaries.Values], _listed);
+            _isListed = true;
+        }
+        return _listed.WrittenSpan;
     }
 
     private static (AllianceSummary Summary, byte[] Text) Written(AllianceSummary summary) =>
         (summary, RecordJson.WriteUtf8(summary));
 
     /// <summary>The items in their order, between the brackets of an empty list's text: as the whole list is written.</summary>
-    private static byte[] Joined(List<(AllianceSummary Summary, byte[] Text)> items)
+    private static void Join(List<(AllianceSummary Summary, byte[] Text)> items, ArrayBufferWriter<byte> into)
     {
         items.Sort(
             static (one, other) =>
@@ -62,18 +72,15 @@ public sealed partial class Alliances
                     : one.Summary.id.CompareTo(other.Summary.id)
         );
         var open = EmptyList.AsSpan().LastIndexOf("[]"u8) + 1;
-        var text = new byte[EmptyList.Length + items.Sum(item => item.Text.Length) + Math.Max(0, items.Count - 1)];
-        EmptyList.AsSpan(0, open).CopyTo(text);
-        var at = open;
+        into.ResetWrittenCount();
+        into.Write(EmptyList.AsSpan(0, open));
         foreach (var (index, (_, item)) in items.Index())
         {
             if (index > 0)
-                text[at++] = (byte)',';
-            item.CopyTo(text, at);
-            at += item.Length;
+                into.Write(","u8);
+            into.Write(item);
         }
-        EmptyList.AsSpan(open).CopyTo(text.AsSpan(at));
-        return text;
+        into.Write(EmptyList.AsSpan(open));
     }
 
     /// <summary>Sums up every alliance, and from then on hears of what changes them.</summary>
