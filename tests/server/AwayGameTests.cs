@@ -22,8 +22,19 @@ public sealed class AwayGameTests : IDisposable
         var before = PowerOnBoard(away.Id);
         Assert.False(IsAwake(away.Id));
 
+        var stored = _server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, away.Id))!;
         _server.PassTo(ends + 1);
         Assert.True(IsAwake(away.Id));
+        // Taken out by the beat, it is the game that its stored text gives when ticked to the same second.
+        var (sum, tickedTo) = _server.Read(realm =>
+        {
+            var player = realm.Find(away.Id)!;
+            return (LayoutChecksum.Of(player.Session.PeekLayout(player.TickedTo)), player.TickedTo);
+        });
+        var layout = RecordJson.Read<BaseLayout>(stored);
+        var alone = new GameSession(_server.Read(realm => realm.Pack), layout, layout.savedAt);
+        alone.Tick(tickedTo);
+        Assert.Equal((ends + 1, LayoutChecksum.Of(alone.PeekLayout(tickedTo))), (tickedTo, sum));
         Assert.True(PowerOnBoard(away.Id) > before);
         Assert.Equal(_server.Read(realm => PowerScore.Of(realm.Find(away.Id)!.Session).Total), PowerOnBoard(away.Id));
     }
