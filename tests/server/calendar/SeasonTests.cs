@@ -94,6 +94,41 @@ public sealed class SeasonTests : CalendarTests
         Assert.NotEqual(rewards[0], rewards[2]);
     }
 
+    [Fact]
+    public void A_winner_whose_core_grew_while_away_is_rewarded_for_the_level_it_grew_to()
+    {
+        // The upgrade ends while the game is put away, and the season's end comes in the same stretch of time.
+        var leader = Join(Strong);
+        var (grows, grown, stays) = (
+            Idle(),
+            Idle(GamePlan.Mid with { CoreLevel = GamePlan.Mid.CoreLevel + 1 }),
+            Idle()
+        );
+        Found("DDD", leader, grows, grown, stays);
+        Server.PassTo(Season(leader).heartAt);
+        Assault(leader);
+        var endsAt = Season(leader).endsAt;
+        var core = grows.Session.State.Buildings.Single(building => building.typeId == StarterEconomy.Core);
+        Assert.True(grows.Do(GameCommand.Upgrade(core.id)).Ok);
+        Assert.InRange(core.timerEnd, Server.Now + 3 * Player.RestSeconds, endsAt - 1);
+        foreach (var player in new[] { grows, grown, stays })
+            player.Disconnect();
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.Equal([false, false, false], new[] { grows, grown, stays }.Select(IsAwake));
+
+        Server.PassTo(endsAt);
+
+        foreach (var player in new[] { grows, grown, stays })
+            player.Connect();
+        var rewards = new[] { grows, grown, stays }
+            .Select(player => Season(player))
+            .Select(season => (season.rewardKind, RecordJson.Write(season.reward.spec!)))
+            .ToList();
+        Assert.Equal("crown", rewards[0].rewardKind);
+        Assert.Equal(rewards[1], rewards[0]);
+        Assert.NotEqual(rewards[2], rewards[0]);
+    }
+
     private bool IsAwake(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.IsAwake);
 
     [Fact]
@@ -190,9 +225,9 @@ public sealed class SeasonTests : CalendarTests
     }
 
     /// <summary>With no timers, which would take it out when they ran out.</summary>
-    private TestClient Idle() =>
+    private TestClient Idle(GamePlan? plan = null) =>
         Join(
-            GamePlan.Mid,
+            plan ?? GamePlan.Mid,
             layout =>
             {
                 layout.buildings.ForEach(building =>
