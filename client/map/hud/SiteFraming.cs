@@ -36,7 +36,7 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
             if (sheet is null || HudKit.IsHidden(sheet) || sheet.Size.Y <= 0)
                 (_framed, _goal) = (default, null);
             else if (_framed != (site.Id, sheet.Size))
-                Frame(site, view.ToWorld(site.X, site.Y), sheet, topBar, reach: false, onlyInSight: false);
+                Frame(site.Id, site, view.ToWorld(site.X, site.Y), sheet, topBar, reach: false, onlyInSight: false);
         }
         else if (
             docked is { Root: UiRoot { IsLandscape: true } ui }
@@ -49,7 +49,7 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
             {
                 var home = view.ToWorld(view.World.Map.BaseX, view.World.Map.BaseY);
                 var own = view.ShownSites.FirstOrDefault(shown => shown.Id == WorldMap.OwnBaseId);
-                Frame(own, home, docked, topBar, showsReach, onlyInSight: true);
+                Frame(OwnBase, own, home, docked, topBar, showsReach, onlyInSight: true);
             }
         }
         else
@@ -109,9 +109,9 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
         least <= most ? Math.Clamp(value, least, most) : (least + most) / 2;
 
     // Only when the site or the sheet has changed: the player stays free to pan away.
-    private void Frame(Site? site, Vector3 ground, Element sheet, Element? topBar, bool reach, bool onlyInSight)
+    private void Frame(int id, Site? site, Vector3 ground, Element sheet, Element? topBar, bool reach, bool onlyInSight)
     {
-        _framed = (site?.Id ?? OwnBase, sheet.Size);
+        _framed = (id, sheet.Size);
         var ui = App.Current.Ui;
         // From where the sheet is laid out, as its box may still be on its way in; a short card in a wide window
         // hangs from the top rather than standing on the bottom.
