@@ -140,6 +140,9 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     {
         var ui = App.Current.Ui;
         var (least, most) = (point, point);
+        // An upright window's sheet rises from the bottom, under the site and its label: the site alone is framed.
+        if (!ui.IsLandscape)
+            return Rect.Between(least, most);
         if (site is not null && ui.WorldToPanel(camera.Cam, view.LabelAnchor(site)) is { } anchor)
         {
             // A label stands centred over its anchor, so it reaches as far on either side in both languages.
