@@ -410,6 +410,11 @@ public sealed class WideWindowTests
             .Single(element => element is Label { Text: var text } && text == L.T("قاعدتك", "Your base"));
         Assert.False(label.HasClass("is-covered"), $"the base's label at {label.WorldBounds} beside {sheet}");
         Assert.False(label.WorldBounds.Overlaps(sheet));
+        foreach (var shown in game.FindAll(Target.OfClass("world-label")))
+        {
+            if (shown.Resolved.Display != Display.None && !shown.HasClass("is-covered"))
+                Assert.False(shown.WorldBounds.Overlaps(sheet), $"{shown} at {shown.WorldBounds} under {sheet}");
+        }
     }
 
     /// <summary>A game of that plan in a 1920x1080 window, past its greeting.</summary>
