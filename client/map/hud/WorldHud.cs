@@ -38,7 +38,7 @@ public sealed partial class WorldHud
         (_ctx, _world, _view, _camera, _changed) = (context, view.World, view, camera, changed);
         var choice = new SquadChoice(_world);
         _labels = new WorldLabels(view, camera);
-        _framing = new SiteFraming(view, camera);
+        _framing = new SiteFraming(view, camera, _labels);
         _shield = new ShieldAlert(context.Pvp);
         _richNews = new RichNodeNews(_world, context);
         _card = new SiteCard(this, context, choice, showReport, enterBase);
@@ -131,7 +131,7 @@ public sealed partial class WorldHud
     {
         if (!_inWorld)
             return;
-        _framing.Advance(OpenSheet, docked, _labels.TopBar, seconds);
+        _framing.Advance(OpenSheet, docked, _labels.TopBar, showsReach: _panel == Panel.Radar, seconds);
         if (MapIsClear)
             _labels.Place(GameClock.Now);
     }

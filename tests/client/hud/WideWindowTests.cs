@@ -381,6 +381,42 @@ public sealed class WideWindowTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_landscape_window_the_radar_keeps_the_base_its_label_and_its_reach_in_sight_beside_it(
+        string language
+    )
+    {
+        using var game = StartWide(GamePlan.Mid, language);
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        // The base stands close to the side where the sheet docks, as the player may have left it.
+        game.LookAtCell(map.BaseX + (language == "en" ? 40 : -40), map.BaseY);
+        game.Tap(language == "en" ? "Radar" : "الرادار");
+        game.Pass(1);
+
+        var sheet = game.Find(Target.OfClass("zv-sheet")).WorldBounds;
+        var cam = game.Controller.Camera.Cam;
+        var home = game.Map.ToWorld(map.BaseX, map.BaseY);
+        float radius = (float)game.Session.World.Rules.VisionRadius * WorldMapView.Cell;
+        foreach (var side in (ReadOnlySpan<Vector3>)[Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ])
+        {
+            var point = game.App.Ui.WorldToPanel(cam, home + side * radius);
+            Assert.NotNull(point);
+            AssertInSight(game, point.Value, Target.OfClass("zv-sheet"), $"the reach's edge {side}");
+        }
+        var label = game.FindAll(Target.OfClass("world-label"))
+            .Single(element => element is Label { Text: var text } && text == L.T("قاعدتك", "Your base"));
+        Assert.False(label.HasClass("is-covered"), $"the base's label at {label.WorldBounds} beside {sheet}");
+        Assert.False(label.WorldBounds.Overlaps(sheet));
+        foreach (var shown in game.FindAll(Target.OfClass("world-label")))
+        {
+            if (shown.Resolved.Display != Display.None && !shown.HasClass("is-covered"))
+                Assert.False(shown.WorldBounds.Overlaps(sheet), $"{shown} at {shown.WorldBounds} under {sheet}");
+        }
+    }
+
     /// <summary>A game of that plan in a 1920x1080 window, past its greeting.</summary>
     private static GameDriver StartWide(GamePlan plan, string language)
     {

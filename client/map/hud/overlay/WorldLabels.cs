@@ -46,6 +46,10 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
 
     private WorldService World => view.World;
 
+    /// <summary>The size of a site's label as last laid out; nothing while it has none.</summary>
+    public Vector2 SizeOf(int siteId) =>
+        _labels.TryGetValue(SiteKey(siteId), out var label) ? label.Root.Size : Vector2.Zero;
+
     // The order in which labels are given their places.
     private enum Rank
     {
