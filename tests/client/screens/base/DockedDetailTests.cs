@@ -35,6 +35,17 @@ public sealed class DockedDetailTests
         game.Pass(0.3);
         Assert.False(game.Shows(Target.OfClass("zv-research__detail")));
         Assert.Equal(1480, game.Find(Target.OfClass("zv-research")).WorldBounds.Width, tolerance: 1);
+
+        // A square window has less room for the widened sheet, and gives the plain width back when the detail closes.
+        game.Resize(1000, 1000);
+        game.Tap(Target.OfClass("node-card"));
+        game.Pass(0.3);
+        Assert.False(
+            game.Find(tree).WorldBounds.Overlaps(game.Find(Target.OfClass("zv-research__detail")).WorldBounds)
+        );
+        game.Tap(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas")));
+        game.Pass(0.3);
+        Assert.Equal(1480, game.Find(Target.OfClass("zv-research")).WorldBounds.Width, tolerance: 1);
     }
 
     [Theory]
@@ -47,20 +58,28 @@ public sealed class DockedDetailTests
         game.Tap(game.BagTile("hero_xp"));
         game.Pass(0.3);
 
-        var sheet = game.Find(Target.OfClass("zv-bag")).WorldBounds;
-        var details = game.Find(Target.OfClass("st-bag__details")).WorldBounds;
-        var grid = game.Find(Target.OfClass("zv-sheet__body").Within(Target.OfClass("zv-bag"))).WorldBounds;
-        var footer = game.Find(Target.OfClass("zv-sheet__footer").Within(Target.OfClass("zv-bag"))).WorldBounds;
-        AssertBeside(game, language, sheet, grid, details);
-        Assert.True(footer.Y >= details.Bottom, $"the buttons {footer} stand under the card {details}");
-        Assert.True(footer.X >= details.X - 1 && footer.Right <= details.Right + 1, $"{footer} beside the tiles");
-        Assert.True(sheet.Bottom - footer.Bottom <= 40, $"the buttons {footer} stand at the foot of {sheet}");
+        // A square window shares a narrower sheet between the tiles and the card.
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1920, 1080), (1000, 1000)])
+        {
+            game.Resize(width, height);
+            game.Pass(0.5);
+            var sheet = game.Find(Target.OfClass("zv-bag")).WorldBounds;
+            var details = game.Find(Target.OfClass("st-bag__details")).WorldBounds;
+            var grid = game.Find(Target.OfClass("zv-sheet__body").Within(Target.OfClass("zv-bag"))).WorldBounds;
+            var footer = game.Find(Target.OfClass("zv-sheet__footer").Within(Target.OfClass("zv-bag"))).WorldBounds;
+            AssertBeside(game, language, sheet, grid, details);
+            Assert.True(footer.Y >= details.Bottom, $"the buttons {footer} stand under the card {details}");
+            Assert.True(footer.X >= details.X - 1 && footer.Right <= details.Right + 1, $"{footer} beside the tiles");
+            Assert.True(sheet.Bottom - footer.Bottom <= 40, $"the buttons {footer} stand at the foot of {sheet}");
+        }
+
         // Every hero to choose from is in the card, or is reached by scrolling it.
         var card = (ScrollView)game.Find(Target.OfClass("st-bag__details"));
+        card.ScrollTo(game.FindAll(Target.OfClass("st-bag__pick"))[^1]);
+        game.Pass(0.1);
         var last = game.FindAll(Target.OfClass("st-bag__pick"))[^1];
-        card.ScrollTo(last);
-        game.Pass(0.3);
-        Assert.True(details.Contains(last.WorldBounds.Center), $"the last hero {last.WorldBounds} in {details}");
+        var room = card.WorldBounds;
+        Assert.True(room.Contains(last.WorldBounds.Center), $"the last hero {last.WorldBounds} in {room}");
     }
 
     private static GameDriver Start(string language)
