@@ -26,7 +26,9 @@ internal sealed class DockedWidth(Element topBar, Func<Element?> docked)
             Follow(sheet);
         if (sheet is null || sheet.Root is not UiRoot root)
             return;
-        if (sheet.Style.Width is null)
+        // A narrowed sheet whose style sheet now gives it less than the cap, as when a picked thing's detail closes,
+        // shows its own width again; one held at the cap keeps the width it was given last.
+        if (sheet.Style.Width is null && (sheet.Style.MaxWidth is not { } cap || sheet.Size.X < cap.Value - Slack))
             _styled = sheet.Size.X;
         if (float.IsNaN(_styled) || _styled <= 0)
             return;
@@ -43,9 +45,11 @@ internal sealed class DockedWidth(Element topBar, Func<Element?> docked)
             wanted = Math.Max(_styled, sheet.Size.X + strip.ContentLength - strip.ViewLength);
         float width = Math.Min(wanted, root.PanelSize.X - WorldRoom);
         if (Math.Abs(width - _styled) < Slack)
-            sheet.Style.Width = null;
+            (sheet.Style.Width, sheet.Style.MaxWidth) = (null, null);
+        else if (width < _styled)
+            Narrow(sheet, width);
         else if (sheet.Style.Width is not { } now || Math.Abs(now.Value - width) >= Slack)
-            sheet.Style.Width = width;
+            (sheet.Style.Width, sheet.Style.MaxWidth) = (width, null);
         topBar.Style.Width = topBar.HasClass("is-tight") ? sheet.Size.X : null;
     }
 
@@ -58,10 +62,18 @@ internal sealed class DockedWidth(Element topBar, Func<Element?> docked)
             ? sheet
             : null;
 
+    // A cap rather than a width, so that the sheet follows its style sheet below it.
+    private static void Narrow(Element sheet, float width)
+    {
+        sheet.Style.Width = null;
+        if (sheet.Style.MaxWidth is not { } now || Math.Abs(now.Value - width) >= Slack)
+            sheet.Style.MaxWidth = width;
+    }
+
     private void Follow(Element? sheet)
     {
         if (_sheet is not null)
-            _sheet.Style.Width = null;
+            (_sheet.Style.Width, _sheet.Style.MaxWidth) = (null, null);
         topBar.Style.Width = null;
         _sheet = sheet;
         _strip = sheet?.FindAll<ScrollView>().FirstOrDefault(each => each.Horizontal);

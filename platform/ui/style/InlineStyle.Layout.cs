@@ -50,6 +50,12 @@ public sealed partial class InlineStyle
         set => Set(Property.Width, value);
     }
 
+    public Length? MaxWidth
+    {
+        get => Get(Property.MaxWidth)?.Length;
+        set => Set(Property.MaxWidth, value);
+    }
+
     public Length? Height
     {
         get => Get(Property.Height)?.Length;

@@ -65,6 +65,13 @@ public sealed partial class BagPanel
 
     private void Refresh()
     {
+        // A landscape window sets the card beside the tiles, and only a sheet that shows one widens for it.
+        Root.SetClass("has-detail", Rebuild());
+    }
+
+    /// <summary>Whether it shows a card for the selected thing.</summary>
+    private bool Rebuild()
+    {
         _sheet.Body.Clear();
         _sheet.SetAction();
         _details.Clear();
@@ -73,7 +80,7 @@ public sealed partial class BagPanel
         if (entries.Count == 0)
         {
             _sheet.Body.Add(EmptyCard());
-            return;
+            return false;
         }
 
         var filter = (BagSection)_tabs.Selected;
@@ -84,10 +91,11 @@ public sealed partial class BagPanel
         {
             string nothing = L.T("لا شيء من هذا النوع في حقيبتك الآن.", "Nothing of this kind in your bag now.");
             _sheet.Body.Add(ZvKit.Hint(nothing).WithClass("st-bag__nothing"));
-            return;
+            return false;
         }
         _selected = shown.Key;
         BuildUse(DetailCard(shown).AddTo(_details), shown);
+        return true;
     }
 
     private static Element EmptyCard()
