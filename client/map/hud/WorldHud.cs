@@ -134,6 +134,8 @@ public sealed partial class WorldHud
         _framing.Advance(OpenSheet, docked, _labels.TopBar, showsReach: _panel == Panel.Radar, seconds);
         if (MapIsClear)
             _labels.Place(GameClock.Now);
+        else
+            _labels.GiveWayToControls(); // a sheet over the map moves the controls and the map may slide beside it
     }
 
     /// <summary>The sheet of the panel that tells of the selected site.</summary>

@@ -287,6 +287,35 @@ public sealed class WideWindowTests
         Assert.Equal(UiRoot.ReferenceSize.X, game.Find(Target.OfClass("zv-army")).WorldBounds.Width, tolerance: 1);
     }
 
+    [Fact]
+    public void A_map_site_hidden_under_a_control_comes_back_when_a_sheet_puts_the_control_away()
+    {
+        using var game = StartWide(GamePlan.Mid, "en");
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        game.LookAtCell(map.BaseX + 12, map.BaseY - 8);
+        game.Pass(0.5);
+        Assert.Contains(game.Map.ShownSites, game.Map.HasGivenWay);
+
+        // The map's side buttons are put away under a docked sheet, and the map slides beside it: what stays hidden
+        // lies under a control still shown.
+        game.OpenSheet(BaseHud.Sheet.Army);
+        game.Pass(1);
+        var controls = UiInspector
+            .Shown(game.App.Ui)
+            .Where(element => element is Button { Pickable: true })
+            .Select(element => element.WorldBounds)
+            .ToList();
+        foreach (var site in game.Map.ShownSites.Where(game.Map.HasGivenWay))
+        {
+            var point = game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, game.Map.ToWorld(site.X, site.Y));
+            Assert.True(
+                point is { } at && controls.Any(box => box.Contains(at)),
+                $"{WorldText.SiteName(site)} at {point} is hidden under no control"
+            );
+        }
+    }
+
     [Theory]
     [InlineData("en", 1280, 720)]
     [InlineData("ar", 1280, 720)]

@@ -71,12 +71,7 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         if (Hud is not null)
             KeepHudClear(Hud);
 
-        // A wide window keeps its controls along its edges, with the world running on beneath them: what passes
-        // under one is hidden there, as nothing under it could be tapped. An upright window keeps the world as it is.
-        _controls.Clear();
-        if (ui.IsLandscape && Hud is not null)
-            FindControls(Hud);
-        view.GiveWay(_controls.Count > 0 ? _isCovered ??= IsUnderControl : null);
+        GiveWayToControls();
 
         _requests.Clear();
         AskForSites(now);
@@ -225,6 +220,18 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         var children = element.Children;
         for (int index = 0; index < children.Count; index++)
             KeepHudClear(children[index]);
+    }
+
+    /// <summary>
+    /// A wide window keeps its controls along its edges, with the world running on beneath them: what passes under one
+    /// is hidden there, as nothing under it could be tapped. An upright window keeps the world as it is.
+    /// </summary>
+    public void GiveWayToControls()
+    {
+        _controls.Clear();
+        if (App.Current.Ui.IsLandscape && Hud is not null)
+            FindControls(Hud);
+        view.GiveWay(_controls.Count > 0 ? _isCovered ??= IsUnderControl : null);
     }
 
     /// <summary>The boxes of what the HUD shows that can be tapped.</summary>
