@@ -109,14 +109,15 @@ public sealed partial class Player
     /// Whether to bring a game that was put away up to the time that the beats would have. Not at start-up, where the
     /// world is still to be laid over its map.
     /// </param>
+    /// <param name="stored">Its stored text if that has just been read, which spares reading it again.</param>
     [MemberNotNull(nameof(_session))]
-    internal GameSession WakeUp(bool catchUp)
+    internal GameSession WakeUp(bool catchUp, string? stored = null)
     {
         var isTakenOut = false;
         if (_session is null)
         {
             isTakenOut = true;
-            var stored =
+            stored ??=
                 _realm.Storage.ReadDocument(DocumentKind, Id)
                 ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
             _storedHash = HashOf(stored);

@@ -39,16 +39,16 @@ internal sealed class BaseGrid
             _squares.Remove(key);
     }
 
-    /// <summary>Adds the bases within reach of the cell, the nearest first, and no more than most.</summary>
+    /// <summary>Adds the bases within reach of the cell, and no more than most: the nearest, if there are more.</summary>
     public void AddAround(int x, int y, int reach, int most, ISet<long> into)
     {
-        var count = Math.Min(most, Nearest(x, y, reach));
+        var count = Math.Min(most, Nearest(x, y, reach, most));
         for (var index = 0; index < count; index++)
             into.Add(_found[index].Id);
     }
 
-    /// <summary>Finds the bases within reach of the cell, the nearest first, and counts them.</summary>
-    private int Nearest(int x, int y, int reach)
+    /// <summary>Finds the bases within reach of the cell, the nearest first if more than most, and counts them.</summary>
+    private int Nearest(int x, int y, int reach, int most)
     {
         var (left, top) = SquareOf(x - reach, y - reach);
         var (right, bottom) = SquareOf(x + reach, y + reach);
@@ -69,8 +69,10 @@ internal sealed class BaseGrid
                 }
             }
         }
-        // No two have the same id, so the order is the same as a stable sort's.
-        found.Sort();
+        // All of them are taken when they are no more than most, in whatever order. No two have the same id, so the
+        // order is the same as a stable sort's.
+        if (found.Count > most)
+            found.Sort();
         return found.Count;
     }
 

@@ -262,9 +262,11 @@ public sealed partial class Realm
                     waking[index].BuildAhead(text);
             }
         );
-        foreach (var player in waking)
+        // Nothing stores a game put away before it is taken out, so the text read for building it is what is stored.
+        for (var index = 0; index < waking.Count; index++)
         {
-            Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false)));
+            var (player, text) = (waking[index], stored[index]);
+            Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false, text)));
             player.ForgetBuiltAhead();
         }
         IndexMarches(Players);
