@@ -164,6 +164,17 @@ public sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// Undoes a take-out at start whose transaction was taken back, so that it is done again as if for the first time.
+    /// </summary>
+    /// <param name="wasAway">Whether the game was put away before, and is put away again.</param>
+    internal void ForgetRestored(bool wasAway)
+    {
+        _overlaysRestored = false;
+        if (wasAway)
+            Rest();
+    }
+
     /// <summary>A game built ahead that was not taken, for one that stays put away.</summary>
     internal void ForgetBuiltAhead() => _builtAhead = null;
 

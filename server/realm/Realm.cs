@@ -262,18 +262,36 @@ public sealed partial class Realm
                     waking[index].BuildAhead(text);
             }
         );
-        // Nothing stores a game put away before it is taken out, so the text read for building it is what is stored.
-        for (var index = 0; index < waking.Count; index++)
+        // All in one transaction: what they are given on the way stores the alliance's books too, which in one each
+        // would be stored again with every game. Should any fail, all are taken out again one by one, as each alone
+        // would be, and the one that fails is told.
+        try
         {
-            var (player, text) = (waking[index], stored[index]);
-            Guarded("Restoring a map", () => Transact(() => player.WakeUp(catchUp: false, text)));
-            player.ForgetBuiltAhead();
+            Transact(() => TakeOut(waking, stored));
         }
+        catch (Exception)
+        {
+            for (var index = 0; index < waking.Count; index++)
+                waking[index].ForgetRestored(wasAway: stored[index] is not null);
+            for (var index = 0; index < waking.Count; index++)
+                Guarded("Restoring a map", () => Transact(() => TakeOut([waking[index]], [stored[index]])));
+        }
+        waking.ForEach(player => player.ForgetBuiltAhead());
         IndexMarches(Players);
         _feed.RefreshAll();
         // Each game lays them on its own map alone, which may be done on every core, as the games are built: after a
         // busy day the games with marches out are many, and nobody is served until they are laid.
         OnEveryCore.ForEach([.. Players.Where(player => player.IsAwake)], player => player.LayOverlaysAtOnce());
+    }
+
+    /// <param name="stored">
+    /// The stored text of each that is put away. Nothing stores a game put away before it is taken out, so the text read
+    /// for building it is still what is stored.
+    /// </param>
+    private static void TakeOut(List<Player> players, List<string?> stored)
+    {
+        for (var index = 0; index < players.Count; index++)
+            players[index].WakeUp(catchUp: false, stored[index]);
     }
 
     /// <summary>The alliance and the duel, as they are laid over the player's map; see <see cref="Family.Records"/>.</summary>

@@ -91,8 +91,10 @@ public sealed class WorldFeedTests : IDisposable
         Assert.Equal(4, before.Bases.Count);
     }
 
-    [Fact]
-    public void Marchers_restarted_together_are_greeted_with_the_same_states_and_shown_the_same_bases()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Marchers_restarted_together_are_greeted_with_the_same_states_and_shown_the_same_bases(bool oneFailsOnce)
     {
         // Neighbours, so that each one's world shows the others, and allies, whose bases every member's shows.
         var marchers = Enumerable.Range(0, 6).Select(_ => _server.Join(GamePlan.Early)).ToList();
@@ -107,14 +109,48 @@ public sealed class WorldFeedTests : IDisposable
         _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
         var before = marchers.ConvertAll(Marching);
 
-        _server.Restart();
+        // Taken out together, they are taken out again one by one if any fails, each as it would be alone.
+        var watch = oneFailsOnce ? typeof(FailingTakeOutWatch) : typeof(TakeOutWatch);
+        _server.Restart(adjust: settings => settings with { Families = [.. settings.Families, watch] });
 
         Assert.Equal(before, marchers.ConvertAll(Marching));
+        Assert.Equal(
+            marchers.Select(marcher => marcher.Id).Order(),
+            _server.Read(realm => realm.Families<TakeOutWatch>().Single().TakenOut)
+        );
 
         string Marching(TestClient marcher)
         {
             var (state, bases) = Greeting(marcher);
             return string.Join('\n', [state, .. bases, string.Join(',', Shown(marcher))]);
+        }
+    }
+
+    /// <summary>Stores the id of each game taken out, as a family that gives something on the way would.</summary>
+    public class TakeOutWatch(Realm realm) : Family(realm)
+    {
+        private readonly Document<Watched> _watched = realm.Document<Watched>("take_out_watch");
+
+        public List<long> TakenOut => _watched.Value.ids;
+
+        public override void OnTakenOut(Player player) => _watched.Value.ids.Add(player.Id);
+
+        public sealed class Watched
+        {
+            public List<long> ids = [];
+        }
+    }
+
+    /// <summary>Fails the third game taken out, the first time only.</summary>
+    public sealed class FailingTakeOutWatch(Realm realm) : TakeOutWatch(realm)
+    {
+        private int _takenOut;
+
+        public override void OnTakenOut(Player player)
+        {
+            base.OnTakenOut(player);
+            if (++_takenOut == 3)
+                throw new InvalidOperationException("The third game taken out fails.");
         }
     }
 
