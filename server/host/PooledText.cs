@@ -16,6 +16,9 @@ internal sealed class PooledText
 
     private byte[]? _array;
 
+    /// <summary>How many are still to send the text or keep it: the array goes back once the last is done.</summary>
+    private int _holders = 1;
+
     private PooledText(byte[] array, int length) => (_array, Length) = (array, length);
 
     public int Length { get; }
@@ -44,10 +47,37 @@ internal sealed class PooledText
     /// <summary>A copy of a text that is kept and written out already, for one socket to send.</summary>
     public static PooledText Of(ReadOnlySpan<byte> text) => Copied(text);
 
-    /// <summary>Gives the array back to the pool, once: the text is not to be read after.</summary>
+    /// <summary>
+    /// The pieces one after the other, in an array of their whole length: a text that many sockets are to send,
+    /// each given it by <see cref="Shared"/>.
+    /// </summary>
+    public static PooledText Joined(IEnumerable<ReadOnlyMemory<byte>> pieces, int length)
+    {
+        var array = ArrayPool<byte>.Shared.Rent(length);
+        var at = 0;
+        foreach (var piece in pieces)
+        {
+            piece.Span.CopyTo(array.AsSpan(at));
+            at += piece.Length;
+        }
+        return new PooledText(array, at);
+    }
+
+    /// <summary>
+    /// The same text for one more holder to send and then give back, without a copy: it is never written again, and
+    /// its array goes back to the pool only once every holder has given it back.
+    /// </summary>
+    public PooledText Shared()
+    {
+        if (Interlocked.Increment(ref _holders) <= 1)
+            throw new ObjectDisposedException(nameof(PooledText));
+        return this;
+    }
+
+    /// <summary>Gives the text back, once for each holder: the text is not to be read after.</summary>
     public void Return()
     {
-        if (Interlocked.Exchange(ref _array, null) is { } array)
+        if (Interlocked.Decrement(ref _holders) <= 0 && Interlocked.Exchange(ref _array, null) is { } array)
             ArrayPool<byte>.Shared.Return(array);
     }
 

@@ -46,15 +46,15 @@ public sealed partial class Player
 
     /// <summary>
     /// Sends a record that lays nothing over the map as <see cref="Send"/> does, but written out already: a list that
-    /// many ask for is written once for all of them, and each is given a copy of it.
+    /// many ask for is written once for all of them, and each socket sends that same text.
     /// </summary>
-    internal void SendWritten(ReadOnlySpan<byte> text)
+    internal void SendWritten(PooledText text)
     {
         if (!IsOnline)
             return;
         SendAfterTurn();
-        var copy = PooledText.Of(text);
-        _records.Add((copy, copy));
+        var held = text.Shared();
+        _records.Add((held, held));
     }
 
     /// <summary>

@@ -26,4 +26,18 @@ public class PooledTextTests
         Assert.Equal(RecordJson.Write(FilledRecords.Of<StateMessage>()), Encoding.UTF8.GetString(afterwards.Text.Span));
         Assert.Throws<ObjectDisposedException>(() => waiting[0].Text);
     }
+
+    [Fact]
+    public void A_text_sent_by_many_is_given_back_to_the_pool_only_once_the_last_of_them_has_sent_it()
+    {
+        var kept = PooledText.Joined(new ReadOnlyMemory<byte>[] { "[1,"u8.ToArray(), "2]"u8.ToArray() }, 5);
+        var (first, second) = (kept.Shared(), kept.Shared());
+        kept.Return();
+        first.Return();
+
+        Assert.Equal("[1,2]", Encoding.UTF8.GetString(second.Text.Span));
+        second.Return();
+        Assert.Throws<ObjectDisposedException>(() => second.Text);
+        Assert.Throws<ObjectDisposedException>(() => kept.Shared());
+    }
 }
