@@ -26,15 +26,22 @@ public sealed class DockedDetailTests
         AssertBeside(game, language, sheet, shown, detail);
         Assert.Equal(before.Height, shown.Height, tolerance: 1);
         Assert.True(game.Find(Target.OfClass("tree-canvas")).WorldBounds.Width <= shown.Width);
-        // A detail that does not rise has no grabber to fold it down by; a second tap on the card closes it.
-        Assert.False(game.Shows(Target.OfClass("zv-research__fold")));
         var start = game.Find(Target.OfClass("zv-btn").Within(Target.OfClass("zv-research__detail"))).WorldBounds;
         Assert.True(detail.Contains(start.Center), $"the start button {start} in {detail}");
 
-        game.Tap(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas")));
+        // The detail beside the tree closes as one that rises does: by its fold button, or by a second tap on the card.
+        var fold = game.Find(Target.OfClass("zv-research__fold")).WorldBounds;
+        Assert.True(detail.Contains(fold.Center), $"the fold button {fold} in {detail}");
+        game.Tap(Target.OfClass("zv-research__fold"));
         game.Pass(0.3);
         Assert.False(game.Shows(Target.OfClass("zv-research__detail")));
         Assert.Equal(1480, game.Find(Target.OfClass("zv-research")).WorldBounds.Width, tolerance: 1);
+
+        game.Tap(Target.OfClass("node-card"));
+        game.Pass(0.3);
+        game.Tap(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas")));
+        game.Pass(0.3);
+        Assert.False(game.Shows(Target.OfClass("zv-research__detail")));
 
         // A square window has less room for the widened sheet, and gives the plain width back when the detail closes.
         game.Resize(1000, 1000);
