@@ -224,9 +224,10 @@ internal sealed class EventShots : IShotSet
             SavePages(name, most: 1);
         }
 
+        // A celebration may come a moment after the page is reached, and it would stand over what is shown.
         private void SaveAround(string name, string className)
         {
-            WaitForCalm();
+            WaitForLastingCalm();
             Body.ScrollTo(Game.FindAll(Target.OfClass(className))[0], center: true);
             shoot.Save(Game, $"events-{name}");
         }
