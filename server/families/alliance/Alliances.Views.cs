@@ -8,7 +8,21 @@ public sealed partial class Alliances
     /// <summary>The players whom the other members have been told are online, since they last went.</summary>
     private readonly HashSet<long> _shownOnline = [];
 
-    public override IEnumerable<object> Records(Player player) => [ViewOf(player)];
+    /// <summary>
+    /// The view of the alliance that a hello has just shown the greeter, which the members are shown in the same turn:
+    /// nothing that a hello does between the two changes what it holds.
+    /// </summary>
+    private (Turn Turn, Alliance Alliance, AllianceView Shared)? _greeted;
+
+    public override IEnumerable<object> Records(Player player)
+    {
+        if (PeekOf(player) is not { } own)
+            return [ViewOf(player)];
+
+        var shared = SharedView(own);
+        _greeted = (Realm.CurrentTurn, own, shared);
+        return [OwnView(new Seat(player, own), shared)];
+    }
 
     public override bool LaysOverMaps => true;
 
@@ -30,11 +44,16 @@ public sealed partial class Alliances
     {
         // Somebody who is online can be no absent leader, and may be an heir.
         StaleAllianceOf(player.Id);
+        var greeted = _greeted;
+        _greeted = null;
         if (!_shownOnline.Add(player.Id))
             return;
 
         Realm.CurrentTurn.Undo.Add(() => _shownOnline.Remove(player.Id));
-        Publish(PeekOf(player), except: player, awayToo: false);
+        var alliance = PeekOf(player);
+        var shared =
+            greeted is { } made && made.Turn == Realm.CurrentTurn && made.Alliance == alliance ? made.Shared : null;
+        Publish(alliance, except: player, awayToo: false, shared);
     }
 
     public override void OnOffline(Player player)
@@ -44,7 +63,11 @@ public sealed partial class Alliances
     }
 
     /// <summary>Sends the members the alliance as it is now.</summary>
-    public void Publish(Alliance? alliance, Player? except = null, bool awayToo = true)
+    public void Publish(Alliance? alliance, Player? except = null, bool awayToo = true) =>
+        Publish(alliance, except, awayToo, shared: null);
+
+    /// <param name="shared">The alliance's view as it is now, if it has been made already in this turn.</param>
+    private void Publish(Alliance? alliance, Player? except, bool awayToo, AllianceView? shared)
     {
         if (alliance is null)
             return;
@@ -53,7 +76,7 @@ public sealed partial class Alliances
         if (members.Count == 0)
             return;
 
-        var shared = SharedView(alliance);
+        shared ??= SharedView(alliance);
         // A member who is away is sent nothing: the view only lays the alliance and its pacts over their map, which
         // the shared view holds as the member's own would.
         foreach (var member in members)

@@ -49,6 +49,39 @@ public sealed class MembershipTests : SectorTests
     }
 
     [Fact]
+    public void A_hello_shows_every_member_online_the_alliance_as_it_stands_and_the_next_shows_what_changed()
+    {
+        Found("AAA", _ann, _bob, _cy);
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        Granted(_ann, new ClientMessage { op = AllianceOps.Notice, text = "Hold the line" });
+        _cy.Disconnect();
+        TestClient[] members = [_ann, _bob, _cy];
+        Array.ForEach(members, member => member.Received.Clear());
+
+        _cy.Connect();
+        var shown = Array.ConvertAll(members, AllianceText);
+        // A second hello on the same socket makes each their view afresh, and tells nobody else anything.
+        foreach (var member in members)
+        {
+            member.Received.Clear();
+            member.Send(RecordJson.Write(new ClientMessage { t = "hello", rules = ShippedBalance.Hash }));
+        }
+        Assert.Equal(shown, Array.ConvertAll(members, AllianceText));
+        Assert.Equal([5, 4, 1], members.Select(member => View(member).myRank));
+
+        Granted(_ann, new ClientMessage { op = AllianceOps.Notice, text = "Fall back" });
+        _bob.Disconnect();
+        Array.ForEach(members, member => member.Received.Clear());
+        _bob.Connect();
+        Assert.All(members, member => Assert.Equal(("Fall back", true), (View(member).notice, IsOnline(member, _bob))));
+
+        static string AllianceText(TestClient member) => member.Received.FindLast(text => text.Kind == "alliance").Json;
+
+        static bool IsOnline(TestClient member, TestClient other) =>
+            View(member).members.Single(shown => shown.playerId == other.Id).online;
+    }
+
+    [Fact]
     public void An_application_ends_when_it_is_withdrawn_declined_or_overtaken()
     {
         int[] ids = [Found("AAA", _ann), Found("BBB", _bob)];
