@@ -117,16 +117,8 @@ public sealed partial class Realm
             return Players.Where(player => player.IsAwake || player.IsDue).ToList();
         });
 
-        // A crowd of games put away whose timers ran out is built beside the writer one at a time, as a returning
-        // player's is, which a stop need not wait for.
-        var awake = players.FindAll(player => player.IsAwake);
-        await InSlices(awake, Tick, stop);
-        foreach (var player in players.Except(awake))
-        {
-            if (stop.IsCancellationRequested)
-                break;
-            await BuiltBeside(player, Tick, readBeside: true);
-        }
+        // A crowd of games put away whose timers ran out is built here one at a time, which a stop need not wait for.
+        await InSlices(players, Tick, stop);
         await Write(_feed.RefreshBases);
         await InSlices(players, _feed.RefreshInTurn, stop);
         await Write(PutAwayIdleGames);
@@ -146,29 +138,17 @@ public sealed partial class Realm
         {
             if (stop.IsCancellationRequested)
                 return;
-            await BuiltBeside(player, player => TickAt(player, at, safeBy), readBeside: false);
-        }
-    }
-
-    /// <summary>
-    /// Does the work on a game that may be put away, which is built first beside the writer, as a returning player's
-    /// game is; the writer takes it only if it is still what is stored.
-    /// </summary>
-    /// <param name="readBeside">Whether its stored text is read beside the writer too, on a connection of its own.</param>
-    private async Task BuiltBeside(Player player, Action<Player> work, bool readBeside)
-    {
-        var stored = readBeside
-            ? (player.IsAwake ? null : StoredBeside(player))
-            : await Write(() => StoredIfAway(player));
-        if (stored is not null)
-            player.BuildAhead(stored);
-        try
-        {
-            await Write(() => work(player));
-        }
-        finally
-        {
-            player.ForgetBuiltAhead();
+            // Built here, beside the writer, as a returning player's game is.
+            if (await Write(() => StoredIfAway(player)) is { } stored)
+                player.BuildAhead(stored);
+            try
+            {
+                await Write(() => TickAt(player, at, safeBy));
+            }
+            finally
+            {
+                player.ForgetBuiltAhead();
+            }
         }
     }
 
