@@ -120,11 +120,16 @@ public sealed partial class Player
             stored ??=
                 _realm.Storage.ReadDocument(DocumentKind, Id)
                 ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
-            _storedHash = HashOf(stored);
             if (Interlocked.Exchange(ref _builtAhead, null) is { } built && built.Stored == stored)
+            {
+                _storedHash = built.Hash;
                 Load(built.Layout, built.Session);
+            }
             else
+            {
+                _storedHash = HashOf(stored);
                 Load(RecordJson.Read<BaseLayout>(stored));
+            }
             _busyAt = BusyClock;
         }
         else if (_overlaysRestored)
@@ -152,7 +157,8 @@ public sealed partial class Player
         try
         {
             var layout = RecordJson.Read<BaseLayout>(stored);
-            _builtAhead = new Built(stored, layout, new GameSession(_realm.Pack, layout, layout.savedAt));
+            var session = new GameSession(_realm.Pack, layout, layout.savedAt);
+            _builtAhead = new Built(stored, HashOf(stored), layout, session);
         }
         catch (Exception)
         {
@@ -200,5 +206,6 @@ public sealed partial class Player
     }
 
     /// <param name="Stored">The text it was built of.</param>
-    private sealed record Built(string Stored, BaseLayout Layout, GameSession Session);
+    /// <param name="Hash">What the text hashes to, as <see cref="HashOf"/> makes it.</param>
+    private sealed record Built(string Stored, byte[] Hash, BaseLayout Layout, GameSession Session);
 }

@@ -69,6 +69,10 @@ public sealed partial class Player
             return;
 
         var before = isForCommand ? null : Sum();
+        // Taken out just now to be looked at, the game has been brought up to the clock as it came out.
+        if (IsTickedTo(time))
+            return;
+
         Changing();
         while (_waiting is [var (at, overlays), ..] && at <= time)
         {

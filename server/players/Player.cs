@@ -196,7 +196,12 @@ public sealed partial class Player
     [MemberNotNull(nameof(_layout), nameof(_sum))]
     private void TakeLayout()
     {
-        _layout = Session.PeekLayout(_tickedTo);
+        // A game that is taken out for it is brought up to the clock first, which takes the layout as it goes.
+        var session = Session;
+        if (_layout is not null && _sum is not null)
+            return;
+
+        _layout = session.PeekLayout(_tickedTo);
         _sum = NetFormat.Sum(LayoutChecksum.Of(_layout));
     }
 

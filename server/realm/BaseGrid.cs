@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zarvikon.Server;
 
 /// <summary>Where the bases stand, in squares of the map, so that those around a cell are found without a search.</summary>
@@ -5,7 +7,8 @@ internal sealed class BaseGrid
 {
     private const int SquareCells = 16;
 
-    private readonly Dictionary<(int, int), List<long>> _squares = [];
+    /// <summary>Each base with its cell, which a search reads for every base of the squares it looks at.</summary>
+    private readonly Dictionary<(int, int), List<(long Id, int X, int Y)>> _squares = [];
     private readonly Dictionary<long, (int X, int Y)> _cells = [];
 
     /// <summary>Kept from one search to the next: a crowded corner has thousands.</summary>
@@ -26,7 +29,7 @@ internal sealed class BaseGrid
         var key = SquareOf(x, y);
         if (!_squares.TryGetValue(key, out var square))
             _squares[key] = square = [];
-        square.Add(id);
+        square.Add((id, x, y));
     }
 
     public void Remove(long id)
@@ -34,8 +37,9 @@ internal sealed class BaseGrid
         if (!_cells.Remove(id, out var cell))
             return;
         var key = SquareOf(cell.X, cell.Y);
-        _squares[key].Remove(id);
-        if (_squares[key].Count == 0)
+        var square = _squares[key];
+        square.Remove((id, cell.X, cell.Y));
+        if (square.Count == 0)
             _squares.Remove(key);
     }
 
@@ -60,9 +64,9 @@ internal sealed class BaseGrid
             {
                 if (!_squares.TryGetValue((column, row), out var square))
                     continue;
-                foreach (var id in square)
+                foreach (var (id, baseX, baseY) in square)
                 {
-                    var (dx, dy) = (_cells[id].X - x, _cells[id].Y - y);
+                    var (dx, dy) = (baseX - x, baseY - y);
                     var distance = (long)dx * dx + (long)dy * dy;
                     if (distance <= (long)reach * reach)
                         found.Add((distance, id));
@@ -70,10 +74,41 @@ internal sealed class BaseGrid
             }
         }
         // All of them are taken when they are no more than most, in whatever order. No two have the same id, so the
-        // order is the same as a stable sort's.
+        // nearest are the same few as a stable sort's, which need not be sorted among themselves.
         if (found.Count > most)
-            found.Sort();
+            NearestFirst(CollectionsMarshal.AsSpan(found), most);
         return found.Count;
+    }
+
+    /// <summary>Moves the least <paramref name="count"/> to the front, in no particular order, as a partial sort does.</summary>
+    private static void NearestFirst(Span<(long Distance, long Id)> found, int count)
+    {
+        var (first, last) = (0, found.Length - 1);
+        while (first < last)
+        {
+            var pivot = found[first + (last - first) / 2];
+            var (left, right) = (first, last);
+            while (left <= right)
+            {
+                while (found[left].CompareTo(pivot) < 0)
+                    left++;
+                while (found[right].CompareTo(pivot) > 0)
+                    right--;
+                if (left <= right)
+                {
+                    (found[left], found[right]) = (found[right], found[left]);
+                    left++;
+                    right--;
+                }
+            }
+            // Everything before left is no greater than the pivot, and everything after right no less.
+            if (count - 1 <= right)
+                last = right;
+            else if (count - 1 >= left)
+                first = left;
+            else
+                return;
+        }
     }
 
     /// <summary>The bases whose cells lie within the rectangle, its edges included, in no particular order.</summary>
@@ -88,9 +123,8 @@ internal sealed class BaseGrid
             {
                 if (!_squares.TryGetValue((column, row), out var square))
                     continue;
-                foreach (var id in square)
+                foreach (var (id, x, y) in square)
                 {
-                    var (x, y) = _cells[id];
                     if (x >= left && x <= right && y >= top && y <= bottom)
                         found.Add(id);
                 }

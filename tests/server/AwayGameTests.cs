@@ -63,6 +63,32 @@ public sealed class AwayGameTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_returns_after_hours_away_is_sent_the_stored_game_ticked_to_the_hello_and_it_is_stored_so()
+    {
+        var returning = _server.Join(GamePlan.Mid);
+        returning.Session.State.Buildings.First(each => returning.Do(GameCommand.Upgrade(each.id)).Ok);
+        returning.Disconnect();
+        _server.Restart();
+        // Away until just before a timer of the game's runs out, with all that it has made meanwhile still to count.
+        _server.PassTo(_server.Read(realm => realm.Find(returning.Id)!.Digest.nextTimer) - 1);
+        Assert.False(IsAwake(returning.Id));
+        var stored = _server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, returning.Id))!;
+
+        returning.Connect();
+
+        var state = returning.Last<StateMessage>();
+        var layout = RecordJson.Read<BaseLayout>(stored);
+        var alone = new GameSession(_server.Read(realm => realm.Pack), layout, layout.savedAt);
+        alone.Tick(state.now);
+        Assert.Equal(RecordJson.Write(alone.PeekLayout(state.now)), RecordJson.Write(state.layout!));
+        Assert.Equal(NetFormat.Sum(LayoutChecksum.Of(alone.PeekLayout(state.now))), state.sum);
+        Assert.Equal(
+            RecordJson.Write(alone.PeekLayout(state.now)),
+            _server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, returning.Id))
+        );
+    }
+
+    [Fact]
     public void Start_up_takes_out_only_the_games_with_marches_out_and_keeps_everybody_on_the_boards()
     {
         var marcher = _server.Join(GamePlan.Early);

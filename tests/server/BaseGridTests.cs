@@ -8,6 +8,8 @@ public sealed class BaseGridTests
     [InlineData(40, 25, 12)]
     [InlineData(9, 30, 7)]
     [InlineData(0, 30, 7)]
+    [InlineData(90, 150, 21)]
+    [InlineData(12, 40, 99)]
     public void The_bases_around_a_cell_are_those_within_reach_and_the_nearest_when_more_are(
         int reach,
         int most,

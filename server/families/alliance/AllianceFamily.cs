@@ -19,7 +19,8 @@ public abstract class AllianceFamily(Realm realm) : Family(realm)
     public virtual void FillView(Alliance alliance, AllianceView view) { }
 
     /// <summary>
-    /// Makes the view one member's own. Its lists are shared with the others': replace, never change them.
+    /// Makes the view one member's own. Its lists are shared with the others': replace, never change them. What it
+    /// gives shares nothing with the documents, as the member's socket writes it out after the turn.
     /// </summary>
     public virtual void FillOwnView(Seat seat, AllianceView view) { }
 

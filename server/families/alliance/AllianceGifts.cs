@@ -5,7 +5,8 @@ public sealed class AllianceGifts(Realm realm) : AllianceFamily(realm)
 {
     public override IEnumerable<Operation> Operations => [ForMembers(AllianceOps.GiftOpen, Open)];
 
-    public override void FillOwnView(Seat seat, AllianceView view) => view.gifts = Unopened(seat.Player);
+    public override void FillOwnView(Seat seat, AllianceView view) =>
+        view.gifts = Unopened(seat.Player).ConvertAll(RecordJson.Copy);
 
     public override void OnScored(Player player, ScoreEntry deed)
     {

@@ -8,7 +8,7 @@ public sealed class AllianceShop(Realm realm) : AllianceFamily(realm)
     public override void FillOwnView(Seat seat, AllianceView view)
     {
         view.points = Alliances.ShownStandingOf(seat.Player).points;
-        view.boughtToday = Alliances.ShownTodayOf(seat.Player).bought;
+        view.boughtToday = [.. Alliances.ShownTodayOf(seat.Player).bought];
     }
 
     private OpResult Buy(Seat seat, ClientMessage ask)

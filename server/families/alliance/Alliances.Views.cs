@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zarvikon.Server;
 
 // What the players are shown of the alliances.
@@ -14,6 +16,9 @@ public sealed partial class Alliances
     /// </summary>
     private (Turn Turn, Alliance Alliance, AllianceView Shared)? _greeted;
 
+    /// <summary>Where an alliance's view is written to be read back, kept from one view to the next.</summary>
+    private readonly ArrayBufferWriter<byte> _viewText = new(16 * 1024);
+
     public override IEnumerable<object> Records(Player player)
     {
         if (PeekOf(player) is not { } own)
@@ -23,6 +28,12 @@ public sealed partial class Alliances
         _greeted = (Realm.CurrentTurn, own, shared);
         return [OwnView(new Seat(player, own), shared)];
     }
+
+    /// <summary>
+    /// A view shares nothing with the documents, so that the socket writes it out: an alliance's view is the largest
+    /// record that its members are sent, and each member is sent one whenever another comes online.
+    /// </summary>
+    public override bool RecordsAreUnchanging => true;
 
     public override bool LaysOverMaps => true;
 
@@ -80,10 +91,10 @@ public sealed partial class Alliances
         // A member who is away is sent nothing: the view only lays the alliance and its pacts over their map, which
         // the shared view holds as the member's own would.
         foreach (var member in members)
-            member.Send(member.IsOnline ? OwnView(new Seat(member, alliance), shared) : shared);
+            member.SendUnchanging(member.IsOnline ? OwnView(new Seat(member, alliance), shared) : shared);
     }
 
-    public void SendView(Player player) => player.Send(ViewOf(player));
+    public void SendView(Player player) => player.SendUnchanging(ViewOf(player));
 
     /// <summary>What an officer has left of a daily limit; -1 for the ranks to which it does not apply.</summary>
     public int LeftToday(Seat seat, int limit, int used) =>
@@ -111,6 +122,10 @@ public sealed partial class Alliances
                 ],
             };
 
+    /// <summary>
+    /// What every member is shown alike. Read back from its text, it shares nothing with the documents, which a later
+    /// turn may change, or take back, while its copies are still on their way out to the members.
+    /// </summary>
     private AllianceView SharedView(Alliance alliance)
     {
         var view = new AllianceView
@@ -130,9 +145,12 @@ public sealed partial class Alliances
         };
         foreach (var family in Dependants)
             family.FillView(alliance, view);
-        return view;
+        _viewText.ResetWrittenCount();
+        RecordJson.WriteUtf8(view, _viewText);
+        return RecordJson.Read<AllianceView>(_viewText.WrittenSpan);
     }
 
+    /// <summary>The shared view, with what is the member's own: each family gives it what shares nothing either.</summary>
     private AllianceView OwnView(Seat seat, AllianceView shared)
     {
         var view = shared.Clone();

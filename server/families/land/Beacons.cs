@@ -11,6 +11,8 @@ public sealed class Beacons(Realm realm) : Objectives(realm)
 
     public override IEnumerable<BeaconInfo> Land => _beacons.Select(beacon => beacon.info);
 
+    public override IEnumerable<BeaconInfo> ShownLand => _beacons.Peeked.Select(beacon => beacon.info);
+
     /// <summary>A finished beacon changes the income that the members are shown.</summary>
     public override IEnumerable<Duty> Duties() =>
         _beacons.Where(beacon => !beacon.built).Select(beacon => new Duty(beacon.info.readyAt, () => Finish(beacon)));
@@ -49,7 +51,7 @@ public sealed class Beacons(Realm realm) : Objectives(realm)
     private OpResult Place(Seat seat, ClientMessage ask)
     {
         var alliance = seat.Alliance;
-        var (land, most) = (Realm.Family<Territory>().Land, Rules.BeaconMax(alliance.techLevels));
+        var (land, most) = (Realm.Family<Territory>().ShownLand, Rules.BeaconMax(alliance.techLevels));
         var bases = Realm.BasesNear(ask.x, ask.y, Math.Max(Relocation.Clearance, Rules.beaconFirstRange));
         if (Rules.CheckBeacon(Realm.SharedMap, bases, land, alliance.id, ask.x, ask.y, most) is { } refusal)
             return OpResult.Refused(refusal);

@@ -6,6 +6,12 @@ public abstract class Objectives(Realm realm) : AllianceFamily(realm)
     /// <summary>The squares of land that they give, to all alliances.</summary>
     public abstract IEnumerable<BeaconInfo> Land { get; }
 
+    /// <summary>
+    /// The same, for reading only: the turn does not store them again for this look, as every hello and every world
+    /// shows them. Whatever may change one takes it from <see cref="Land"/>.
+    /// </summary>
+    public virtual IEnumerable<BeaconInfo> ShownLand => Land;
+
     /// <summary>Why the alliance may not rally on the site; null when it may.</summary>
     public abstract string? CheckRally(Alliance alliance, int siteId);
 

@@ -4,27 +4,35 @@ namespace Zarvikon.Server;
 public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
 {
     private readonly Document<Payroll> _payroll = realm.Document<Payroll>("land_income");
+    private readonly LandIncomes _landIncomes = new();
 
     public List<BeaconInfo> Land => [.. Realm.Families<Objectives>().SelectMany(objectives => objectives.Land)];
+
+    /// <summary>The same, for reading only; see <see cref="Objectives.ShownLand"/>.</summary>
+    public List<BeaconInfo> ShownLand =>
+        [.. Realm.Families<Objectives>().SelectMany(objectives => objectives.ShownLand)];
 
     private long Period => Math.Max(1, Rules.territoryEverySeconds);
 
     /// <summary>Nothing is due for the hours in which nobody had any land.</summary>
     public override IEnumerable<Duty> Duties()
     {
-        var since = Land.Select(land => land.readyAt).Concat(Realm.Family<Holds>().Held.Select(hold => hold.since));
+        var since = ShownLand
+            .Select(land => land.readyAt)
+            .Concat(Realm.Family<Holds>().Held.Select(hold => hold.since));
         if (since.Min(at => (long?)at) is { } first)
             yield return new Duty((Math.Max(first, _payroll.Value.paidAt) / Period + 1) * Period, Pay);
         if (IsReaching)
             yield return new Duty(_payroll.Peeked!.reachAt, ReachOn, IsLocal: true);
     }
 
-    public override void FillSharedWorld(WorldMessage world) => world.beacons = Land;
+    public override void FillSharedWorld(WorldMessage world) => world.beacons = ShownLand;
 
     public override void FillView(Alliance alliance, AllianceView view)
     {
-        view.beacons = Land.FindAll(land => land.allianceId == alliance.id);
-        view.landIncome = IncomeOf(alliance);
+        var land = ShownLand;
+        view.beacons = land.FindAll(each => each.allianceId == alliance.id);
+        view.landIncome = IncomeOf(alliance, land);
     }
 
     /// <summary>The income is paid as a gift, which grows with the member's core.</summary>
@@ -34,15 +42,18 @@ public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
     private void Pay()
     {
         _payroll.Value.paidAt = Now;
-        Owe([.. Alliances.All.Select(alliance => (alliance, IncomeOf(alliance))).Where(paid => !paid.Item2.IsZero)]);
+        var land = ShownLand;
+        Owe([
+            .. Alliances.All.Select(alliance => (alliance, IncomeOf(alliance, land))).Where(paid => !paid.Item2.IsZero),
+        ]);
     }
 
-    private ResourceBundle IncomeOf(Alliance alliance)
+    private ResourceBundle IncomeOf(Alliance alliance, List<BeaconInfo> land)
     {
         ResourceBundle hourly = default;
         foreach (var hold in Realm.Family<Holds>().Held.Where(hold => hold.allianceId == alliance.id))
             hourly += Rules.holds.Spec(hold.kind)?.income ?? default;
-        return Rules.LandIncome(Realm.SharedMap, Land, alliance.id, Now)
+        return _landIncomes.Of(Rules, Realm.SharedMap, land, alliance.id, Now)
             + hourly.Scale((double)Period / GameDay.HourSeconds);
     }
 }

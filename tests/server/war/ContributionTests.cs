@@ -124,6 +124,26 @@ public sealed class ContributionTests : SectorTests
     }
 
     [Fact]
+    public void A_member_s_view_once_made_stays_as_it_was_made_whatever_the_alliance_does_next()
+    {
+        var building = _ann.Session.Economy.Base.Buildings.First(building => building.IsBusy);
+        var call = Granted(_ann, AllianceOps.AskHelp, building.id);
+        Server.Do(realm => realm.Family<Alliances>().StandingOf(realm.Find(_ann.Id)!).points = 1000);
+        Granted(_ann, AllianceOps.Buy, EnergyChest);
+        var made = Server.Read(realm =>
+            realm.Transact(() => realm.Family<Alliances>().Records(realm.Find(_ann.Id)!).Single())
+        );
+        var text = RecordJson.Write(made);
+
+        Granted(_bob, AllianceOps.Help, call);
+        Granted(_ann, AllianceOps.Donate, Engines);
+        Granted(_ann, AllianceOps.Buy, PeaceShield);
+
+        Assert.Equal(text, RecordJson.Write(made));
+        Assert.NotEqual(text, RecordJson.Write(View(_ann)));
+    }
+
+    [Fact]
     public void Gifts_reach_every_member_open_once_as_far_as_they_fit_and_expire()
     {
         Feat(ScoreSource.RustNest, Rules.giftNestLevel - 1);

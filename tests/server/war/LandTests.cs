@@ -227,6 +227,38 @@ public sealed class LandTests : SectorTests
         (LayoutChecksum.Of(session, now), session.ToLayout(now).wallet);
 
     [Fact]
+    public void The_land_income_shown_at_each_hello_is_what_the_land_then_pays_as_beacons_finish_and_come_down()
+    {
+        List<(ResourceBundle Shown, ResourceBundle Paid)> hellos = [];
+        void Hello()
+        {
+            _ann.Connect();
+            var paid = Server.Read(realm =>
+                BaseEconomy.ScaleReward(
+                    Rules.LandIncome(realm.SharedMap, realm.Family<Territory>().Land, _ours, realm.Now),
+                    realm.Find(_ann.Id)!.Digest.coreLevel
+                )
+            );
+            hellos.Add((View(_ann).landIncome, paid));
+        }
+
+        var (first, _) = (Raise(_ann), Raise(_ann));
+        Hello();
+        Server.PassTo(first.readyAt);
+        Hello();
+        var theirs = Raise(_foe);
+        Hello();
+        Server.PassTo(theirs.readyAt);
+        Hello();
+        Granted(_ann, AllianceOps.BeaconRemove, first.id);
+        Hello();
+
+        Assert.All(hellos, hello => Assert.Equal(hello.Paid, hello.Shown));
+        Assert.True(hellos[0].Shown.IsZero);
+        Assert.False(hellos[1].Shown.IsZero);
+    }
+
+    [Fact]
     public void A_beacon_that_stands_is_protected_for_a_while_and_one_that_falls_protects_the_rest()
     {
         var (first, second) = (Raise(_foe), Raise(_foe));
