@@ -73,7 +73,8 @@ public sealed partial class Realm
                 Guarded("Restoring a map", () => Transact(() => TakeOut([waking[index]], [stored[index]])));
         }
         waking.ForEach(player => player.ForgetBuiltAhead());
-        IndexMarches(Players);
+        // The others are put away, with no marches to note.
+        IndexMarches(waking);
         _feed.RefreshAll();
         // Each game lays them on its own map alone, which may be done on every core, as the games are built: after a
         // busy day the games with marches out are many, and nobody is served until they are laid.

@@ -116,8 +116,13 @@ public sealed partial class Alliances
     private void KeepSummaries()
     {
         _summing = true;
-        foreach (var alliance in _alliances.Peeked)
-            Keep(Written(Summary(alliance)));
+        // Summed up and written on every core, as that only reads: one by one, a big world's first list would hold
+        // everybody for tens of milliseconds.
+        List<Alliance> alliances = [.. _alliances.Peeked];
+        var items = new (AllianceSummary Summary, byte[] Text)[alliances.Count];
+        OnEveryCore.For(alliances.Count, index => items[index] = Written(Summary(alliances[index])));
+        foreach (var item in items)
+            Keep(item);
         _alliances.Stored += id => _changedSummaries.Add(id);
         // A member's power is in the sum, and the leader's name, on their card, is shown.
         Realm.Rankings.PowerMoved += MemberChanged;
