@@ -36,15 +36,44 @@ public sealed partial class AllianceRules
     /// <summary>What the nodes on an alliance's land pay it every <see cref="territoryEverySeconds"/>.</summary>
     public ResourceBundle LandIncome(WorldMap? map, IEnumerable<BeaconInfo>? beacons, int alliance, long now)
     {
-        ResourceBundle income = default;
         if (map is null || alliance == 0)
-            return income;
+            return default;
 
         List<BeaconInfo> ready = [.. Ready(beacons, now)];
-        var owners = regionControlBonus > 0 ? RegionOwners(map, ready, now) : [];
-        var nodes = ready
-            .Where(entry => entry.allianceId == alliance)
-            .SelectMany(LandOf)
+        return IncomeOf(map, ready.Where(entry => entry.allianceId == alliance), OwnersOf(map, ready, now), alliance);
+    }
+
+    /// <summary>
+    /// By alliance, what <see cref="LandIncome"/> gives each that has finished land, with the regions' owners found once
+    /// for all of them: found again for each, an hour's pay would go over the whole world's land once per alliance.
+    /// </summary>
+    public Dictionary<int, ResourceBundle> LandIncomes(WorldMap? map, IEnumerable<BeaconInfo>? beacons, long now)
+    {
+        Dictionary<int, ResourceBundle> incomes = [];
+        if (map is null)
+            return incomes;
+
+        List<BeaconInfo> ready = [.. Ready(beacons, now)];
+        var owners = OwnersOf(map, ready, now);
+        foreach (var own in ready.Where(entry => entry.allianceId != 0).ToLookup(entry => entry.allianceId))
+            incomes[own.Key] = IncomeOf(map, own, owners, own.Key);
+        return incomes;
+    }
+
+    private Dictionary<int, int> OwnersOf(WorldMap map, List<BeaconInfo> ready, long now) =>
+        regionControlBonus > 0 ? RegionOwners(map, ready, now) : [];
+
+    /// <param name="own">The alliance's finished beacons, in the order listed.</param>
+    /// <param name="owners">By region id, the alliance that controls it.</param>
+    private ResourceBundle IncomeOf(
+        WorldMap map,
+        IEnumerable<BeaconInfo> own,
+        Dictionary<int, int> owners,
+        int alliance
+    )
+    {
+        ResourceBundle income = default;
+        var nodes = own.SelectMany(LandOf)
             .Distinct()
             .SelectMany(block => map.SitesInBlock(block.x, block.y))
             .Where(site => site.Kind == SiteKind.ResourceNode);

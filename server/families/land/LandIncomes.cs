@@ -10,21 +10,51 @@ internal sealed class LandIncomes
     private readonly List<(int Alliance, int X, int Y, int Radius)> _counted = [];
     private readonly Dictionary<int, ResourceBundle> _incomes = [];
 
+    /// <summary>Whether <see cref="_incomes"/> holds every alliance that has land, so that one missing has none.</summary>
+    private bool _isWhole;
+
     public ResourceBundle Of(AllianceRules rules, WorldMap map, List<BeaconInfo> land, int allianceId, long now)
     {
-        if (!IsCounted(land, now))
-        {
-            _incomes.Clear();
-            _counted.Clear();
-            foreach (var entry in land)
-            {
-                if (now >= entry.readyAt)
-                    _counted.Add(Counted(entry));
-            }
-        }
-        if (!_incomes.TryGetValue(allianceId, out var income))
+        Keep(land, now);
+        if (!_incomes.TryGetValue(allianceId, out var income) && !_isWhole)
             _incomes[allianceId] = income = rules.LandIncome(map, land, allianceId, now);
         return income;
+    }
+
+    /// <summary>
+    /// By alliance, what the land of each that has some pays, worked out at once for all: one by one, each would go
+    /// over the whole world's land again, as an hour's pay asks for every alliance.
+    /// </summary>
+    public IReadOnlyDictionary<int, ResourceBundle> OfAll(
+        AllianceRules rules,
+        WorldMap map,
+        List<BeaconInfo> land,
+        long now
+    )
+    {
+        Keep(land, now);
+        if (!_isWhole)
+        {
+            foreach (var (allianceId, income) in rules.LandIncomes(map, land, now))
+                _incomes[allianceId] = income;
+            _isWhole = true;
+        }
+        return _incomes;
+    }
+
+    /// <summary>Forgets the kept incomes once the land that counts is not what they were worked out of.</summary>
+    private void Keep(List<BeaconInfo> land, long now)
+    {
+        if (IsCounted(land, now))
+            return;
+        _incomes.Clear();
+        _counted.Clear();
+        _isWhole = false;
+        foreach (var entry in land)
+        {
+            if (now >= entry.readyAt)
+                _counted.Add(Counted(entry));
+        }
     }
 
     /// <summary>

@@ -39,21 +39,29 @@ public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
     public override void FillOwnView(Seat seat, AllianceView view) =>
         view.landIncome = BaseEconomy.ScaleReward(view.landIncome, seat.Player.Digest.coreLevel);
 
+    /// <summary>Every alliance's land looked at once for all, as a world has hundreds of alliances.</summary>
     private void Pay()
     {
         _payroll.Value.paidAt = Now;
-        var land = ShownLand;
+        var land = _landIncomes.OfAll(Rules, Realm.SharedMap, ShownLand, Now);
+        var held = Realm.Family<Holds>().Held.ToLookup(hold => hold.allianceId);
         Owe([
-            .. Alliances.All.Select(alliance => (alliance, IncomeOf(alliance, land))).Where(paid => !paid.Item2.IsZero),
+            .. Alliances
+                .All.Select(alliance => (alliance, land.GetValueOrDefault(alliance.id) + IncomeOf(held[alliance.id])))
+                .Where(paid => !paid.Item2.IsZero),
         ]);
     }
 
-    private ResourceBundle IncomeOf(Alliance alliance, List<BeaconInfo> land)
+    private ResourceBundle IncomeOf(Alliance alliance, List<BeaconInfo> land) =>
+        _landIncomes.Of(Rules, Realm.SharedMap, land, alliance.id, Now)
+        + IncomeOf(Realm.Family<Holds>().Held.Where(hold => hold.allianceId == alliance.id));
+
+    /// <summary>What an alliance's holds pay it every period.</summary>
+    private ResourceBundle IncomeOf(IEnumerable<HoldInfo> holds)
     {
         ResourceBundle hourly = default;
-        foreach (var hold in Realm.Family<Holds>().Held.Where(hold => hold.allianceId == alliance.id))
+        foreach (var hold in holds)
             hourly += Rules.holds.Spec(hold.kind)?.income ?? default;
-        return _landIncomes.Of(Rules, Realm.SharedMap, land, alliance.id, Now)
-            + hourly.Scale((double)Period / GameDay.HourSeconds);
+        return hourly.Scale((double)Period / GameDay.HourSeconds);
     }
 }

@@ -171,4 +171,54 @@ public sealed class AllianceLandTests
 
         Assert.Equal(expected, _rules.LandIncome(map, beacons, OwnAlliance, Start));
     }
+
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(1)]
+    public void Every_alliance_s_income_found_at_once_is_what_it_is_paid_alone(int blocksNeeded)
+    {
+        _rules.regionControlBlocks = blocksNeeded;
+        var map = WorldMapTests.MapOf(Seed);
+        const int third = 11;
+        BeaconInfo[] beacons =
+        [
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 30,
+                by = 30,
+            },
+            new()
+            {
+                allianceId = OtherAlliance,
+                bx = 33,
+                by = 31,
+            },
+            new()
+            {
+                allianceId = OwnAlliance,
+                bx = 36,
+                by = 30,
+            },
+            new()
+            {
+                allianceId = third,
+                bx = 60,
+                by = 60,
+                readyAt = Start + 1,
+            },
+            new()
+            {
+                allianceId = OtherAlliance,
+                bx = 80,
+                by = 20,
+            },
+        ];
+
+        var incomes = _rules.LandIncomes(map, beacons, Start);
+
+        Assert.Equal([OwnAlliance, OtherAlliance], incomes.Keys.Order());
+        Assert.All(incomes, income => Assert.False(income.Value.IsZero));
+        Assert.All(incomes, income => Assert.Equal(_rules.LandIncome(map, beacons, income.Key, Start), income.Value));
+    }
 }

@@ -41,6 +41,24 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
+    public void Each_alliance_with_land_is_paid_its_own_income_on_the_hour()
+    {
+        var readyAt = Math.Max(Raise(_ann).readyAt, Raise(_foe).readyAt);
+        Server.PassTo(readyAt);
+        var players = new[] { _ann, _foe };
+        var incomes = players.Select(player => View(player).landIncome).ToList();
+        var wallets = players.Select(player => player.Session.Economy.Wallet).ToList();
+        Assert.All(incomes, income => Assert.False(income.IsZero));
+
+        Server.PassTo(NextHour);
+
+        Assert.Equal(
+            wallets.Zip(incomes, (wallet, income) => wallet + income),
+            players.Select(player => player.Session.Economy.Wallet)
+        );
+    }
+
+    [Fact]
     public void A_member_put_away_is_paid_each_hour_at_its_time_when_next_taken_out_also_those_the_server_was_down()
     {
         Server.PassTo(Raise(_ann).readyAt);
