@@ -12,8 +12,12 @@ internal static class StageFraming
     // Ranks so near that they are under the camera are given up, rather than look straight down at the ground.
     private const float SteepestDegrees = 70;
 
-    // The lens opens no wider than this for a huge army, so that nothing is drawn as from a fish's eye.
+    // The lens opens no wider than this for a huge army, so that nothing is drawn as from a fish's eye, unless a narrow
+    // picture needs it wider for its flanks.
     private static readonly float WidestHalfTangent = MathF.Tan(float.DegreesToRadians(34));
+
+    // Short of looking straight along a ray, where a tangent has no end.
+    private const float NearlyRightAngle = MathF.PI / 2 - 0.1f;
 
     private const int Halvings = 40;
 
@@ -37,18 +41,18 @@ internal static class StageFraming
         float top = 1 - 2 * (bands.Top + Margin);
         float bottom = -1 + 2 * (bands.Bottom + Margin);
 
+        float widest = MathF.Max(leastHalfTangent, WidestHalfTangent);
         float pitch = Solve(far, near, pitch => MathF.Tan(pitch - far) * -bottom - MathF.Tan(near - pitch) * top);
         float halfTangent = MathF.Tan(pitch - far) / top;
-        if (halfTangent >= leastHalfTangent && halfTangent <= WidestHalfTangent)
+        if (halfTangent >= leastHalfTangent && halfTangent <= widest)
             return (pitch, halfTangent);
 
         // A lens held to its bounds keeps the armies in the middle of the room between the bands.
-        halfTangent = Math.Clamp(halfTangent, leastHalfTangent, WidestHalfTangent);
+        halfTangent = Math.Clamp(halfTangent, leastHalfTangent, widest);
         float middle = (top + bottom) / 2 * halfTangent;
-        float reach = MathF.PI / 2 - 0.1f;
         pitch = Solve(
-            near - reach,
-            far + reach,
+            near - NearlyRightAngle,
+            far + NearlyRightAngle,
             pitch => (MathF.Tan(pitch - far) + MathF.Tan(pitch - near)) / 2 - middle
         );
         return (pitch, halfTangent);

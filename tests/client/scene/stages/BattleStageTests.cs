@@ -142,8 +142,16 @@ public sealed class BattleStageTests : IDisposable
         }
     }
 
-    [Fact]
-    public void In_a_tall_picture_a_deep_army_stands_whole_between_the_rows_of_hero_cards()
+    /// <param name="cutBefore">Whether the usual camera leaves some of it under the cards; a narrow picture's wide
+    /// lens does not.</param>
+    [Theory]
+    [InlineData(1100, 1080, true)]
+    [InlineData(420, 1000, false)]
+    public void In_a_tall_picture_a_deep_army_stands_whole_between_the_rows_of_hero_cards(
+        int width,
+        int height,
+        bool cutBefore
+    )
     {
         // Two full stacks of each class, so six ranks deep on the player's side, which is the near one.
         var report = new BattleReport
@@ -173,11 +181,11 @@ public sealed class BattleStageTests : IDisposable
         var model = VisualPalette.Standard.TurretModel;
         var stage = BattleStage.Create(report, VisualPalette.Standard, _ => model, 900, 720);
         var camera = Assert.IsType<Camera>(stage.Node.Child("Camera"));
-        var (width, height, bands) = (1100, 1080, new StageBands(Top: 0.1f, Bottom: 0.12f));
+        var bands = new StageBands(Top: 0.1f, Bottom: 0.12f);
         var bodies = stage.Node.Children.Where(node => node.Name is "Mine Armor" or "Mine Artillery" or "Enemy Armor");
         stage.Reframe(width, height);
         _game.Pass(1);
-        Assert.Contains(bodies, body => !Between(body, bands.Bottom, 1 - bands.Top));
+        Assert.Equal(cutBefore, bodies.Any(body => !Between(body, bands.Bottom, 1 - bands.Top)));
 
         stage.Reframe(width, height, bands);
         _game.Pass(1);
