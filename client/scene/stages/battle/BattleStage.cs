@@ -16,6 +16,11 @@ public sealed class BattleStage : Behaviour
     // Upright, for the picture of the report screen's usual shape; a narrower picture looks higher to keep both flanks.
     private const float UsualFieldOfView = 37;
     private const float UsualShape = 900f / 720;
+    private const float SwayDegrees = 7;
+    private const float SwayPerSecond = 0.22f;
+    private const float AimHeight = 0.2f;
+    private static readonly Vector3 CameraPlace = new(0, 12.5f, -15);
+    private static readonly Vector3 UsualAim = new(0, AimHeight, -1.7f);
 
     private readonly Random _random = new(7);
     private readonly Camera _camera;
@@ -24,6 +29,8 @@ public sealed class BattleStage : Behaviour
     private readonly StageArmy _defender;
     private float _clock;
     private float _entry;
+    private Vector3 _aim = UsualAim;
+    private StageBands? _bands;
 
     private BattleStage(
         Node stage,
@@ -82,17 +89,31 @@ public sealed class BattleStage : Behaviour
     }
 
     /// <summary>Draws into a picture of another size from now on, for a view of another shape.</summary>
-    public void Reframe(int width, int height)
+    /// <param name="bands">
+    /// What of the picture cards cover, if anything: the camera then looks down so that the armies stand between them.
+    /// </param>
+    public void Reframe(int width, int height, StageBands? bands = null)
     {
-        if (width == Texture.Width && height == Texture.Height)
+        if (width == Texture.Width && height == Texture.Height && bands == _bands)
             return;
-        var old = Texture;
-        Texture = new RenderTexture(old.Name, width, height);
-        _camera.Target = Texture;
+        if (width != Texture.Width || height != Texture.Height)
+        {
+            var old = Texture;
+            Texture = new RenderTexture(old.Name, width, height);
+            _camera.Target = Texture;
+            old.Dispose();
+        }
+        _bands = bands;
         float shape = (float)Texture.Width / Texture.Height;
         float halfHeight = MathF.Tan(float.DegreesToRadians(UsualFieldOfView / 2)) * MathF.Max(1, UsualShape / shape);
+        _aim = UsualAim;
+        if (bands is { } covered)
+        {
+            var points = _attacker.Outline().Concat(_defender.Outline());
+            (float pitch, halfHeight) = StageFraming.Fit(CameraPlace, points, covered, halfHeight);
+            _aim = new Vector3(0, AimHeight, CameraPlace.Z + (CameraPlace.Y - AimHeight) / MathF.Tan(pitch));
+        }
         _camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfHeight));
-        old.Dispose();
     }
 
     /// <summary>Brings both armies to a step's counts: at once, or by a volley that plays out within the seconds.</summary>
@@ -141,8 +162,8 @@ public sealed class BattleStage : Behaviour
 
     private void Pose(float time, float seconds)
     {
-        _camera.Position = Rotations.Yaw(MathF.Sin(time * 0.22f) * 7).Rotate(new(0, 12.5f, -15));
-        _camera.LookAt(Origin + new Vector3(0, 0.2f, -1.7f));
+        _camera.Position = Rotations.Yaw(MathF.Sin(time * SwayPerSecond) * SwayDegrees).Rotate(CameraPlace);
+        _camera.LookAt(Origin + _aim);
 
         float stillToGo = (1 - _entry) * (1 - _entry) * EntryDistance;
         _attacker.Pose(time, seconds, stillToGo);

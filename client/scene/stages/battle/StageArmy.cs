@@ -12,6 +12,13 @@ internal sealed class StageArmy(StageSide side, List<StageGroup> groups, List<St
     public StageSide Side => side;
     public List<StageHero> Heroes => heroes;
 
+    /// <summary>The foot and the head of every body and hero in its place, standing or fallen.</summary>
+    public IEnumerable<Vector3> Outline() =>
+        _bodies
+            .Select(body => (Foot: body.Home, body.Height))
+            .Concat(heroes.Select(hero => (hero.Foot, hero.Height)))
+            .SelectMany(place => new[] { place.Foot, place.Foot + Vector3.UnitY * place.Height });
+
     /// <summary>Shows the counts at once, and calls off what was still to happen.</summary>
     public void JumpTo(List<long> counts)
     {

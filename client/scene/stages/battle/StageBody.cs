@@ -11,6 +11,7 @@ internal sealed class StageBody(FittedModel model, StageRole role, StageSide sid
 
     public StageRole Role => role;
     public Vector3 Home { get; set; }
+    public float Height => model.Height;
 
     /// <summary>Still true while it waits for <see cref="DieAt"/>.</summary>
     public bool Alive => model.Node.Active;

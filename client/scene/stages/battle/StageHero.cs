@@ -25,7 +25,7 @@ internal sealed class StageHero
     /// <param name="place">How many of its side's heroes came before it: they take the flanks in turn.</param>
     public StageHero(string id, FittedModel model, StageSide side, int place, float phase)
     {
-        (Id, _node, _side, _phase) = (id, model.Node, side, phase);
+        (Id, _node, _side, _phase, Height) = (id, model.Node, side, phase, model.Height);
         // A third row would be out of the picture on the near side, so the fifth hero stands out in front.
         var (x, row) = place == FifthHero ? (FifthFlank, -1) : (place % 2 == 0 ? Flank : -Flank, place / 2);
         _home = new Vector3(x * side.Rear, model.Sink, (FirstDepth + row * DepthStep) * side.Rear);
@@ -34,6 +34,10 @@ internal sealed class StageHero
     }
 
     public string Id { get; }
+
+    /// <summary>Where it stands on the ground, its model reaching <see cref="Height"/> above.</summary>
+    public Vector3 Foot => _home with { Y = 0 };
+    public float Height { get; }
 
     public PointLight MakeLight() =>
         new("Hero light")

@@ -8,9 +8,11 @@ public sealed partial class BattlePanel
             "You have no robots yet. Produce them in the factories, then come back here."
         );
 
-    /// <summary>Why no squad can be made: while the army is in the workshop it is not gone, and the text says so.</summary>
+    /// <summary>Why no squad can be made: an army in the workshop or out on marches is not gone, and the text says so.</summary>
     internal static string NoSquadText(HudContext context) =>
-        ArmyPanel.Wounded(context) is > 0 and var wounded ? ArmyPanel.WoundedText(wounded) : NoRobotsText;
+        ArmyPanel.Wounded(context) is > 0 and var wounded ? ArmyPanel.WoundedText(wounded)
+        : context.Game.World.RobotsAway > 0 ? WorldText.Explain(EconomyResult.NotEnoughUnits)
+        : NoRobotsText;
 
     private static string IntroText =>
         L.T(

@@ -73,13 +73,25 @@ internal sealed class ReplayStage
     private void Reframe(BattleStage stage)
     {
         var (width, height) = PictureSize();
+        var shown = stage.Texture;
         if (
-            MathF.Abs(width - stage.Texture.Width) <= stage.Texture.Width * CloseEnough
-            && MathF.Abs(height - stage.Texture.Height) <= stage.Texture.Height * CloseEnough
+            MathF.Abs(width - shown.Width) <= shown.Width * CloseEnough
+            && MathF.Abs(height - shown.Height) <= shown.Height * CloseEnough
         )
-            return;
-        stage.Reframe(width, height);
-        Root.Style.Picture = stage.Texture;
+            (width, height) = (shown.Width, shown.Height);
+        stage.Reframe(width, height, Bands());
+        if (stage.Texture != shown)
+            Root.Style.Picture = stage.Texture;
+    }
+
+    // The tall stage of a wide window has room for both armies between the rows of heroes; an upright one keeps its
+    // camera as it always was.
+    private StageBands? Bands()
+    {
+        float height = Root.Size.Y;
+        if (!App.Current.Ui.IsLandscape || !(height > 0))
+            return null;
+        return new StageBands(_foeHeroes.Bounds.Bottom / height, (height - _myHeroes.Bounds.Y) / height);
     }
 
     private (int Width, int Height) PictureSize()

@@ -109,7 +109,7 @@ public sealed class BattleStageTests : IDisposable
             ],
         };
         var stage = BattleStage.Create(report, VisualPalette.Standard, _ => null, 900, 720);
-        var camera = stage.Node.All<Camera>().Single();
+        var camera = Assert.IsType<Camera>(stage.Node.Child("Camera"));
 
         for (int sample = 0; sample < 15; sample++)
         {
@@ -139,6 +139,68 @@ public sealed class BattleStageTests : IDisposable
         {
             var pixel = camera.WorldToScreen(body.WorldPosition);
             Assert.True(pixel.X is > 0 && pixel.X < width && pixel.Y > 0 && pixel.Y < height, $"{body} at {pixel}");
+        }
+    }
+
+    /// <param name="cutBefore">Whether the usual camera leaves some of it under the cards; a narrow picture's wide
+    /// lens does not.</param>
+    [Theory]
+    [InlineData(1100, 1080, true)]
+    [InlineData(420, 1000, false)]
+    public void In_a_tall_picture_a_deep_army_stands_whole_between_the_rows_of_hero_cards(
+        int width,
+        int height,
+        bool cutBefore
+    )
+    {
+        // Two full stacks of each class, so six ranks deep on the player's side, which is the near one.
+        var report = new BattleReport
+        {
+            Attacker =
+            [
+                new FighterResult
+                {
+                    Fighter = new() { unitClass = UnitClass.Armor },
+                    Start = 1000,
+                },
+            ],
+            Defender =
+            [
+                .. ArmyRules.Classes.SelectMany(unitClass =>
+                    Enumerable.Repeat(
+                        new FighterResult
+                        {
+                            Fighter = new() { unitClass = unitClass },
+                            Start = 1000,
+                        },
+                        2
+                    )
+                ),
+            ],
+        };
+        var model = VisualPalette.Standard.TurretModel;
+        var stage = BattleStage.Create(report, VisualPalette.Standard, _ => model, 900, 720);
+        var camera = Assert.IsType<Camera>(stage.Node.Child("Camera"));
+        var bands = new StageBands(Top: 0.1f, Bottom: 0.12f);
+        var bodies = stage.Node.Children.Where(node => node.Name is "Mine Armor" or "Mine Artillery" or "Enemy Armor");
+        stage.Reframe(width, height);
+        _game.Pass(1);
+        Assert.Equal(cutBefore, bodies.Any(body => !Between(body, bands.Bottom, 1 - bands.Top)));
+
+        stage.Reframe(width, height, bands);
+        _game.Pass(1);
+        Assert.All(bodies, body => Assert.True(Between(body, bands.Bottom, 1 - bands.Top), $"{body}"));
+
+        stage.Reframe(900, 720);
+        Assert.Equal(37, camera.FieldOfView, tolerance: 0.01f);
+
+        // Heights on the picture from its foot, as shares of it.
+        bool Between(Node body, float low, float high)
+        {
+            var bounds = body.MeasureMeshes()!.Value;
+            float foot = camera.WorldToScreen(bounds.Center with { Y = bounds.Min.Y }).Y / camera.PixelSize.Y;
+            float head = camera.WorldToScreen(bounds.Center with { Y = bounds.Max.Y }).Y / camera.PixelSize.Y;
+            return foot > low && head < high;
         }
     }
 

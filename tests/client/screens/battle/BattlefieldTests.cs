@@ -93,6 +93,29 @@ public sealed class BattlefieldTests
     }
 
     [Fact]
+    public void With_every_robot_out_on_marches_the_hub_says_none_is_at_the_base_rather_than_that_there_are_none()
+    {
+        using var game = OpenHub(GamePlan.Early with { RobotsPerStack = 4, CampaignStages = 0 }, SendTheArmyOut);
+
+        Assert.True(game.Session.World.RobotsAway > 0);
+        Assert.Equal("You don't have enough robots at the base", game.TextOf("zv-battle__empty"));
+        Assert.False(game.Find("Fight").EnabledInTree);
+        game.Tap("Rust Campaign: stage 1");
+        Assert.True(game.Shows("You don't have enough robots at the base"));
+        Assert.False(game.Shows(Target.Containing("You have no robots yet")));
+
+        static void SendTheArmyOut(GameSession session)
+        {
+            var node = session.SitesByDistance(SiteKind.ResourceNode).First();
+            Assert.Equal(
+                EconomyResult.Ok,
+                session.World.Send(node, MarchKind.Gather, session.World.Pick(1), GameClock.Now, out _)
+            );
+            Assert.Equal(0, session.Army.TotalUnits);
+        }
+    }
+
+    [Fact]
     public void A_rust_invasion_wave_is_logged_and_reopened_at_no_loss_as_the_event_costs_nobody_a_robot()
     {
         using var game = OpenHub(GamePlan.Mid);
