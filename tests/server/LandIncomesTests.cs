@@ -30,11 +30,18 @@ public sealed class LandIncomesTests
 
         var kept = new LandIncomes();
         List<ResourceBundle> ours = [];
-        foreach (var (land, now) in moments)
+        foreach (var (index, (land, now)) in moments.Index())
         {
-            foreach (var alliance in new[] { Ours, Theirs, 0 })
-                Assert.Equal(rules.LandIncome(Map, land, alliance, now), kept.Of(rules, Map, land, alliance, now));
-            ours.Add(kept.Of(rules, Map, land, Ours, now));
+            ResourceBundle Alone(int alliance) => kept.Of(rules, Map, land, alliance, now);
+            ResourceBundle AmongAll(int alliance) => kept.OfAll(rules, Map, land, now).GetValueOrDefault(alliance);
+            // Asked for all at once, as the hour's pay does, before or after one at a time, as the views are.
+            Func<int, ResourceBundle>[] asks = index % 2 == 0 ? [AmongAll, Alone] : [Alone, AmongAll];
+            foreach (var ask in asks)
+            {
+                foreach (var alliance in new[] { Ours, Theirs, 0 })
+                    Assert.Equal(rules.LandIncome(Map, land, alliance, now), ask(alliance));
+            }
+            ours.Add(Alone(Ours));
         }
 
         // Each moment pays ours otherwise than the one before, so that an income kept too long would show.
