@@ -28,7 +28,7 @@ public sealed class Scene : IDisposable
     internal ConcurrentQueue<Material> Unrehearsed { get; } = [];
 
     /// <summary>
-    /// Has the next picture compile an opaque material's shaders and upload its textures, showing nothing, so that its
+    /// Has the next picture compile a material's shaders and upload its textures, showing nothing, so that its
     /// first real use does not stall. Any thread may ask.
     /// </summary>
     public void Rehearse(Material material) => Unrehearsed.Enqueue(material);

@@ -60,6 +60,7 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
     public void Show(bool on)
     {
         Node.Active = on;
+        _preparing = null;
         if (!on)
             return;
         _ground ??= new MapGround(Node, world.Map, _surface.Result.Material, palette);
@@ -124,6 +125,7 @@ public sealed partial class WorldMapView(WorldService world, VisualPalette palet
         Land.Clear();
         _ground?.Destroy();
         _ground = null;
+        _preparing = null;
         _surface.Result.Dispose();
         _surface = GroundSurface.Prepare(world.Map, palette, App.Current.Scene);
 

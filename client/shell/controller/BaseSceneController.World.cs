@@ -46,7 +46,11 @@ public sealed partial class BaseSceneController
             _baseCamera = CameraSetup.Of(Camera, App.Current.Scene.Lighting);
         float beyond = toWorld ? PastFarthest * Camera.MaxDistance : PastNearest * Camera.MinDistance;
         foreach (var wait in Tween(Camera.Distance, beyond, LeaveSeconds))
+        {
+            if (toWorld)
+                Map.PrepareNextPiece();
             yield return wait;
+        }
 
         var setup = toWorld ? WorldCamera : _baseCamera;
         setup.ApplyTo(Camera, App.Current.Scene.Lighting);

@@ -53,6 +53,8 @@ internal sealed class Pipeline : IDisposable
 
         SetState(depthTest: true, cull: true, blend: true);
         _meshes.Draw(plan.Blended, plan.LightFeatures);
+        if (!plan.BlendedRehearsals.Batches.IsEmpty)
+            _meshes.Draw(plan.BlendedRehearsals, plan.LightFeatures);
 
         SetState(depthTest: true, cull: false, blend: true);
         _sprites.Draw(plan.Sprites);

@@ -17,8 +17,9 @@ internal sealed class FramePlan(int shadowMapSize)
     public MeshBatches Opaque { get; } = new();
     public MeshBatches Blended { get; } = new();
 
-    /// <summary>Meshes of no size, drawn only to make their materials ready.</summary>
+    /// <summary>Meshes of no size, drawn only to make their materials ready: the opaque ones and the others.</summary>
     public MeshBatches Rehearsals { get; } = new();
+    public MeshBatches BlendedRehearsals { get; } = new();
     public ShadowPlan Shadows { get; } = new(shadowMapSize);
     public SpritePlan Sprites { get; } = new();
     public FrameUniforms Uniforms { get; private set; }
@@ -48,8 +49,13 @@ internal sealed class FramePlan(int shadowMapSize)
     public void TakeRehearsals(Scene scene)
     {
         while (scene.Unrehearsed.TryDequeue(out var material))
-            Rehearsals.Add(new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false), default, order: 0);
+        {
+            // A shader is made for the state that it draws in too, so a see-through one is drawn blended.
+            var rehearsals = material.Kind == MaterialKind.Lit ? Rehearsals : BlendedRehearsals;
+            rehearsals.Add(new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false), default, order: 0);
+        }
         Rehearsals.Close();
+        BlendedRehearsals.Close();
     }
 
     /// <summary>Lets go of every node and resource.</summary>
@@ -58,6 +64,7 @@ internal sealed class FramePlan(int shadowMapSize)
         Opaque.Clear();
         Blended.Clear();
         Rehearsals.Clear();
+        BlendedRehearsals.Clear();
         Shadows.Clear();
         Sprites.Clear();
         _pointLights.Clear();

@@ -8,7 +8,7 @@ internal sealed class MapSceneRig : IDisposable
 {
     private const double RefreshSeconds = 0.25;
 
-    public MapSceneRig(VisualPalette? palette = null, (int Width, int Height)? screen = null)
+    public MapSceneRig(VisualPalette? palette = null, (int Width, int Height)? screen = null, bool shown = true)
     {
         Game = GameDriver.Start(new GameSetup { Launch = Launch, PixelSize = screen ?? (540, 960) });
         Session = SampleGames.Of(GamePlan.Mid, ShippedBalance.Pack, GameClock.Now);
@@ -21,7 +21,7 @@ internal sealed class MapSceneRig : IDisposable
         Camera = scene.MainCamera.Attach(new BaseCameraController { Distance = 190, Bounds = 5000 });
         Camera.LookAt(Vector3.Zero);
         View = scene.Root.AddGroup("Map").Attach(new WorldMapView(World, palette ?? Palette, Camera));
-        View.Show(true);
+        View.Show(shown);
     }
 
     public static VisualPalette Palette => VisualPalette.Standard;

@@ -1,0 +1,53 @@
+namespace Zarvikon.Game;
+
+// While the camera leaves the base, the map's first view is made a piece a frame, so that arriving does not stall.
+public sealed partial class WorldMapView
+{
+    /// <summary>Half the side, in cells, of the square around the base whose sites are made ready.</summary>
+    private const int ReadyCells = 20;
+
+    private IEnumerator<bool>? _preparing;
+
+    /// <summary>
+    /// Makes the next piece of what showing the map needs: the ground first, then the models of the sites around the
+    /// base, a kind at a time. It does nothing once all is ready, or while the map is shown.
+    /// </summary>
+    public void PrepareNextPiece()
+    {
+        if (Node.Active)
+            return;
+        _preparing ??= Preparing().GetEnumerator();
+        _preparing.MoveNext();
+    }
+
+    private IEnumerable<bool> Preparing()
+    {
+        // A ground still being painted is waited for when the map shows, not here.
+        if (_ground is null && _surface.IsCompletedSuccessfully)
+        {
+            _ground = new MapGround(Node, world.Map, _surface.Result.Material, palette);
+            yield return true;
+        }
+
+        long now = GameClock.Now;
+        foreach (var sites in SitesAroundTheBase().GroupBy(site => SiteModelKey.Of(site, world, now)))
+        {
+            Pool.Prepare(sites.Key, sites.Count());
+            yield return true;
+        }
+    }
+
+    /// <summary>Those that have no model yet, the nearest first, as the camera arrives over the base.</summary>
+    private IEnumerable<Site> SitesAroundTheBase()
+    {
+        var home = world.Map.Base;
+        List<Site> sites = [];
+        world.Map.SitesIn(home.X - ReadyCells, home.Y - ReadyCells, home.X + ReadyCells, home.Y + ReadyCells, sites);
+        return sites
+            .Append(home)
+            .DistinctBy(site => site.Id)
+            .Where(site => !_shown.ContainsKey(site.Id))
+            .Where(site => Filter == MapFilter.All || MapFilters.Shows(Filter, site))
+            .OrderBy(site => Math.Abs(site.X - home.X) + Math.Abs(site.Y - home.Y));
+    }
+}
