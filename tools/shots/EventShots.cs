@@ -136,6 +136,8 @@ internal sealed class EventShots : IShotSet
         public void TakeCrown()
         {
             sector.PassTo(Link.Season.endsAt + Calendar.CountingSeconds);
+            // The season's end may bring a level of VIP, whose banner would stand over the button that opens the events.
+            WaitForLastingCalm();
             sector.OpenEvents("season");
             sector.Tap(((Target)L.T("اختر", "Choose")).At(1));
             // The crown's reward may bring a level of VIP, whose banner stands over the pages and the law's buttons

@@ -77,18 +77,7 @@ public class WelcomeTests
         string language
     )
     {
-        using var game = GameDriver.Start(
-            new GameSetup
-            {
-                Welcome = true,
-                Language = language,
-                PixelSize = (1920, 1080),
-            }
-        );
-        game.PassSplash();
-        game.WaitFor(OpeningScene.LineOf(0));
-        game.Tap(Target.OfClass("zv-intro__skip"));
-        game.WaitFor(Guide);
+        using var game = StartWideAtTheGuide(language);
         game.Pass(0.5);
 
         var panel = game.App.Ui.PanelSize;
@@ -98,6 +87,27 @@ public class WelcomeTests
         Assert.Equal(panel.X / 2, card.Center.X, tolerance: 2);
         var core = game.App.Ui.WindowToPanel(game.PointOf(game.Session.Economy.Core!));
         Assert.False(card.Contains(core), $"the card at {card} hides the Core at {core}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void In_a_wide_window_the_guide_beside_a_building_s_panel_leaves_the_message_that_it_is_built_in_sight(
+        string language
+    )
+    {
+        using var game = StartWideAtTheGuide(language);
+        foreach (var _ in GuideLine.IntroLines)
+            game.Tap(Target.OfClass("st-guide__next"));
+        foreach (string name in new[] { "dockBuild", "card-reactor", "confirmButton", "finishButton" })
+            game.Tap(Target.Named(name));
+        game.WaitFor(Target.OfClass("toast"));
+        game.Pass(0.3);
+
+        var (toast, card) = (game.Find(Target.OfClass("toast")).WorldBounds, game.Find(Guide).WorldBounds);
+        var building = game.Find(Target.OfClass("sheet")).WorldBounds;
+        Assert.False(card.Overlaps(toast), $"the card at {card} hides the message at {toast}");
+        Assert.False(card.Overlaps(building), $"the card at {card} stands on the building's panel at {building}");
     }
 
     [Theory]
@@ -135,6 +145,24 @@ public class WelcomeTests
         Assert.Equal(isNew, GuideCoach.IsNew(session));
         Assert.Equal(GuideStep.Done, GuideCoach.StepOf(null, introSeen: true, done: false));
         Assert.False(GuideCoach.IsNew(null));
+    }
+
+    /// <summary>A new player in a 1920x1080 window who skipped the story.</summary>
+    private static GameDriver StartWideAtTheGuide(string language)
+    {
+        var game = GameDriver.Start(
+            new GameSetup
+            {
+                Welcome = true,
+                Language = language,
+                PixelSize = (1920, 1080),
+            }
+        );
+        game.PassSplash();
+        game.WaitFor(OpeningScene.LineOf(0));
+        game.Tap(Target.OfClass("zv-intro__skip"));
+        game.WaitFor(Guide);
+        return game;
     }
 
     private static void ReadTheStory(GameDriver game)
