@@ -122,7 +122,7 @@ public sealed class CommandTests : IDisposable
     [InlineData("""{"t":"cmd","at":"soon"}""", 1)]
     [InlineData("""{"t":"client_error","text":"LONG"}""", 1)]
     [InlineData("""{"t":"op","op":"flood"}""", 400)]
-    [InlineData("""{"t":"op","op":"rank_list","name":"power"}""", 70)]
+    [InlineData("""{"t":"op","op":"rank_list","name":"power"}""", 400)]
     [InlineData("""{"t":"op","op":"arena_fight"}""", 70)]
     [InlineData("""{"t":"op","op":"convoy_list"}""", 70)]
     [InlineData("""{"t":"op","op":"chat_say","channel":"sector","text":"hi"}""", 110)]
@@ -136,6 +136,18 @@ public sealed class CommandTests : IDisposable
 
         Assert.False(rogue.IsOnline);
         Assert.True(bystander.Do(GameCommand.LoginClaim()).Ok);
+    }
+
+    [Fact]
+    public void A_board_may_be_read_as_often_as_commands_are_sent()
+    {
+        var reader = _server.Join();
+
+        for (var asked = 0; asked < 250; asked++)
+            reader.Send("""{"t":"op","op":"rank_list","name":"power"}""");
+
+        Assert.True(reader.IsOnline);
+        Assert.Equal(250, reader.All<RankMessage>().Count);
     }
 
     // The longest message taken is 16 KB, and a socket's buffer starts much smaller.

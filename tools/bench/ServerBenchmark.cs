@@ -63,11 +63,14 @@ internal sealed partial class ServerBenchmark : IBenchmark
     private const long DownSeconds = 60 * GameDay.Seconds;
     private const int PlanningSeconds = 45;
 
-    /// <summary>Just inside what a player may ask for: 20 messages a second, and a hello or a list for five.</summary>
-    private static readonly TimeSpan FloodGap = TimeSpan.FromMilliseconds(280);
+    /// <summary>
+    /// Just inside what a player may ask for, 20 messages a second, for each message that a request counts as: a
+    /// flood asks as fast as the request's price lets it.
+    /// </summary>
+    private static readonly TimeSpan FloodGapPerMessage = TimeSpan.FromMilliseconds(56);
 
-    /// <summary>The requests flooded one after the other, each for <see cref="FloodSeconds"/>.</summary>
-    private static readonly (string Name, Func<ClientMessage> Ask)[] Floods =
+    /// <summary>The requests flooded one after the other, each for <see cref="FloodSeconds"/>, with their prices.</summary>
+    private static readonly (string Name, Func<ClientMessage> Ask, int Price)[] Floods =
     [
         (
             "\"rank_list\"",
@@ -77,10 +80,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
                     t = "op",
                     op = RankOps.List,
                     name = RankKinds.Power,
-                }
+                },
+            Ladders.ListPrice
         ),
-        ("\"ally_list\"", () => new ClientMessage { t = "op", op = AllianceOps.List }),
-        ("\"hello\"", () => new ClientMessage { t = "hello", rules = ShippedBalance.Hash }),
+        ("\"ally_list\"", () => new ClientMessage { t = "op", op = AllianceOps.List }, Player.DearRequest),
+        ("\"hello\"", () => new ClientMessage { t = "hello", rules = ShippedBalance.Hash }, Player.DearRequest),
     ];
 
     /// <summary>What the server may hold at its most: 2 GB at 10,000 accounts, and 4 GB at 100,000.</summary>
@@ -172,7 +176,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         );
         yield return new Figure("  an operation answered, 99th percentile", calm.P99("op"), 20, "ms");
         yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
-        foreach (var ((name, _), window) in Floods.Zip(play.Flooded))
+        foreach (var ((name, _, _), window) in Floods.Zip(play.Flooded))
         {
             // Its budget is the calm's figure and a little more.
             yield return new Figure(
@@ -450,12 +454,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
         await using var client = await BenchClient.Connect(url, account.Token);
         await client.Hello();
         await Until(from);
-        foreach (var (index, (_, ask)) in Floods.Index())
+        foreach (var (index, (_, ask, price)) in Floods.Index())
         {
             while (Clock() < from + (index + 1) * FloodSeconds)
             {
                 await client.Fire(ask());
-                await Task.Delay(FloodGap);
+                await Task.Delay(FloodGapPerMessage * price);
             }
         }
     }

@@ -5,7 +5,13 @@ public sealed class Ladders(Realm realm) : Family(realm)
 {
     private const int RowsShown = 50;
 
-    public override IEnumerable<Operation> Operations => [new(RankOps.List, List) { Price = Player.DearRequest }];
+    /// <summary>
+    /// A board is read from the boards kept in order, which is less work for the writer than a command: it is priced
+    /// as one, and waits in the line of the commands rather than behind the whole states.
+    /// </summary>
+    public const int ListPrice = 1;
+
+    public override IEnumerable<Operation> Operations => [new(RankOps.List, List) { Price = ListPrice }];
 
     private OpResult List(Player player, ClientMessage ask)
     {
