@@ -50,6 +50,7 @@ public sealed partial class WorldHud
         _side = BuildSideButtons();
 
         view.Tapped += OnTapped;
+        view.LabelledAt = _labels.SiteAt;
         view.WantsGround = () => Sector.Online;
         _world.Changed += () =>
         {

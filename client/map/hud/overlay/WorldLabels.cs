@@ -50,6 +50,23 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     public Vector2 SizeOf(int siteId) =>
         _labels.TryGetValue(SiteKey(siteId), out var label) ? label.Root.Size : Vector2.Zero;
 
+    /// <summary>The site whose label is seen at a screen point, in pixels from the bottom left; none where there is none.</summary>
+    public Site? SiteAt(Vector2 screen)
+    {
+        var point = App.Current.Ui.ScreenToPanel(screen);
+        foreach (var (key, label) in _labels)
+        {
+            if (IsSiteKey(key) && IsSeen(label.Root) && label.Root.WorldBounds.Contains(point))
+                return view.ShownSites.FirstOrDefault(site => site.Id == key);
+        }
+        return null;
+    }
+
+    // A label that gave way has faded out, and one on a hidden layer is not there to tap.
+    private static bool IsSeen(Element label) =>
+        !label.HasClass("is-covered")
+        && label.SelfAndAncestors().All(each => each.Resolved.Display != Display.None && each.Resolved.Opacity > 0);
+
     // The order in which labels are given their places.
     private enum Rank
     {
@@ -281,6 +298,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
 
     // Sites, regions and marches count their ids apart.
     private static long SiteKey(int id) => id;
+
+    private static bool IsSiteKey(long key) => key >> 32 == 0 && key >= 0;
 
     private static long RegionKey(int id) => (1L << 32) | (uint)id;
 
