@@ -127,6 +127,13 @@ public sealed partial class WorldHud
         }
     }
 
+    /// <summary>Adds a box round each site that can be tapped on the screen while the map is shown, in panel units.</summary>
+    public void AddSites(List<Rect> boxes)
+    {
+        if (_inWorld)
+            _labels.AddSites(boxes);
+    }
+
     /// <param name="docked">Whatever sheet stands open at the side, which the player's base is kept clear of.</param>
     public void PlaceLabels(Element? docked, float seconds)
     {

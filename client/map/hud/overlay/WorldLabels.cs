@@ -14,6 +14,9 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private const float RegionOverhang = -0.02f;
     private const float RoomUnderTopBar = 70;
 
+    // What a message keeps clear round the point of a site, in panel units.
+    private const float SiteRoom = 64;
+
     // A region's name hangs below the point it stands for, by this share of its height.
     private const float RegionNameDrop = 0.8f;
 
@@ -60,6 +63,18 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
                 return view.ShownSites.FirstOrDefault(site => site.Id == key);
         }
         return null;
+    }
+
+    /// <summary>Adds a box round the point of each site on the screen that can be tapped, in panel units.</summary>
+    public void AddSites(List<Rect> boxes)
+    {
+        var ui = App.Current.Ui;
+        var room = new Vector2(SiteRoom);
+        foreach (var site in view.ShownSites)
+        {
+            if (!view.HasGivenWay(site) && ui.WorldToPanel(camera.Cam, view.ToWorld(site.X, site.Y)) is { } point)
+                boxes.Add(new Rect(point - room / 2, room));
+        }
     }
 
     // A label that gave way has faded out, and one on a hidden layer is not there to tap.
@@ -284,7 +299,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         || element.HasClass("dock")
         || element.HasClass("st-quicks")
         || element.HasClass("st-mapside")
-        || element.HasClass("zv-world-alert");
+        || element.HasClass("zv-world-alert")
+        || element.HasClass("toast");
 
     /// <summary>The panel point of a scene point; null when no label belongs there.</summary>
     private Vector2? OnScreen(Vector3 anchor, float overhang)

@@ -204,6 +204,42 @@ public sealed class MapLayoutTests
         Assert.True(message.Bottom <= name.Y, $"the message at {message} stands below the name at {name}");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_news_of_a_battle_stands_in_one_place_in_either_language_clear_of_what_can_be_tapped(
+        int width,
+        int height
+    )
+    {
+        var tops = new List<float>();
+        foreach (string language in (ReadOnlySpan<string>)["en", "ar"])
+        {
+            using var game = GameDriver.Start(
+                new GameSetup
+                {
+                    Plan = GamePlan.Mid with { Marches = 0, Busy = false },
+                    Language = language,
+                    PixelSize = (width, height),
+                }
+            );
+            game.EnterMap();
+            var world = game.Session.World;
+            var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
+            game.Do(() => game.Controller.Actions.Do(GameCommand.Send(nest.Id, MarchKind.Attack, world.Pick(1))));
+            var march = world.Marches[^1];
+            game.LookAtCell(nest.X, nest.Y, 90);
+            game.Skip(TimeSpan.FromSeconds(march.arriveAt - GameClock.Now - 2));
+            game.WaitUntil(() => march.state != MarchState.Outbound);
+            game.Pass(0.6);
+
+            var message = game.Find(Target.OfClass("toast"));
+            Assert.Empty(game.Crowding.Where(flaw => flaw.Element == message).Select(flaw => flaw.ToString()));
+            tops.Add(message.WorldBounds.Y);
+        }
+        Assert.Equal(tops[0], tops[1]);
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {
