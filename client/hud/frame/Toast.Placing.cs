@@ -153,6 +153,9 @@ internal sealed partial class Toast
                 _controls.Add(box);
             else if (element is Label { Text.Length: > 0 })
                 (InSheet(element) ? _texts : _loose).Add(box);
+            // A building's timer is read as a whole, its pill round the text too.
+            else if (element.HasClass("marker__timer"))
+                _loose.Add(box);
             // A card of a sheet is read as a whole, the room between its texts too.
             else if (element.HasClass("zv-card") && InSheet(element))
                 _texts.Add(box);
