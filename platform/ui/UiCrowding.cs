@@ -120,8 +120,9 @@ public static class UiCrowding
             foreach (var under in below.Where(each => each.Order < notice.Order && notice.IsInTheWayOf(each)))
                 flaws.Add(Between(UiFlawKind.Covering, notice, under));
 
-            // A message over what the player may tap in the scene hides it, or takes the tap meant for it.
-            if (notice.Role == UiRole.Notice)
+            // A message over what the player may tap in the scene hides it, or takes the tap meant for it; in an
+            // upright window one along the window's edges is part of the frame, under which the world runs on.
+            if (notice.Role == UiRole.Notice && (root.IsLandscape || !IsAlongTheEdge(root, notice.Box)))
             {
                 foreach (var spot in open.Where(spot => notice.Box.Contains(spot.Point)))
                     flaws.Add(new UiFlaw(UiFlawKind.Covering, notice.Element, Describe(notice.Element), spot.Name));

@@ -96,18 +96,29 @@ public class CrowdingTests
     }
 
     [Theory]
-    [InlineData(550, 910, false, UiFlawKind.Covering)]
-    [InlineData(550, 910, true, UiFlawKind.Covering)]
-    [InlineData(550, 980, false, null)]
-    [InlineData(550, 1510, false, null)]
-    public void A_message_over_a_point_of_the_scene_is_found(float x, float y, bool selected, UiFlawKind? flaw)
+    [InlineData(550, 410, false, false, UiFlawKind.Covering)]
+    [InlineData(550, 410, true, false, UiFlawKind.Covering)]
+    [InlineData(550, 480, false, false, null)]
+    [InlineData(550, 710, false, false, null)]
+    [InlineData(550, 50, false, false, null)]
+    [InlineData(550, 50, false, true, UiFlawKind.Covering)]
+    public void A_message_over_a_point_of_the_scene_is_found(
+        float x,
+        float y,
+        bool selected,
+        bool landscape,
+        UiFlawKind? flaw
+    )
     {
         var stage = new Stage(
-            "label, .cover { position: absolute; width: 100px; height: 40px } .notice { left: 500px; top: 900px }"
-                + " .cover { left: 500px; top: 1500px } .cover > .notice { left: 0; top: 0 }",
+            "label, .cover { position: absolute; width: 100px; height: 40px } .notice { left: 500px; top: 400px }"
+                + " .along { top: 30px } .cover { left: 500px; top: 700px } .cover > .notice { left: 0; top: 0 }",
             new Label("Gathered", "notice") { Pickable = false },
+            new Label("Set out", "notice", "along") { Pickable = false },
             new Element("cover") { new Label("Collected", "notice") { Pickable = false } }
         );
+        if (landscape)
+            stage.Root.Resize(1920, 1080);
         UiSpot[] spots = [new("Wreck", new Vector2(x, y), selected)];
 
         Assert.Equal(
