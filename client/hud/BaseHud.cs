@@ -50,7 +50,8 @@ public sealed partial class BaseHud : Behaviour
         _toast = new Toast(
             _layout.Get<Label>("toast"),
             () => !StartScreen.Finished,
-            () => !HudKit.IsHidden(selectionPanel) ? selectionPanel : DockedSheet()
+            () => !HudKit.IsHidden(selectionPanel) ? selectionPanel : DockedSheet(),
+            boxes => _worldHud?.AddSites(boxes)
         );
         _safeArea = new SafeAreaPadding(_layout);
         _topBar = new TopBar(_layout, context, OpenSheet);

@@ -34,8 +34,9 @@ public readonly record struct UiSpot(string Name, Vector2 Point, bool Selected =
 
 /// <summary>
 /// Finds what stands in the way of something else: tags that cover each other, lie under a control or leave the
-/// screen; notices or flyers that cover a control, a title or a text being read, or leave the screen; points of the
-/// scene under a control that stands over the world; and a chosen point that cannot be seen. It needs no graphics.
+/// screen; notices or flyers that cover a control, a title or a text being read, or leave the screen; notices over a
+/// tag or a point of the scene, which can be tapped; points of the scene under a control that stands over the world;
+/// and a chosen point that cannot be seen. It needs no graphics.
 /// </summary>
 public static class UiCrowding
 {
@@ -94,6 +95,7 @@ public static class UiCrowding
         }
 
         var flaws = new List<UiFlaw>();
+        var open = (spots ?? []).Where(spot => IsOpen(root, spot, roleOf)).ToList();
         foreach (var (index, tag) in tags.Index())
         {
             if (tag.Element.WorldBounds.Union(screen) != screen)
@@ -114,9 +116,17 @@ public static class UiCrowding
             // What passes beneath a control, as a flyer into its goal, covers none of it.
             var below = controls.Concat(titles).Concat(notice.Role == UiRole.Flyer ? [] : goals);
             if (notice.Role == UiRole.Notice)
-                below = below.Concat(read);
+                below = below.Concat(read).Concat(tags);
             foreach (var under in below.Where(each => each.Order < notice.Order && notice.IsInTheWayOf(each)))
                 flaws.Add(Between(UiFlawKind.Covering, notice, under));
+
+            // A message over what the player may tap in the scene hides it, or takes the tap meant for it; in an
+            // upright window one along the window's edges is part of the frame, under which the world runs on.
+            if (notice.Role == UiRole.Notice && (root.IsLandscape || !IsAlongTheEdge(root, notice.Box)))
+            {
+                foreach (var spot in open.Where(spot => notice.Box.Contains(spot.Point)))
+                    flaws.Add(new UiFlaw(UiFlawKind.Covering, notice.Element, Describe(notice.Element), spot.Name));
+            }
         }
         foreach (var spot in spots ?? [])
         {
@@ -124,6 +134,18 @@ public static class UiCrowding
                 flaws.Add(flaw);
         }
         return flaws;
+    }
+
+    /// <summary>
+    /// Whether a point of the scene would be seen and tapped but for a message: on the screen, with nothing else over it
+    /// but tags.
+    /// </summary>
+    private static bool IsOpen(UiRoot root, UiSpot spot, Func<Element, UiRole> roleOf)
+    {
+        if (!root.WorldBounds.Contains(spot.Point))
+            return false;
+        var above = root.Pick(spot.Point);
+        return above is null || above.SelfAndAncestors().Any(each => roleOf(each) is UiRole.Tag or UiRole.Notice);
     }
 
     /// <summary>

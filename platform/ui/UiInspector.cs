@@ -28,7 +28,10 @@ public enum UiFlawKind
     /// <summary>A tag or a passing message is cut by the edge of the screen.</summary>
     OffScreen,
 
-    /// <summary>A passing message or icon covers a control, a title, or a text that is being read.</summary>
+    /// <summary>
+    /// A passing message or icon covers a control, a title, or a text that is being read; or a message lies over what
+    /// can be tapped in the scene.
+    /// </summary>
     Covering,
 
     /// <summary>What the player has chosen in the scene is off the screen, or under the HUD or a sheet.</summary>

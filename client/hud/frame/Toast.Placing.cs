@@ -143,7 +143,9 @@ internal sealed partial class Toast
         UiInspector.ShownInView(root, _shown);
         foreach (var (element, box) in _shown)
         {
-            if (label.Contains(element))
+            // A label that follows the map gives way to the message instead, as it can stand elsewhere and the
+            // message, which reads the same in either language, should stand in the same place.
+            if (label.Contains(element) || element.HasClass("world-label"))
                 continue;
             bool title = element is Label && IsTitle(element);
             bool chip = element.HasClass("res-chip");
@@ -151,10 +153,14 @@ internal sealed partial class Toast
                 _controls.Add(box);
             else if (element is Label { Text.Length: > 0 })
                 (InSheet(element) ? _texts : _loose).Add(box);
+            // A building's timer is read as a whole, its pill round the text too.
+            else if (element.HasClass("marker__timer"))
+                _loose.Add(box);
             // A card of a sheet is read as a whole, the room between its texts too.
             else if (element.HasClass("zv-card") && InSheet(element))
                 _texts.Add(box);
         }
+        addTappable(_loose);
     }
 
     private static bool InSheet(Element element)

@@ -9,7 +9,13 @@ namespace Zarvikon.Game;
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD yet.</param>
 /// <param name="docked">The sheet or panel that stands at the side, beside which a landscape window's message keeps.</param>
-internal sealed partial class Toast(Label label, Func<bool> covered, Func<Element?> docked)
+/// <param name="addTappable">Adds the boxes of what can be tapped in the scene beneath the HUD, in panel units.</param>
+internal sealed partial class Toast(
+    Label label,
+    Func<bool> covered,
+    Func<Element?> docked,
+    Action<List<Rect>> addTappable
+)
 {
     private const int StayMilliseconds = 2400;
 

@@ -50,6 +50,7 @@ public sealed partial class WorldHud
         _side = BuildSideButtons();
 
         view.Tapped += OnTapped;
+        view.LabelledAt = _labels.SiteAt;
         view.WantsGround = () => Sector.Online;
         _world.Changed += () =>
         {
@@ -124,6 +125,13 @@ public sealed partial class WorldHud
                 _radar.RefreshDynamic();
                 break;
         }
+    }
+
+    /// <summary>Adds a box round each site that can be tapped on the screen while the map is shown, in panel units.</summary>
+    public void AddSites(List<Rect> boxes)
+    {
+        if (_inWorld)
+            _labels.AddSites(boxes);
     }
 
     /// <param name="docked">Whatever sheet stands open at the side, which the player's base is kept clear of.</param>

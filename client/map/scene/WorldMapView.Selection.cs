@@ -18,6 +18,12 @@ public sealed partial class WorldMapView
 
     public Site? Selected { get; private set; }
 
+    /// <summary>
+    /// Asked first at a tap: the site whose label lies under the screen point. A label may stand nearer another site
+    /// than its own, and the player who taps it means the one that it names.
+    /// </summary>
+    public Func<Vector2, Site?>? LabelledAt { get; set; }
+
     /// <summary>Asked when a tap hits no site: may it pick the block of ground there?</summary>
     public Func<bool>? WantsGround { get; set; }
 
@@ -32,7 +38,10 @@ public sealed partial class WorldMapView
     /// <summary>Picks at a screen point, in pixels from the bottom left.</summary>
     public void Tap(Vector2 screen)
     {
-        var pick = NearestSite(screen) ?? (WantsGround?.Invoke() == true ? GroundBlock(screen) : null);
+        var pick =
+            LabelledAt?.Invoke(screen)
+            ?? NearestSite(screen)
+            ?? (WantsGround?.Invoke() == true ? GroundBlock(screen) : null);
         Select(pick);
         Tapped?.Invoke(pick);
     }

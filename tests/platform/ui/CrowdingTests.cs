@@ -17,7 +17,8 @@ public class CrowdingTests
     [InlineData(".first { top: -20px }", "tag", "tag", UiFlawKind.OffScreen)]
     [InlineData(".second { left: 50px }", "button", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "card__title", "notice", UiFlawKind.Covering)]
-    [InlineData(".second { left: 50px }", "tag", "notice", null)]
+    [InlineData(".second { left: 50px }", "tag", "notice", UiFlawKind.Covering)]
+    [InlineData(".second { left: 50px; opacity: 0.3 }", "tag", "notice", null)]
     [InlineData(".second { left: 50px }", "goal", "notice", UiFlawKind.Covering)]
     [InlineData(".second { left: 50px }", "notice", "button", null)]
     [InlineData(".first { left: 200px } .second { left: 105px }", "button", "notice", null)]
@@ -92,6 +93,38 @@ public class CrowdingTests
         UiSpot[] spots = [new("Wreck", new Vector2(x, y), selected)];
 
         Assert.Equal(flaw, UiCrowding.Flaws(stage.Root, RoleOf, spots).SingleOrDefault()?.Kind);
+    }
+
+    [Theory]
+    [InlineData(550, 410, false, false, UiFlawKind.Covering)]
+    [InlineData(550, 410, true, false, UiFlawKind.Covering)]
+    [InlineData(550, 480, false, false, null)]
+    [InlineData(550, 710, false, false, null)]
+    [InlineData(550, 50, false, false, null)]
+    [InlineData(550, 50, false, true, UiFlawKind.Covering)]
+    public void A_message_over_a_point_of_the_scene_is_found(
+        float x,
+        float y,
+        bool selected,
+        bool landscape,
+        UiFlawKind? flaw
+    )
+    {
+        var stage = new Stage(
+            "label, .cover { position: absolute; width: 100px; height: 40px } .notice { left: 500px; top: 400px }"
+                + " .along { top: 30px } .cover { left: 500px; top: 700px } .cover > .notice { left: 0; top: 0 }",
+            new Label("Gathered", "notice") { Pickable = false },
+            new Label("Set out", "notice", "along") { Pickable = false },
+            new Element("cover") { new Label("Collected", "notice") { Pickable = false } }
+        );
+        if (landscape)
+            stage.Root.Resize(1920, 1080);
+        UiSpot[] spots = [new("Wreck", new Vector2(x, y), selected)];
+
+        Assert.Equal(
+            flaw is null ? [] : [(flaw.Value, "Wreck")],
+            UiCrowding.Flaws(stage.Root, RoleOf, spots).Select(each => (each.Kind, each.Other))
+        );
     }
 
     private static Element Make(string kind) =>

@@ -14,6 +14,9 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private const float RegionOverhang = -0.02f;
     private const float RoomUnderTopBar = 70;
 
+    // What a message keeps clear round the point of a site, in panel units.
+    private const float SiteRoom = 64;
+
     // A region's name hangs below the point it stands for, by this share of its height.
     private const float RegionNameDrop = 0.8f;
 
@@ -49,6 +52,35 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     /// <summary>The size of a site's label as last laid out; nothing while it has none.</summary>
     public Vector2 SizeOf(int siteId) =>
         _labels.TryGetValue(SiteKey(siteId), out var label) ? label.Root.Size : Vector2.Zero;
+
+    /// <summary>The site whose label is seen at a screen point, in pixels from the bottom left; none where there is none.</summary>
+    public Site? SiteAt(Vector2 screen)
+    {
+        var point = App.Current.Ui.ScreenToPanel(screen);
+        foreach (var (key, label) in _labels)
+        {
+            if (IsSiteKey(key) && IsSeen(label.Root) && label.Root.WorldBounds.Contains(point))
+                return view.ShownSites.FirstOrDefault(site => site.Id == key);
+        }
+        return null;
+    }
+
+    /// <summary>Adds a box round the point of each site on the screen that can be tapped, in panel units.</summary>
+    public void AddSites(List<Rect> boxes)
+    {
+        var ui = App.Current.Ui;
+        var room = new Vector2(SiteRoom);
+        foreach (var site in view.ShownSites)
+        {
+            if (!view.HasGivenWay(site) && ui.WorldToPanel(camera.Cam, view.ToWorld(site.X, site.Y)) is { } point)
+                boxes.Add(new Rect(point - room / 2, room));
+        }
+    }
+
+    // A label that gave way has faded out, and one on a hidden layer is not there to tap.
+    private static bool IsSeen(Element label) =>
+        !label.HasClass("is-covered")
+        && label.SelfAndAncestors().All(each => each.Resolved.Display != Display.None && each.Resolved.Opacity > 0);
 
     // The order in which labels are given their places.
     private enum Rank
@@ -267,7 +299,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         || element.HasClass("dock")
         || element.HasClass("st-quicks")
         || element.HasClass("st-mapside")
-        || element.HasClass("zv-world-alert");
+        || element.HasClass("zv-world-alert")
+        || element.HasClass("toast");
 
     /// <summary>The panel point of a scene point; null when no label belongs there.</summary>
     private Vector2? OnScreen(Vector3 anchor, float overhang)
@@ -281,6 +314,8 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
 
     // Sites, regions and marches count their ids apart.
     private static long SiteKey(int id) => id;
+
+    private static bool IsSiteKey(long key) => key >> 32 == 0 && key >= 0;
 
     private static long RegionKey(int id) => (1L << 32) | (uint)id;
 

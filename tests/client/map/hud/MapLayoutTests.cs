@@ -27,6 +27,50 @@ public sealed class MapLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960, 110)]
+    [InlineData(1920, 1080, 190)]
+    public void A_tapped_label_chooses_the_site_that_it_names(int width, int height, float distance)
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, PixelSize = (width, height) });
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        game.LookAtCell(map.BaseX, map.BaseY, distance);
+        game.Pass(0.5);
+        int count = SiteLabels(game).Count;
+        Assert.True(count > 3, $"only {count} labels to tap");
+
+        // A label climbs over the sites above its own, and its ends may lie nearer to another site than to its own.
+        var missed = new List<string>();
+        for (int index = 0; index < count; index++)
+        {
+            foreach (float along in (ReadOnlySpan<float>)[0.1f, 0.9f])
+            {
+                game.LookAtCell(map.BaseX, map.BaseY, distance);
+                game.Pass(0.5);
+                if (SiteLabels(game).ElementAtOrDefault(index) is not Label label)
+                    continue;
+                var box = label.WorldBounds;
+                game.TapAt(game.App.Ui.PanelToWindow(new Vector2(box.X + box.Width * along, box.Center.Y)));
+                game.Pass(0.2);
+                if (!label.HasClass("is-selected"))
+                    missed.Add($"\"{label.Text}\" chose {game.Map.Selected?.Id.ToString() ?? "nothing"}");
+                if (game.Map.Selected is not null)
+                    game.Back();
+            }
+        }
+        Assert.Empty(missed);
+    }
+
+    private static List<Element> SiteLabels(GameDriver game) =>
+        [
+            .. game.FindAll(Target.OfClass("world-label"))
+                .Where(label => !label.HasClass("is-covered") && !label.HasClass("is-region"))
+                .Where(label => !label.HasClass("world-label--march"))
+                .OrderBy(label => label.WorldBounds.Y)
+                .ThenBy(label => label.WorldBounds.X),
+        ];
+
+    [Theory]
     [InlineData(540, 960, "en")]
     [InlineData(1000, 1000, "ar")]
     [InlineData(1920, 1080, "en")]
@@ -158,6 +202,42 @@ public sealed class MapLayoutTests
         ).WorldBounds;
         var message = game.Find(Target.OfClass("toast")).WorldBounds;
         Assert.True(message.Bottom <= name.Y, $"the message at {message} stands below the name at {name}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_news_of_a_battle_stands_in_one_place_in_either_language_clear_of_what_can_be_tapped(
+        int width,
+        int height
+    )
+    {
+        var tops = new List<float>();
+        foreach (string language in (ReadOnlySpan<string>)["en", "ar"])
+        {
+            using var game = GameDriver.Start(
+                new GameSetup
+                {
+                    Plan = GamePlan.Mid with { Marches = 0, Busy = false },
+                    Language = language,
+                    PixelSize = (width, height),
+                }
+            );
+            game.EnterMap();
+            var world = game.Session.World;
+            var nest = game.Session.SitesByDistance(SiteKind.RustNest).First();
+            game.Do(() => game.Controller.Actions.Do(GameCommand.Send(nest.Id, MarchKind.Attack, world.Pick(1))));
+            var march = world.Marches[^1];
+            game.LookAtCell(nest.X, nest.Y, 90);
+            game.Skip(TimeSpan.FromSeconds(march.arriveAt - GameClock.Now - 2));
+            game.WaitUntil(() => march.state != MarchState.Outbound);
+            game.Pass(0.6);
+
+            var message = game.Find(Target.OfClass("toast"));
+            Assert.Empty(game.Crowding.Where(flaw => flaw.Element == message).Select(flaw => flaw.ToString()));
+            tops.Add(message.WorldBounds.Y);
+        }
+        Assert.Equal(tops[0], tops[1]);
     }
 
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
