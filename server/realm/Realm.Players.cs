@@ -57,7 +57,10 @@ public sealed partial class Realm
     /// Everybody whose game is out, or put away with a timer run out by <see cref="Now"/>, in the order of their ids:
     /// those of <see cref="Players"/> that may be behind, found without walking the world.
     /// </summary>
-    internal List<Player> MayBeBehind() => _crowd.MayBeBehind(Now);
+    internal List<Player> MayBeBehind() => MayBeBehind(Now);
+
+    /// <summary>The same as of that time, which a duty asks about as of its own.</summary>
+    internal List<Player> MayBeBehind(long at) => _crowd.MayBeBehind(at);
 
     internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
 

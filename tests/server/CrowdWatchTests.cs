@@ -52,18 +52,38 @@ public sealed class CrowdWatchTests : IDisposable
         Assert.True(_checked > 100, $"Only {_checked} writes were checked.");
     }
 
-    /// <summary>At the end of each write, what is kept must be what walking every player finds.</summary>
+    /// <summary>
+    /// At the end of each write, what is kept must be what walking every player finds: as of the clock, and as of the
+    /// earlier times that duties ask about, on either side of each timer that has run out, then as of the clock again.
+    /// </summary>
     private void WatchEveryWrite() =>
         _server.Read(realm =>
             realm.AfterEachWrite = () =>
             {
                 _checked++;
-                var walked = realm.Players.Where(player => player.IsAwake || player.IsDue).Select(player => player.Id);
-                var kept = realm.MayBeBehind().Select(player => player.Id);
-                if (!walked.SequenceEqual(kept))
-                    _wrong.Add(
-                        $"At {realm.Now}, walked [{string.Join(", ", walked)}] but kept [{string.Join(", ", kept)}]"
-                    );
+                var timers = realm
+                    .Players.Select(player => player.FirstTimerAway)
+                    .Where(due => due > 0 && due <= realm.Now);
+                long[] times =
+                [
+                    realm.Now,
+                    realm.Now - GameDay.HourSeconds,
+                    .. timers.SelectMany(due => (long[])[due - 1, due]),
+                    realm.Now,
+                ];
+                foreach (var at in times)
+                {
+                    var walked = realm
+                        .Players.Where(player =>
+                            player.IsAwake || player.FirstTimerAway is > 0 and var due && due <= at
+                        )
+                        .Select(player => player.Id);
+                    var kept = realm.MayBeBehind(at).Select(player => player.Id);
+                    if (!walked.SequenceEqual(kept))
+                        _wrong.Add(
+                            $"As of {at}, walked [{string.Join(", ", walked)}] but kept [{string.Join(", ", kept)}]"
+                        );
+                }
             }
         );
 }
