@@ -60,6 +60,7 @@ public sealed partial class Player
         _isDigested = true;
         _realm.Rankings.Place(Id, _digest, digest);
         _digest = digest;
+        _realm.Watch(this);
     }
 
     /// <summary>The game is out, not put away.</summary>
@@ -80,6 +81,9 @@ public sealed partial class Player
     /// <summary>A timer of the game put away has run out, which the crowd may see.</summary>
     internal bool IsDue => _session is null && _digest.nextTimer > 0 && _digest.nextTimer <= _realm.Now;
 
+    /// <summary>When the first timer of the game put away runs out; 0 for none, and for a game that is out.</summary>
+    internal long FirstTimerAway => _session is null ? _digest.nextTimer : 0;
+
     /// <summary>Whether the game could be put away now; see <see cref="IdleSeconds"/> for whether it should be.</summary>
     internal bool MayRest =>
         _session is not null
@@ -99,6 +103,7 @@ public sealed partial class Player
         _session = null;
         _storedHash = null;
         WorldSent = SentWorld.None;
+        _realm.Watch(this);
     }
 
     /// <summary>

@@ -90,6 +90,7 @@ public sealed partial class Player : IStored
         Changing();
         _realm.Rankings.Place(Id, _digest, _keptDigest);
         _digest = _keptDigest;
+        _realm.Watch(this);
         if (_session is null)
             return;
 
@@ -154,6 +155,7 @@ public sealed partial class Player : IStored
         _tickedTo = _storedAt = layout.savedAt;
         var replaced = _session;
         _session = built ?? new GameSession(_realm.Pack, layout, layout.savedAt);
+        _realm.Watch(this);
         // A map is costly to build, and the feeds are laid on it again at once.
         if (replaced is not null)
             _session.World.TakeMapOf(replaced.World);

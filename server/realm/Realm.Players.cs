@@ -20,6 +20,9 @@ public sealed partial class Realm
     /// <summary>Removes the documents of the player with that id.</summary>
     private event Action<long>? Forget;
 
+    /// <summary>Those whose games may be behind the clock, for the beat and the duties to look through.</summary>
+    private readonly CrowdWatch _crowd = new();
+
     /// <summary>Everybody, online or not, in the order of their ids.</summary>
     public IReadOnlyCollection<Player> Players => _inOrder ??= [.. _players.Values.OrderBy(player => player.Id)];
 
@@ -46,6 +49,18 @@ public sealed partial class Realm
     internal Documents<PlayerCard> Cards { get; }
 
     public Player? Find(long id) => _players.GetValueOrDefault(id);
+
+    /// <summary>The player's game has been taken out, put away or rebuilt, or its digest has changed.</summary>
+    internal void Watch(Player player) => _crowd.Place(player, isInWorld: Find(player.Id) == player);
+
+    /// <summary>
+    /// Everybody whose game is out, or put away with a timer run out by <see cref="Now"/>, in the order of their ids:
+    /// those of <see cref="Players"/> that may be behind, found without walking the world.
+    /// </summary>
+    internal List<Player> MayBeBehind() => MayBeBehind(Now);
+
+    /// <summary>The same as of that time, which a duty asks about as of its own.</summary>
+    internal List<Player> MayBeBehind(long at) => _crowd.MayBeBehind(at);
 
     internal Player? ByToken(string token) => Accounts.ByToken(token) is { } id ? Find(id) : null;
 
@@ -96,15 +111,19 @@ public sealed partial class Realm
 
     private void Enter(Player player)
     {
+        if (_players.TryGetValue(player.Id, out var replaced) && replaced != player)
+            _crowd.Place(replaced, isInWorld: false);
         _players[player.Id] = player;
         _inOrder = null;
+        _crowd.Place(player, isInWorld: true);
         if (player.Connection is not null)
             Connected(player);
     }
 
     private void Leave(long id)
     {
-        _players.Remove(id);
+        if (_players.Remove(id, out var gone))
+            _crowd.Place(gone, isInWorld: false);
         _inOrder = null;
         Disconnected(id);
     }

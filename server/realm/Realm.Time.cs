@@ -114,7 +114,7 @@ public sealed partial class Realm
         {
             Guarded("Reading the bans", TurnAwayBanned);
             // A game that is put away has nothing to tick or to be told until one of its timers runs out.
-            return Players.Where(player => player.IsAwake || player.IsDue).ToList();
+            return MayBeBehind().FindAll(player => player.IsAwake || player.IsDue);
         });
 
         // A crowd of games put away whose timers ran out is built here one at a time, which a stop need not wait for.
@@ -229,7 +229,10 @@ public sealed partial class Realm
     /// <summary>Those idle for long enough, and the longest idle of any more than may be kept.</summary>
     private void PutAwayIdleGames()
     {
-        var idle = Players.Where(player => player.MayRest).OrderByDescending(player => player.IdleSeconds).ToList();
+        var idle = MayBeBehind()
+            .Where(player => player.MayRest)
+            .OrderByDescending(player => player.IdleSeconds)
+            .ToList();
         for (var index = 0; index < idle.Count; index++)
         {
             if (idle[index].IdleSeconds >= Player.RestSeconds || idle.Count - index > Player.MostKeptAway)
@@ -323,7 +326,7 @@ public sealed partial class Realm
         Now = at;
         try
         {
-            return [.. Players.Where(player => player.IsBehind(safeBy))];
+            return MayBeBehind().FindAll(player => player.IsBehind(safeBy));
         }
         finally
         {
@@ -363,7 +366,7 @@ public sealed partial class Realm
             _crowdFor is var (crowdFamily, at, broughtBy) && crowdFamily == family && at == duty.At
                 ? broughtBy
                 : Present - CommandGate.LateSeconds;
-        foreach (var player in Players)
+        foreach (var player in MayBeBehind())
         {
             if (!player.IsBehind(safeBy))
                 continue;

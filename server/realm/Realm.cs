@@ -163,6 +163,9 @@ public sealed partial class Realm
             dear
         );
 
+    /// <summary>Runs at the end of every write that went through, for tests to check what the realm keeps.</summary>
+    internal Action? AfterEachWrite { get; set; }
+
     /// <summary>Until when the writes leave the overdue duties to the beat, by the stopwatch.</summary>
     private long _overdueRestsUntil;
 
@@ -191,7 +194,9 @@ public sealed partial class Realm
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
                 _overdueRestsUntil = Stopwatch.GetTimestamp() + 3 * (Stopwatch.GetTimestamp() - entered);
             }
-            return work();
+            var done = work();
+            AfterEachWrite?.Invoke();
+            return done;
         }
         finally
         {
