@@ -36,8 +36,10 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
     private readonly HashSet<long> _asked = [];
     private readonly List<long> _unasked = [];
     private float _topLimit;
-    private readonly List<Rect> _controls = [];
+    private readonly List<Rect> _controls = [],
+        _messages = [];
     private Func<Vector2, bool>? _isCovered;
+    private Element? _message;
 
     public Element Root => field ??= HudKit.Box("world-labels");
 
@@ -72,7 +74,11 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
         var room = new Vector2(SiteRoom);
         foreach (var site in view.ShownSites)
         {
-            if (!view.HasGivenWay(site) && ui.WorldToPanel(camera.Cam, view.ToWorld(site.X, site.Y)) is { } point)
+            // One hidden under the message itself is still in its way, as it comes back wherever the message goes.
+            if (
+                ui.WorldToPanel(camera.Cam, view.ToWorld(site.X, site.Y)) is { } point
+                && (!view.HasGivenWay(site) || IsUnder(_messages, point))
+            )
                 boxes.Add(new Rect(point - room / 2, room));
         }
     }
@@ -256,14 +262,18 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
 
     /// <summary>
     /// A wide window keeps its controls along its edges, with the world running on beneath them: what passes under one
-    /// is hidden there, as nothing under it could be tapped. An upright window keeps the world as it is.
+    /// is hidden there, as nothing under it could be tapped. An upright window keeps the world as it is. In either, a
+    /// message hides what stands under it while it stands, so that a tap there picks no site out of sight.
     /// </summary>
     public void GiveWayToControls()
     {
         _controls.Clear();
+        _messages.Clear();
         if (App.Current.Ui.IsLandscape && Hud is not null)
             FindControls(Hud);
-        view.GiveWay(_controls.Count > 0 ? _isCovered ??= IsUnderControl : null);
+        if ((_message ??= Hud?.Find("toast")) is { } message && IsSeen(message))
+            _messages.Add(message.WorldBounds);
+        view.GiveWay(_controls.Count + _messages.Count > 0 ? _isCovered ??= IsCovered : null);
     }
 
     /// <summary>The boxes of what the HUD shows that can be tapped.</summary>
@@ -281,11 +291,13 @@ internal sealed partial class WorldLabels(WorldMapView view, BaseCameraControlle
             FindControls(children[index]);
     }
 
-    private bool IsUnderControl(Vector2 point)
+    private bool IsCovered(Vector2 point) => IsUnder(_controls, point) || IsUnder(_messages, point);
+
+    private static bool IsUnder(List<Rect> boxes, Vector2 point)
     {
-        foreach (var control in _controls)
+        foreach (var box in boxes)
         {
-            if (control.Contains(point))
+            if (box.Contains(point))
                 return true;
         }
         return false;

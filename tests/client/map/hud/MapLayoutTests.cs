@@ -240,6 +240,60 @@ public sealed class MapLayoutTests
         Assert.Equal(tops[0], tops[1]);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void A_site_under_a_standing_message_is_hidden_and_takes_no_tap_until_the_message_goes(int width, int height)
+    {
+        using var game = GameDriver.Start(new GameSetup { Plan = GamePlan.Late, PixelSize = (width, height) });
+        game.EnterMap();
+        var map = game.Session.World.Map;
+        var ui = game.App.Ui;
+        var camera = game.Controller.Camera.Cam;
+        Element? toast = null;
+        List<Site> under = [];
+
+        // Far out the sites fill the view, and the message finds no room clear of them.
+        var (rings, middle) = (map.Rules.Center + map.Rules.InnerRadius, map.Rules.Center);
+        foreach (
+            var (x, y, distance) in (ReadOnlySpan<(double, double, float)>)
+                [(map.BaseX, map.BaseY, 190), (map.BaseX, map.BaseY, 420), (rings, middle, 420)]
+        )
+        {
+            game.LookAtCell(x, y, distance);
+            game.Pass(0.5);
+            game.Do(() => game.Hud.ShowNews("Squad returned", positive: true));
+            game.Pass(0.5);
+            toast = game.Find(Target.OfClass("toast"));
+            var message = toast.WorldBounds;
+            under =
+            [
+                .. game.Map.ShownSites.Where(site =>
+                    ui.WorldToPanel(camera, game.Map.ToWorld(site.X, site.Y)) is { } point && message.Contains(point)
+                ),
+            ];
+            Assert.All(under, site => Assert.True(game.Map.HasGivenWay(site), $"{WorldText.SiteName(site)} is shown"));
+            if (under.Count > 0)
+                break;
+            game.Pass(4);
+        }
+        Assert.NotEmpty(under);
+        var site = under[0];
+        var tap = game.PointOf(game.Map.ToWorld(site.X, site.Y));
+        game.TapAt(tap);
+        game.Pass(0.2);
+        Assert.NotEqual(site, game.Map.Selected);
+        if (game.Map.Selected is not null)
+            game.Back();
+
+        game.Pass(4);
+        Assert.True(HudKit.IsHidden(toast!), "the message still stands");
+        Assert.False(game.Map.HasGivenWay(site), $"{WorldText.SiteName(site)} stays hidden");
+        game.TapAt(tap);
+        game.Pass(0.2);
+        Assert.Equal(site, game.Map.Selected);
+    }
+
     private static PlayerBaseInfo Neighbour(int alliance, int x, int y) =>
         new()
         {
