@@ -33,6 +33,11 @@ public sealed class Scene : IDisposable
     /// </summary>
     public void Rehearse(Material material) => Unrehearsed.Enqueue(material);
 
+    internal ConcurrentQueue<Material> UnrehearsedLines { get; } = [];
+
+    /// <summary>The same for a line: lines are drawn by shaders of their own.</summary>
+    public void RehearseLine(Material material) => UnrehearsedLines.Enqueue(material);
+
     /// <summary>Moves the particles on.</summary>
     public void Advance(float seconds) => Advance(Root, seconds);
 

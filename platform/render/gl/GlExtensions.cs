@@ -10,6 +10,9 @@ internal static unsafe class GlExtensions
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.StencilTest);
         gl.Disable(EnableCap.FramebufferSrgb);
+        // The interface turns dithering off. A software renderer compiles its shaders for the state they draw in, so
+        // the first picture, drawn before the interface ever was, draws in the same state as every later one.
+        gl.Disable(EnableCap.Dither);
         gl.ColorMask(true, true, true, true);
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

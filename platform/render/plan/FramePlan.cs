@@ -45,7 +45,7 @@ internal sealed class FramePlan(int shadowMapSize)
         Uniforms = new FrameUniforms(viewProjection, _view.Eye, lighting, Shadows, _pointLights);
     }
 
-    /// <summary>Takes over the materials that the scene wants rehearsed.</summary>
+    /// <summary>Takes over the materials that the scene wants rehearsed, on meshes and on lines.</summary>
     public void TakeRehearsals(Scene scene)
     {
         while (scene.Unrehearsed.TryDequeue(out var material))
@@ -54,6 +54,8 @@ internal sealed class FramePlan(int shadowMapSize)
             var rehearsals = material.Kind == MaterialKind.Lit ? Rehearsals : BlendedRehearsals;
             rehearsals.Add(new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false), default, order: 0);
         }
+        while (scene.UnrehearsedLines.TryDequeue(out var material))
+            Sprites.Rehearse(material);
         Rehearsals.Close();
         BlendedRehearsals.Close();
     }

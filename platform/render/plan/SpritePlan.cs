@@ -57,6 +57,14 @@ internal sealed class SpritePlan
         }
     }
 
+    /// <summary>Three vertices on one point: a line's shader is made ready for the material, and nothing shows.</summary>
+    public void Rehearse(Material material)
+    {
+        for (int corner = 0; corner < 3; corner++)
+            _vertices.Add(default);
+        EndRun(material);
+    }
+
     private void EndRun(Material material)
     {
         int first = _runs.Count == 0 ? 0 : _runs[^1].First + _runs[^1].Count;

@@ -195,6 +195,21 @@ public sealed partial class SceneRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_rehearsed_line_shows_nothing_and_leaves_the_real_lines_whole()
+    {
+        var material = Unlit(Red);
+        Root.Add(new LineNode("Line", material, new(-4, 0, 0), new(4, 0, 0)) { Width = 1 });
+        var bare = Draw();
+
+        // The one in the line's own material joins the line's run of vertices.
+        _scene.RehearseLine(material);
+        _scene.RehearseLine(Unlit(Blue));
+
+        AssertHue(Red, bare[Side / 2, Side / 2]);
+        Assert.Equal(bare.Rgba, Draw().Rgba);
+    }
+
+    [Fact]
     public void State_left_behind_by_the_interface_does_not_change_the_picture()
     {
         Root.Sphere("Ball", default, new(4), Grey);

@@ -65,6 +65,8 @@ internal sealed class GroundSurface : IDisposable
             scene.Rehearse(surface.Material);
             scene.Rehearse(MapHaze.Material);
             scene.Rehearse(palette.MetalDark);
+            // One untextured line readies them all: the vision edge, the region edges and the borders.
+            scene.RehearseLine(palette.AllySoft);
             return surface;
         });
 
