@@ -92,5 +92,26 @@ public sealed class DuelTests()
         Granted(ann, rally);
     }
 
+    [Fact]
+    public void A_new_week_lays_the_duel_over_the_maps_of_members_who_are_away_without_taking_their_games_out()
+    {
+        var (ann, idler, foe) = (Join(Strong), Join(Weak), Join(Weak));
+        Found("AAA", ann, idler);
+        var theirs = Found("BBB", foe);
+        idler.Disconnect();
+        var monday = NextMonday;
+        Server.PassTo(monday - 10);
+        Assert.False(Server.Read(realm => realm.Find(idler.Id)!.IsAwake));
+
+        var takenOut = false;
+        Server.Do(realm => realm.AfterEachWrite = () => takenOut |= realm.Find(idler.Id)!.IsAwake);
+        Server.PassTo(monday);
+        Server.Do(realm => realm.AfterEachWrite = null);
+
+        Assert.False(takenOut);
+        Assert.Equal("running", Duel(ann).state);
+        Assert.Equal(theirs, Server.Read(realm => realm.Find(idler.Id)!.Session.World.Map.DuelRival));
+    }
+
     private static DuelMessage Duel(TestClient player) => player.Last<DuelMessage>();
 }

@@ -54,9 +54,13 @@ public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarList
     private DuelEntry EntryOrBlank(Player player, long week) =>
         _books.Find(player.Id)?.Find(week) ?? new DuelEntry { week = week, claims = Enter(player, week) };
 
-    /// <summary>Only to read: the records that go to both alliances at every deed store none of their books.</summary>
+    /// <summary>
+    /// Only to read: the records that go to both alliances at every deed store none of their books. A member who is
+    /// away is shown the terms of the level that the crowd sees, as a new week's record reaches every member and would
+    /// otherwise take out each game that is put away.
+    /// </summary>
     private DuelEntry ShownEntry(Player player, long week) =>
-        _books.Peek(player.Id)?.Find(week) ?? new DuelEntry { week = week, claims = Enter(player, week) };
+        _books.Peek(player.Id)?.Find(week) ?? new DuelEntry { week = week, claims = Enter(player.CoreLevel, week) };
 
     private List<Player> MembersOf(int alliance) => Alliances.MembersOf(Alliances.Find(alliance));
 
