@@ -65,6 +65,34 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_squad_on_its_way_home_is_never_said_to_be_heading_for_the_site_it_left()
+    {
+        var nest = Nearest(SiteKind.RustNest);
+        _game.TapSite(nest);
+        _game.Tap("Attack");
+        _game.Tap("March");
+        var attack = Assert.Single(World.Marches);
+        SkipTo(attack.arriveAt);
+        Assert.Equal(MarchState.Returning, attack.state);
+        Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
+        Assert.Equal("The site is empty now, and returns soon", _game.TextOf("zv-world__note"));
+
+        var node = Nearest(SiteKind.ResourceNode);
+        _game.TapSite(node);
+        _game.Tap("Gather");
+        _game.Tap("March");
+        var gather = World.MarchTo(node)!;
+        SkipTo(gather.arriveAt + 1);
+        _game.Tap("Recall");
+        Assert.Equal(MarchState.Returning, gather.state);
+        Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
+        Assert.Equal("Your squad is on its way back from this site", _game.TextOf("zv-world__note"));
+
+        SkipTo(Math.Max(attack.returnAt, gather.returnAt));
+        Assert.True(_game.Find(Target.OfClass("zv-world__main")).Enabled);
+    }
+
+    [Fact]
     public void Gatherers_are_recalled_from_the_list_whose_rows_lead_to_their_targets()
     {
         var node = Nearest(SiteKind.ResourceNode);
