@@ -223,12 +223,9 @@ public sealed partial class Realm
     /// <summary>Those idle for long enough, and the longest idle of any more than may be kept.</summary>
     private void PutAwayIdleGames()
     {
-        // Only a game that is out may rest: this runs after each batch of a crowd put away whose timers have run out,
-        // which is not looked through each time. Of those idle alike, the first by id rests first.
-        var idle = _crowd
-            .Out.Where(player => player.MayRest)
+        var idle = MayBeBehind()
+            .Where(player => player.MayRest)
             .OrderByDescending(player => player.IdleSeconds)
-            .ThenBy(player => player.Id)
             .ToList();
         for (var index = 0; index < idle.Count; index++)
         {

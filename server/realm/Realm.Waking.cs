@@ -1,7 +1,7 @@
 namespace Zarvikon.Server;
 
 // A crowd of games put away can fall due at once, such as every account whose timers a season's reset set alike: each
-// is built beside the writer, a batch ahead of it, and the crowd put away again a batch at a time.
+// is built beside the writer, a batch ahead of it, and put away again with its batch.
 public sealed partial class Realm
 {
     /// <summary>
@@ -27,9 +27,9 @@ public sealed partial class Realm
     /// <summary>
     /// Does the work for each of the crowd in turn, a slice at a time as <see cref="InSlices"/> does. The games put
     /// away among them are built beside the writer first, a batch at a time and the next while the writer takes this
-    /// one, and after each batch the games that nobody plays are put away as after a beat, beyond the most that may be
-    /// kept, so that a crowd of timers running out together neither builds every game in the writer nor holds them
-    /// all out until the beat ends.
+    /// one, and after each batch those of it that nobody plays are put away again beyond the most that may be kept, so
+    /// that a crowd of timers running out together neither builds every game in the writer nor holds them all out
+    /// until the beat ends.
     /// </summary>
     /// <param name="stop">Heeded between two writes, as what is left is done again from the stored world.</param>
     private async Task TickBuiltAhead(List<Listed> crowd, Action<Player> work, CancellationToken stop)
@@ -50,7 +50,7 @@ public sealed partial class Realm
             {
                 await InSlices(batch.ConvertAll(listed => listed.Player), work, stop);
                 if (batch.Exists(listed => listed.PutAwayAs is not null))
-                    await Write(PutAwayIdleGames);
+                    await Write(() => PutBackBeyondKept(batch));
             }
             finally
             {
@@ -115,6 +115,26 @@ public sealed partial class Realm
                     )
             )
         );
+    }
+
+    /// <summary>
+    /// While more games of players who are away are out than may be kept, those of the batch that it took out go back
+    /// first, stored as they now are: they were taken out only for their timers, and held out with the rest until the
+    /// beat ends, a crowd of them would each outlive a few collections only to be put away then.
+    /// </summary>
+    private void PutBackBeyondKept(List<Listed> batch)
+    {
+        var idle = _crowd.Out.Count(player => player.MayRest);
+        foreach (var (player, putAwayAs) in batch)
+        {
+            if (idle <= Player.MostKeptAway)
+                return;
+            if (putAwayAs is not null && Find(player.Id) == player && player.MayRest)
+            {
+                player.Rest();
+                idle--;
+            }
+        }
     }
 
     private static void ForgetBuilt(List<Listed> batch)

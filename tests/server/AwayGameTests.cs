@@ -49,20 +49,7 @@ public sealed class AwayGameTests : IDisposable
         bool atADuty
     )
     {
-        // Alike, as the accounts of one stage of a world are: their timers run out in the same second.
-        var now = _server.Now;
-        var template = _server.Read(realm => SampleGames.Of(GamePlan.Mid, realm.Pack, now).ToLayout(now));
-        var ids = Enumerable.Range(0, CrowdFallingDue).Select(_ => _server.SignUp().PlayerId).ToList();
-        _server.Do(realm =>
-        {
-            foreach (var id in ids)
-            {
-                var player = realm.Find(id)!;
-                var (layout, own) = (RecordJson.Copy(template), player.Session.ToLayout(now));
-                (layout.world, layout.seasonFirst) = (own.world, own.seasonFirst);
-                player.Replace(layout);
-            }
-        });
+        var ids = SignUpAlike(CrowdFallingDue);
         // A game to a write, so that the crowd is still being taken out when the first batch is done.
         _server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
         var stored = _server.Read(realm =>
@@ -105,6 +92,30 @@ public sealed class AwayGameTests : IDisposable
             Assert.InRange(savedAt, clock - 1, clock);
             Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
         }
+    }
+
+    [Fact]
+    public void A_crowd_falling_due_beyond_the_games_that_may_be_kept_out_goes_back_as_it_is_taken_out()
+    {
+        var ids = SignUpAlike(Player.MostKeptAway + 2 * Realm.BuiltAheadAtOnce);
+        _server.Restart();
+        var due = _server.Read(realm => realm.Find(ids[0])!.Digest.nextTimer);
+        var mostOut = 0;
+        _server.Read(realm =>
+            realm.AfterEachWrite = () => mostOut = Math.Max(mostOut, ids.Count(id => realm.Find(id)!.IsAwake))
+        );
+
+        _server.PassTo(due + 1);
+
+        _server.Read(realm => realm.AfterEachWrite = null);
+        Assert.InRange(mostOut, 1, Player.MostKeptAway + Realm.BuiltAheadAtOnce);
+        // Each was taken out for its timer, and stored as it then stood.
+        Assert.All(
+            _server.Read(realm =>
+                ids.ConvertAll(id => RecordJson.Read<BaseLayout>(realm.Storage.ReadDocument(Player.DocumentKind, id)!))
+            ),
+            layout => Assert.Equal(due + 1, layout.savedAt)
+        );
     }
 
     [Fact]
@@ -186,6 +197,28 @@ public sealed class AwayGameTests : IDisposable
 
     /// <summary>More than are built beside the writer at a time, so that the crowd is taken out in two batches.</summary>
     private const int CrowdFallingDue = 40;
+
+    /// <summary>
+    /// New accounts whose games are alike, as those of one stage of a world are: their timers run out in the same
+    /// second.
+    /// </summary>
+    private List<long> SignUpAlike(int count)
+    {
+        var now = _server.Now;
+        var template = _server.Read(realm => SampleGames.Of(GamePlan.Mid, realm.Pack, now).ToLayout(now));
+        var ids = Enumerable.Range(0, count).Select(_ => _server.SignUp().PlayerId).ToList();
+        _server.Do(realm =>
+        {
+            foreach (var id in ids)
+            {
+                var player = realm.Find(id)!;
+                var (layout, own) = (RecordJson.Copy(template), player.Session.ToLayout(now));
+                (layout.world, layout.seasonFirst) = (own.world, own.seasonFirst);
+                player.Replace(layout);
+            }
+        });
+        return ids;
+    }
 
     private bool IsAwake(long playerId) => _server.Read(realm => realm.Find(playerId)!.IsAwake);
 
