@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 
 namespace Zarvikon.Server;
 
@@ -19,6 +20,12 @@ public sealed partial class Player
 
     /// <summary>The game built beside the writer from its stored text, for <see cref="WakeUp"/> to take.</summary>
     private Built? _builtAhead;
+
+    /// <summary>
+    /// How many times the game has been put away since the server started. Its stored text changes only while it is out,
+    /// so a text read while it was put away is still what is stored if it has stayed put away since.
+    /// </summary>
+    internal int TimesPutAway { get; private set; }
 
     /// <summary>When a turn last stored this game.</summary>
     private long _busyAt;
@@ -101,6 +108,7 @@ public sealed partial class Player
     {
         Changing();
         _session = null;
+        TimesPutAway++;
         _storedHash = null;
         WorldSent = SentWorld.None;
         _realm.Watch(this);
@@ -122,16 +130,19 @@ public sealed partial class Player
         if (_session is null)
         {
             isTakenOut = true;
-            stored ??=
-                _realm.Storage.ReadDocument(DocumentKind, Id)
-                ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
-            if (Interlocked.Exchange(ref _builtAhead, null) is { } built && built.Stored == stored)
+            var built = Interlocked.Exchange(ref _builtAhead, null);
+            // Read after it was put away for the last time, the text is what is stored: reading it again here, only
+            // to compare, would cost the writer a copy of the whole game.
+            if (built is not null && built.PutAwayAs != TimesPutAway && built.Stored != (stored ??= ReadStored()))
+                built = null;
+            if (built is not null)
             {
                 _storedHash = built.Hash;
                 Load(built.Layout, built.Session);
             }
             else
             {
+                stored ??= ReadStored();
                 _storedHash = HashOf(stored);
                 Load(RecordJson.Read<BaseLayout>(stored));
             }
@@ -149,6 +160,10 @@ public sealed partial class Player
         return _session;
     }
 
+    private string ReadStored() =>
+        _realm.Storage.ReadDocument(DocumentKind, Id)
+        ?? throw new InvalidOperationException($"The game of player {Id} is not stored.");
+
     /// <summary>A game put away: its stored text, for <see cref="BuildAhead"/>; null for one that is out.</summary>
     internal string? StoredIfAway() => _session is null ? _realm.Storage.ReadDocument(DocumentKind, Id) : null;
 
@@ -163,7 +178,31 @@ public sealed partial class Player
         {
             var layout = RecordJson.Read<BaseLayout>(stored);
             var session = new GameSession(_realm.Pack, layout, layout.savedAt);
-            _builtAhead = new Built(stored, HashOf(stored), layout, session);
+            _builtAhead = new Built(stored, HashOf(stored), layout, session, PutAwayAs: null);
+        }
+        catch (Exception)
+        {
+            // Whatever fails here, the writer reads it again, and says what is wrong with it.
+        }
+        finally
+        {
+            L.ArabicOnly = false;
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="BuildAhead(string)"/>, from the stored text in UTF-8, which is made into no string, for a game that
+    /// the writer saw put away before the text was read: it takes the game without reading the text again to compare.
+    /// </summary>
+    /// <param name="putAwayAs"><see cref="TimesPutAway"/> as the writer saw it then.</param>
+    internal void BuildAhead(ReadOnlySpan<byte> stored, int putAwayAs)
+    {
+        L.ArabicOnly = true;
+        try
+        {
+            var layout = RecordJson.Read<BaseLayout>(stored);
+            var session = new GameSession(_realm.Pack, layout, layout.savedAt);
+            _builtAhead = new Built(Stored: null, SHA256.HashData(stored), layout, session, putAwayAs);
         }
         catch (Exception)
         {
@@ -210,7 +249,10 @@ public sealed partial class Player
         AdvanceSafely();
     }
 
-    /// <param name="Stored">The text it was built of.</param>
+    /// <param name="Stored">The text it was built of; null if it was read only in UTF-8.</param>
     /// <param name="Hash">What the text hashes to, as <see cref="HashOf"/> makes it.</param>
-    private sealed record Built(string Stored, byte[] Hash, BaseLayout Layout, GameSession Session);
+    /// <param name="PutAwayAs">
+    /// <see cref="TimesPutAway"/> when the text was read, if the writer saw that; null to compare the text instead.
+    /// </param>
+    private sealed record Built(string? Stored, byte[] Hash, BaseLayout Layout, GameSession Session, int? PutAwayAs);
 }

@@ -23,6 +23,9 @@ internal sealed class CrowdWatch
 
     private readonly Dictionary<long, (long At, Player Player)> _timerOf = [];
 
+    /// <summary>The players in the world whose games are out, in no order.</summary>
+    public IReadOnlyCollection<Player> Out => _out;
+
     /// <summary>Where the player stands now: in the world or gone, out or put away, and with which first timer.</summary>
     public void Place(Player player, bool isInWorld)
     {

@@ -114,13 +114,13 @@ public sealed partial class Realm
         {
             Guarded("Reading the bans", TurnAwayBanned);
             // A game that is put away has nothing to tick or to be told until one of its timers runs out.
-            return MayBeBehind().FindAll(player => player.IsAwake || player.IsDue);
+            return Listing(MayBeBehind().FindAll(player => player.IsAwake || player.IsDue));
         });
 
-        // A crowd of games put away whose timers ran out is built here one at a time, which a stop need not wait for.
-        await InSlices(players, Tick, stop);
+        // A crowd of games put away whose timers ran out is built beside the writer, which a stop need not wait for.
+        await TickBuiltAhead(players, Tick, stop);
         await Write(_feed.RefreshBases);
-        await InSlices(players, _feed.RefreshInTurn, stop);
+        await InSlices(players.ConvertAll(listed => listed.Player), _feed.RefreshInTurn, stop);
         await Write(PutAwayIdleGames);
     }
 
@@ -132,24 +132,18 @@ public sealed partial class Realm
     /// <param name="stop">Heeded between two writes, as the duty can wait for the next start.</param>
     private async Task BringUp(List<Player> crowd, long at, long safeBy, CancellationToken stop)
     {
-        var awake = await Write(() => crowd.FindAll(player => player.IsAwake));
-        await InSlices(awake, player => TickAt(player, at, safeBy), stop);
-        foreach (var player in crowd.Except(awake))
-        {
-            if (stop.IsCancellationRequested)
-                return;
-            // Built here, beside the writer, as a returning player's game is.
-            if (await Write(() => StoredIfAway(player)) is { } stored)
-                player.BuildAhead(stored);
-            try
-            {
-                await Write(() => TickAt(player, at, safeBy));
-            }
-            finally
-            {
-                player.ForgetBuiltAhead();
-            }
-        }
+        var listed = await Write(() => Listing(crowd));
+        await InSlices(
+            listed.FindAll(each => each.PutAwayAs is null).ConvertAll(each => each.Player),
+            player => TickAt(player, at, safeBy),
+            stop
+        );
+        // Built beside the writer, as a returning player's game is.
+        await TickBuiltAhead(
+            listed.FindAll(each => each.PutAwayAs is not null),
+            player => TickAt(player, at, safeBy),
+            stop
+        );
     }
 
     private void TickAt(Player player, long at, long safeBy)

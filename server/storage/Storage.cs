@@ -8,7 +8,7 @@ namespace Zarvikon.Server;
 /// The database. The first write begins a transaction, which lasts until it is committed or rolled back. A commit
 /// outlives the process at once, and a power cut once it is <see cref="OnDisk"/>.
 /// </summary>
-public sealed class Storage : IDisposable
+public sealed partial class Storage : IDisposable
 {
     public const string FileName = "zarvikon.db";
 
@@ -98,6 +98,8 @@ public sealed class Storage : IDisposable
     {
         Volatile.Write(ref _isClosedBeside, 1);
         while (_readsBeside.TryTake(out var read))
+            CloseBeside(read);
+        while (_utf8ReadsBeside.TryTake(out var read))
             CloseBeside(read);
         Checkpoint.Dispose();
         _writeUtf8?.Dispose();

@@ -39,6 +39,85 @@ public sealed class AwayGameTests : IDisposable
         Assert.Equal(_server.Read(realm => PowerScore.Of(realm.Find(away.Id)!.Session).Total), PowerOnBoard(away.Id));
     }
 
+    /// <param name="atADuty">
+    /// Whether the crowd is brought up to a duty that judges it, a slot's start a second ago, rather than by the beat.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crowd_put_away_whose_timers_run_out_together_comes_out_as_their_stored_texts_give_with_the_boards(
+        bool atADuty
+    )
+    {
+        var ids = SignUpAlike(CrowdFallingDue);
+        // A game to a write, so that the crowd is still being taken out when the first batch is done.
+        _server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
+        var stored = _server.Read(realm =>
+            ids.ToDictionary(id => id, id => realm.Storage.ReadDocument(Player.DocumentKind, id)!)
+        );
+        var due = _server.Read(realm => ids.Select(id => realm.Find(id)!.Digest.nextTimer).Distinct().Single());
+
+        // The last of them is changed and put away again once the next batch has been read: it comes out as changed.
+        var changed = RecordJson.Read<BaseLayout>(stored[ids[^1]]);
+        changed.signals += 7;
+        stored[ids[^1]] = RecordJson.Write(changed);
+        var isChanged = false;
+        _server.Read(realm =>
+            realm.AfterEachWrite = () =>
+            {
+                if (isChanged || !realm.Find(ids[Realm.BuiltAheadAtOnce])!.IsAwake)
+                    return;
+                isChanged = true;
+                var last = realm.Find(ids[^1])!;
+                realm.Transact(() => last.Replace(changed));
+                last.Rest();
+            }
+        );
+        var clock = atADuty ? EventRules.SlotStart(due) + EventRules.SlotSeconds + 1 : due + 1;
+        _server.PassTo(clock);
+
+        Assert.True(isChanged);
+        _server.Read(realm => realm.AfterEachWrite = null);
+        var pack = _server.Read(realm => realm.Pack);
+        foreach (var id in ids)
+        {
+            // Stored as the rules give it at the second it was brought to, and on the boards so.
+            var (text, power) = _server.Read(realm =>
+                (realm.Storage.ReadDocument(Player.DocumentKind, id)!, realm.Rankings.PowerOf(id))
+            );
+            var savedAt = RecordJson.Read<BaseLayout>(text).savedAt;
+            var layout = RecordJson.Read<BaseLayout>(stored[id]);
+            var alone = new GameSession(pack, layout, layout.savedAt);
+            alone.Tick(savedAt);
+            Assert.InRange(savedAt, clock - 1, clock);
+            Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
+        }
+    }
+
+    [Fact]
+    public void A_crowd_falling_due_beyond_the_games_that_may_be_kept_out_goes_back_as_it_is_taken_out()
+    {
+        var ids = SignUpAlike(Player.MostKeptAway + 2 * Realm.BuiltAheadAtOnce);
+        _server.Restart();
+        var due = _server.Read(realm => realm.Find(ids[0])!.Digest.nextTimer);
+        var mostOut = 0;
+        _server.Read(realm =>
+            realm.AfterEachWrite = () => mostOut = Math.Max(mostOut, ids.Count(id => realm.Find(id)!.IsAwake))
+        );
+
+        _server.PassTo(due + 1);
+
+        _server.Read(realm => realm.AfterEachWrite = null);
+        Assert.InRange(mostOut, 1, Player.MostKeptAway + Realm.BuiltAheadAtOnce);
+        // Each was taken out for its timer, and stored as it then stood.
+        Assert.All(
+            _server.Read(realm =>
+                ids.ConvertAll(id => RecordJson.Read<BaseLayout>(realm.Storage.ReadDocument(Player.DocumentKind, id)!))
+            ),
+            layout => Assert.Equal(due + 1, layout.savedAt)
+        );
+    }
+
     [Fact]
     public void A_player_who_returns_to_a_game_put_away_plays_on_from_it_and_its_mail_as_they_were_stored()
     {
@@ -114,6 +193,31 @@ public sealed class AwayGameTests : IDisposable
         );
         _server.Restart();
         Assert.False(IsAwake(older.PlayerId));
+    }
+
+    /// <summary>More than are built beside the writer at a time, so that the crowd is taken out in two batches.</summary>
+    private const int CrowdFallingDue = 40;
+
+    /// <summary>
+    /// New accounts whose games are alike, as those of one stage of a world are: their timers run out in the same
+    /// second.
+    /// </summary>
+    private List<long> SignUpAlike(int count)
+    {
+        var now = _server.Now;
+        var template = _server.Read(realm => SampleGames.Of(GamePlan.Mid, realm.Pack, now).ToLayout(now));
+        var ids = Enumerable.Range(0, count).Select(_ => _server.SignUp().PlayerId).ToList();
+        _server.Do(realm =>
+        {
+            foreach (var id in ids)
+            {
+                var player = realm.Find(id)!;
+                var (layout, own) = (RecordJson.Copy(template), player.Session.ToLayout(now));
+                (layout.world, layout.seasonFirst) = (own.world, own.seasonFirst);
+                player.Replace(layout);
+            }
+        });
+        return ids;
     }
 
     private bool IsAwake(long playerId) => _server.Read(realm => realm.Find(playerId)!.IsAwake);
