@@ -38,7 +38,9 @@ public sealed partial class Ladders
     {
         public Dictionary<string, OrderedList<Rankings.Entry>> Boards { get; } = boards;
         public Dictionary<string, LadderRow[]> Rows { get; set; } = rows;
-        public Task Stored { get; set; } = Task.CompletedTask;
+
+        /// <summary>For each board, the storing of the last turn that moved it or its rows.</summary>
+        public Dictionary<string, Task> Stored { get; } = [];
         public Dictionary<string, Dictionary<long, long>>? Values { get; set; }
     }
 
@@ -59,7 +61,7 @@ public sealed partial class Ladders
             mine = read.Values![ask.name].TryGetValue(player.Id, out var value)
                 ? (read.Boards[ask.name].IndexOf(new Rankings.Entry(value, player.Id)) + 1, value)
                 : null;
-            stored = read.Stored;
+            stored = read.Stored.GetValueOrDefault(ask.name, Task.CompletedTask);
         }
         var board = new RankMessage
         {
@@ -82,6 +84,7 @@ public sealed partial class Ladders
         {
             foreach (var (kind, from, to) in handed.Moves)
             {
+                read.Stored[kind] = handed.Stored;
                 read.Boards[kind].Move(from, to);
                 var values = read.Values[kind];
                 if (from is { } old)
@@ -90,8 +93,11 @@ public sealed partial class Ladders
                     values[now.PlayerId] = now.Value;
             }
             if (handed.Rows is { } rows)
+            {
                 read.Rows = rows;
-            read.Stored = handed.Stored;
+                foreach (var kind in rows.Keys)
+                    read.Stored[kind] = handed.Stored;
+            }
         }
     }
 
@@ -129,8 +135,11 @@ public sealed partial class Ladders
         var alliances = Realm.Family<Alliances>();
         alliances.StandingStored += NameMayHaveMoved;
         alliances.Stored += TagMayHaveMoved;
+        var read = new Read(boards, rows);
+        foreach (var kind in rows.Keys)
+            read.Stored[kind] = Realm.Storage.OnDisk;
         lock (_reading)
-            _read = new Read(boards, rows) { Stored = Realm.Storage.OnDisk };
+            _read = read;
     }
 
     /// <summary>Whether the rows handed over have the board's top, player for player and value for value.</summary>
