@@ -38,6 +38,7 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// <summary>What the sender waits for once it has sent all it was given; null while it sends.</summary>
     private TaskCompletionSource? _idle;
     private int _isClosing;
+    private int _sent;
 
     /// <summary>The sender has ended: whatever is given from now on is given back at once.</summary>
     private int _isOver;
@@ -47,14 +48,22 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// <summary>It has had its "state", and so is told of everything that follows.</summary>
     public bool IsGreeted { get; set; }
     public bool IsClosed { get; private set; }
-    public int Sent { get; private set; }
+
+    /// <summary>Counted as each message is given, by the writer or by an answer made beside it.</summary>
+    public int Sent => Volatile.Read(ref _sent);
     public int Received { get; set; }
 
     /// <param name="message">
     /// A text, or one written out in UTF-8 already (in an array of its own, or in a pooled one, given back once sent),
     /// or a record that will never change, to be written out in the background.
     /// </param>
-    public void Send(object message)
+    public void Send(object message) => Give(message, storage.OnDisk, byWriter: true);
+
+    /// <summary>As <see cref="Send"/>, but from beside the writer, which is not told: the sender is woken at once.</summary>
+    /// <param name="stored">What it waits for before it goes: the storing of all that it tells of.</param>
+    public void SendBeside(object message, Task stored) => Give(message, stored, byWriter: false);
+
+    private void Give(object message, Task stored, bool byWriter)
     {
         var weight = WeightOf(message);
         if (Volatile.Read(ref _isClosing) == 1)
@@ -66,9 +75,12 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
         }
         else
         {
-            _outbox.Enqueue((message, storage.OnDisk));
-            wakeups.Given(this);
-            Sent++;
+            _outbox.Enqueue((message, stored));
+            if (byWriter)
+                wakeups.Given(this);
+            else
+                WakeSender();
+            Interlocked.Increment(ref _sent);
             // Given as the sender ended: nobody else would give it back.
             if (Volatile.Read(ref _isOver) == 1)
                 Drain();

@@ -10,7 +10,11 @@ namespace Zarvikon.Server;
 public sealed class OrderedList<T> : IReadOnlyList<T>
     where T : struct, IComparable<T>
 {
-    private readonly List<T> _entries = [];
+    private readonly List<T> _entries;
+
+    public OrderedList() => _entries = [];
+
+    private OrderedList(List<T> entries) => _entries = entries;
 
     public int Count => _entries.Count;
 
@@ -25,6 +29,9 @@ public sealed class OrderedList<T> : IReadOnlyList<T>
         _entries.AddRange(entries);
         _entries.Sort();
     }
+
+    /// <summary>Another list with the same entries, which moves apart from this one.</summary>
+    public OrderedList<T> Copy() => new([.. _entries]);
 
     /// <returns>Where the entry stands; if it is not there, the complement of where it would.</returns>
     public int IndexOf(T entry) => _entries.BinarySearch(entry);

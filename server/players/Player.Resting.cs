@@ -41,6 +41,9 @@ public sealed partial class Player
     /// <summary>As last stored.</summary>
     private PlayerDigest _keptDigest;
 
+    /// <summary>As last stored, also for reading beside the writer.</summary>
+    internal PlayerDigest StoredDigest => Volatile.Read(ref _keptDigest);
+
     /// <summary><see cref="_digest"/> was made of the session as it stands.</summary>
     private bool _isDigested;
 

@@ -14,6 +14,9 @@ public sealed class Rankings
     /// <summary>Everybody's value on the power board, by player id, for sums such as an alliance's.</summary>
     private readonly Dictionary<long, long> _power = [];
 
+    /// <summary>Every move of the boards since they were last taken, once a copy of them has been made.</summary>
+    private List<Moved>? _moves;
+
     /// <summary>Raised, by the player's id, whenever a player's value on the power board changes.</summary>
     public event Action<long>? PowerMoved;
 
@@ -49,13 +52,42 @@ public sealed class Rankings
         return _boards[kind].IndexOf(new Entry(value, playerId)) is >= 0 and var index ? index + 1 : 0;
     }
 
+    /// <summary>A board as it stands, best first.</summary>
+    internal IReadOnlyList<Entry> Board(string kind) => _boards[kind];
+
+    /// <summary>
+    /// A copy of each board as it stands, to be kept level by <see cref="TakeMoves"/> from now on: every move of the
+    /// boards is noted until it is taken.
+    /// </summary>
+    internal Dictionary<string, OrderedList<Entry>> Copy()
+    {
+        _moves ??= [];
+        _moves.Clear();
+        return _boards.ToDictionary(board => board.Key, board => board.Value.Copy());
+    }
+
+    /// <summary>The moves since they were last taken, in their order; the same moves keep a copy level.</summary>
+    internal Moved[] TakeMoves()
+    {
+        if (_moves is not { Count: > 0 } moves)
+            return [];
+        Moved[] taken = [.. moves];
+        moves.Clear();
+        return taken;
+    }
+
     /// <summary>Moves a player on every board.</summary>
     /// <param name="before">Null for a player new to the boards.</param>
     /// <param name="after">Null for a player who is gone.</param>
     internal void Place(long playerId, PlayerDigest? before, PlayerDigest? after)
     {
         foreach (var (kind, board) in _boards)
-            board.Move(EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
+        {
+            var (from, to) = (EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
+            board.Move(from, to);
+            if (_moves is not null && from != to)
+                _moves.Add(new Moved(kind, from, to));
+        }
 
         if (after is null)
             _power.Remove(playerId);
@@ -99,7 +131,10 @@ public sealed class Rankings
     private static Entry? EntryOf(long playerId, PlayerDigest? digest, string kind) =>
         digest is not null && ValueOf(digest, kind) is { } value ? new Entry(value, playerId) : null;
 
-    private readonly record struct Entry(long Value, long PlayerId) : IComparable<Entry>
+    /// <summary>A move of one board, as <see cref="OrderedList{T}.Move"/> makes it.</summary>
+    internal readonly record struct Moved(string Kind, Entry? From, Entry? To);
+
+    internal readonly record struct Entry(long Value, long PlayerId) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Value != other.Value ? other.Value.CompareTo(Value) : PlayerId.CompareTo(other.PlayerId);

@@ -21,6 +21,8 @@ public sealed partial class Realm
         try
         {
             var price = message is null ? 1 : PriceOf(message);
+            if (AnsweredBeside(connection, message, price))
+                return;
             await Write(
                 () =>
                 {

@@ -51,6 +51,9 @@ public sealed partial class Realm
             IndexMarches(turn.Players);
             foreach (var player in turn.Players)
                 GameMayHaveChanged?.Invoke(player.Id);
+            // What fails to be handed over would be answered stale: from then on the writer answers everything.
+            if (TurnEnded is { } handOver && !Guarded("Handing a turn over", handOver))
+                AnswersBeside = false;
         }
 
         turn.Afterwards.ForEach(action => action());

@@ -1,8 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Zarvikon.Server;
 
-// The list of every alliance, which grows with the world. It is kept between asks, written out and in its order, and
-// only the alliances that have changed since the last ask are summed up, written again and moved to their place, so
-// that a crowd asking for it costs the writer and the sockets little: each ask is sent the same text, not a copy.
+// The list of every alliance, which grows with the world. It is kept written out and in its order, and at the end of
+// each turn only the alliances that have changed since are summed up, written again and moved to their place. The
+// items in their order are then handed over, and the list is joined and answered on the asker's socket, so that a
+// crowd asking for it costs the writer nothing more: each ask until the next change is sent the same text, not a copy.
 public sealed partial class Alliances
 {
     /// <summary>The text of an empty list, whose items are written between its brackets.</summary>
@@ -11,38 +14,87 @@ public sealed partial class Alliances
     private static readonly ReadOnlyMemory<byte> Comma = ","u8.ToArray();
 
     /// <summary>Strongest first; of equals, the older alliance, which has the smaller id.</summary>
-    private static readonly Comparer<(long Power, long Id)> Strongest = Comparer<(long Power, long Id)>.Create(
+    private static readonly Comparer<Item> Strongest = Comparer<Item>.Create(
         static (one, other) => one.Power != other.Power ? other.Power.CompareTo(one.Power) : one.Id.CompareTo(other.Id)
     );
 
     /// <summary>By alliance id, each with its text as an item of the list.</summary>
     private readonly Dictionary<long, (AllianceSummary Summary, byte[] Text)> _summaries = [];
 
-    /// <summary>The alliances of <see cref="_summaries"/> in the list's order, kept as they change.</summary>
-    private readonly SortedSet<(long Power, long Id)> _listOrder = new(Strongest);
+    /// <summary>
+    /// The items of <see cref="_summaries"/> in the list's order, kept as they change: a set that is never changed in
+    /// place, so that the one handed over is read beside the writer as it was, and handing it over costs nothing.
+    /// </summary>
+    private ImmutableSortedSet<Item> _listOrder = ImmutableSortedSet.Create<Item>(Strongest);
+
+    /// <summary>The length of the items' texts together.</summary>
+    private int _itemsLength;
 
     /// <summary>Alliances whose summary may be out of date: stored since, or one of their members' power moved.</summary>
     private readonly HashSet<long> _changedSummaries = [];
 
+    private readonly Lock _joining = new();
+
+    /// <summary>The items in their order as last handed over, with the storing they wait for; none until first asked.</summary>
+    private volatile ListedItems? _handed;
+
     /// <summary>
-    /// The whole message, which every socket that asks is given to send as it is, without a copy: a list of thousands
-    /// of alliances is a large object, and is made again only once something in it has changed.
+    /// The whole message joined of <see cref="_joinedOf"/>, which every socket that asks is given to send as it is,
+    /// without a copy: a list of thousands of alliances is a large object, and is joined again only once something in
+    /// it has changed. Under <see cref="_joining"/>.
     /// </summary>
-    private PooledText? _listed;
+    private PooledText? _joined;
+    private ListedItems? _joinedOf;
+
+    /// <summary>An item has moved, come or gone since the items were last handed over.</summary>
+    private bool _isUnlisted;
 
     private bool _summing;
 
-    private OpResult List(Player player, ClientMessage ask)
-    {
-        player.SendWritten(ListText());
-        return OpResult.Done;
-    }
+    /// <summary>An alliance's place in the list, and its text as an item of it.</summary>
+    private readonly record struct Item(long Power, long Id, byte[] Text);
 
-    /// <summary>The alliance list, strongest first; of equals, the older alliance.</summary>
-    private PooledText ListText()
+    /// <summary>The items in their order, the length of the whole list's text, and the storing that they wait for.</summary>
+    private sealed record ListedItems(ImmutableSortedSet<Item> Items, int Length, Task Stored);
+
+    private OpResult List(Player player, ClientMessage ask)
     {
         if (!_summing)
             KeepSummaries();
+        HandOverList();
+        var (text, _) = JoinedText()!.Value;
+        player.SendWritten(text);
+        text.Return();
+        return OpResult.Done;
+    }
+
+    private BesideAnswer? ListBeside(Player player, ClientMessage ask) =>
+        JoinedText() is { } joined ? new BesideAnswer(joined.Text, OpResult.Done, joined.Stored) : null;
+
+    /// <summary>
+    /// The alliance list as last handed over, strongest first and of equals the older alliance, for one more holder to
+    /// send and give back; with the storing that it waits for. None until the list is first asked of the writer.
+    /// </summary>
+    private (PooledText Text, Task Stored)? JoinedText()
+    {
+        lock (_joining)
+        {
+            if (_handed is not { } handed)
+                return null;
+            if (!ReferenceEquals(_joinedOf, handed))
+            {
+                _joined?.Return();
+                (_joined, _joinedOf) = (Joined(handed), handed);
+            }
+            return (_joined!.Shared(), handed.Stored);
+        }
+    }
+
+    /// <summary>
+    /// At the end of each turn: sums up again what changed, and hands over the items in their order if any moved.
+    /// </summary>
+    private void HandOverList()
+    {
         foreach (var id in _changedSummaries)
         {
             // Read only: a turn that stored every alliance for a list would write them all again to compare.
@@ -52,7 +104,11 @@ public sealed partial class Alliances
                 Forget(id);
         }
         _changedSummaries.Clear();
-        return _listed ??= Joined();
+        if (!_isUnlisted && _handed is not null)
+            return;
+        _isUnlisted = false;
+        var length = EmptyList.Length + Math.Max(0, _listOrder.Count - 1) + _itemsLength;
+        _handed = new ListedItems(_listOrder, length, Realm.Storage.OnDisk);
     }
 
     /// <summary>Keeps an alliance's summary in its place, and lets the list be made again if its text changed.</summary>
@@ -63,10 +119,11 @@ public sealed partial class Alliances
         {
             if (kept.Text.AsSpan().SequenceEqual(item.Text))
                 return;
-            _listOrder.Remove((kept.Summary.power, id));
+            Unplace(id, kept);
         }
         _summaries[id] = item;
-        _listOrder.Add((item.Summary.power, id));
+        _listOrder = _listOrder.Add(new Item(item.Summary.power, id, item.Text));
+        _itemsLength += item.Text.Length;
         Unlist();
     }
 
@@ -74,39 +131,38 @@ public sealed partial class Alliances
     {
         if (!_summaries.Remove(id, out var kept))
             return;
-        _listOrder.Remove((kept.Summary.power, id));
+        Unplace(id, kept);
         Unlist();
     }
 
-    /// <summary>Lets go of the list's text; the sockets still sending it give it back as they finish.</summary>
-    private void Unlist()
+    private void Unplace(long id, (AllianceSummary Summary, byte[] Text) kept)
     {
-        _listed?.Return();
-        _listed = null;
+        _listOrder = _listOrder.Remove(new Item(kept.Summary.power, id, kept.Text));
+        _itemsLength -= kept.Text.Length;
     }
+
+    /// <summary>The list is to be handed over again; the sockets still sending the old text give it back as they finish.</summary>
+    private void Unlist() => _isUnlisted = true;
 
     private static (AllianceSummary Summary, byte[] Text) Written(AllianceSummary summary) =>
         (summary, RecordJson.WriteUtf8(summary));
 
     /// <summary>The items in their order, between the brackets of an empty list's text: as the whole list is written.</summary>
-    private PooledText Joined()
+    private static PooledText Joined(ListedItems handed)
     {
         var open = EmptyList.AsSpan().LastIndexOf("[]"u8) + 1;
-        var length = EmptyList.Length + Math.Max(0, _listOrder.Count - 1);
-        foreach (var (_, text) in _summaries.Values)
-            length += text.Length;
-        return PooledText.Joined(Pieces(), length);
+        return PooledText.Joined(Pieces(), handed.Length);
 
         IEnumerable<ReadOnlyMemory<byte>> Pieces()
         {
             yield return EmptyList.AsMemory(0, open);
             var first = true;
-            foreach (var (_, id) in _listOrder)
+            foreach (var item in handed.Items)
             {
                 if (!first)
                     yield return Comma;
                 first = false;
-                yield return _summaries[id].Text;
+                yield return item.Text;
             }
             yield return EmptyList.AsMemory(open);
         }
@@ -127,6 +183,7 @@ public sealed partial class Alliances
         // A member's power is in the sum, and the leader's name, on their card, is shown.
         Realm.Rankings.PowerMoved += MemberChanged;
         Realm.Cards.Stored += MemberChanged;
+        Realm.TurnEnded += HandOverList;
     }
 
     private void MemberChanged(long playerId)
@@ -135,7 +192,7 @@ public sealed partial class Alliances
             _changedSummaries.Add(id);
     }
 
-    private int IdOf(long playerId) => _standings.Peek(playerId)?.allianceId ?? 0;
+    internal int IdOf(long playerId) => _standings.Peek(playerId)?.allianceId ?? 0;
 
     private AllianceSummary Summary(Alliance alliance) =>
         new()

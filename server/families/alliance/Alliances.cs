@@ -14,7 +14,7 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     public override IEnumerable<Operation> Operations =>
         [
             // Every alliance there is, which grows with the world.
-            new(AllianceOps.List, List) { Price = Player.DearRequest },
+            new(AllianceOps.List, List) { Price = Player.DearRequest, Beside = ListBeside },
             new(AllianceOps.Create, Create),
             new(AllianceOps.Join, Join),
             new(AllianceOps.Cancel, Withdraw),
@@ -47,6 +47,13 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     {
         add => _alliances.Stored += value;
         remove => _alliances.Stored -= value;
+    }
+
+    /// <summary>Raised, by the player's id, for every standing that a stored turn has made, changed or removed.</summary>
+    public event Action<long> StandingStored
+    {
+        add => _standings.Stored += value;
+        remove => _standings.Stored -= value;
     }
 
     /// <summary>0 for none. Unlike <see cref="Of"/>, it does not make the turn store the alliance or the standing.</summary>

@@ -1,17 +1,18 @@
 namespace Zarvikon.Server;
 
 /// <summary>The leaderboards of power, campaign and arena, as the realm keeps them.</summary>
-public sealed class Ladders(Realm realm) : Family(realm)
+public sealed partial class Ladders(Realm realm) : Family(realm)
 {
     private const int RowsShown = 50;
 
     /// <summary>
-    /// A board is read from the boards kept in order, which is less work for the writer than a command: it is priced
-    /// as one, and waits in the line of the commands rather than behind the whole states.
+    /// A board is read from the boards kept in order, and mostly beside the writer: it counts as one message, and waits
+    /// in the line of the commands rather than behind the whole states when the writer answers it.
     /// </summary>
     public const int ListPrice = 1;
 
-    public override IEnumerable<Operation> Operations => [new(RankOps.List, List) { Price = ListPrice }];
+    public override IEnumerable<Operation> Operations =>
+        [new(RankOps.List, List) { Price = ListPrice, Beside = ListBeside }];
 
     private OpResult List(Player player, ClientMessage ask)
     {
@@ -35,6 +36,12 @@ public sealed class Ladders(Realm realm) : Family(realm)
                 myValue = Rankings.ValueOf(digest, ask.name) ?? 0,
             }
         );
+        if (!_isAsked)
+        {
+            // From the end of this turn on, the boards are read beside the writer.
+            _isAsked = true;
+            Realm.TurnEnded += HandOver;
+        }
         return OpResult.Done;
     }
 

@@ -1,0 +1,193 @@
+using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Zarvikon.Server.Tests;
+
+public sealed class ListsBesideTests : SectorTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private static readonly ClientMessage[] Lists =
+    [
+        .. RankKinds.All.Select(kind => new ClientMessage { op = RankOps.List, name = kind }),
+        new ClientMessage { op = RankOps.List, name = "wealth" },
+        new ClientMessage { op = AllianceOps.List },
+    ];
+
+    private readonly TestClient _ann;
+    private readonly TestClient _bob;
+    private readonly TestClient _cy;
+
+    public ListsBesideTests() => (_ann, _bob, _cy) = (Server.Join(Strong), Server.Join(), Server.Join(Weak));
+
+    [Fact]
+    public void Lists_answered_while_the_writer_is_busy_say_what_the_writer_says_right_after_each_change()
+    {
+        using var watcher = Watcher.Open(Server, Server.SignUp());
+        // The first asks are the writer's, which from then on hands every turn over to be read beside it.
+        Array.ForEach(Lists, ask => watcher.Ask(ask));
+        var id = 0;
+        (string Change, Action Make)[] changes =
+        [
+            ("nothing", () => { }),
+            ("an alliance is founded and joined", () => id = Found("AAA", _ann, _bob)),
+            ("another is founded", () => Found("BBB", _cy)),
+            ("a member is renamed", () => Granted(_bob, new ClientMessage { op = ProfileOps.Name, name = "Vega" })),
+            ("a building is finished", () => Finish(_cy)),
+            ("the leader hands over, and the alliance closes", () => HandOver(id)),
+            ("a member leaves and another joins", () => Move(id)),
+            ("the leader's account is deleted", () => Delete(_bob)),
+        ];
+        foreach (var (change, make) in changes)
+        {
+            make();
+            var beside = AskWhileTheWriterIsHeld(watcher);
+            Server.Read(realm => realm.AnswersBeside = false);
+            var written = Lists.Select(watcher.Ask).ToList();
+            Server.Read(realm => realm.AnswersBeside = true);
+            Assert.True(written.SequenceEqual(beside), $"After {change}, the lists read beside differ.");
+        }
+    }
+
+    /// <summary>Every list, asked while a write holds the writer: so none of them can wait for it.</summary>
+    private List<Answer> AskWhileTheWriterIsHeld(Watcher watcher)
+    {
+        using var held = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        var holding = Task.Run(() =>
+            Server.Realm.Write(() =>
+            {
+                held.Set();
+                return release.Wait(Patience);
+            })
+        );
+        Assert.True(held.Wait(Patience));
+        try
+        {
+            return [.. Lists.Select(watcher.Ask)];
+        }
+        finally
+        {
+            release.Set();
+            Assert.True(holding.GetAwaiter().GetResult(), "The writer was let go before the lists were answered.");
+        }
+    }
+
+    private void Finish(TestClient player)
+    {
+        var building = player.Session.State.Buildings.First(each => player.Do(GameCommand.Upgrade(each.id)).Ok);
+        Server.PassTo(building.timerEnd + ShortWait);
+    }
+
+    private void HandOver(int id)
+    {
+        Granted(_ann, AllianceOps.Lead, target: _bob.Id);
+        Granted(_bob, new ClientMessage { op = AllianceOps.Open, open = false });
+        Assert.NotEqual(0, id);
+    }
+
+    private void Move(int id)
+    {
+        Granted(_ann, AllianceOps.Leave);
+        Granted(_cy, AllianceOps.Leave);
+        Granted(_cy, AllianceOps.Join, id);
+    }
+
+    private void Delete(TestClient player)
+    {
+        Server.Post("/auth/delete", new DeleteAccountAsk { token = player.Account.Token, confirm = "delete" });
+        Server.Settle();
+    }
+
+    /// <summary>What a list's ask was answered with: the record's very text, and how it ended.</summary>
+    private sealed record Answer(string? Record, bool Ok, string Reason);
+
+    /// <summary>A player's own socket, which reads what it is sent while the test holds the writer.</summary>
+    private sealed class Watcher : IDisposable
+    {
+        private readonly ClientWebSocket _socket = new() { Options = { Proxy = null } };
+        private readonly BlockingCollection<string> _inbox = [];
+        private readonly CancellationTokenSource _stop = new();
+        private int _seq;
+
+        public static Watcher Open(TestServer server, TestAccount account)
+        {
+            var watcher = new Watcher();
+            var address = new Uri($"{server.Url.Replace("http", "ws")}/ws?token={Uri.EscapeDataString(account.Token)}");
+            Task.Run(() => watcher._socket.ConnectAsync(address, default)).GetAwaiter().GetResult();
+            _ = Task.Run(watcher.Listen);
+            watcher.Send(new ClientMessage { t = "hello", rules = ShippedBalance.Hash });
+            watcher.Next(text => text.StartsWith("{\"t\":\"state\"", StringComparison.Ordinal));
+            return watcher;
+        }
+
+        public Answer Ask(ClientMessage ask)
+        {
+            var message = RecordJson.Copy(ask);
+            (message.t, message.seq) = ("op", ++_seq);
+            Send(message);
+            var kind = message.op == AllianceOps.List ? "alliances" : "ranks";
+            string? record = null;
+            while (true)
+            {
+                var text = Next(_ => true);
+                var read = RecordJson.Read<MessageKind>(text);
+                if (read.t == kind)
+                    record = text;
+                else if (read.t == "opack" && RecordJson.Read<OpAck>(text) is { } ack && ack.seq == message.seq)
+                    return new Answer(record, ack.ok, ack.reason);
+            }
+        }
+
+        public void Dispose()
+        {
+            _stop.Cancel();
+            _socket.Dispose();
+            _inbox.Dispose();
+        }
+
+        private void Send(ClientMessage message) =>
+            Task.Run(() =>
+                    _socket.SendAsync(
+                        Encoding.UTF8.GetBytes(RecordJson.Write(message)),
+                        WebSocketMessageType.Text,
+                        endOfMessage: true,
+                        default
+                    )
+                )
+                .GetAwaiter()
+                .GetResult();
+
+        private string Next(Func<string, bool> wanted)
+        {
+            while (_inbox.TryTake(out var text, Patience))
+            {
+                if (wanted(text))
+                    return text;
+            }
+            throw new TimeoutException("Nothing came in time.");
+        }
+
+        private async Task Listen()
+        {
+            var buffer = new byte[1 << 20];
+            try
+            {
+                for (var length = 0; ; )
+                {
+                    var part = await _socket.ReceiveAsync(buffer.AsMemory(length), _stop.Token);
+                    if (part.MessageType == WebSocketMessageType.Close)
+                        return;
+                    length += part.Count;
+                    if (!part.EndOfMessage)
+                        continue;
+                    _inbox.Add(Encoding.UTF8.GetString(buffer, 0, length));
+                    length = 0;
+                }
+            }
+            catch (Exception error)
+                when (error is WebSocketException or OperationCanceledException or ObjectDisposedException) { }
+        }
+    }
+}
