@@ -11,6 +11,9 @@ internal sealed class HudShots : IShotSet
     private const double PopSeconds = 1.8;
     private const double SlideSeconds = 0.8;
 
+    // After the flyers, while what each chip took in hangs under it.
+    private const double ChipGainSeconds = 0.5;
+
     public void Take(Shoot shoot)
     {
         Building(shoot);
@@ -89,6 +92,7 @@ internal sealed class HudShots : IShotSet
         shoot.Save(game, "hud-rewards", PopSeconds);
         game.TapAt(game.ScreenCenter);
         shoot.Save(game, "hud-flyers");
+        shoot.Save(game, "hud-chip-gains", ChipGainSeconds);
 
         game.Do(() => controller.Hud?.CelebrateBuilding(game.Session.Building("core")));
         shoot.Save(game, "hud-banner-core", PopSeconds);
