@@ -11,11 +11,15 @@ internal sealed class HudShots : IShotSet
     private const double PopSeconds = 1.8;
     private const double SlideSeconds = 0.8;
 
+    // What a chip took in has risen most of the way under it, and is still to fade.
+    private const double ChipGainSeconds = 0.7;
+
     public void Take(Shoot shoot)
     {
         Building(shoot);
         LateGame(shoot);
         Rewards(shoot);
+        ChipGains(shoot);
     }
 
     private static void Building(Shoot shoot)
@@ -98,6 +102,26 @@ internal sealed class HudShots : IShotSet
         game.Do(() => cores.AddShards(hero.Id, cores.UnlockCost(hero)));
         game.Do(() => controller.Actions.Do(GameCommand.UnlockCore(hero.Id)));
         shoot.Save(game, "hud-banner-hero", PopSeconds);
+    }
+
+    // Without a chest to claim, whose card would stand where the icons flew from.
+    private static void ChipGains(Shoot shoot)
+    {
+        using var game = shoot.StartClear(
+            GamePlan.Early,
+            session => session.Economy.Pay(session.Economy.Wallet.Scale(0.5))
+        );
+        var gift = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        game.Do(() => game.Controller.Actions.RunOrder(gift, GameClock.Now));
+        game.WaitFor(Target.OfClass("st-cele__tiles"));
+        game.Pass(PopSeconds);
+        game.TapAt(game.ScreenCenter);
+        game.WaitFor(Target.OfClass("st-chip-gain"), withinSeconds: 2);
+        shoot.Save(game, "hud-chip-gains", ChipGainSeconds);
     }
 
     private static void ZoomTo(BaseCameraController camera, float distance)

@@ -106,6 +106,33 @@ public sealed class HudRewardTests : IDisposable
     }
 
     [Fact]
+    public void In_a_landscape_window_what_a_reward_brings_rises_to_rest_under_its_chip_s_number()
+    {
+        _game.Resize(1920, 1080);
+        _game.Pass(0.5);
+        var order = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
+        _game.WaitFor("Reward");
+        _game.Pass(0.5);
+        _game.TapAt(_game.ScreenCenter);
+        _game.WaitFor(Target.OfClass("st-chip-gain"), withinSeconds: 2);
+
+        var number = _game.Find(Target.OfClass("res-chip__amount").Within(Target.OfClass("res-chip--energy")));
+        var below = number.WorldBounds.Bottom;
+        while (_game.Shows(Target.OfClass("st-chip-gain")))
+        {
+            foreach (var amount in _game.FindAll(Target.OfClass("st-chip-gain")))
+                Assert.True(amount.WorldBounds.Y >= below - 1, $"{amount.WorldBounds} over the number above {below}");
+            Assert.DoesNotContain(_game.Crowding, flaw => flaw.Element.HasClass("st-chip-gain"));
+            _game.Pass(0.05);
+        }
+    }
+
+    [Fact]
     public void A_reward_claimed_at_the_storage_limit_says_what_did_not_fit()
     {
         var economy = _game.Session.Economy;

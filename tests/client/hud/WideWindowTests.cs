@@ -337,6 +337,15 @@ public sealed class WideWindowTests
         game.PassGreeting();
         game.Do(() => game.Hud.OpenFactory(game.Session.Army.Factory(UnitClass.Artillery)));
         game.Pass(0.6);
+
+        // The tier's tag stands in the card's corner at the end side, over the figures rather than by the name.
+        var tag = game.Find(Target.OfClass("zv-factory__tag")).WorldBounds;
+        var figures = game.Find(Target.OfClass("zv-factory__stats")).WorldBounds;
+        var names = game.Find(Target.OfClass("zv-factory__names")).WorldBounds;
+        float end = language == "en" ? tag.Right - figures.Right : figures.X - tag.X;
+        Assert.True(Math.Abs(end) <= 1 && tag.Bottom <= figures.Y + 1, $"the tag {tag} over the figures {figures}");
+        Assert.False(tag.Overlaps(names), $"the tag {tag} by the names {names}");
+
         foreach (var tab in (ReadOnlySpan<int>)[0, 1])
         {
             game.Tap(Target.OfClass("zv-tab").Within(Target.OfClass("zv-factory")).At(tab));
