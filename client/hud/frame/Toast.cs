@@ -65,6 +65,8 @@ internal sealed partial class Toast(
     public void Tick()
     {
         _frame++;
+        if (_shownIn is not null && covered())
+            Withdraw();
         ShowNext();
         // A sheet may dock, or leave, while the message stands.
         if (_shownIn is not null)
@@ -130,6 +132,21 @@ internal sealed partial class Toast(
     private void HoldBack()
     {
         _held = (label.Text, true);
+        _hide?.Pause();
+        _hide = null;
+        HudKit.Show(label, false);
+        _shownIn = null;
+    }
+
+    // What comes up over the whole HUD, as a celebration does, would hide the message that stands: it goes back to be
+    // read first once the HUD can be seen again.
+    private void Withdraw()
+    {
+        var behind = _waiting.ToArray();
+        _waiting.Clear();
+        _waiting.Enqueue((label.Text, label.HasClass("is-positive"), _warning, _pressed));
+        foreach (var waiting in behind)
+            _waiting.Enqueue(waiting);
         _hide?.Pause();
         _hide = null;
         HudKit.Show(label, false);

@@ -144,19 +144,28 @@ public sealed class HudFrameTests : IDisposable
         Assert.Equal("Reactor upgraded to level 2", _game.TextOf("toast"));
     }
 
-    [Fact]
-    public void A_message_that_comes_during_a_celebration_is_read_once_it_has_closed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_message_is_read_once_a_celebration_over_it_has_closed(bool messageFirst)
     {
         var reward = new GameCommand
         {
             kind = CommandKind.EventReward,
             bundle = ResourceBundle.Of(ResourceType.Credits, 5),
         };
+        if (messageFirst)
+        {
+            _game.Do(() => _game.Hud.ShowNews("Research complete", positive: true));
+            _game.Pass(0.3);
+            Assert.True(_game.Shows(Target.OfClass("toast")));
+        }
         _game.Do(() => _game.Controller.Actions.RunOrder(reward, GameClock.Now));
         _game.WaitFor("Reward");
+        if (!messageFirst)
+            _game.Do(() => _game.Hud.ShowNews("Research complete", positive: true));
 
         // The celebration covers the whole window: a message beneath it would be gone before it could be seen.
-        _game.Do(() => _game.Hud.ShowNews("Research complete", positive: true));
         _game.Pass(1);
         Assert.False(_game.Shows(Target.OfClass("toast")));
 
