@@ -49,7 +49,7 @@ public sealed partial class BaseHud : Behaviour
         var selectionPanel = _layout.Get<Element>("selectionPanel");
         _toast = new Toast(
             _layout.Get<Label>("toast"),
-            () => !StartScreen.Finished,
+            () => !StartScreen.Finished || OpeningScene.Active || _celebration.Busy,
             () => !HudKit.IsHidden(selectionPanel) ? selectionPanel : DockedSheet(),
             boxes => _worldHud?.AddSites(boxes)
         );

@@ -2,12 +2,13 @@ namespace Zarvikon.Game;
 
 /// <summary>
 /// The one short message on screen. A new one takes the place of the old and starts its time again. Two kinds wait
-/// for their turn instead, so that they are read at all: a message that comes while the start screen still covers the
-/// HUD, and one that comes in the same frame as a warning, which news that the server sends with it must not hide.
+/// for their turn instead, so that they are read at all: a message that comes while the start screen, the story or a
+/// celebration covers the HUD, and one that comes in the same frame as a warning, which news that the server sends
+/// with it must not hide.
 /// Good news that answers no press waits, too, while it could only stand on the text of a sheet that is being read; a
 /// refusal or a warning is shown at once.
 /// </summary>
-/// <param name="covered">Whether the player cannot see the HUD yet.</param>
+/// <param name="covered">Whether the player cannot see the HUD, as something stands over all of it.</param>
 /// <param name="docked">The sheet or panel that stands at the side, beside which a landscape window's message keeps.</param>
 /// <param name="addTappable">Adds the boxes of what can be tapped in the scene beneath the HUD, in panel units.</param>
 internal sealed partial class Toast(
@@ -25,7 +26,8 @@ internal sealed partial class Toast(
     // How often held news looks for room again; the screen changes at a tap, not in every frame.
     private const int HeldRetryFrames = 15;
 
-    private readonly Queue<(string Message, bool Positive, bool Warning)> _waiting = new();
+    // What waits keeps the press that it answers, as such a message is shown even where it covers a sheet's text.
+    private readonly Queue<(string Message, bool Positive, bool Warning, Vector2? Pressed)> _waiting = new();
     private UiTimer? _hide;
 
     // Frames are counted by Tick; the message on screen was put there in frame _shownIn, none while there is none.
@@ -42,18 +44,29 @@ internal sealed partial class Toast(
     {
         if (covered() || (_warning && _shownIn == _frame))
         {
-            if (_waiting.Count == MostWaiting)
-                _waiting.Dequeue();
-            _waiting.Enqueue((message, positive, warning));
+            Wait(message, positive, warning, pressed);
             return;
         }
+        // News still waiting for room has not been read yet: it waits on behind this one rather than being lost.
+        if (_held is { } held && held.Message != message)
+            Wait(held.Message, held.Positive, warning: false, pressed: null);
+        _held = null;
         Put(message, positive, warning, pressed);
+    }
+
+    private void Wait(string message, bool positive, bool warning, Vector2? pressed)
+    {
+        if (_waiting.Count == MostWaiting)
+            _waiting.Dequeue();
+        _waiting.Enqueue((message, positive, warning, pressed));
     }
 
     /// <summary>Runs once a frame.</summary>
     public void Tick()
     {
         _frame++;
+        if (_shownIn is not null && covered())
+            Withdraw();
         ShowNext();
         // A sheet may dock, or leave, while the message stands.
         if (_shownIn is not null)
@@ -61,23 +74,32 @@ internal sealed partial class Toast(
         KeepClear();
     }
 
-    // Once the HUD can be seen and the screen has no message, puts up the next that waits.
+    // Once the HUD can be seen and the screen has no message, puts up the next that waits. What is shown wherever it
+    // must stand, such as the answer to a press, does not wait behind news that is still looking for room.
     private void ShowNext()
     {
         if (_shownIn is not null || covered())
             return;
-        if (_held is { } held)
+        if (
+            _waiting.TryPeek(out var next)
+            && (_held is null || !MayWaitForRoom(next.Positive, next.Pressed, next.Warning))
+        )
         {
-            if (_frame % HeldRetryFrames == 0)
-                Put(held.Message, held.Positive, warning: false, pressed: null);
+            _waiting.Dequeue();
+            Put(next.Message, next.Positive, next.Warning, next.Pressed);
         }
-        else if (_waiting.TryDequeue(out var next))
-            Put(next.Message, next.Positive, next.Warning, pressed: null);
+        else if (_held is { } held && _frame % HeldRetryFrames == 0)
+        {
+            _held = null;
+            Put(held.Message, held.Positive, warning: false, pressed: null);
+        }
     }
+
+    private static bool MayWaitForRoom(bool positive, Vector2? pressed, bool warning) =>
+        positive && pressed is null && !warning;
 
     private void Put(string message, bool positive, bool warning, Vector2? pressed)
     {
-        _held = null;
         label.Text = message;
         label.SetClass("is-positive", positive);
         HudKit.Show(label, true);
@@ -103,13 +125,28 @@ internal sealed partial class Toast(
     }
 
     private bool MustWait(bool positive, bool warning) =>
-        _covers >= Cover.Text && positive && _pressed is null && !warning;
+        _covers >= Cover.Text && MayWaitForRoom(positive, _pressed, warning);
 
     // News that a sheet's text came up under while it stood goes back to wait for room, as it would have had it come
     // a moment later.
     private void HoldBack()
     {
         _held = (label.Text, true);
+        _hide?.Pause();
+        _hide = null;
+        HudKit.Show(label, false);
+        _shownIn = null;
+    }
+
+    // What comes up over the whole HUD, as a celebration does, would hide the message that stands: it goes back to be
+    // read first once the HUD can be seen again.
+    private void Withdraw()
+    {
+        var behind = _waiting.ToArray();
+        _waiting.Clear();
+        _waiting.Enqueue((label.Text, label.HasClass("is-positive"), _warning, _pressed));
+        foreach (var waiting in behind)
+            _waiting.Enqueue(waiting);
         _hide?.Pause();
         _hide = null;
         HudKit.Show(label, false);

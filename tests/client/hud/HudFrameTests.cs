@@ -92,20 +92,7 @@ public sealed class HudFrameTests : IDisposable
     [Fact]
     public void News_that_could_only_stand_on_a_sheets_text_waits_until_it_has_room()
     {
-        // A sheet whose text fills the screen, as a long list does.
-        var page = new Element("zv-sheet")
-        {
-            Style =
-            {
-                Position = Position.Absolute,
-                Left = 0,
-                Top = 0,
-                Width = Length.Percent(100),
-                Height = Length.Percent(100),
-            },
-        };
-        page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
-        _game.App.Ui.Add(page);
+        var page = AddTextFilledSheet();
         _game.Pass(3);
         _game.Do(() => _game.Hud.ShowToast("+10 VIP points today", positive: true));
 
@@ -126,19 +113,7 @@ public sealed class HudFrameTests : IDisposable
         Assert.True(_game.Shows(Target.OfClass("toast")));
 
         // As a tab that fills its list a moment after the news came.
-        var page = new Element("zv-sheet")
-        {
-            Style =
-            {
-                Position = Position.Absolute,
-                Left = 0,
-                Top = 0,
-                Width = Length.Percent(100),
-                Height = Length.Percent(100),
-            },
-        };
-        page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
-        _game.App.Ui.Add(page);
+        var page = AddTextFilledSheet();
         _game.Pass(0.3);
         Assert.False(_game.Shows(Target.OfClass("toast")));
         Assert.DoesNotContain(_game.Crowding, flaw => flaw.Kind == UiFlawKind.Covering);
@@ -146,6 +121,57 @@ public sealed class HudFrameTests : IDisposable
         page.RemoveFromParent();
         _game.Pass(0.5);
         Assert.Equal("+10 VIP points today", _game.TextOf("toast"));
+    }
+
+    [Fact]
+    public void News_waiting_for_room_is_still_read_when_another_message_comes_first()
+    {
+        var page = AddTextFilledSheet();
+        _game.Pass(3);
+        _game.Do(() => _game.Hud.ShowNews("Reactor upgraded to level 2", positive: true));
+        _game.Pass(0.5);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+
+        // A refusal is shown at once, over the sheet; the news it came before must not be lost to it.
+        _game.Do(() => _game.Hud.ShowToast("Not enough Alloy"));
+        _game.Pass(0.3);
+        Assert.Equal("Not enough Alloy", _game.TextOf("toast"));
+        _game.Pass(2.5);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+
+        page.RemoveFromParent();
+        _game.WaitFor(Target.OfClass("toast"), withinSeconds: 1);
+        Assert.Equal("Reactor upgraded to level 2", _game.TextOf("toast"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_message_is_read_once_a_celebration_over_it_has_closed(bool messageFirst)
+    {
+        var reward = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        if (messageFirst)
+        {
+            _game.Do(() => _game.Hud.ShowNews("Research complete", positive: true));
+            _game.Pass(0.3);
+            Assert.True(_game.Shows(Target.OfClass("toast")));
+        }
+        _game.Do(() => _game.Controller.Actions.RunOrder(reward, GameClock.Now));
+        _game.WaitFor("Reward");
+        if (!messageFirst)
+            _game.Do(() => _game.Hud.ShowNews("Research complete", positive: true));
+
+        // The celebration covers the whole window: a message beneath it would be gone before it could be seen.
+        _game.Pass(1);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+
+        _game.WaitUntil(() => !_game.Shows(Target.OfClass("st-cele")), withinSeconds: 6);
+        _game.WaitFor(Target.OfClass("toast"), withinSeconds: 1);
+        Assert.Equal("Research complete", _game.TextOf("toast"));
     }
 
     [Fact]
@@ -241,5 +267,24 @@ public sealed class HudFrameTests : IDisposable
         _game.WaitFor(Target.Containing("VIP points today"));
 
         Assert.Equal($"+{_game.Session.Vip.Points - before} VIP points today", _game.TextOf("toast"));
+    }
+
+    // A sheet whose text fills the screen, as a long list does.
+    private Element AddTextFilledSheet()
+    {
+        var page = new Element("zv-sheet")
+        {
+            Style =
+            {
+                Position = Position.Absolute,
+                Left = 0,
+                Top = 0,
+                Width = Length.Percent(100),
+                Height = Length.Percent(100),
+            },
+        };
+        page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
+        _game.App.Ui.Add(page);
+        return page;
     }
 }

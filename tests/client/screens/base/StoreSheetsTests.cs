@@ -119,9 +119,10 @@ public class StoreSheetsTests
 
         game.Tap("Open");
 
-        Assert.Contains("You opened the Daily VIP Chest", game.Texts);
         game.WaitFor(Target.Containing("Back in 11:59"), withinSeconds: 1);
         Assert.False(game.Shows("Open"));
+        // The message waits for the celebration that covers the window.
+        game.WaitFor("You opened the Daily VIP Chest", withinSeconds: 10);
         game.Skip(TimeSpan.FromHours(12));
         game.WaitFor("Open", withinSeconds: 2);
         game.WaitFor(Target.Containing("Days in a row: 2."), withinSeconds: 31);

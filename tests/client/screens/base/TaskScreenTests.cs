@@ -47,7 +47,8 @@ public sealed class TaskScreenTests
         Claim(game, Target.OfClass("st-ach__take").At(0));
         game.Tap(Target.OfClass("st-claim-all"));
 
-        Assert.Contains($"{reached - taken - 1} prizes claimed", game.Texts);
+        // The message waits for the celebration that covers the window.
+        game.WaitFor($"{reached - taken - 1} prizes claimed", withinSeconds: 10);
         Assert.False(game.Shows(Target.OfClass("st-ach__take")));
     }
 

@@ -86,7 +86,14 @@ public sealed class DailyEventTests : EventsGame
         Game.Pass(0.3);
 
         Assert.Equal(left, Link.Pass.Ready);
-        Assert.Equal(left > 0, Game.Shows(Target.Containing("Claimed what your storage could hold")));
+        // The messages wait for the celebration that covers the window, and are then read one after the other.
+        bool told = false;
+        for (double waited = 0; waited < 12; waited += 0.2)
+        {
+            Game.Pass(0.2);
+            told |= Game.Shows(Target.Containing("Claimed what your storage could hold"));
+        }
+        Assert.Equal(left > 0, told);
         Assert.Equal($"Level {4 - left}", Game.TextOf("zv-events__reward-title"));
     }
 }
