@@ -93,7 +93,12 @@ public sealed partial class Player
         _realm.CurrentTurn.Touch(this);
     }
 
-    private bool IsTickedTo(long time) => time < _tickedTo || (time == _tickedTo && _waiting.Count == 0);
+    /// <summary>
+    /// Overlays that wait for a later second leave nothing to do now: a session that a feed has just been sent to is
+    /// otherwise ticked again, layout and checksum, by every duty and beat until that second comes.
+    /// </summary>
+    private bool IsTickedTo(long time) =>
+        time < _tickedTo || (time == _tickedTo && (_waiting.Count == 0 || _waiting[0].At > time));
 
     private bool HasMarchDue(long time) => Session.World.Marches.Any(march => WorldService.NextEvent(march) <= time);
 

@@ -15,14 +15,17 @@ public sealed record MapOverlays
 
     public MapOverlays With(WorldMessage world) => this with { World = world };
 
-    /// <summary>A change of alliance also ends the duel.</summary>
-    public MapOverlays With(AllianceView alliance) =>
-        this with
-        {
-            AllianceId = alliance.id,
-            Pacts = [.. alliance.pacts.Where(pact => pact is { active: true }).Select(pact => pact.allianceId)],
-            Duel = alliance.id == AllianceId ? Duel : default,
-        };
+    /// <summary>
+    /// A change of alliance also ends the duel. A view that changes neither the alliance nor its pacts gives these same
+    /// overlays, as a member who is sent one at every hello or new day would otherwise have the map laid again.
+    /// </summary>
+    public MapOverlays With(AllianceView alliance)
+    {
+        List<int> pacts = [.. alliance.pacts.Where(pact => pact is { active: true }).Select(pact => pact.allianceId)];
+        if (alliance.id == AllianceId && pacts.SequenceEqual(Pacts))
+            return this;
+        return this with { AllianceId = alliance.id, Pacts = pacts, Duel = alliance.id == AllianceId ? Duel : default };
+    }
 
     /// <summary>The same overlays for a duel of which only the points have changed.</summary>
     public MapOverlays With(DuelMessage duel)

@@ -154,6 +154,37 @@ public sealed class MembershipTests : SectorTests
         Assert.Equal(Rules.officerKicksPerDay, View(_bob).kicksLeft);
     }
 
+    // A view waits to be laid over a map until the second it was sent in comes to the game, which an online game is
+    // kept behind: until then, no duty or beat has anything to bring it up to, and a view that changes nothing on the
+    // map, such as a new day's, is not laid at all.
+    [Fact]
+    public void Members_sent_a_new_pact_or_their_new_day_are_behind_nothing_until_the_second_it_was_sent_in()
+    {
+        Found("AAA", _ann, _bob);
+        var theirs = Found("BBB", _cy);
+        Server.Pass(TimeSpan.FromSeconds(CommandGate.LateSeconds + 1));
+        Granted(_cy, AllianceOps.PactAccept, Granted(_ann, AllianceOps.PactOffer, theirs));
+        Server.Pass(TimeSpan.FromSeconds(1));
+        Assert.Empty(Behind());
+
+        Server.Pass(TimeSpan.FromSeconds(CommandGate.LateSeconds));
+        TestClient[] members = [_ann, _bob, _cy];
+        Array.ForEach(members, member => member.Received.Clear());
+        Server.PassTo(GameDay.Start(Server.Now) + GameDay.Seconds);
+
+        Assert.All(members, member => Assert.Single(member.All<AllianceView>()));
+        Assert.Empty(Behind());
+
+        List<long> Behind() =>
+            Server.Read(realm =>
+                realm
+                    .MayBeBehind()
+                    .Where(player => player.IsBehind(realm.Present - CommandGate.LateSeconds))
+                    .Select(player => player.Id)
+                    .ToList()
+            );
+    }
+
     [Fact]
     public void A_deleted_last_member_takes_the_alliance_its_pacts_and_its_applications_along()
     {
