@@ -9,8 +9,8 @@ public sealed partial class WorldMapView
     private IEnumerator<bool>? _preparing;
 
     /// <summary>
-    /// Makes the next piece of what showing the map needs: the ground first, then the models of the sites around the
-    /// base, a kind at a time. It does nothing once all is ready, or while the map is shown.
+    /// Makes the next piece of what showing the map needs: the ground's shaders, the ground, then the models of the
+    /// sites around the base, a kind at a time. It does nothing once all is ready, or while the map is shown.
     /// </summary>
     public void PrepareNextPiece()
     {
@@ -22,6 +22,14 @@ public sealed partial class WorldMapView
 
     private IEnumerable<bool> Preparing()
     {
+        // The ground readied in the first picture, before the base ever showed, is compiled once more on a new
+        // machine when the map first draws it; readied again here, that is done in a frame of its own.
+        if (_surface.IsCompletedSuccessfully)
+        {
+            App.Current.Scene.Rehearse(_surface.Result.Material);
+            yield return true;
+        }
+
         // A ground still being painted is waited for when the map shows, not here.
         if (_ground is null && _surface.IsCompletedSuccessfully)
         {
