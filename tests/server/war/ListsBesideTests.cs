@@ -50,6 +50,32 @@ public sealed class ListsBesideTests : SectorTests
         }
     }
 
+    [Fact]
+    public void A_board_asked_once_a_timer_of_the_askers_has_run_out_shows_what_the_timer_did_as_the_writer_does()
+    {
+        var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
+        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
+        Ranked(_cy, power);
+        var before = Ranked(_cy, power);
+        var building = _cy.Session.State.Buildings.First(each => _cy.Do(GameCommand.Upgrade(each.id)).Ok);
+        Assert.True(building.timerEnd > Server.Now);
+
+        // Run out, but not yet brought up to the clock by a beat: only the writer, which does that first, may answer.
+        Server.Clock.Advance(DateTimeOffset.FromUnixTimeSeconds(building.timerEnd + 1) - Server.Clock.GetUtcNow());
+        var asked = Ranked(_cy, power);
+        Server.Read(realm => realm.AnswersBeside = false);
+        var written = Ranked(_cy, power);
+
+        Assert.NotEqual(before.myValue, written.myValue);
+        Assert.Equal((written.myPlace, written.myValue), (asked.myPlace, asked.myValue));
+    }
+
+    private static RankMessage Ranked(TestClient player, ClientMessage ask)
+    {
+        Assert.True(player.Op(RecordJson.Copy(ask)).ok);
+        return player.Last<RankMessage>();
+    }
+
     /// <summary>Every list, asked while a write holds the writer: so none of them can wait for it.</summary>
     private List<Answer> AskWhileTheWriterIsHeld(Watcher watcher)
     {
