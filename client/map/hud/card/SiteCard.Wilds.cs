@@ -49,18 +49,7 @@ internal sealed partial class SiteCard
                 or EconomyResult.Shielded
                 or EconomyResult.AttackLimit;
         OfferMarch(kind, kind == MarchKind.Gather ? L.T("جمع", "Gather") : L.T("هجوم", "Attack"), enabled: !blocked);
-        return blocked ? Refusal(kind, check, now) : null;
-    }
-
-    /// <summary>A squad on its way home from the site still holds it, but it is no longer heading there.</summary>
-    private string Refusal(MarchKind kind, EconomyResult check, long now)
-    {
-        if (check != EconomyResult.Busy || World.MarchTo(_site) is not { state: MarchState.Returning })
-            return WorldText.Explain(check);
-        bool spent = World.IsCleared(_site, now) || (kind == MarchKind.Gather && World.Remaining(_site, now) < 1);
-        return spent
-            ? WorldText.Explain(EconomyResult.Cleared)
-            : L.T("فرقتك في طريق عودتها من هذا الموقع", "Your squad is on its way back from this site");
+        return blocked ? WorldText.Explain(check) : null;
     }
 
     private string TimeUntilBack(long now) => EconomyText.Duration(World.ClearedUntil(_site) - now);

@@ -65,7 +65,7 @@ public sealed class MapPlayTests : IDisposable
     }
 
     [Fact]
-    public void A_squad_on_its_way_home_is_never_said_to_be_heading_for_the_site_it_left()
+    public void A_site_takes_no_new_march_until_the_squad_on_its_way_home_from_it_is_back()
     {
         var nest = Nearest(SiteKind.RustNest);
         _game.TapSite(nest);
@@ -75,7 +75,7 @@ public sealed class MapPlayTests : IDisposable
         SkipTo(attack.arriveAt);
         Assert.Equal(MarchState.Returning, attack.state);
         Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
-        Assert.Equal("The site is empty now, and returns soon", _game.TextOf("zv-world__note"));
+        Assert.Equal("One of your squads is already heading to this site", _game.TextOf("zv-world__note"));
 
         var node = Nearest(SiteKind.ResourceNode);
         _game.TapSite(node);
@@ -86,7 +86,7 @@ public sealed class MapPlayTests : IDisposable
         _game.Tap("Recall");
         Assert.Equal(MarchState.Returning, gather.state);
         Assert.False(_game.Find(Target.OfClass("zv-world__main")).Enabled);
-        Assert.Equal("Your squad is on its way back from this site", _game.TextOf("zv-world__note"));
+        Assert.Equal("One of your squads is already heading to this site", _game.TextOf("zv-world__note"));
 
         SkipTo(Math.Max(attack.returnAt, gather.returnAt));
         Assert.True(_game.Find(Target.OfClass("zv-world__main")).Enabled);
