@@ -90,6 +90,37 @@ public sealed class InvasionTests : CalendarTests
     }
 
     [Fact]
+    public void A_run_ends_for_a_member_who_is_away_without_taking_the_game_out_and_sizes_their_rewards_by_its_level()
+    {
+        var away = Join(GamePlan.Late);
+        Granted(away, AllianceOps.Join, _alliance);
+        var start = Invasion(_ann).nextStart;
+        var endsAt = start + Balance.invasion.Seconds;
+        away.Disconnect();
+        // Past the last wave, which takes the game out to fight at its base, for long enough to be put away again.
+        Server.PassTo(endsAt - Player.RestSeconds - 2);
+        Server.PassTo(endsAt - 1);
+        Assert.False(IsAwake(away));
+
+        Server.PassTo(endsAt);
+
+        // The same plan has the same core, so the member online and the one away are entered at the same scale.
+        Assert.False(IsAwake(away));
+        var (online, absent) = (EntryOf(_ann), EntryOf(away));
+        Assert.True(Invasion(_ann).over);
+        Assert.Equal(
+            (online.personal.scale, online.shared.scale, online.sharedTier),
+            (absent.personal.scale, absent.shared.scale, absent.sharedTier)
+        );
+        Assert.True(absent.personal.scale > 0);
+        away.Connect();
+        Assert.Equal(
+            RecordJson.Write(Invasion(_ann).rewards.ConvertAll(tier => tier.spec)),
+            RecordJson.Write(Invasion(away).rewards.ConvertAll(tier => tier.spec))
+        );
+    }
+
+    [Fact]
     public void Officers_move_the_hour_with_notice_and_never_into_a_second_run_that_day()
     {
         var saturday = GameDay.Start(Invasion(_ann).nextStart);
@@ -126,4 +157,9 @@ public sealed class InvasionTests : CalendarTests
     }
 
     private static InvasionMessage Invasion(TestClient player) => player.Last<InvasionMessage>();
+
+    private bool IsAwake(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.IsAwake);
+
+    private InvasionEntry EntryOf(TestClient player) =>
+        RecordJson.Read<InvasionEntry>(Server.Read(realm => realm.Storage.ReadDocument("invasion_entry", player.Id))!);
 }

@@ -30,12 +30,16 @@ public sealed partial class Invasions
     private InvasionEntry EntryOrBlank(Player player, long startsAt, InvasionEntry? entry) =>
         entry is not null && entry.day == GameDay.Of(startsAt) ? entry : Blank(player, startsAt);
 
+    /// <summary>
+    /// Sized by the level that the crowd sees: a wave's close and a run's end enter each member who took part and has
+    /// no entry yet, and would otherwise take out every such game that is put away, all in their own write.
+    /// </summary>
     private InvasionEntry Blank(Player player, long startsAt) =>
         new()
         {
             day = GameDay.Of(startsAt),
-            personal = Enter(player, startsAt),
-            shared = Enter(player, startsAt),
+            personal = Enter(player.CoreLevel, startsAt),
+            shared = Enter(player.CoreLevel, startsAt),
         };
 
     private InvasionEntry EntryIn(InvasionRun run, Player player)
