@@ -49,6 +49,9 @@ internal sealed class EventShots : IShotSet
         // Long enough for what waits behind a message to come up.
         private const double CalmSeconds = 3;
 
+        // The HUD tries the day's claims again at most every 30 seconds of play.
+        private const double DailyClaimsSeconds = 40;
+
         private GameDriver Game => sector.Game;
         private ScrollView Body => (ScrollView)Game.Find(Target.OfClass("zv-sheet__body"));
 
@@ -137,6 +140,9 @@ internal sealed class EventShots : IShotSet
         {
             sector.PassTo(Link.Season.endsAt + Calendar.CountingSeconds);
             // The season's end may bring a level of VIP, whose banner would stand over the button that opens the events.
+            // The new day's claims come when the HUD next tries them, which may be many seconds of play after the day
+            // turned: the tour waits for them rather than have the banner come up over a later tap.
+            WaitForDailyClaims();
             WaitForLastingCalm();
             sector.OpenEvents("season");
             sector.Tap(((Target)L.T("اختر", "Choose")).At(1));
@@ -242,6 +248,14 @@ internal sealed class EventShots : IShotSet
                 Game.Pass(CalmSeconds);
             } while (!IsCalm());
         }
+
+        private void WaitForDailyClaims() =>
+            Game.WaitUntil(
+                () =>
+                    !Game.Session.Vip.CanCheckIn(sector.Server.Now)
+                    && !Game.Session.Purchases.CanClaimCard(sector.Server.Now),
+                withinSeconds: DailyClaimsSeconds
+            );
 
         private bool IsCalm() => !Game.Shows(Target.OfClass("toast")) && !Game.Shows(Target.OfClass("st-cele"));
 

@@ -6,7 +6,8 @@ namespace Zarvikon.Game;
 /// celebration covers the HUD, and one that comes in the same frame as a warning, which news that the server sends
 /// with it must not hide.
 /// Good news that answers no press waits, too, while it could only stand on the text of a sheet that is being read; a
-/// refusal or a warning is shown at once.
+/// refusal or a warning is shown at once. A press is long past once a cover over the HUD has gone, so what waited
+/// behind the cover answers none.
 /// </summary>
 /// <param name="covered">Whether the player cannot see the HUD, as something stands over all of it.</param>
 /// <param name="docked">The sheet or panel that stands at the side, beside which a landscape window's message keeps.</param>
@@ -26,7 +27,9 @@ internal sealed partial class Toast(
     // How often held news looks for room again; the screen changes at a tap, not in every frame.
     private const int HeldRetryFrames = 15;
 
-    // What waits keeps the press that it answers, as such a message is shown even where it covers a sheet's text.
+    // What waits keeps the press that it answers, as such a message is shown even where it covers a sheet's text. Not
+    // what waits behind a cover over the whole HUD: once that has gone, the screen and the finger have moved on, and the
+    // message finds its place as news does.
     private readonly Queue<(string Message, bool Positive, bool Warning, Vector2? Pressed)> _waiting = new();
     private UiTimer? _hide;
 
@@ -42,7 +45,12 @@ internal sealed partial class Toast(
     /// <param name="warning">Whether what comes in the same frame must wait until this has been read.</param>
     public void Show(string message, bool positive, Vector2? pressed = null, bool warning = false)
     {
-        if (covered() || (_warning && _shownIn == _frame))
+        if (covered())
+        {
+            Wait(message, positive, warning, pressed: null);
+            return;
+        }
+        if (_warning && _shownIn == _frame)
         {
             Wait(message, positive, warning, pressed);
             return;
@@ -80,19 +88,29 @@ internal sealed partial class Toast(
     {
         if (_shownIn is not null || covered())
             return;
-        if (
-            _waiting.TryPeek(out var next)
-            && (_held is null || !MayWaitForRoom(next.Positive, next.Pressed, next.Warning))
-        )
-        {
-            _waiting.Dequeue();
+        if (_held is null ? _waiting.TryDequeue(out var next) : TakeFirstShownAnywhere(out next))
             Put(next.Message, next.Positive, next.Warning, next.Pressed);
-        }
         else if (_held is { } held && _frame % HeldRetryFrames == 0)
         {
             _held = null;
             Put(held.Message, held.Positive, warning: false, pressed: null);
         }
+    }
+
+    // News behind news that looks for room waits on in its place; what comes after it need not wait behind them both.
+    private bool TakeFirstShownAnywhere(out (string Message, bool Positive, bool Warning, Vector2? Pressed) next)
+    {
+        next = default;
+        bool found = false;
+        for (int count = _waiting.Count; count > 0; count--)
+        {
+            var waiting = _waiting.Dequeue();
+            if (!found && !MayWaitForRoom(waiting.Positive, waiting.Pressed, waiting.Warning))
+                (next, found) = (waiting, true);
+            else
+                _waiting.Enqueue(waiting);
+        }
+        return found;
     }
 
     private static bool MayWaitForRoom(bool positive, Vector2? pressed, bool warning) =>
@@ -144,7 +162,7 @@ internal sealed partial class Toast(
     {
         var behind = _waiting.ToArray();
         _waiting.Clear();
-        _waiting.Enqueue((label.Text, label.HasClass("is-positive"), _warning, _pressed));
+        _waiting.Enqueue((label.Text, label.HasClass("is-positive"), _warning, Pressed: null));
         foreach (var waiting in behind)
             _waiting.Enqueue(waiting);
         _hide?.Pause();

@@ -175,6 +175,36 @@ public sealed class HudFrameTests : IDisposable
     }
 
     [Fact]
+    public void The_answer_to_a_press_read_after_a_celebration_waits_for_room_off_a_sheets_text()
+    {
+        var reward = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        // Inside the HUD, so that the tap on it counts as a press that the message answers.
+        var page = AddTextFilledSheet(_game.Find(Target.Named("hud")));
+        _game.Pass(0.5);
+        _game.TapAt(_game.ScreenCenter);
+        _game.Do(() =>
+        {
+            _game.Controller.Actions.RunOrder(reward, GameClock.Now);
+            _game.Hud.ShowToast("26 prizes claimed", positive: true);
+        });
+        _game.WaitFor("Reward");
+
+        // By the time the celebration has closed, the press is long past: the message is news that needs room.
+        _game.WaitUntil(() => !_game.Shows(Target.OfClass("st-cele")), withinSeconds: 6);
+        _game.Pass(1);
+        Assert.False(_game.Shows(Target.OfClass("toast")));
+        Assert.DoesNotContain(_game.Crowding, flaw => flaw.Kind == UiFlawKind.Covering);
+
+        page.RemoveFromParent();
+        _game.WaitFor(Target.OfClass("toast"), withinSeconds: 1);
+        Assert.Equal("26 prizes claimed", _game.TextOf("toast"));
+    }
+
+    [Fact]
     public void A_toast_moves_off_a_control_that_comes_up_under_it_while_it_stands()
     {
         _game.OpenSheet(BaseHud.Sheet.Shop);
@@ -270,7 +300,7 @@ public sealed class HudFrameTests : IDisposable
     }
 
     // A sheet whose text fills the screen, as a long list does.
-    private Element AddTextFilledSheet()
+    private Element AddTextFilledSheet(Element? host = null)
     {
         var page = new Element("zv-sheet")
         {
@@ -284,7 +314,10 @@ public sealed class HudFrameTests : IDisposable
             },
         };
         page.Add(new Label(string.Join(" ", Enumerable.Repeat("Targets near your base.", 400))));
-        _game.App.Ui.Add(page);
+        if (host is null)
+            _game.App.Ui.Add(page);
+        else
+            host.Add(page);
         return page;
     }
 }

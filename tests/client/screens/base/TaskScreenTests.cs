@@ -47,9 +47,12 @@ public sealed class TaskScreenTests
         Claim(game, Target.OfClass("st-ach__take").At(0));
         game.Tap(Target.OfClass("st-claim-all"));
 
-        // The message waits for the celebration that covers the window.
-        game.WaitFor($"{reached - taken - 1} prizes claimed", withinSeconds: 10);
+        // The message waits for the celebration that covers the window, then for room off the sheet's text.
+        game.WaitUntil(() => !game.Shows(Target.OfClass("st-cele")), withinSeconds: 10);
         Assert.False(game.Shows(Target.OfClass("st-ach__take")));
+        while (game.Hud.CurrentSheet != BaseHud.Sheet.None)
+            game.Back();
+        game.WaitFor($"{reached - taken - 1} prizes claimed", withinSeconds: 2);
     }
 
     [Fact]
