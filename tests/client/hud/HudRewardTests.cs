@@ -84,16 +84,7 @@ public sealed class HudRewardTests : IDisposable
     [Fact]
     public void What_a_reward_brings_hangs_under_its_chip_clear_of_the_buttons_below()
     {
-        var order = new GameCommand
-        {
-            kind = CommandKind.EventReward,
-            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
-        };
-
-        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
-        _game.WaitFor("Reward");
-        _game.Pass(0.5);
-        _game.TapAt(_game.ScreenCenter);
+        ClaimEnergyAndCredits();
         _game.WaitUntil(() => Amounts().Count == 2, withinSeconds: 2);
         _game.Pass(0.1);
 
@@ -110,15 +101,7 @@ public sealed class HudRewardTests : IDisposable
     {
         _game.Resize(1920, 1080);
         _game.Pass(0.5);
-        var order = new GameCommand
-        {
-            kind = CommandKind.EventReward,
-            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
-        };
-        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
-        _game.WaitFor("Reward");
-        _game.Pass(0.5);
-        _game.TapAt(_game.ScreenCenter);
+        ClaimEnergyAndCredits();
         _game.WaitFor(Target.OfClass("st-chip-gain"), withinSeconds: 2);
 
         var number = _game.Find(Target.OfClass("res-chip__amount").Within(Target.OfClass("res-chip--energy")));
@@ -227,4 +210,18 @@ public sealed class HudRewardTests : IDisposable
     }
 
     private static ResourceBundle Stock(GameSession session) => session.Economy.Wallet with { credits = 0 };
+
+    /// <summary>An event's reward of energy and credits, claimed from its celebration.</summary>
+    private void ClaimEnergyAndCredits()
+    {
+        var order = new GameCommand
+        {
+            kind = CommandKind.EventReward,
+            bundle = ResourceBundle.Of(ResourceType.Energy, 900) + ResourceBundle.Of(ResourceType.Credits, 5),
+        };
+        _game.Do(() => _game.Controller.Actions.RunOrder(order, GameClock.Now));
+        _game.WaitFor("Reward");
+        _game.Pass(0.5);
+        _game.TapAt(_game.ScreenCenter);
+    }
 }
