@@ -20,7 +20,8 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     private const float SlideRatePerSecond = 12;
     private const float RestingGap = 0.05f;
 
-    private (int SiteId, Vector2 SheetSize) _framed;
+    // A window turned between portrait and landscape may leave the sheet's size as it was while the site moves away.
+    private (int SiteId, Vector2 SheetSize, Vector2 Window) _framed;
     private Vector3? _goal;
     private Vector3 _placed;
 
@@ -31,11 +32,12 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     /// <param name="showsReach">Whether the open sheet is about the ground the base reaches, which is kept too.</param>
     public void Advance(Element? sheet, Element? docked, Element? topBar, bool showsReach, float seconds)
     {
+        var window = App.Current.Ui.PanelSize;
         if (view.Selected is { } site)
         {
             if (sheet is null || HudKit.IsHidden(sheet) || sheet.Size.Y <= 0)
                 (_framed, _goal) = (default, null);
-            else if (_framed != (site.Id, sheet.Size))
+            else if (_framed != (site.Id, sheet.Size, window))
                 Frame(site.Id, site, view.ToWorld(site.X, site.Y), sheet, topBar, reach: false, onlyInSight: false);
         }
         else if (
@@ -45,7 +47,7 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
             && docked.Size.X < ui.PanelSize.X
         )
         {
-            if (_framed != (OwnBase, docked.Size))
+            if (_framed != (OwnBase, docked.Size, window))
             {
                 var home = view.ToWorld(view.World.Map.BaseX, view.World.Map.BaseY);
                 var own = view.ShownSites.FirstOrDefault(shown => shown.Id == WorldMap.OwnBaseId);
@@ -108,11 +110,13 @@ internal sealed class SiteFraming(WorldMapView view, BaseCameraController camera
     private static float Along(float value, float least, float most) =>
         least <= most ? Math.Clamp(value, least, most) : (least + most) / 2;
 
-    // Only when the site or the sheet has changed: the player stays free to pan away.
+    // Only when the site, the sheet or the window has changed: the player stays free to pan away.
     private void Frame(int id, Site? site, Vector3 ground, Element sheet, Element? topBar, bool reach, bool onlyInSight)
     {
-        _framed = (id, sheet.Size);
         var ui = App.Current.Ui;
+        // A window that has just changed its size has not laid the sheet out afresh yet.
+        ui.Refresh();
+        _framed = (id, sheet.Size, ui.PanelSize);
         // From where the sheet is laid out, as its box may still be on its way in; a short card in a wide window
         // hangs from the top rather than standing on the bottom.
         var bounds = sheet.WorldBounds;

@@ -52,8 +52,25 @@ public sealed partial class BaseHud
         var gift = new LoginPanel(_ctx, CloseSheet);
         var achievements = new AchievementsPanel(_ctx, () => OpenSheet(Sheet.Chapters));
 
-        AddSheet(Sheet.Chapters, new(tasks.Root) { Open = tasks.Open, Refresh = tasks.Refresh });
-        AddSheet(Sheet.Login, new(gift.Root) { Open = gift.Open, Refresh = gift.Refresh });
+        // Both tell of today's gift, which comes with midnight and no change to the game: they follow the clock too.
+        AddSheet(
+            Sheet.Chapters,
+            new(tasks.Root)
+            {
+                Open = tasks.Open,
+                Refresh = tasks.Refresh,
+                Tick = _ => tasks.Refresh(),
+            }
+        );
+        AddSheet(
+            Sheet.Login,
+            new(gift.Root)
+            {
+                Open = gift.Open,
+                Refresh = gift.Refresh,
+                Tick = _ => gift.Refresh(),
+            }
+        );
         AddSheet(
             Sheet.Achievements,
             new(achievements.Root) { Open = achievements.Open, Refresh = achievements.Refresh }

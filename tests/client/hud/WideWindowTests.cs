@@ -147,6 +147,38 @@ public sealed class WideWindowTests
     [Theory]
     [InlineData("en")]
     [InlineData("ar")]
+    public void A_site_tapped_away_from_the_middle_of_a_landscape_window_stays_in_sight_as_the_window_turns(
+        string language
+    )
+    {
+        using var game = StartWide(GamePlan.Mid with { Marches = 0, Busy = false }, language);
+        game.EnterMap();
+        // Low in the view, on the side away from the card, where a player finds it without panning; the card is
+        // as big in an upright window as in a wide one.
+        var panel = game.App.Ui.PanelSize;
+        var aim = new Vector2(panel.X * (language == "en" ? 0.75f : 0.25f), panel.Y * 0.8f);
+        var nest = game
+            .Session.SitesByDistance(SiteKind.RustNest)
+            .Select(site => (Site: site, Point: PanelPointOf(game, site)))
+            .Where(seen => seen.Point is { } point && Rect.Between(Vector2.Zero, panel).Contains(point))
+            .MinBy(seen => Vector2.Distance(seen.Point!.Value, aim))
+            .Site;
+        game.TapAt(game.PointOf(game.Map.ToWorld(nest.X, nest.Y)));
+        Assert.Equal(nest.Id, game.Map.Selected?.Id);
+
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(540, 960), (1920, 1080), (1000, 1000), (540, 960)])
+        {
+            game.Resize(width, height);
+            game.Pass(1);
+            var point = PanelPointOf(game, nest);
+            Assert.NotNull(point);
+            AssertInSight(game, point.Value, Target.OfClass("zv-world--site"), $"{width}x{height}");
+        }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
     public void In_a_landscape_window_a_message_stands_in_the_middle_of_the_view_beside_what_is_docked(string language)
     {
         using var game = StartWide(GamePlan.Mid, language);
@@ -456,6 +488,9 @@ public sealed class WideWindowTests
     }
 
     /// <summary>A game of that plan in a 1920x1080 window, past its greeting.</summary>
+    private static Vector2? PanelPointOf(GameDriver game, Site site) =>
+        game.App.Ui.WorldToPanel(game.Controller.Camera.Cam, game.Map.ToWorld(site.X, site.Y));
+
     private static GameDriver StartWide(GamePlan plan, string language)
     {
         var game = GameDriver.Start(

@@ -91,6 +91,25 @@ public sealed class TaskScreenTests
         Assert.Equal(2, game.FindAll("Claimed").Count);
     }
 
+    [Fact]
+    public void A_sheet_left_open_over_midnight_offers_the_next_gift()
+    {
+        using var game = HudGame.Start(GamePlan.Early);
+        game.OpenSheet(Sheet.Login);
+        Claim(game, "Claim");
+        Assert.True(game.Shows("You claimed today's gift. Come back tomorrow for the next one."));
+
+        game.Skip(TimeSpan.FromHours(12.1));
+        Assert.True(game.Shows("Today's gift is ready. Each day you come back you get the next one."));
+        Claim(game, "Claim");
+
+        game.OpenSheet(Sheet.Chapters);
+        Assert.True(game.Shows("Seven-Day Gift"));
+        game.Skip(TimeSpan.FromDays(1));
+        game.Tap("Open today's gift");
+        Assert.Equal(Sheet.Login, game.Hud.CurrentSheet);
+    }
+
     private static void CountCollects(GameSession session, int times)
     {
         for (int collect = 0; collect < times; collect++)
