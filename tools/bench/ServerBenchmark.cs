@@ -289,6 +289,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
             );
             yield return new Figure("    kept, median", kept.Order().ElementAt(kept.Count / 2), "MB");
             yield return new Figure("    kept, most", kept.Max(), "MB");
+            yield return new Figure(
+                "    reached from older generations, median",
+                new Samples(generation.Select(collection => collection.FromOlder / 1048576.0)).MedianMilliseconds,
+                "MB"
+            );
         }
     }
 

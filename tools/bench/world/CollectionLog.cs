@@ -21,6 +21,10 @@ internal sealed partial class CollectionLog : EventListener
     private const int HeapStats = 4;
     private const int Suspending = 9;
     private const int Suspended = 8;
+    private const int Marked = 202;
+
+    /// <summary>What was marked as reached from an older generation, the references into the young that it scans.</summary>
+    private const int FromOlder = 3;
 
     private TimeProvider? _clock;
     private DateTime _suspendedAt;
@@ -28,6 +32,7 @@ internal sealed partial class CollectionLog : EventListener
     private int _generation = -1;
     private string _kind = "";
     private long _kept = -1;
+    private long _fromOlder;
 
     public static bool Wanted => Environment.GetEnvironmentVariable(Setting) is { Length: > 0 } value && value != "0";
 
@@ -51,6 +56,7 @@ internal sealed partial class CollectionLog : EventListener
                 _generation = -1;
                 _kind = "";
                 _kept = -1;
+                _fromOlder = 0;
                 _suspending = 0;
                 break;
             case Suspended when _suspendedAt != default:
@@ -64,6 +70,9 @@ internal sealed partial class CollectionLog : EventListener
                     1 => "background",
                     _ => "foreground",
                 };
+                break;
+            case Marked when Convert.ToInt32(Payload(written, "Type"), CultureInfo.InvariantCulture) == FromOlder:
+                _fromOlder += Convert.ToInt64(Payload(written, "Bytes") ?? 0L, CultureInfo.InvariantCulture);
                 break;
             case HeapStats:
                 _kept = 0;
@@ -82,7 +91,7 @@ internal sealed partial class CollectionLog : EventListener
                 Console.WriteLine(
                     string.Create(
                         CultureInfo.InvariantCulture,
-                        $"A collection of generation {(_generation < 0 ? "2" : _generation)}, {(_kind.Length == 0 ? "background's end" : _kind)}, stopped everybody for {stopped:0.0} ms ({_suspending:0.0} to stop them), until {until}, keeping {_kept} bytes"
+                        $"A collection of generation {(_generation < 0 ? "2" : _generation)}, {(_kind.Length == 0 ? "background's end" : _kind)}, stopped everybody for {stopped:0.0} ms ({_suspending:0.0} to stop them), until {until}, keeping {_kept} bytes, {_fromOlder} of them reached from older ones"
                     )
                 );
                 _suspendedAt = default;
@@ -105,24 +114,27 @@ internal sealed partial class CollectionLog : EventListener
                 double.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture),
                 double.Parse(match.Groups[4].Value, CultureInfo.InvariantCulture),
                 long.Parse(match.Groups[5].Value, CultureInfo.InvariantCulture) / 1000.0,
-                long.Parse(match.Groups[6].Value, CultureInfo.InvariantCulture)
+                long.Parse(match.Groups[6].Value, CultureInfo.InvariantCulture),
+                long.Parse(match.Groups[7].Value, CultureInfo.InvariantCulture)
             ),
         ];
 
     [GeneratedRegex(
-        @"A collection of generation (\d), ([a-z' ]+), stopped everybody for ([\d.]+) ms \(([\d.]+) to stop them\), until (\d+), keeping (-?\d+) bytes"
+        @"A collection of generation (\d), ([a-z' ]+), stopped everybody for ([\d.]+) ms \(([\d.]+) to stop them\), until (\d+), keeping (-?\d+) bytes, (\d+) of them reached from older ones"
     )]
     private static partial Regex Line();
 
     /// <param name="Stopping">How much of the stop it took for every thread to stop.</param>
     /// <param name="Until">The world's second in which it ended.</param>
     /// <param name="Kept">What it kept, in bytes; -1 where it was not told.</param>
+    /// <param name="FromOlder">Of what it marked, the bytes reached from the older generations.</param>
     public sealed record Collection(
         int Generation,
         string Kind,
         double Milliseconds,
         double Stopping,
         double Until,
-        long Kept
+        long Kept,
+        long FromOlder
     );
 }
