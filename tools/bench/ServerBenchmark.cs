@@ -142,6 +142,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var flooders = chosen.Skip(Players).ToList();
         var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
         var pauses = Pauses(server);
+        var collections = CollectionLog.Wanted ? CollectionLog.Read(server.Lines) : null;
 
         var joins = crowd.Select(player => player.Joined).ToList();
         var slowest = joins.Max(join => join?.Milliseconds ?? double.PositiveInfinity);
@@ -176,6 +177,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
         );
         yield return new Figure("  an operation answered, 99th percentile", calm.P99("op"), 20, "ms");
         yield return new Figure("  \"rank_list\" answered, 99th percentile", calm.P99(RankOps.List), 5, "ms");
+        if (collections is not null)
+        {
+            yield return new Figure("  the collector's longest stop", calm.LongestStop(collections), "ms");
+            foreach (var figure in Stops(collections, calm.From, play.AfterPlanted[^1].Until))
+                yield return figure;
+        }
         foreach (var ((name, _, _), window) in Floods.Zip(play.Flooded))
         {
             // Its budget is the calm's figure and a little more.
@@ -185,6 +192,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 calm.P99(HonestPlayer.Command) + 5,
                 "ms"
             );
+            if (collections is not null)
+                yield return new Figure("    the collector's longest stop", window.LongestStop(collections), "ms");
         }
         foreach (
             var (name, window) in new[]
@@ -204,6 +213,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
             );
             yield return new Figure("  99th percentile", window.P99(HonestPlayer.Command), 20, "ms");
             yield return new Figure("  the writer's longest pause", window.LongestPause(pauses), 50, "ms");
+            if (collections is not null)
+                yield return new Figure("  the collector's longest stop", window.LongestStop(collections), "ms");
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
@@ -250,6 +261,40 @@ internal sealed partial class ServerBenchmark : IBenchmark
             5,
             "s"
         );
+    }
+
+    /// <summary>Each generation's collections over the play, from the crowd's calm to the last duty planted.</summary>
+    private static IEnumerable<Figure> Stops(List<CollectionLog.Collection> collections, double from, double until)
+    {
+        var during = collections.Where(collection => collection.Until >= from && collection.Until < until).ToList();
+        foreach (var generation in during.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
+        {
+            var stops = new Samples(generation.Select(collection => collection.Milliseconds));
+            var kept = generation
+                .Where(collection => collection.Kept >= 0)
+                .Select(collection => collection.Kept / 1048576.0)
+                .DefaultIfEmpty(0)
+                .ToList();
+            yield return new Figure(
+                $"  generation {generation.Key}: collections in {until - from:0} s",
+                generation.Count(),
+                ""
+            );
+            yield return new Figure("    stop, median", stops.MedianMilliseconds, "ms");
+            yield return new Figure("    stop, longest", stops.PercentileMilliseconds(100), "ms");
+            yield return new Figure(
+                "    stopping the threads, longest",
+                generation.Max(collection => collection.Stopping),
+                "ms"
+            );
+            yield return new Figure("    kept, median", kept.Order().ElementAt(kept.Count / 2), "MB");
+            yield return new Figure("    kept, most", kept.Max(), "MB");
+            yield return new Figure(
+                "    reached from older generations, median",
+                new Samples(generation.Select(collection => collection.FromOlder / 1048576.0)).MedianMilliseconds,
+                "MB"
+            );
+        }
     }
 
     /// <summary>
@@ -491,6 +536,19 @@ internal sealed partial class ServerBenchmark : IBenchmark
     /// <summary>The answers that came within a stretch of the play.</summary>
     private sealed class Window(List<Answer> answers, double from, double until)
     {
+        public double From => from;
+        public double Until => until;
+
+        /// <summary>The longest that a collection ending within the stretch stopped everybody; 0 for none.</summary>
+        public double LongestStop(List<CollectionLog.Collection> collections) =>
+            collections
+                .Where(collection =>
+                    collection.Until >= from && collection.Until - collection.Milliseconds / 1000 < until
+                )
+                .Select(collection => collection.Milliseconds)
+                .DefaultIfEmpty(0)
+                .Max();
+
         public double Median(string kind) => Of(kind) is { } samples ? samples.MedianMilliseconds : double.NaN;
 
         public double P99(string kind) => Of(kind) is { } samples ? samples.PercentileMilliseconds(99) : double.NaN;

@@ -59,6 +59,7 @@ internal static class WorldClock
     public static int Serve(string home, string[] arguments)
     {
         var clock = new Following(Path.Combine(home, FileName));
+        using var collections = CollectionLog.StartIfWanted(clock);
         return Zarvikon
             .Server.Program.Run(arguments, clock, settings => settings with { LongWrite = LongWrite })
             .GetAwaiter()
