@@ -30,13 +30,22 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// takes from it, without a lock that either would wait at.
     /// </summary>
     private readonly ConcurrentQueue<(object Message, Task Stored)> _outbox = new();
+
+    /// <summary>
+    /// Answers made beside the writer from turns that are on disk already: they tell of nothing that waits in
+    /// <see cref="_outbox"/> for the disk, so they go ahead of it rather than wait with it.
+    /// </summary>
+    private readonly ConcurrentQueue<object> _ready = new();
     private readonly CancellationTokenSource _abort = new();
 
-    /// <summary>How many bytes wait in <see cref="_outbox"/>, as <see cref="WeightOf"/> counts them.</summary>
+    /// <summary>How many bytes wait in both queues, as <see cref="WeightOf"/> counts them.</summary>
     private long _backlog;
 
     /// <summary>What the sender waits for once it has sent all it was given; null while it sends.</summary>
     private TaskCompletionSource? _idle;
+
+    /// <summary>What the sender waits for, beside the disk, while the next message waits for the disk.</summary>
+    private TaskCompletionSource? _readyCame;
     private int _isClosing;
     private int _sent;
 
@@ -59,12 +68,16 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// </param>
     public void Send(object message) => Give(message, storage.OnDisk, byWriter: true);
 
-    /// <summary>As <see cref="Send"/>, but from beside the writer, which is not told: the sender is woken at once.</summary>
+    /// <summary>
+    /// As <see cref="Send"/>, but from beside the writer, which is not told: the sender is woken at once. Once what it
+    /// tells of is on disk, it goes ahead of what the writer has given that still waits for the disk.
+    /// </summary>
     /// <param name="stored">What it waits for before it goes: the storing of all that it tells of.</param>
     public void SendBeside(object message, Task stored) => Give(message, stored, byWriter: false);
 
     private void Give(object message, Task stored, bool byWriter)
     {
+        var isReady = !byWriter && stored.IsCompleted;
         var weight = WeightOf(message);
         if (Volatile.Read(ref _isClosing) == 1)
             Release(message);
@@ -75,7 +88,10 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
         }
         else
         {
-            _outbox.Enqueue((message, stored));
+            if (isReady)
+                _ready.Enqueue(message);
+            else
+                _outbox.Enqueue((message, stored));
             if (byWriter)
                 wakeups.Given(this);
             else
@@ -130,6 +146,11 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// <summary>Gives back what waits to be sent; from any thread, as each message is taken from the queue once.</summary>
     private void Drain()
     {
+        while (_ready.TryDequeue(out var ready))
+        {
+            Interlocked.Add(ref _backlog, -WeightOf(ready));
+            Release(ready);
+        }
         while (_outbox.TryDequeue(out var next))
         {
             Interlocked.Add(ref _backlog, -WeightOf(next.Message));
@@ -155,7 +176,22 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
         {
             // Read first: whatever was given before the close is in the queue by then.
             var isClosing = Volatile.Read(ref _isClosing) == 1;
-            if (!_outbox.TryDequeue(out var next))
+            object message;
+            Task stored;
+            if (_outbox.TryPeek(out var first) && (first.Stored.IsCompleted || _ready.IsEmpty))
+            {
+                if (!first.Stored.IsCompleted)
+                {
+                    await ReadyOrStored(first.Stored);
+                    continue;
+                }
+                if (!_outbox.TryDequeue(out var next))
+                    continue;
+                (message, stored) = next;
+            }
+            else if (_ready.TryDequeue(out var ready))
+                (message, stored) = (ready, Task.CompletedTask);
+            else
             {
                 if (isClosing)
                     break;
@@ -163,7 +199,6 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
                 continue;
             }
 
-            var (message, stored) = next;
             Interlocked.Add(ref _backlog, -WeightOf(message));
             // A record is written here, into an array borrowed for as long as it takes to send it.
             var pooled = message switch
@@ -198,13 +233,28 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
         var idle = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Interlocked.Exchange(ref _idle, idle);
         // Whatever came after the sender last looked has woken nobody.
-        if (!_outbox.IsEmpty || Volatile.Read(ref _isClosing) == 1)
+        if (!_outbox.IsEmpty || !_ready.IsEmpty || Volatile.Read(ref _isClosing) == 1)
             WakeSender();
         return idle.Task;
     }
 
+    /// <summary>Ends when the disk has the next message's turn, or when an answer comes that may go ahead of it.</summary>
+    private Task ReadyOrStored(Task stored)
+    {
+        var came = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Exchange(ref _readyCame, came);
+        // Whatever came after the sender last looked has woken nobody.
+        if (!_ready.IsEmpty)
+            WakeSender();
+        return Task.WhenAny(stored, came.Task);
+    }
+
     /// <summary>Ends the sender's wait for more, if it waits; from any thread.</summary>
-    internal void WakeSender() => Interlocked.Exchange(ref _idle, null)?.TrySetResult();
+    internal void WakeSender()
+    {
+        Interlocked.Exchange(ref _idle, null)?.TrySetResult();
+        Interlocked.Exchange(ref _readyCame, null)?.TrySetResult();
+    }
 
     /// <summary>
     /// Hands on each message whole. The buffer doubles as a longer one comes, up to the longest that is taken; one

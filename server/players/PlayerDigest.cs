@@ -34,6 +34,12 @@ public sealed class PlayerDigest
 
     public int marches;
 
+    /// <summary>
+    /// When the first leg of a march ends, which may change the figures above: never, while each waits for an order;
+    /// 0 without a march, or in a digest stored before this was kept, which tells nothing.
+    /// </summary>
+    public long nextMarch;
+
     /// <summary>The levels of the alliance's research, as laid over the game.</summary>
     public List<int> allianceTech = [];
 
@@ -71,6 +77,7 @@ public sealed class PlayerDigest
             arenaWeek = game.Arena.Week,
             arenaLastDay = game.Arena.LastDay,
             marches = game.World.Marches.Count,
+            nextMarch = NextMarch(game.World.Marches),
             allianceTech = [.. game.Ally.Levels],
             convoys =
             [
@@ -85,6 +92,14 @@ public sealed class PlayerDigest
         var next = Sooner(Sooner(0, layout.researchEnd), layout.repairEnd);
         foreach (var building in layout.buildings)
             next = Sooner(Sooner(next, building.timerEnd), building.trainEnd);
+        return next;
+    }
+
+    private static long NextMarch(IReadOnlyList<March> marches)
+    {
+        var next = 0L;
+        foreach (var march in marches)
+            next = Sooner(next, WorldService.NextEvent(march));
         return next;
     }
 

@@ -59,9 +59,11 @@ public sealed partial class Realm
 
     /// <summary>
     /// Whether bringing the player's game up to the clock, as the writer does before an operation, could move nothing
-    /// that a list shows of it: it has no march out, and no timer has run out since it was last stored.
+    /// that a list shows of it: no leg of a march has ended, and no timer has run out, since it was last stored.
     /// </summary>
     private bool IsSettled(Player player) =>
-        player.StoredDigest is { marches: 0 } digest
-        && (digest.nextTimer == 0 || digest.nextTimer > Math.Max(Present, ClockNow));
+        player.StoredDigest is { } digest
+        && Math.Max(Present, ClockNow) is var now
+        && (digest.marches == 0 || digest.nextMarch > now)
+        && (digest.nextTimer == 0 || digest.nextTimer > now);
 }

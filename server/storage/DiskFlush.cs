@@ -34,8 +34,12 @@ internal sealed class DiskFlush(string logPath) : IDisposable
         _log.Dispose();
     }
 
+    /// <summary>What each flush waits for before it begins: the disk as a test holds it.</summary>
+    internal Task Held { get; set; } = Task.CompletedTask;
+
     private void Flush()
     {
+        Held.Wait();
         Interlocked.Exchange(ref _isWaiting, 0);
         RandomAccess.FlushToDisk(_log);
     }

@@ -85,6 +85,9 @@ public sealed partial class Storage : IDisposable
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
     internal Task OnDisk => _flush.Done;
 
+    /// <summary>For tests: nothing committed from now on reaches the disk before <paramref name="until"/> ends.</summary>
+    internal void HoldDisk(Task until) => _flush.Held = until;
+
     /// <summary>A connection of the caller's own to the database in that folder.</summary>
     public static SqliteConnection Open(string folder)
     {

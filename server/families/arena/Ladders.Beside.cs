@@ -33,14 +33,15 @@ public sealed partial class Ladders
     /// <summary>What a reader answers from. Each player's value on each board is found as it is read.</summary>
     private sealed class Read(
         Dictionary<string, OrderedList<Rankings.Entry>> boards,
-        Dictionary<string, LadderRow[]> rows
+        Dictionary<string, LadderRow[]> rows,
+        Task copied
     )
     {
         public Dictionary<string, OrderedList<Rankings.Entry>> Boards { get; } = boards;
         public Dictionary<string, LadderRow[]> Rows { get; set; } = rows;
 
-        /// <summary>For each board, the storing of the last turn that moved it or its rows.</summary>
-        public Dictionary<string, Task> Stored { get; } = [];
+        /// <summary>The storing of the turns that the copy was made after, which the first answers wait for.</summary>
+        public Task Copied { get; } = copied;
         public Dictionary<string, Dictionary<long, long>>? Values { get; set; }
     }
 
@@ -61,7 +62,7 @@ public sealed partial class Ladders
             mine = read.Values![ask.name].TryGetValue(player.Id, out var value)
                 ? (read.Boards[ask.name].IndexOf(new Rankings.Entry(value, player.Id)) + 1, value)
                 : null;
-            stored = read.Stored.GetValueOrDefault(ask.name, Task.CompletedTask);
+            stored = read.Copied;
         }
         var board = new RankMessage
         {
@@ -80,11 +81,13 @@ public sealed partial class Ladders
             board => board.Key,
             board => board.Value.ToDictionary(entry => entry.PlayerId, entry => entry.Value)
         );
-        while (_handed.TryDequeue(out var handed))
+        // A turn whose storing is still under way waits here, with all that came after it, so that the reader never
+        // shows what a crash could take back and never has to wait for the disk.
+        while (_handed.TryPeek(out var handed) && handed.Stored.IsCompleted)
         {
+            _handed.TryDequeue(out _);
             foreach (var (kind, from, to) in handed.Moves)
             {
-                read.Stored[kind] = handed.Stored;
                 read.Boards[kind].Move(from, to);
                 var values = read.Values[kind];
                 if (from is { } old)
@@ -93,11 +96,7 @@ public sealed partial class Ladders
                     values[now.PlayerId] = now.Value;
             }
             if (handed.Rows is { } rows)
-            {
                 read.Rows = rows;
-                foreach (var kind in rows.Keys)
-                    read.Stored[kind] = handed.Stored;
-            }
         }
     }
 
@@ -135,9 +134,7 @@ public sealed partial class Ladders
         var alliances = Realm.Family<Alliances>();
         alliances.StandingStored += NameMayHaveMoved;
         alliances.Stored += TagMayHaveMoved;
-        var read = new Read(boards, rows);
-        foreach (var kind in rows.Keys)
-            read.Stored[kind] = Realm.Storage.OnDisk;
+        var read = new Read(boards, rows, Realm.Storage.OnDisk);
         lock (_reading)
             _read = read;
     }

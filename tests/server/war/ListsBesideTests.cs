@@ -70,6 +70,72 @@ public sealed class ListsBesideTests : SectorTests
         Assert.Equal((written.myPlace, written.myValue), (asked.myPlace, asked.myValue));
     }
 
+    [Fact]
+    public void A_board_asked_once_a_march_of_the_askers_has_come_home_shows_the_squad_back_as_the_writer_does()
+    {
+        var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
+        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
+        Ranked(_cy, power);
+        var node = _cy.Session.SitesByDistance(SiteKind.ResourceNode).First();
+        var squad = _cy.Session.ToLayout(Server.Now).army;
+        Assert.True(_cy.Do(GameCommand.Send(node.Id, MarchKind.Gather, squad, withCores: false)).Ok);
+        var away = Ranked(_cy, power);
+
+        // Home, but not yet brought up to the clock by a beat: only the writer, which does that first, may answer.
+        Server.Clock.Advance(DateTimeOffset.FromUnixTimeSeconds(HomeAt(_cy) + 1) - Server.Clock.GetUtcNow());
+        var asked = Ranked(_cy, power);
+        Server.Read(realm => realm.AnswersBeside = false);
+        var written = Ranked(_cy, power);
+
+        Assert.NotEqual(away.myValue, written.myValue);
+        Assert.Equal((written.myPlace, written.myValue), (asked.myPlace, asked.myValue));
+    }
+
+    /// <summary>When the player's marches are all home, as the rules bring a copy of the game there leg by leg.</summary>
+    private long HomeAt(TestClient player)
+    {
+        var game = new GameSession(Server.Read(realm => realm.Pack), player.Session.ToLayout(Server.Now), Server.Now);
+        var at = Server.Now;
+        while (game.World.Marches.Count > 0)
+            game.Tick(at = game.World.Marches.Min(WorldService.NextEvent));
+        return at;
+    }
+
+    [Fact]
+    public async Task A_board_asked_while_the_last_turn_waits_for_the_disk_is_answered_at_once_as_the_disk_has_it()
+    {
+        var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
+        var account = Server.SignUp();
+        using var watcher = Watcher.Open(Server, account);
+        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
+        watcher.Ask(power);
+        var before = watcher.Ask(power);
+
+        var disk = new TaskCompletionSource();
+        Server.Realm.Storage.HoldDisk(disk.Task);
+        Answer held;
+        try
+        {
+            // The watcher, shown on the board, is renamed in a turn that is stored but not yet on disk, and its answer
+            // waits for the disk on the watcher's socket.
+            watcher.Fire(new ClientMessage { op = ProfileOps.Name, name = "Vega" });
+            Assert.True(
+                SpinWait.SpinUntil(() => Server.Read(realm => realm.Find(account.PlayerId)!.Name) == "Vega", Patience)
+            );
+            held = watcher.Ask(power);
+        }
+        finally
+        {
+            disk.SetResult();
+        }
+        await Server.Read(realm => realm.Storage.OnDisk).WaitAsync(Patience);
+        var after = watcher.Ask(power);
+
+        Assert.Equal(before, held);
+        Assert.Contains("Vega", after.Record);
+        Assert.DoesNotContain("Vega", before.Record);
+    }
+
     private static RankMessage Ranked(TestClient player, ClientMessage ask)
     {
         Assert.True(player.Op(RecordJson.Copy(ask)).ok);
@@ -146,6 +212,14 @@ public sealed class ListsBesideTests : SectorTests
             watcher.Send(new ClientMessage { t = "hello", rules = ShippedBalance.Hash });
             watcher.Next(text => text.StartsWith("{\"t\":\"state\"", StringComparison.Ordinal));
             return watcher;
+        }
+
+        /// <summary>Asks without waiting for the answer, which the next <see cref="Ask"/> passes over.</summary>
+        public void Fire(ClientMessage ask)
+        {
+            var message = RecordJson.Copy(ask);
+            (message.t, message.seq) = ("op", ++_seq);
+            Send(message);
         }
 
         public Answer Ask(ClientMessage ask)
