@@ -25,13 +25,15 @@ public sealed class Scene : IDisposable
     /// <summary>Seeded, so that a scene stepped the same way gives the same picture.</summary>
     internal Random Random { get; } = new(1);
 
-    internal ConcurrentQueue<Material> Unrehearsed { get; } = [];
+    internal ConcurrentQueue<(Material Material, RehearsedLight Light)> Unrehearsed { get; } = [];
 
     /// <summary>
     /// Has the next picture compile a material's shaders and upload its textures, showing nothing, so that its
     /// first real use does not stall. Any thread may ask.
     /// </summary>
-    public void Rehearse(Material material) => Unrehearsed.Enqueue(material);
+    /// <param name="light">For a lit material, which of its shaders: each one can cost a frame of its own.</param>
+    public void Rehearse(Material material, RehearsedLight light = RehearsedLight.Both) =>
+        Unrehearsed.Enqueue((material, light));
 
     internal ConcurrentQueue<Material> UnrehearsedLines { get; } = [];
 
@@ -58,4 +60,16 @@ public sealed class Scene : IDisposable
         foreach (var child in node.ChildSpan)
             Advance(child, seconds);
     }
+}
+
+/// <summary>
+/// Which shaders of a lit material to make ready. Shadows end at a distance, so zooming out switches from the one to
+/// the other.
+/// </summary>
+[Flags]
+public enum RehearsedLight
+{
+    Shadowed = 1,
+    Unshadowed = 2,
+    Both = Shadowed | Unshadowed,
 }

@@ -23,10 +23,11 @@ public sealed partial class WorldMapView
     private IEnumerable<bool> Preparing()
     {
         // The ground readied in the first picture, before the base ever showed, is compiled once more on a new
-        // machine when the map first draws it; readied again here, that is done in a frame of its own.
+        // machine when the map first draws it; readied again here, each of its shaders is done in a frame of its own.
+        // The one for the ground seen from afar, without shadows, is left to the end, as the camera arrives close.
         if (_surface.IsCompletedSuccessfully)
         {
-            App.Current.Scene.Rehearse(_surface.Result.Material);
+            App.Current.Scene.Rehearse(_surface.Result.Material, RehearsedLight.Shadowed);
             yield return true;
         }
 
@@ -43,6 +44,9 @@ public sealed partial class WorldMapView
             Pool.Prepare(sites.Key, sites.Count());
             yield return true;
         }
+
+        if (_surface.IsCompletedSuccessfully)
+            App.Current.Scene.Rehearse(_surface.Result.Material, RehearsedLight.Unshadowed);
     }
 
     /// <summary>Those that have no model yet, the nearest first, as the camera arrives over the base.</summary>

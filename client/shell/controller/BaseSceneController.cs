@@ -103,7 +103,12 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         Purchases.Ensure();
     }
 
-    protected override void OnFirstFrame() => OfferFaction();
+    protected override void OnFirstFrame()
+    {
+        OfferFaction();
+        // The map and the screens are first opened well into the play, and would each hold a frame to be compiled.
+        CompiledAhead.Begin(typeof(BaseSceneController).Assembly, typeof(App).Assembly, typeof(GameSession).Assembly);
+    }
 
     protected override void OnFrame()
     {

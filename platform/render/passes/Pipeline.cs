@@ -44,12 +44,10 @@ internal sealed class Pipeline : IDisposable
         Clear(buffers.Scene, background);
         _gl.SkipRows((hiddenRows - RowsOfOverlap) * buffers.Supersampling, buffers.Scene.Target);
         _meshes.Draw(plan.Opaque, plan.LightFeatures | _shadowEdges);
-        if (!plan.Rehearsals.Batches.IsEmpty)
-        {
-            // Shadows end at a distance, so zooming out switches from the one shader to the other.
-            _meshes.Draw(plan.Rehearsals, ShaderFeatures.Shadows | _shadowEdges);
-            _meshes.Draw(plan.Rehearsals, _shadowEdges);
-        }
+        if (!plan.ShadowedRehearsals.Batches.IsEmpty)
+            _meshes.Draw(plan.ShadowedRehearsals, ShaderFeatures.Shadows | _shadowEdges);
+        if (!plan.UnshadowedRehearsals.Batches.IsEmpty)
+            _meshes.Draw(plan.UnshadowedRehearsals, _shadowEdges);
 
         SetState(depthTest: true, cull: true, blend: true);
         _meshes.Draw(plan.Blended, plan.LightFeatures);

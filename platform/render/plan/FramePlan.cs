@@ -17,8 +17,12 @@ internal sealed class FramePlan(int shadowMapSize)
     public MeshBatches Opaque { get; } = new();
     public MeshBatches Blended { get; } = new();
 
-    /// <summary>Meshes of no size, drawn only to make their materials ready: the opaque ones and the others.</summary>
-    public MeshBatches Rehearsals { get; } = new();
+    /// <summary>
+    /// Meshes of no size, drawn only to make their materials ready: lit ones in shadowed and in shadowless light, and
+    /// the others.
+    /// </summary>
+    public MeshBatches ShadowedRehearsals { get; } = new();
+    public MeshBatches UnshadowedRehearsals { get; } = new();
     public MeshBatches BlendedRehearsals { get; } = new();
     public ShadowPlan Shadows { get; } = new(shadowMapSize);
     public SpritePlan Sprites { get; } = new();
@@ -48,15 +52,22 @@ internal sealed class FramePlan(int shadowMapSize)
     /// <summary>Takes over the materials that the scene wants rehearsed, on meshes and on lines.</summary>
     public void TakeRehearsals(Scene scene)
     {
-        while (scene.Unrehearsed.TryDequeue(out var material))
+        while (scene.Unrehearsed.TryDequeue(out var rehearsal))
         {
+            var (material, light) = rehearsal;
+            var key = new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false);
             // A shader is made for the state that it draws in too, so a see-through one is drawn blended.
-            var rehearsals = material.Kind == MaterialKind.Lit ? Rehearsals : BlendedRehearsals;
-            rehearsals.Add(new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false), default, order: 0);
+            if (material.Kind != MaterialKind.Lit)
+                BlendedRehearsals.Add(key, default, order: 0);
+            if (material.Kind == MaterialKind.Lit && light.HasFlag(RehearsedLight.Shadowed))
+                ShadowedRehearsals.Add(key, default, order: 0);
+            if (material.Kind == MaterialKind.Lit && light.HasFlag(RehearsedLight.Unshadowed))
+                UnshadowedRehearsals.Add(key, default, order: 0);
         }
         while (scene.UnrehearsedLines.TryDequeue(out var material))
             Sprites.Rehearse(material);
-        Rehearsals.Close();
+        ShadowedRehearsals.Close();
+        UnshadowedRehearsals.Close();
         BlendedRehearsals.Close();
     }
 
@@ -65,7 +76,8 @@ internal sealed class FramePlan(int shadowMapSize)
     {
         Opaque.Clear();
         Blended.Clear();
-        Rehearsals.Clear();
+        ShadowedRehearsals.Clear();
+        UnshadowedRehearsals.Clear();
         BlendedRehearsals.Clear();
         Shadows.Clear();
         Sprites.Clear();

@@ -180,11 +180,15 @@ public sealed partial class SceneRendererTests : IDisposable
         AssertHue(Blue, shown[8, Side - 8]);
     }
 
-    [Fact]
-    public void A_rehearsed_material_is_made_ready_without_being_seen()
+    [Theory]
+    [InlineData(MaterialKind.Alpha, RehearsedLight.Both)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Both)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Shadowed)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Unshadowed)]
+    public void A_rehearsed_material_is_made_ready_without_being_seen(MaterialKind kind, RehearsedLight light)
     {
-        var material = Unlit(Red) with { Texture = Texture.Paint("Dot", 1, 1, (_, _) => Red) };
-        _scene.Rehearse(material);
+        var material = Unlit(Red) with { Kind = kind, Texture = Texture.Paint("Dot", 1, 1, (_, _) => Red) };
+        _scene.Rehearse(material, light);
         var picture = Draw();
         int ready = _renderer.ResourceCount;
 
