@@ -106,8 +106,7 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     protected override void OnFirstFrame()
     {
         OfferFaction();
-        // The map and the screens are first opened well into the play, and would each hold a frame to be compiled.
-        CompiledAhead.Begin(typeof(BaseSceneController).Assembly, typeof(App).Assembly, typeof(GameSession).Assembly);
+        CompiledAhead.Begin();
     }
 
     protected override void OnFrame()

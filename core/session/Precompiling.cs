@@ -1,39 +1,25 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Zarvikon.Platform;
+namespace Zarvikon.Core;
 
 /// <summary>
-/// Compiles an app's own methods on a thread beside the play, once for the process. A screen first shown minutes in
-/// would otherwise hold its first frame while its code is compiled. Nothing is run: a method is only made ready to be
-/// called.
+/// Makes an assembly's methods ready to be called, for the client and the server alike, each of which does it on a
+/// thread of its own beside the play: code first needed minutes or hours in (a screen, a law, a season's end) would
+/// otherwise hold its first frame or write while it is compiled. Nothing is run.
 /// </summary>
-public static class CompiledAhead
+public static class Precompiling
 {
-    private static int _begun;
-
-    /// <summary>Starts compiling the assemblies' methods, in their order, unless that was begun already.</summary>
-    public static void Begin(params Assembly[] assemblies)
-    {
-        if (Interlocked.Exchange(ref _begun, 1) == 1)
-            return;
-        var thread = new Thread(() => CompileAll(assemblies))
-        {
-            IsBackground = true,
-            Name = "Compiling ahead",
-            Priority = ThreadPriority.BelowNormal,
-        };
-        thread.Start();
-    }
-
-    /// <summary>Compiles every method that can be, and gives how many it compiled.</summary>
-    internal static int CompileAll(IEnumerable<Assembly> assemblies)
+    /// <summary>Compiles every method that can be, until told to stop, and gives how many it compiled.</summary>
+    public static int All(IEnumerable<Assembly> assemblies, CancellationToken stop)
     {
         var compiled = 0;
         foreach (var assembly in assemblies)
         foreach (var type in TypesIn(assembly))
         foreach (var method in CompilableMethods(type))
         {
+            if (stop.IsCancellationRequested)
+                return compiled;
             try
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
@@ -83,7 +69,8 @@ public static class CompiledAhead
                 .. type.GetConstructors(Declared).Where(constructor => !constructor.IsStatic),
             ];
         }
-        catch (Exception error) when (error is TypeLoadException or FileNotFoundException)
+        // A type whose methods name an assembly that is not there has nothing to compile ahead.
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
             return [];
         }

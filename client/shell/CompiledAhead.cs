@@ -1,0 +1,29 @@
+using System.Reflection;
+using Zarvikon.Core;
+using Zarvikon.Platform;
+
+namespace Zarvikon.Game;
+
+/// <summary>
+/// Compiles the game's, the platform's and the rules' own methods on a thread beside the play, once for the process.
+/// The map and the screens are first opened well into the play, and would each hold a frame to be compiled.
+/// </summary>
+internal static class CompiledAhead
+{
+    private static int _begun;
+
+    /// <summary>Starts compiling, unless that was begun already.</summary>
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref _begun, 1) == 1)
+            return;
+        Assembly[] assemblies = [typeof(CompiledAhead).Assembly, typeof(App).Assembly, typeof(GameSession).Assembly];
+        var thread = new Thread(() => Precompiling.All(assemblies, CancellationToken.None))
+        {
+            IsBackground = true,
+            Name = "Compiling ahead",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        thread.Start();
+    }
+}
