@@ -8,7 +8,7 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        var entered = Alliances.All.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
+        var entered = Alliances.Shown.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
             lastRival: id => _teams.Find(LastWeek, id)?.rival ?? 0,
@@ -16,11 +16,11 @@ public sealed partial class Duels
         );
         foreach (var (one, other) in pairs)
         {
-            Field(Alliances.Find(one), Alliances.Find(other));
-            Field(Alliances.Find(other), Alliances.Find(one));
+            Field(Alliances.Peek(one), Alliances.Peek(other));
+            Field(Alliances.Peek(other), Alliances.Peek(one));
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(Alliances.All.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
+        Realm.Spread(Alliances.Shown.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
     }
 
     public override void OnDayCounted()
