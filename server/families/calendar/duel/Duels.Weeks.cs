@@ -11,8 +11,8 @@ public sealed partial class Duels
         var entered = Alliances.Shown.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
-            lastRival: id => _teams.Find(LastWeek, id)?.rival ?? 0,
-            leftOutLast: id => _teams.Find(LastWeek, id) is { rival: 0 }
+            lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
+            leftOutLast: id => _teams.Peek(LastWeek, id) is { rival: 0 }
         );
         foreach (var (one, other) in pairs)
         {
