@@ -8,7 +8,7 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        var entered = Alliances.Shown.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
+        var entered = Alliances.Shown.Where(TakesPart);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
@@ -42,10 +42,26 @@ public sealed partial class Duels
 
     private bool HasEnded(DuelEntry entry) => Now >= ClaimsEnd(entry.week);
 
-    private int ActiveIn(Alliance alliance) =>
-        Alliances
-            .MembersOf(alliance)
-            .Count(member => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds);
+    private int ActiveIn(Alliance alliance) => Alliances.MembersOf(alliance).Count(IsActive);
+
+    /// <summary>
+    /// Whether it has enough active members to take part, counted only until there are enough: a new week asks it of
+    /// every alliance in the world at once.
+    /// </summary>
+    private bool TakesPart(Alliance alliance)
+    {
+        var active = 0;
+        foreach (var member in alliance.members)
+        {
+            if (active >= Duel.minActive)
+                break;
+            if (Realm.Find(member.playerId) is { } player && IsActive(player))
+                active++;
+        }
+        return active >= Duel.minActive;
+    }
+
+    private bool IsActive(Player member) => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds;
 
     private void Field(Alliance? alliance, Alliance? rival)
     {
