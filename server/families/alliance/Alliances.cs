@@ -32,6 +32,12 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
     /// <summary>In the order of their ids.</summary>
     public IEnumerable<Alliance> All => _alliances;
 
+    /// <summary>
+    /// As <see cref="All"/>, for reading only: the turn stores none of them for this look, which would write out every
+    /// alliance again to see that it has not changed. Not to be changed while it is walked.
+    /// </summary>
+    public IEnumerable<Alliance> Shown => _alliances.Peeked;
+
     /// <summary>The start of the season's week, which the members' counters cover.</summary>
     private long WeekStart => Pack.events.WeekStart(Realm.SeasonFirst, Now);
 

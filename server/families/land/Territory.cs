@@ -47,7 +47,7 @@ public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
         var held = Realm.Family<Holds>().Held.ToLookup(hold => hold.allianceId);
         Owe([
             .. Alliances
-                .All.Select(alliance => (alliance, land.GetValueOrDefault(alliance.id) + IncomeOf(held[alliance.id])))
+                .Shown.Select(alliance => (alliance, land.GetValueOrDefault(alliance.id) + IncomeOf(held[alliance.id])))
                 .Where(paid => !paid.Item2.IsZero),
         ]);
     }

@@ -73,6 +73,43 @@ public sealed class DuelTests()
     }
 
     [Fact]
+    public void A_new_week_fields_each_alliance_with_its_side_and_logs_its_rival_at_midnight()
+    {
+        var (ann, idler, foe, odd) = (Join(Strong), Join(Strong), Join(Weak), Join(Weak));
+        var ours = Found("AAA", ann, idler);
+        var theirs = Found("BBB", foe);
+        var last = Found("CCC", odd);
+        var monday = NextMonday;
+
+        Server.PassTo(monday);
+        var powers = Server.Read(realm =>
+            new[] { ours, theirs, last }
+                .Select(id => realm.Family<Alliances>().PowerOf(realm.Family<Alliances>().Peek(id)!))
+                .ToList()
+        );
+        Assert.Equal(
+            [
+                (ours, "The AAA", "AAA", powers[0], 2, theirs),
+                (theirs, "The BBB", "BBB", powers[1], 1, ours),
+                (last, "The CCC", "CCC", powers[2], 1, 0),
+            ],
+            new[] { ann, foe, odd }.Select(one =>
+                Duel(one) is var duel
+                    ? (duel.mine.id, duel.mine.name, duel.mine.tag, duel.mine.power, duel.mine.members, duel.theirs.id)
+                    : default
+            )
+        );
+        Assert.Equal(
+            [("The BBB", monday), ("The AAA", monday), ("", monday)],
+            new[] { ann, foe, odd }.Select(one =>
+                LogOf(one).First(entry => entry.kind == AllianceLogKinds.DuelStart) is var entry
+                    ? (entry.detail, entry.at)
+                    : default
+            )
+        );
+    }
+
+    [Fact]
     public void The_limit_on_attacks_holds_for_a_rally_except_against_the_rival_on_the_day_of_battle()
     {
         var (ann, foe) = (Join(Strong), Join(Weak));

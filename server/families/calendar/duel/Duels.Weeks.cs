@@ -8,19 +8,19 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        var entered = Alliances.All.Where(alliance => ActiveIn(alliance) >= Duel.minActive);
+        var entered = Alliances.Shown.Where(TakesPart);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
-            lastRival: id => _teams.Find(LastWeek, id)?.rival ?? 0,
-            leftOutLast: id => _teams.Find(LastWeek, id) is { rival: 0 }
+            lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
+            leftOutLast: id => _teams.Peek(LastWeek, id) is { rival: 0 }
         );
         foreach (var (one, other) in pairs)
         {
-            Field(Alliances.Find(one), Alliances.Find(other));
-            Field(Alliances.Find(other), Alliances.Find(one));
+            Field(Alliances.Peek(one), Alliances.Peek(other));
+            Field(Alliances.Peek(other), Alliances.Peek(one));
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(Alliances.All.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
+        Realm.Spread(Alliances.Shown.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
     }
 
     public override void OnDayCounted()
@@ -42,10 +42,26 @@ public sealed partial class Duels
 
     private bool HasEnded(DuelEntry entry) => Now >= ClaimsEnd(entry.week);
 
-    private int ActiveIn(Alliance alliance) =>
-        Alliances
-            .MembersOf(alliance)
-            .Count(member => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds);
+    private int ActiveIn(Alliance alliance) => Alliances.MembersOf(alliance).Count(IsActive);
+
+    /// <summary>
+    /// Whether it has enough active members to take part, counted only until there are enough: a new week asks it of
+    /// every alliance in the world at once.
+    /// </summary>
+    private bool TakesPart(Alliance alliance)
+    {
+        var active = 0;
+        foreach (var member in alliance.members)
+        {
+            if (active >= Duel.minActive)
+                break;
+            if (Realm.Find(member.playerId) is { } player && IsActive(player))
+                active++;
+        }
+        return active >= Duel.minActive;
+    }
+
+    private bool IsActive(Player member) => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds;
 
     private void Field(Alliance? alliance, Alliance? rival)
     {
