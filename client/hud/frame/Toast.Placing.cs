@@ -18,7 +18,8 @@ internal sealed partial class Toast
     private readonly List<(Element Element, Rect Box)> _shown = [];
     private readonly List<Rect> _controls = [],
         _texts = [],
-        _loose = [];
+        _loose = [],
+        _heads = [];
 
     // What a box hides, from the least to the worst: a text over the scene, such as a site's name, is not being read
     // as a sheet's is.
@@ -59,7 +60,9 @@ internal sealed partial class Toast
     // Where it usually stands it may hide what the player has just used or reads, so it takes the nearest place that
     // covers no control and no text, else no sheet's text, or at least no control and no title. When it answers a press
     // it would rather stand above that point, as the finger is below it and so is the rest of a list, and it never
-    // stands on it.
+    // stands on it. In an upright window it keeps off a sheet's header wherever it can, and even where the rest of the
+    // sheet leaves no place that hides no control, the header's title and close button stay in sight: the message
+    // stands over the sheet's body instead.
     private void FindRoom()
     {
         label.Style.Top = null;
@@ -74,21 +77,20 @@ internal sealed partial class Toast
         float lowest = root.WorldBounds.Bottom - Margin - usual.Height;
         float above = lowest;
         LookAround(root);
-        List<Rect> shunned = [.. _controls];
+        List<Rect> pressedAt = [];
         if (_pressed is { } point && usual.Grown(Clearance).Contains(point))
         {
             above = Math.Min(lowest, point.Y - Clearance - usual.Height);
-            shunned.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
+            pressedAt.Add(new Rect(point, Vector2.Zero).Grown(Clearance));
         }
+        List<Rect> shunned = [.. _controls, .. pressedAt];
         List<Rect> read = [.. shunned, .. _texts];
         List<Rect> all = [.. read, .. _loose];
         float? top =
-            NearestFree(usual, above, all)
-            ?? NearestFree(usual, lowest, all)
-            ?? NearestFree(usual, above, read)
-            ?? NearestFree(usual, lowest, read)
-            ?? NearestFree(usual, above, shunned)
-            ?? NearestFree(usual, lowest, shunned)
+            Free(usual, above, lowest, all)
+            ?? Free(usual, above, lowest, read)
+            ?? Free(usual, above, lowest, shunned)
+            ?? Free(usual, above, lowest, [.. pressedAt, .. _heads])
             ?? (above < lowest ? Math.Max(0, above) : null);
         var placed = top is { } y ? usual with { Y = y } : usual;
         if (placed.Y != usual.Y)
@@ -118,6 +120,17 @@ internal sealed partial class Toast
         : _loose.Exists(box.Overlaps) ? Cover.SceneText
         : Cover.Nothing;
 
+    // Above the point pressed rather than below it, and off an upright sheet's header where the rest of the screen
+    // leaves room: there its title, its icon and its close button are read as one, the gaps between them too.
+    private float? Free(Rect usual, float above, float lowest, List<Rect> taken)
+    {
+        List<Rect> headed = [.. taken, .. _heads];
+        return NearestFree(usual, above, headed)
+            ?? NearestFree(usual, lowest, headed)
+            ?? NearestFree(usual, above, taken)
+            ?? NearestFree(usual, lowest, taken);
+    }
+
     /// <summary>The top nearest to the usual one, and no lower than the lowest, at which the box covers nothing.</summary>
     private static float? NearestFree(Rect usual, float lowest, List<Rect> taken)
     {
@@ -140,6 +153,7 @@ internal sealed partial class Toast
         _controls.Clear();
         _texts.Clear();
         _loose.Clear();
+        _heads.Clear();
         UiInspector.ShownInView(root, _shown);
         foreach (var (element, box) in _shown)
         {
@@ -147,6 +161,9 @@ internal sealed partial class Toast
             // message, which reads the same in either language, should stand in the same place.
             if (label.Contains(element) || element.HasClass("world-label"))
                 continue;
+            // An upright sheet's header, from the sheet's top edge down.
+            if (!root.IsLandscape && element.HasClass("zv-sheet__header") && SheetOf(element) is { } sheet)
+                _heads.Add(Rect.Between(new(box.X, Math.Min(box.Y, sheet.WorldBounds.Y)), new(box.Right, box.Bottom)));
             bool title = element is Label && IsTitle(element);
             bool chip = element.HasClass("res-chip");
             if (title || chip || (element.Pickable && (element is Button || element.IsClickable)))
@@ -163,14 +180,16 @@ internal sealed partial class Toast
         addTappable(_loose);
     }
 
-    private static bool InSheet(Element element)
+    private static bool InSheet(Element element) => SheetOf(element) is not null;
+
+    private static Element? SheetOf(Element element)
     {
         for (var above = element.Parent; above is not null; above = above.Parent)
         {
             if (above.HasClass("zv-sheet") || above.HasClass("sheet"))
-                return true;
+                return above;
         }
-        return false;
+        return null;
     }
 
     // As a look through its classes that makes no garbage.

@@ -66,6 +66,33 @@ public sealed class HudFrameTests : IDisposable
         }
     }
 
+    [Fact]
+    public void In_an_upright_window_a_toast_with_no_free_place_still_leaves_a_sheets_header_in_sight()
+    {
+        // Buttons wherever the message could stand, and a sheet whose header is where it usually stands.
+        var buttons = AddTextFilledSheet();
+        buttons.Clear();
+        for (int each = 0; each < 20; each++)
+            buttons.Add(
+                new Button($"Order {each}", () => { }) { Style = { Width = Length.Percent(100), Height = 100 } }
+            );
+        var sheet = new ZvSheet("Workshop orders", "timer", () => { }, fill: false);
+        sheet.Root.Style.Top = 420;
+        for (int each = 0; each < 40; each++)
+            sheet.Body.Add(new Button($"Part {each}", () => { }));
+        _game.App.Ui.Add(sheet.Root);
+        _game.Pass(0.5);
+        var heading = ((string[])["zv-sheet__title", "zv-sheet__title-icon", "zv-close"])
+            .Select(name => _game.Find(Target.OfClass(name).Within(Target.OfClass("zv-sheet__header"))).WorldBounds)
+            .ToList();
+
+        _game.Do(() => _game.Hud.ShowToast("Not enough Alloy to train 40 robots"));
+        _game.Pass(0.3);
+
+        var toast = _game.Find(Target.OfClass("toast")).WorldBounds;
+        Assert.DoesNotContain(heading, box => box.Overlaps(toast));
+    }
+
     [Theory]
     [InlineData(BaseHud.Sheet.None)]
     [InlineData(BaseHud.Sheet.Chapters)]

@@ -12,6 +12,9 @@ public sealed class ResearchPanel
     private readonly ResearchTreeView _tree;
     private readonly ResearchDetail _detail;
 
+    // The sheet's width with the detail beside the tree, as the style sheet's widest docked sheet.
+    private const float WidestSheet = 1880;
+
     private ResearchNode? _selected;
 
     public ResearchPanel(HudContext context, Action close)
@@ -65,7 +68,13 @@ public sealed class ResearchPanel
         _tree.Refresh(_selected);
         _detail.RefreshDetail(_selected);
         Root.SetClass("has-detail", _selected is not null);
+        Root.SetClass("is-beside", HasRoomBeside());
     }
+
+    // The detail stands beside the tree only where the widened sheet still leaves the world its strip beside it; in a
+    // window about as wide as high it rises over the tree's foot as in an upright one, at the sheet's whole width.
+    private bool HasRoomBeside() =>
+        Root.Root is UiRoot { IsLandscape: true } root && root.PanelSize.X - DockedWidth.WorldRoom >= WidestSheet;
 
     private string BranchName(ResearchBranch branch) =>
         L.Data(_ctx.Research.Branch(branch)?.nameAr) ?? branch.ToString();

@@ -47,9 +47,10 @@ public sealed class DockedDetailTests
         game.Resize(1000, 1000);
         game.Tap(Target.OfClass("node-card"));
         game.Pass(0.3);
-        Assert.False(
-            game.Find(tree).WorldBounds.Overlaps(game.Find(Target.OfClass("zv-research__detail")).WorldBounds)
-        );
+        var risen = game.Find(Target.OfClass("zv-research__detail")).WorldBounds;
+        Assert.False(game.Find(tree).WorldBounds.Overlaps(risen));
+        // There it rises over the tree's foot at the sheet's width, rather than squeezing beside it.
+        Assert.True(risen.Width >= 1000, $"{risen} is wide enough to read");
         game.Tap(Target.OfClass("is-selected").Within(Target.OfClass("tree-canvas")));
         game.Pass(0.3);
         Assert.Equal(1480, game.Find(Target.OfClass("zv-research")).WorldBounds.Width, tolerance: 1);
