@@ -106,7 +106,16 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     protected override void OnFirstFrame()
     {
         OfferFaction();
-        // The map and the screens are first opened well into the play, and would each hold a frame to be compiled.
+        Run(CompilingAhead());
+    }
+
+    /// <summary>
+    /// The map and the screens are first opened well into the play, and would each hold a frame to be compiled. Their
+    /// code is compiled once the base and its HUD are on screen, so as not to delay them.
+    /// </summary>
+    private static IEnumerable<Wait> CompilingAhead()
+    {
+        yield return Wait.NextFrame;
         CompiledAhead.Begin(typeof(BaseSceneController).Assembly, typeof(App).Assembly, typeof(GameSession).Assembly);
     }
 
