@@ -25,15 +25,18 @@ public sealed class Scene : IDisposable
     /// <summary>Seeded, so that a scene stepped the same way gives the same picture.</summary>
     internal Random Random { get; } = new(1);
 
-    internal ConcurrentQueue<(Material Material, RehearsedLight Light)> Unrehearsed { get; } = [];
+    internal ConcurrentQueue<(Material Material, RehearsedLight Light, Mesh? Mesh)> Unrehearsed { get; } = [];
 
     /// <summary>
     /// Has the next picture compile a material's shaders and upload its textures, showing nothing, so that its
     /// first real use does not stall. Any thread may ask.
     /// </summary>
     /// <param name="light">For a lit material, which of its shaders: each one can cost a frame of its own.</param>
-    public void Rehearse(Material material, RehearsedLight light = RehearsedLight.Both) =>
-        Unrehearsed.Enqueue((material, light));
+    /// <param name="mesh">
+    /// What it is drawn on, a flat square if none: a driver may make a shader again for the first draw of another mesh.
+    /// </param>
+    public void Rehearse(Material material, RehearsedLight light = RehearsedLight.Both, Mesh? mesh = null) =>
+        Unrehearsed.Enqueue((material, light, mesh));
 
     internal ConcurrentQueue<Material> UnrehearsedLines { get; } = [];
 

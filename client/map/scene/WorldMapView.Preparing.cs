@@ -31,17 +31,22 @@ public sealed partial class WorldMapView
             yield return true;
         }
 
-        // A ground still being painted is waited for when the map shows, not here.
-        if (_ground is null && _surface.IsCompletedSuccessfully)
-        {
-            _ground = new MapGround(Node, world.Map, _surface.Result.Material, palette);
-            yield return true;
-        }
+        // A ground still being painted is waited for when the map shows, not here. It is made in the same frame as the
+        // first models, so that the haze laid on it is readied in time.
+        if (_surface.IsCompletedSuccessfully)
+            _ground ??= new MapGround(Node, world.Map, _surface.Result.Material, palette);
 
         long now = GameClock.Now;
         foreach (var sites in SitesAroundTheBase().GroupBy(site => SiteModelKey.Of(site, world, now)))
         {
             Pool.Prepare(sites.Key, sites.Count());
+            yield return true;
+        }
+
+        // The haze over the edge is made again for its own mesh, whatever was readied before, so it is readied on it.
+        if (Node.Child("Ground")?.Child("Haze") is MeshNode haze)
+        {
+            App.Current.Scene.Rehearse(haze.Material, mesh: haze.Mesh);
             yield return true;
         }
 

@@ -106,6 +106,13 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
     protected override void OnFirstFrame()
     {
         OfferFaction();
+        Run(CompilingAhead());
+    }
+
+    /// <summary>Compiles the game's code ahead once the base and its HUD are on screen, so as not to delay them.</summary>
+    private static IEnumerable<Wait> CompilingAhead()
+    {
+        yield return Wait.NextFrame;
         CompiledAhead.Begin();
     }
 

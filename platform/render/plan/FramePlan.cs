@@ -54,8 +54,8 @@ internal sealed class FramePlan(int shadowMapSize)
     {
         while (scene.Unrehearsed.TryDequeue(out var rehearsal))
         {
-            var (material, light) = rehearsal;
-            var key = new BatchKey(Shapes.Quad, material, Recolor: null, Mirrored: false);
+            var (material, light, mesh) = rehearsal;
+            var key = new BatchKey(mesh ?? Shapes.Quad, material, Recolor: null, Mirrored: false);
             // A shader is made for the state that it draws in too, so a see-through one is drawn blended.
             if (material.Kind != MaterialKind.Lit)
                 BlendedRehearsals.Add(key, default, order: 0);

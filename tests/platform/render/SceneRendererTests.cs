@@ -181,18 +181,25 @@ public sealed partial class SceneRendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData(MaterialKind.Alpha, RehearsedLight.Both)]
-    [InlineData(MaterialKind.Lit, RehearsedLight.Both)]
-    [InlineData(MaterialKind.Lit, RehearsedLight.Shadowed)]
-    [InlineData(MaterialKind.Lit, RehearsedLight.Unshadowed)]
-    public void A_rehearsed_material_is_made_ready_without_being_seen(MaterialKind kind, RehearsedLight light)
+    [InlineData(MaterialKind.Alpha, RehearsedLight.Both, false)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Both, false)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Shadowed, false)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Unshadowed, false)]
+    [InlineData(MaterialKind.Alpha, RehearsedLight.Both, true)]
+    [InlineData(MaterialKind.Lit, RehearsedLight.Both, true)]
+    public void A_rehearsed_material_is_made_ready_without_being_seen(
+        MaterialKind kind,
+        RehearsedLight light,
+        bool onItsOwnMesh
+    )
     {
         var material = Unlit(Red) with { Kind = kind, Texture = Texture.Paint("Dot", 1, 1, (_, _) => Red) };
-        _scene.Rehearse(material, light);
+        var mesh = onItsOwnMesh ? Shapes.TaperedBox(0.5f, 0.5f) : Shapes.Quad;
+        _scene.Rehearse(material, light, onItsOwnMesh ? mesh : null);
         var picture = Draw();
         int ready = _renderer.ResourceCount;
 
-        Root.Shape("Card", Shapes.Quad, default, new(4), material);
+        Root.Shape("Card", mesh, default, new(4), material);
         AssertHue(Red, Draw()[Side / 2, Side / 2]);
         Assert.Equal(Color.Black, picture[Side / 2, Side / 2]);
         Assert.Equal(ready, _renderer.ResourceCount);
