@@ -71,7 +71,10 @@ public sealed partial class Player
         var before = isForCommand ? null : Sum();
         // Taken out just now to be looked at, the game has been brought up to the clock as it came out.
         if (IsTickedTo(time))
+        {
+            LetLayoutGo();
             return;
+        }
 
         Changing();
         while (_waiting is [var (at, overlays), ..] && at <= time)
@@ -88,7 +91,10 @@ public sealed partial class Player
         _tickedTo = time;
 
         if (!isForCommand && Sum() == before && Session.Scores.Count == 0)
+        {
+            LetLayoutGo();
             return;
+        }
         _tickUntold = true;
         _realm.CurrentTurn.Touch(this);
     }

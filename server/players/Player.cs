@@ -145,7 +145,7 @@ public sealed partial class Player
         Changing();
         Session.World.ForgetFreedSlots();
         LastCommandAt = ClientTime;
-        return new StateMessage
+        var state = new StateMessage
         {
             now = ClientTime,
             playerId = Id,
@@ -158,6 +158,8 @@ public sealed partial class Player
             beacons = world.beacons,
             holds = world.holds,
         };
+        LetLayoutGo();
+        return state;
     }
 
     private CommandOutcome Apply(GameCommand command, long at)
@@ -204,6 +206,21 @@ public sealed partial class Player
         _layout = session.PeekLayout(_tickedTo);
         _sum = NetFormat.Sum(LayoutChecksum.Of(_layout));
     }
+
+    /// <summary>
+    /// Keeps only the checksum of a layout that was taken to see whether time changed anything, and changed nothing:
+    /// no save of this turn reads it, and an online session is ticked every second or so, so that kept until the next
+    /// tick, every online player's layout would be moved up by each young collection only to be dropped after it. One
+    /// that the turn stores is let go when the turn is kept.
+    /// </summary>
+    private void LetLayoutGo()
+    {
+        if (_realm.Turn?.Has(this) != true)
+            _layout = null;
+    }
+
+    /// <summary>A layout is held between turns, which is then moved by the collections; none is once a turn ends.</summary>
+    internal bool HoldsLayout => _layout is not null;
 
     /// <summary>Whatever changes the session, or may, calls it first.</summary>
     private void Changing()

@@ -26,6 +26,33 @@ public sealed class CommandTests : IDisposable
         Assert.All(players, player => Assert.Equal(0, player.Resyncs));
     }
 
+    [Fact]
+    public void The_beat_ticks_an_online_game_without_holding_its_layout_after_the_turn_and_the_sums_still_agree()
+    {
+        TestClient[] players = [_server.Join(GamePlan.Early), _server.Join(GamePlan.Late)];
+        var away = _server.Join(GamePlan.Late);
+        var commands = new RandomCommands(seed: 11) { ServerOrders = false, NonsenseShare = 0 };
+        away.Do(commands.Next(away.Session, _server.Now));
+        away.Disconnect();
+
+        for (var round = 1; round <= 40; round++)
+        {
+            foreach (var player in players)
+                player.Do(commands.Next(player.Session, _server.Now));
+            // Ticked by the beat for a while after each command, whether the tick changes the game or not.
+            for (var second = 0; second < 3; second++)
+            {
+                _server.Pass(TimeSpan.FromSeconds(1));
+                Assert.All(
+                    [.. players, away],
+                    player => Assert.False(_server.Read(realm => realm.Find(player.Id)!.HoldsLayout))
+                );
+            }
+        }
+
+        Assert.All(players, player => Assert.Equal(0, player.Resyncs));
+    }
+
     [Theory]
     [InlineData(0, """{"kind":31,"bundle":{"credits":1000000}}""", "server_only")]
     [InlineData(0, """{"kind":58,"typeId":"gems_1"}""", "server_only")]
