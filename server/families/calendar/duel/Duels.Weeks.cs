@@ -8,19 +8,32 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        var entered = Alliances.Shown.Where(TakesPart);
+        // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
+        List<(Alliance alliance, long power)> strongestFirst =
+        [
+            .. Alliances
+                .Shown.Where(TakesPart)
+                .Select(alliance => (alliance, Alliances.PowerOf(alliance)))
+                .OrderByDescending(entry => entry.Item2),
+        ];
+        var entered = strongestFirst.ToDictionary(entry => entry.alliance.id);
         var pairs = DuelRules.Pair(
-            [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
+            strongestFirst.ConvertAll(entry => entry.alliance.id),
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
             leftOutLast: id => _teams.Peek(LastWeek, id) is { rival: 0 }
         );
         foreach (var (one, other) in pairs)
         {
-            Field(Alliances.Peek(one), Alliances.Peek(other));
-            Field(Alliances.Peek(other), Alliances.Peek(one));
+            var rival = entered.GetValueOrDefault(other).alliance;
+            Field(entered[one], rival);
+            if (rival is not null)
+                Field(entered[other], entered[one].alliance);
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(Alliances.Shown.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
+        Realm.Spread(
+            Alliances.Shown.SelectMany(alliance => alliance.members).Select(member => member.playerId),
+            member => member.Send(View(member))
+        );
     }
 
     public override void OnDayCounted()
@@ -63,11 +76,9 @@ public sealed partial class Duels
 
     private bool IsActive(Player member) => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds;
 
-    private void Field(Alliance? alliance, Alliance? rival)
+    private void Field((Alliance alliance, long power) entered, Alliance? rival)
     {
-        if (alliance is null)
-            return;
-
+        var alliance = entered.alliance;
         var team = _teams[ThisWeek, alliance.id];
         team.rival = rival?.id ?? 0;
         team.side = new DuelSide
@@ -75,7 +86,7 @@ public sealed partial class Duels
             id = alliance.id,
             name = alliance.name,
             tag = alliance.tag,
-            power = Alliances.PowerOf(alliance),
+            power = entered.power,
             members = alliance.members.Count,
         };
         Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
