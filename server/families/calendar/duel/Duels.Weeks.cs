@@ -9,25 +9,21 @@ public sealed partial class Duels
 
         _teams.RemoveBefore(LastWeek);
         // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
-        List<(Alliance alliance, long power)> strongestFirst =
-        [
-            .. Alliances
-                .Shown.Where(TakesPart)
-                .Select(alliance => (alliance, Alliances.PowerOf(alliance)))
-                .OrderByDescending(entry => entry.Item2),
-        ];
-        var entered = strongestFirst.ToDictionary(entry => entry.alliance.id);
+        var entered = Alliances.Shown.Where(TakesPart).ToList();
+        var powers = new Dictionary<int, long>(entered.Count);
+        foreach (var alliance in entered)
+            powers[alliance.id] = Alliances.PowerOf(alliance);
         var pairs = DuelRules.Pair(
-            strongestFirst.ConvertAll(entry => entry.alliance.id),
+            [.. entered.OrderByDescending(alliance => powers[alliance.id]).Select(alliance => alliance.id)],
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
             leftOutLast: id => _teams.Peek(LastWeek, id) is { rival: 0 }
         );
         foreach (var (one, other) in pairs)
         {
-            var rival = entered.GetValueOrDefault(other).alliance;
-            Field(entered[one], rival);
+            var (alliance, rival) = (Alliances.Peek(one)!, Alliances.Peek(other));
+            Field(alliance, powers[one], rival);
             if (rival is not null)
-                Field(entered[other], entered[one].alliance);
+                Field(rival, powers[other], alliance);
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
         Realm.Spread(
@@ -76,9 +72,8 @@ public sealed partial class Duels
 
     private bool IsActive(Player member) => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds;
 
-    private void Field((Alliance alliance, long power) entered, Alliance? rival)
+    private void Field(Alliance alliance, long power, Alliance? rival)
     {
-        var alliance = entered.alliance;
         var team = _teams[ThisWeek, alliance.id];
         team.rival = rival?.id ?? 0;
         team.side = new DuelSide
@@ -86,7 +81,7 @@ public sealed partial class Duels
             id = alliance.id,
             name = alliance.name,
             tag = alliance.tag,
-            power = entered.power,
+            power = power,
             members = alliance.members.Count,
         };
         Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
