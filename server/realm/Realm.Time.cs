@@ -46,7 +46,7 @@ public sealed partial class Realm
     private (Family Family, long At)? _bringingUp;
 
     /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
-    private readonly Queue<(List<Player> Players, Action<Player> Work)> _spread = [];
+    private readonly Queue<(List<long> Players, Action<Player> Work)> _spread = [];
 
     /// <summary>Beats once a second until it is stopped, which it heeds between two writes.</summary>
     public async Task KeepBeating(CancellationToken stop)
@@ -164,7 +164,7 @@ public sealed partial class Realm
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
     /// <param name="stop">Heeded after each player, as what is left is done again from the stored world.</param>
-    private async Task InSlices(List<Player> players, Action<Player> work, CancellationToken stop = default)
+    private async Task InSlices<T>(List<T> players, Action<T> work, CancellationToken stop = default)
     {
         for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
         {
@@ -188,15 +188,22 @@ public sealed partial class Realm
     /// Does the work for each of the players, each in a turn of its own, once this turn is stored: by the beat, a slice
     /// at a time, so that the crowd is not kept waiting for it.
     /// </summary>
-    internal void Spread(IEnumerable<Player> players, Action<Player> work)
+    internal void Spread(IEnumerable<Player> players, Action<Player> work) =>
+        Spread(players.Select(player => player.Id), work);
+
+    /// <summary>
+    /// The same, for the players of those ids, each found in the turn in which its work is done: a crowd that is a
+    /// world's worth, as every member of every alliance is, is listed by its ids in the turn that sends it.
+    /// </summary>
+    internal void Spread(IEnumerable<long> playerIds, Action<Player> work)
     {
-        List<Player> crowd = [.. players];
+        List<long> crowd = [.. playerIds];
         CurrentTurn.Afterwards.Add(() => _spread.Enqueue((crowd, work)));
     }
 
-    private void DoSpread(Player player, Action<Player> work)
+    private void DoSpread(long playerId, Action<Player> work)
     {
-        if (Find(player.Id) is not null)
+        if (Find(playerId) is { } player)
             Guarded("Spread work", () => Transact(() => work(player)));
     }
 

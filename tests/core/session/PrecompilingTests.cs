@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zarvikon.Core.Tests;
 
 /// <summary>The rules' code made ready beside the play, before a rare moment first needs it.</summary>
@@ -17,5 +19,63 @@ public sealed class PrecompilingTests
         stopped.Cancel();
 
         Assert.Equal(0, Precompiling.All([typeof(GameSession).Assembly], stopped.Token));
+    }
+
+    [Fact]
+    public void The_generic_code_that_a_body_calls_is_found_with_the_types_that_it_gives_past_operands_of_every_size()
+    {
+        var found = Precompiling.GenericCallees(typeof(Calls).GetMethod(nameof(Calls.Mixed))!);
+
+        // The last of them, after every other operand, shows that none was misread.
+        Assert.Subset(
+            found.Select(call => (call.Callee.Name, call.Callee.DeclaringType, call.Made)).ToHashSet(),
+            new HashSet<(string, Type?, Type?)>
+            {
+                ("GetValueOrDefault", typeof(CollectionExtensions), null),
+                ("Select", typeof(Enumerable), null),
+                (".ctor", typeof(List<(int, long)>), typeof(List<(int, long)>)),
+                ("Add", typeof(List<(int, long)>), null),
+                ("ToList", typeof(Enumerable), null),
+            }
+        );
+        Assert.Equal("ToList", found[^1].Callee.Name);
+        Assert.Equal(
+            [typeof(Calls), typeof(long)],
+            ((MethodInfo)found.First(call => call.Callee.Name == "Select").Callee).GetGenericArguments()
+        );
+        // In a generic type's method, what it calls is given the type's own arguments.
+        var inGeneric = typeof(Calls.Holder<Calls>).GetMethod(nameof(Calls.Holder<Calls>.Listed))!;
+        Assert.Equal(
+            [typeof(List<Calls>)],
+            Precompiling.GenericCallees(inGeneric).Select(call => call.Callee.DeclaringType)
+        );
+    }
+
+    private sealed class Calls
+    {
+        private readonly long _power = 1;
+
+        /// <summary>A switch, a long, a double, a string and branches, each read past before the calls after them.</summary>
+        public static List<long> Mixed(List<Calls> all, int kind, Dictionary<int, string> names)
+        {
+            var label = kind switch
+            {
+                0 => "none",
+                1 => "one",
+                2 => "two",
+                3 => "three",
+                _ => names.GetValueOrDefault(kind) ?? "many",
+            };
+            var scale = label.Length > 3 ? 2.5 : 1_234_567_890_123L;
+            var powers = all.Select(one => one._power + (long)scale);
+            List<(int, long)> pairs = [];
+            pairs.Add((kind, 0L));
+            return powers.Where(power => power > pairs.Count).ToList();
+        }
+
+        public sealed class Holder<T>
+        {
+            public List<T> Listed() => new();
+        }
     }
 }

@@ -8,19 +8,28 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        var entered = Alliances.Shown.Where(TakesPart);
+        // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
+        var entered = Alliances.Shown.Where(TakesPart).ToList();
+        var powers = new Dictionary<int, long>(entered.Count);
+        foreach (var alliance in entered)
+            powers[alliance.id] = Alliances.PowerOf(alliance);
         var pairs = DuelRules.Pair(
-            [.. entered.OrderByDescending(Alliances.PowerOf).Select(alliance => alliance.id)],
+            [.. entered.OrderByDescending(alliance => powers[alliance.id]).Select(alliance => alliance.id)],
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
             leftOutLast: id => _teams.Peek(LastWeek, id) is { rival: 0 }
         );
         foreach (var (one, other) in pairs)
         {
-            Field(Alliances.Peek(one), Alliances.Peek(other));
-            Field(Alliances.Peek(other), Alliances.Peek(one));
+            var (alliance, rival) = (Alliances.Peek(one)!, Alliances.Peek(other));
+            Field(alliance, powers[one], rival);
+            if (rival is not null)
+                Field(rival, powers[other], alliance);
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(Alliances.Shown.SelectMany(Alliances.MembersOf), member => member.Send(View(member)));
+        Realm.Spread(
+            Alliances.Shown.SelectMany(alliance => alliance.members).Select(member => member.playerId),
+            member => member.Send(View(member))
+        );
     }
 
     public override void OnDayCounted()
@@ -63,11 +72,8 @@ public sealed partial class Duels
 
     private bool IsActive(Player member) => member.IsOnline || member.Shown.lastSeen >= Now - Duel.activeSeconds;
 
-    private void Field(Alliance? alliance, Alliance? rival)
+    private void Field(Alliance alliance, long power, Alliance? rival)
     {
-        if (alliance is null)
-            return;
-
         var team = _teams[ThisWeek, alliance.id];
         team.rival = rival?.id ?? 0;
         team.side = new DuelSide
@@ -75,7 +81,7 @@ public sealed partial class Duels
             id = alliance.id,
             name = alliance.name,
             tag = alliance.tag,
-            power = Alliances.PowerOf(alliance),
+            power = power,
             members = alliance.members.Count,
         };
         Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
