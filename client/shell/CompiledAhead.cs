@@ -18,7 +18,9 @@ internal static class CompiledAhead
         if (Interlocked.Exchange(ref _begun, 1) == 1)
             return;
         Assembly[] assemblies = [typeof(CompiledAhead).Assembly, typeof(App).Assembly, typeof(GameSession).Assembly];
-        var thread = new Thread(() => Precompiling.All(assemblies, CancellationToken.None))
+        // Only their own methods: following their calls into generic code would hold some 50 MB more of a player's
+        // memory for what little of it a frame first calls.
+        var thread = new Thread(() => Precompiling.All(assemblies, callsFollowed: 0, CancellationToken.None))
         {
             IsBackground = true,
             Name = "Compiling ahead",

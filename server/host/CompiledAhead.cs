@@ -17,6 +17,10 @@ internal static class CompiledAhead
     }
 
     /// <summary>Compiles every method of the server and the rules that can be, and gives how many it compiled.</summary>
+    /// <remarks>
+    /// With the generic code that they call three steps deep, for the types that they give it: the server has the
+    /// memory, and a duty's first call of such code would otherwise be compiled on the writer.
+    /// </remarks>
     internal static int CompileAll(CancellationToken stop) =>
-        Precompiling.All([typeof(Realm).Assembly, typeof(GameDay).Assembly], stop);
+        Precompiling.All([typeof(Realm).Assembly, typeof(GameDay).Assembly], callsFollowed: 3, stop);
 }

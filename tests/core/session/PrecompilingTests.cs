@@ -9,7 +9,11 @@ public sealed class PrecompilingTests
     public void Every_method_of_the_rules_is_compiled_without_a_failure_reaching_the_thread()
     {
         // Thousands of them: a failure on any one would end the process, as nothing above the thread catches it.
-        Assert.InRange(Precompiling.All([typeof(GameSession).Assembly], CancellationToken.None), 1_000, int.MaxValue);
+        var own = Precompiling.All([typeof(GameSession).Assembly], callsFollowed: 0, CancellationToken.None);
+        var followed = Precompiling.All([typeof(GameSession).Assembly], callsFollowed: 3, CancellationToken.None);
+
+        Assert.InRange(own, 1_000, int.MaxValue);
+        Assert.InRange(followed, own + 1, int.MaxValue);
     }
 
     [Fact]
@@ -18,7 +22,7 @@ public sealed class PrecompilingTests
         using var stopped = new CancellationTokenSource();
         stopped.Cancel();
 
-        Assert.Equal(0, Precompiling.All([typeof(GameSession).Assembly], stopped.Token));
+        Assert.Equal(0, Precompiling.All([typeof(GameSession).Assembly], callsFollowed: 3, stopped.Token));
     }
 
     [Fact]
