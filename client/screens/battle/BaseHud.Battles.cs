@@ -18,9 +18,9 @@ public sealed partial class BaseHud
         // An arena fight is fought by a fixed squad, at no cost to the army.
         var arena = new ArenaPanel(_ctx, BackToHub, (battle, simulated) => ShowReport(battle, simulated, spared: true));
 
-        AddSheet(Sheet.Battle, new(hub.Root) { Refresh = hub.Refresh });
+        AddSheet(Sheet.Battle, new(hub.Root) { Refresh = hub.Refresh, Tick = _ => hub.Tick() });
         AddSheet(Sheet.Report, new(_reportPanel.Root));
-        AddSheet(Sheet.History, new(history.Root) { Open = history.Open });
+        AddSheet(Sheet.History, new(history.Root) { Open = history.Open, Tick = history.Tick });
         AddSheet(Sheet.Campaign, new(campaign.Root) { Open = campaign.Open, Tick = campaign.Refresh });
         AddSheet(Sheet.Arena, new(arena.Root) { Open = arena.Open, Tick = arena.Refresh });
 

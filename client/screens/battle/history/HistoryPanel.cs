@@ -6,6 +6,10 @@ public sealed class HistoryPanel
     private readonly ZvSheet _sheet;
     private readonly Action<BattleReport> _open;
 
+    // What the body shows, so that a tick can age its lines without building them again.
+    private readonly List<(BattleEntry Entry, Label Title, Label Account)> _rows = [];
+    private readonly List<(ScoutedNotice Notice, Label Line)> _notices = [];
+
     public HistoryPanel(Action close, Action<BattleReport> open)
     {
         _open = open;
@@ -20,15 +24,40 @@ public sealed class HistoryPanel
 
     public Element Root => _sheet.Root;
 
-    public void Open()
+    public void Open() => Build(GameClock.Now);
+
+    /// <summary>Ages each line while the log stays open, and lists a battle or a scouting that came meanwhile.</summary>
+    public void Tick(long now)
     {
-        long now = GameClock.Now;
-        var (body, battles) = (_sheet.Body, BattleHistory.Current.Battles);
+        if (!ShowsAllOf(BattleHistory.Current.Battles, Notices()))
+        {
+            Build(now);
+            return;
+        }
+        foreach (var (entry, title, account) in _rows)
+            (title.Text, account.Text) = (Title(entry), Account(entry, now));
+        foreach (var (notice, line) in _notices)
+            line.Text = NoticeText(notice, now);
+    }
+
+    private static IReadOnlyList<ScoutedNotice> Notices() => ServerLink.Instance?.Intel?.Notices ?? [];
+
+    private bool ShowsAllOf(IReadOnlyList<BattleEntry> battles, IReadOnlyList<ScoutedNotice> notices) =>
+        battles.Count == _rows.Count
+        && notices.Count == _notices.Count
+        && battles.Select((entry, i) => ReferenceEquals(entry, _rows[i].Entry)).All(same => same)
+        && notices.Select((notice, i) => ReferenceEquals(notice, _notices[i].Notice)).All(same => same);
+
+    private void Build(long now)
+    {
+        var (body, battles, notices) = (_sheet.Body, BattleHistory.Current.Battles, Notices());
         body.Clear();
+        _rows.Clear();
+        _notices.Clear();
         body.Add(battles.Count == 0 ? EmptyCard() : null);
         body.AddRange(battles.Select(entry => Row(entry, now)));
 
-        if (ServerLink.Instance?.Intel?.Notices is not { Count: > 0 } notices)
+        if (notices.Count == 0)
             return;
         body.Add(HudKit.Text(L.T("من استطلع قاعدتك", "Who scouted your base"), "zv-section"));
         body.AddRange(notices.Select(notice => NoticeLine(notice, now)));
@@ -48,16 +77,20 @@ public sealed class HistoryPanel
     {
         var report = entry.report;
         var (tone, tagKind) = ToneOf(report);
-        string? title = entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
+        var (title, account) = (ZvKit.Label(Title(entry)), ZvKit.Hint(Account(entry, now)));
+        _rows.Add((entry, title, account));
         return new Button("", () => _open(report), "zv-card", "zv-history__row", tone)
         {
             ZvKit.IconBox(HudKit.Icon(KindIcon(report)), "zv-history__box"),
-            HudKit.Box("zv-history__text").WithChildren(ZvKit.Label(title), ZvKit.Hint(Account(entry, now))),
+            HudKit.Box("zv-history__text").WithChildren(title, account),
             ZvKit.Tag(BattleText.Outcome(report), tagKind),
             // Read from the right, the glyph would be mirrored back.
             HudKit.Text(L.T("‹", "›"), "zv-history__more").LeftToRight(),
         };
     }
+
+    private static string? Title(BattleEntry entry) =>
+        entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
 
     private static (string Tone, string? TagKind) ToneOf(BattleReport report) =>
         report switch
@@ -93,10 +126,17 @@ public sealed class HistoryPanel
             EconomyText.Short(BattleReport.Sum(side, result => result.Lost, robotsOnly: true));
     }
 
-    private static Label NoticeLine(ScoutedNotice notice, long now)
+    private Label NoticeLine(ScoutedNotice notice, long now)
+    {
+        var line = ZvKit.Hint(NoticeText(notice, now)).WithClass("zv-history__notice");
+        _notices.Add((notice, line));
+        return line;
+    }
+
+    private static string NoticeText(ScoutedNotice notice, long now)
     {
         string? name = notice.scoutName == "" ? L.T("قائد آخر", "Another commander") : L.Name(notice.scoutName);
-        return ZvKit.Hint($"• {name} · {When(notice.at, now)}").WithClass("zv-history__notice");
+        return $"• {name} · {When(notice.at, now)}";
     }
 
     private static string When(long at, long now)

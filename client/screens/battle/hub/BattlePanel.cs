@@ -64,6 +64,9 @@ public sealed partial class BattlePanel
             ShowForecast(_ctx.Battles.Simulate(squad, wave, BattleKind.Rust), wave.Robots);
     }
 
+    /// <summary>Convoys come back with the clock rather than with a change to the game.</summary>
+    public void Tick() => _links.Refresh();
+
     private BattleSide Squad() => _ctx.Battles.Squad(_share.Percent / 100.0, withCores: true);
 
     private BattleSide Wave() => StarterRust.Wave(_ctx.Army.Rules, _threat.Level);

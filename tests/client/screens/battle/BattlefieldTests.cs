@@ -217,6 +217,38 @@ public sealed class BattlefieldTests
         );
     }
 
+    [Fact]
+    public void The_log_left_open_ages_its_lines_and_lists_a_scouting_that_came_meanwhile()
+    {
+        using var server = new TestServer();
+        var game = server.Play(server.SignUp(GamePlan.Early));
+        game.PassSplash();
+        game.Tap(Target.Named("dockBattle"));
+        game.Tap("Fight");
+        game.OpenSheet(Sheet.History);
+        game.WaitFor(Target.Containing("Now · "));
+
+        game.Skip(TimeSpan.FromHours(2));
+        game.WaitFor(Target.Containing("2h ago · "), withinSeconds: 1);
+        ServerLink.Instance!.Intel!.Add(new ScoutedNotice { scoutName = "Nadia", at = GameClock.Now });
+        game.WaitFor("• Nadia · Now", withinSeconds: 1);
+        Assert.Single(game.FindAll(Target.OfClass("zv-history__row")));
+    }
+
+    [Fact]
+    public void The_hub_left_open_says_when_a_convoy_is_back()
+    {
+        using var game = OpenHub(GamePlan.Early);
+        game.Tap("Convoys");
+        game.Tap(Target.OfClass("st-convoy__go").At(0));
+        game.OpenSheet(Sheet.Battle);
+        game.WaitFor("Convoys");
+
+        game.Skip(TimeSpan.FromHours(12));
+
+        game.WaitFor("Convoys: 1 back", withinSeconds: 1);
+    }
+
     private static GameDriver OpenHub(GamePlan plan, Action<GameSession>? arrange = null)
     {
         var game = HudGame.Start(plan, arrange);
