@@ -244,6 +244,32 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void Pages_left_open_age_their_lines_and_count_to_the_next_charge_which_enables_the_donations()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        alliance.View.donateFrom = sector.Now;
+        alliance.Tell();
+        game.OpenAlliance("Research");
+        game.Sees("0 of 20");
+        var next = Target.Containing(" · next in ");
+        string before = ((Label)game.Find(next)).Text;
+
+        game.Pass(2);
+        Assert.NotEqual(before, ((Label)game.Find(next)).Text);
+        game.Skip(TimeSpan.FromSeconds(AlliancePanel.Rules.donationChargeSeconds));
+        game.WaitFor("1 of 20", withinSeconds: 1);
+        var donations = Target.OfType<Button>().Within(Target.OfClass("st-ally__donate"));
+        Assert.Contains(game.FindAll(donations), donate => donate.EnabledInTree);
+
+        game.Back();
+        game.Tap(((Target)"Members").Within(Target.OfClass("st-ally__tile")));
+        game.Sees("Last seen 55m");
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Sees("Last seen 1h 05m ago");
+    }
+
+    [Fact]
     public void In_arabic_the_research_pages_signed_figures_read_as_on_every_other_screen()
     {
         using var sector = new Neighbourhood();
