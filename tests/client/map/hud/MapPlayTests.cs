@@ -440,6 +440,28 @@ public sealed class MapPlayTests : IDisposable
     private Element ButtonOf(string text) => _game.Find(text).Parent!;
 
     [Fact]
+    public void A_cleared_nests_card_left_open_counts_to_its_return_and_then_offers_the_attack()
+    {
+        var nest = Nearest(SiteKind.RustNest);
+        _game.TapSite(nest);
+        _game.Tap("Attack");
+        _game.Tap("March");
+        var march = Assert.Single(World.Marches);
+        SkipTo(march.arriveAt);
+        SkipTo(march.returnAt);
+        _game.Pass(1);
+        var back = Target.Containing("Cleared · returns in ");
+        string before = _game.TextsIn(back)[0];
+        Assert.False(_game.Find("Attack").EnabledInTree);
+
+        _game.Skip(TimeSpan.FromMinutes(10));
+        _game.WaitUntil(() => _game.TextsIn(back)[0] != before, 1);
+        SkipTo(World.ClearedUntil(nest));
+        _game.WaitUntil(() => !_game.Shows(back), 1);
+        Assert.True(_game.Find("Attack").EnabledInTree);
+    }
+
+    [Fact]
     public void The_tools_left_open_age_the_rich_nodes_and_list_the_next_ones_when_they_turn()
     {
         _game.Tap("Tools");
