@@ -43,9 +43,10 @@ public sealed partial class MapToolsPanel
     public void Open()
     {
         _minimap.RebuildDots(_camera.Yaw);
+        // The rich list first, so that following the clock finds it current in this second.
+        RebuildRich();
         RefreshDynamic();
         RefreshFilters();
-        RebuildRich();
         RebuildMarks();
     }
 
