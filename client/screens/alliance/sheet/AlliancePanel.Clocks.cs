@@ -33,7 +33,9 @@ public sealed partial class AlliancePanel
     /// <summary>Sets the clocks of the page, unless a charge came back and the page must be built again.</summary>
     private bool FollowClocks()
     {
-        if (_tab is Tab.Home or Tab.Tech && ChargesNow != _chargesShown)
+        // A notice being written on the home page is not built away; its charges wait for the next build.
+        bool writing = _tab == Tab.Home && _notice.IsEditing;
+        if (_tab is Tab.Home or Tab.Tech && ChargesNow != _chargesShown && !writing)
             return false;
         foreach (var (label, text) in _clocks)
             label.Text = text();
