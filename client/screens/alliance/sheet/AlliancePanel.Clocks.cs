@@ -33,9 +33,7 @@ public sealed partial class AlliancePanel
     /// <summary>Sets the clocks of the page, unless a charge came back and the page must be built again.</summary>
     private bool FollowClocks()
     {
-        // A notice being written on the home page is not built away; its charges wait for the next build.
-        bool writing = _tab == Tab.Home && _notice.IsEditing;
-        if (_tab is Tab.Home or Tab.Tech && ChargesNow != _chargesShown && !writing)
+        if (_tab is Tab.Home or Tab.Tech && ChargesNow != _chargesShown)
             return false;
         foreach (var (label, text) in _clocks)
             label.Text = text();

@@ -267,6 +267,18 @@ public sealed class AllianceSheetTests
         game.Sees("Last seen 55m");
         game.Skip(TimeSpan.FromMinutes(10));
         game.Sees("Last seen 1h 05m ago");
+
+        // A charge that comes back while a notice is written leaves the draft be.
+        alliance.View.donateFrom = GameClock.Now - AlliancePanel.Rules.donationChargeSeconds + 2;
+        alliance.Tell();
+        game.Back();
+        game.Tap(((Target)"Edit").Within(Target.OfClass("zv-card")));
+        var field = Target.OfClass("ally-notice__field");
+        game.Type(field, "Rally at 8");
+        string draft = ((TextField)game.Find(field)).Text;
+        game.Pass(3);
+        var writing = (TextField)game.Find(field);
+        Assert.Equal((draft, true), (writing.Text, writing.IsFocused));
     }
 
     [Fact]
