@@ -115,6 +115,9 @@ public sealed partial class WorldHud
             case Panel.Site when Site is { Kind: not SiteKind.None }:
                 _card.RefreshDynamic(Site, GameClock.Now);
                 break;
+            case Panel.Send:
+                _send.RefreshDynamic(GameClock.Now);
+                break;
             case Panel.Marches:
                 _marches.RefreshMarches();
                 break;

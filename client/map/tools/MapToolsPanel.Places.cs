@@ -9,6 +9,10 @@ public sealed partial class MapToolsPanel
     private readonly Element _marks = HudKit.Box("map-marks");
     private readonly Label _marksNote = ZvKit.Hint("").WithClass("zv-world__note");
 
+    // The rich nodes listed, with the line that says when each ends, and the second they were last looked at.
+    private readonly List<(int Id, Label Detail)> _richShown = [];
+    private long _richAt;
+
     private static Element PlaceRow(string icon, string name, Label detail, params ReadOnlySpan<Element?> buttons) =>
         HudKit
             .Box("map-mark")
@@ -29,15 +33,39 @@ public sealed partial class MapToolsPanel
         return ZvKit.Card().WithChildren(head, _marksNote, _marks);
     }
 
-    private void RebuildRich()
+    /// <summary>Once a second, ages the list, or builds it again when other nodes have turned rich.</summary>
+    private void FollowRich()
     {
         long now = GameClock.Now;
+        if (now == _richAt)
+            return;
+        var listed = RichListed(now);
+        if (!listed.Select(node => node.Id).SequenceEqual(_richShown.Select(row => row.Id)))
+        {
+            RebuildRich(now, listed);
+            return;
+        }
+        _richAt = now;
+        foreach (var (node, (_, detail)) in listed.Zip(_richShown))
+            detail.Text = RichDetail(node, now);
+    }
+
+    private List<Site> RichListed(long now)
+    {
         List<Site> nodes = [];
         _world.Map.RichNodes(now, nodes);
+        return [.. nodes.OrderBy(_world.Map.DistanceFromBase).Take(RichShown)];
+    }
 
+    private void RebuildRich() => RebuildRich(GameClock.Now, RichListed(GameClock.Now));
+
+    private void RebuildRich(long now, List<Site> listed)
+    {
+        _richAt = now;
         _rich.Clear();
-        _rich.AddRange(nodes.OrderBy(_world.Map.DistanceFromBase).Take(RichShown).Select(node => RichRow(node, now)));
-        if (nodes.Count > 0)
+        _richShown.Clear();
+        _rich.AddRange(listed.Select(node => RichRow(node, now)));
+        if (listed.Count > 0)
             return;
         string none = L.T(
             "لا عقد غنية الآن. تظهر في كل منطقة ساعتين من كل أربع.",
@@ -55,13 +83,16 @@ public sealed partial class MapToolsPanel
             $"{resource} · المستوى {node.Level} · {region}",
             $"{resource} · Level {node.Level} · {region}"
         );
-        string detail =
-            SiteText.Distance(map, node)
-            + L.T(" · تنتهي بعد ", " · ends in ")
-            + EconomyText.Duration(map.RichUntil(node, now) - now);
+        var detail = HudKit.Text(RichDetail(node, now));
+        _richShown.Add((node.Id, detail));
         var go = ZvKit.Button(GoText, () => GoTo(node.X, node.Y, node));
-        return PlaceRow(HudKit.IconName(node.Resource), name, HudKit.Text(detail), go);
+        return PlaceRow(HudKit.IconName(node.Resource), name, detail, go);
     }
+
+    private string RichDetail(Site node, long now) =>
+        SiteText.Distance(_world.Map, node)
+        + L.T(" · تنتهي بعد ", " · ends in ")
+        + EconomyText.Duration(_world.Map.RichUntil(node, now) - now);
 
     private void RebuildMarks()
     {

@@ -43,15 +43,17 @@ public sealed partial class MapToolsPanel
     public void Open()
     {
         _minimap.RebuildDots(_camera.Yaw);
+        // The rich list first, so that following the clock finds it current in this second.
+        RebuildRich();
         RefreshDynamic();
         RefreshFilters();
-        RebuildRich();
         RebuildMarks();
     }
 
-    /// <summary>Follows the camera and the marches.</summary>
+    /// <summary>Follows the camera, the marches and the rich nodes of the moment.</summary>
     public void RefreshDynamic()
     {
+        FollowRich();
         _view.ToCell(_camera.Focus, out int x, out int y);
         _minimap.Follow(x, y);
         _regionNow.Text = _world.Map.RegionAt(x, y) is { } region

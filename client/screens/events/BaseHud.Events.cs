@@ -9,6 +9,15 @@ public sealed partial class BaseHud
         AddBadge(Badge.Events, () => EventsPanel.Pending(ServerLink.Instance));
 
         var works = new SeasonWorksPanel(_ctx, close: () => OpenSheet(Sheet.Events));
-        AddSheet(Sheet.SeasonWorks, new(works.Root) { Open = works.Open, Refresh = works.Refresh });
+        // Its key holds the minutes to the week's end, so following the clock rebuilds it only when they change.
+        AddSheet(
+            Sheet.SeasonWorks,
+            new(works.Root)
+            {
+                Open = works.Open,
+                Refresh = works.Refresh,
+                Tick = _ => works.Refresh(),
+            }
+        );
     }
 }

@@ -56,6 +56,7 @@ internal sealed partial class SiteCard
                 "An ally's base: send robots to stay and defend it until you recall them."
             );
         }
+        _followsClock = true;
         string leader = L.Name(rally.leaderName);
         string target = HoldText.RallyTarget(rally, Map);
         string clock = MarchClock.Until(rally.launchAt, now);

@@ -82,6 +82,7 @@ internal sealed partial class SiteCard
         var target = beacons.Find(beacon => beacon.id + WorldMap.BeaconIdOffset == _site.Id);
         int ownersBeacons = beacons.Count(beacon => beacon.allianceId == _site.AllianceId);
         string? reason = LandRules.CheckBeaconRally(target, Map.MyAlliance, ownersBeacons, Map.IsPact(_site), now);
+        _followsClock |= reason is "beacon_new" or "beacon_protected";
         if (target is not null && Protection(target, reason, now) is { } protection)
             AddRow(L.T("الحماية", "Protection"), protection);
 

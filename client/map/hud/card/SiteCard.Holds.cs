@@ -104,6 +104,7 @@ internal sealed partial class SiteCard
 
     private void AddHoldStatusRow(bool own, long now)
     {
+        _followsClock |= now < _site.OpensAt || IsProtected(now);
         if (now < _site.OpensAt)
         {
             string left = EconomyText.Duration(_site.OpensAt - now);

@@ -60,6 +60,7 @@ internal sealed partial class SiteCard
     private void AddShieldRow(long now)
     {
         bool shielded = _site.IsShielded(now);
+        _followsClock |= shielded;
         string value = shielded
             ? L.T("يحميها درع · ينتهي بعد ", "Shielded · ends in ") + EconomyText.Duration(_site.ShieldUntil - now)
             : L.T("بلا درع · يمكن مهاجمتها", "No shield · can be attacked");
@@ -83,6 +84,7 @@ internal sealed partial class SiteCard
         }
         string count = SiteText.CountOf(_ctx.Pvp.AttacksOn(_site.Owner, now), _ctx.Pvp.Rules.attacksPerTarget);
         long next = _ctx.Pvp.NextAttackAt(_site.Owner, now);
+        _followsClock |= next > 0;
         string wait = next > 0 ? L.T(" · التالية بعد ", " · next in ") + EconomyText.Duration(next - now) : "";
         AddRow(label, count + wait, missing: next > 0);
     }
@@ -91,6 +93,7 @@ internal sealed partial class SiteCard
     {
         if (_shownIntel is not null)
         {
+            _followsClock = true;
             _intel.AddRange(IntelRows.Of(_shownIntel, now));
             // Without the army's power in the sector's list, the scout's estimate is what is known of it.
             if (Sector.PlayerInfo(_site.Owner) is not { power: > 0 })

@@ -52,7 +52,11 @@ internal sealed partial class SiteCard
         return blocked ? WorldText.Explain(check) : null;
     }
 
-    private string TimeUntilBack(long now) => EconomyText.Duration(World.ClearedUntil(_site) - now);
+    private string TimeUntilBack(long now)
+    {
+        _followsClock = true;
+        return EconomyText.Duration(World.ClearedUntil(_site) - now);
+    }
 
     private void AddNestRows(bool known, long now)
     {
@@ -76,6 +80,7 @@ internal sealed partial class SiteCard
     {
         if (Map.RichUntil(_site, now) is var richUntil and > 0)
         {
+            _followsClock = true;
             string ends = L.T(" الكمية · تنتهي بعد ", " amount · ends in ") + EconomyText.Duration(richUntil - now);
             AddRow(L.T("عقدة غنية", "Rich node"), WorldText.RichFactor(World.Rules) + ends, good: true);
         }
@@ -93,6 +98,8 @@ internal sealed partial class SiteCard
     private void AddYieldRows(long now)
     {
         string label = L.T("المتبقي", "Remaining");
+        // A squad gathering here takes from what remains as the time passes.
+        _followsClock |= World.MarchTo(_site) is not null;
         string remaining = EconomyText.Short(World.Remaining(_site, now));
         string rate = EconomyText.Short((long)Math.Round(World.GatherRate(_site)));
         AddRow(label, remaining + L.T(" من ", " of ") + EconomyText.Short(World.NodeSize(_site, now)));

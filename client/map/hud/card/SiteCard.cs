@@ -14,6 +14,11 @@ internal sealed partial class SiteCard
     private Site _site;
     private ScoutIntel? _shownIntel;
 
+    // A card that tells of a time to come or past (a shield, a wait, a scout's age, a rally's departure) is built
+    // again each second, so that its clocks move and its orders open as soon as the time comes.
+    private bool _followsClock;
+    private long _shownAt;
+
     public SiteCard(
         WorldHud hud,
         HudContext context,
@@ -41,6 +46,7 @@ internal sealed partial class SiteCard
             _moreOpen = false;
         _site = site;
         _shownIntel = Sector.IntelOf(site, now);
+        (_followsClock, _shownAt) = (false, now);
         Clear();
         RefreshMarkButton();
 
@@ -65,7 +71,7 @@ internal sealed partial class SiteCard
     {
         bool rising = site.Kind == SiteKind.Beacon && now < site.ReadyAt + CompletionGraceSeconds;
         // A scout's report comes from the server some time after the scout has changed the world.
-        if (rising || Sector.IntelOf(site, now) != _shownIntel)
+        if (rising || Sector.IntelOf(site, now) != _shownIntel || (_followsClock && now != _shownAt))
             RefreshSite(site);
         else
             RefreshSiteMarch(now);

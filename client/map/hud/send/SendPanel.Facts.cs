@@ -8,18 +8,33 @@ internal sealed partial class SendPanel
     private readonly Label _predictionTitle = ZvKit.Label("");
     private readonly Label _predictionDetail = ZvKit.Hint("");
 
+    /// <summary>The countdown of the rally being joined, which moves with the clock between refreshes.</summary>
+    private (Label Value, RallyInfo Rally, long Travel)? _launch;
+
+    /// <summary>Counts down to the joined rally's departure, and marks it once the squad could no longer reach it.</summary>
+    public void RefreshDynamic(long now)
+    {
+        if (_launch is not var (value, rally, travel))
+            return;
+        value.Text = MarchClock.Until(rally.launchAt, now);
+        value.SetClass("is-missing", now + travel > rally.launchAt);
+    }
+
     /// <param name="written">Names in the value that players chose, laid out apart from the words round them.</param>
-    private void AddRow(string label, string value, bool missing = false, params ReadOnlySpan<string?> written)
+    private Label AddRow(string label, string value, bool missing = false, params ReadOnlySpan<string?> written)
     {
         var row = HudKit.InfoRow(label, value, missing: missing);
+        var shown = row.FindByClass<Label>("info-row__value")!;
         if (written.Length > 0)
-            row.FindByClass<Label>("info-row__value")!.SetText(value, null, HudKit.Isolates(value, written));
+            shown.SetText(value, null, HudKit.Isolates(value, written));
         _sendInfo.Add(row);
+        return shown;
     }
 
     private void RefreshFacts(Site site, List<UnitStack> squad, long now)
     {
         _sendInfo.Clear();
+        _launch = null;
         long total = squad.Sum(stack => stack.count);
         var (robots, limit) = (EconomyText.Short(total), EconomyText.Short(World.SquadLimit));
         AddRow(L.T("الروبوتات", "Robots"), L.T($"{robots} من حد {limit}", $"{robots} of {limit} limit"));
@@ -67,11 +82,12 @@ internal sealed partial class SendPanel
             $"{leader}{L.T(" على ", " on ")}{target} · {players}",
             written: [leader, rally.targetId >= 0 ? target : null]
         );
-        AddRow(
+        var launch = AddRow(
             L.T("ينطلق بعد", "Sets out in"),
             MarchClock.Until(rally.launchAt, now),
             missing: now + travel > rally.launchAt
         );
+        _launch = (launch, rally, travel);
     }
 
     private void AddRoomRow(long room, long robots) =>

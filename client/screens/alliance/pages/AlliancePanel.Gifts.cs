@@ -12,10 +12,10 @@ public sealed partial class AlliancePanel
     private Element GiftsCard(List<AllianceGiftInfo> gifts)
     {
         int count = gifts.Count;
-        long left = Math.Max(LeastExpirySeconds, gifts.Min(gift => gift.expires) - GameClock.Now);
+        long oldest = gifts.Min(gift => gift.expires);
         var words = TextColumn(
             ZvKit.Label(L.T($"هدايا التحالف ({count})", $"Alliance gifts ({count})")),
-            ZvKit.Hint(L.T("تختفي أقدمها بعد ", "The oldest expires in ") + EconomyText.Duration(left))
+            Clocked(ZvKit.Hint(Expiry()), Expiry)
         );
         var card = ZvKit.Card("ally").WithClass("st-ally__gifts");
         card.Add(ZvKit.Row(IconBox("gift", "warn"), words));
@@ -28,6 +28,10 @@ public sealed partial class AlliancePanel
             EventsPanel.Chips(_ctx.Bag.Rules, RewardOf(gifts)),
             ZvKit.Primary(open, () => OpenGifts(gifts)).WithClass("zv-btn--reward")
         );
+
+        string Expiry() =>
+            L.T("تختفي أقدمها بعد ", "The oldest expires in ")
+            + EconomyText.Duration(Math.Max(LeastExpirySeconds, oldest - GameClock.Now));
     }
 
     private static string GiftLine(AllianceGiftInfo gift) =>

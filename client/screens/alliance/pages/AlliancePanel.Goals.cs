@@ -26,7 +26,7 @@ public sealed partial class AlliancePanel
         int ready = GoalsReady(goals);
         _body.Add(
             Summary(
-                QuickCell(TimeUntil(goals.weekEnd), L.T("باقٍ من الأسبوع", "Left this week")),
+                ClockedCell(() => TimeUntil(goals.weekEnd), L.T("باقٍ من الأسبوع", "Left this week")),
                 QuickCell($"{ready}", L.T("مكافآت تنتظرك", "Rewards waiting"), ready > 0 ? "is-warn" : "is-muted")
             )
         );
@@ -37,11 +37,13 @@ public sealed partial class AlliancePanel
 
     private void BuildLastWeek(AllianceGoalsMessage goals)
     {
-        var deadline = ZvKit.Tag(L.T("خذها خلال ", "Claim within ") + TimeUntil(goals.lastUntil), "warn");
+        var deadline = Clocked(ZvKit.Tag(ClaimWithin(), "warn"), ClaimWithin);
         var title = ZvKit.Row(ZvKit.Label(L.T("الأسبوع الماضي", "Last week")), ZvKit.Grow(), deadline);
         _body.Add(ZvKit.Card("warn").WithChildren(title));
         var waiting = goals.last.Where(goal => goal.reward.state == RewardState.Ready);
         _body.AddRange(waiting.Select(goal => GoalCard(goal, lastWeek: true)));
+
+        string ClaimWithin() => L.T("خذها خلال ", "Claim within ") + TimeUntil(goals.lastUntil);
     }
 
     private static string TimeUntil(long at) => EconomyText.Duration(Math.Max(0, at - GameClock.Now));

@@ -14,14 +14,16 @@ public sealed partial class AlliancePanel
         _body.AddRange(entries.Select(LogCard));
     }
 
-    private static Element LogCard(AllianceLogEntry entry)
+    private Element LogCard(AllianceLogEntry entry)
     {
-        string age = EconomyText.Duration(Math.Max(0, GameClock.Now - entry.at));
-        var words = TextColumn(
-            LogLabel(entry),
-            ZvKit.Hint(L.T($"قبل {age} · ", $"{age} ago · ") + SocialKit.LocalTime(entry.at))
-        );
+        var words = TextColumn(LogLabel(entry), Clocked(ZvKit.Hint(When()), When));
         return RowCard(IconBox(LogIcon(entry.kind), "small"), words).WithClass("st-ally__log");
+
+        string When()
+        {
+            string age = EconomyText.Duration(Math.Max(0, GameClock.Now - entry.at));
+            return L.T($"قبل {age} · ", $"{age} ago · ") + SocialKit.LocalTime(entry.at);
+        }
     }
 
     /// <summary>The names in an entry, and the words of a pinned notice, are the players' own.</summary>

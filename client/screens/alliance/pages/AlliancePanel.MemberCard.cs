@@ -19,7 +19,7 @@ public sealed partial class AlliancePanel
         bool selected = member.playerId == _selectedMember;
         var words = TextColumn(
             NameRow(L.Name(member.name), isMe ? L.T(" (أنت)", " (you)") : "", RankTag(member.rank)),
-            ZvKit.Hint(Standing(member)).WithClassIf(member.online, "st-ally__online"),
+            Clocked(ZvKit.Hint(Standing(member)), () => Standing(member)).WithClassIf(member.online, "st-ally__online"),
             _byActivity || selected ? ZvKit.Hint(WeekText(member)).WithClass("zv-alliance__week") : null
         );
         var power = HudKit.Box("st-ally__power");

@@ -13,18 +13,20 @@ public sealed partial class AlliancePanel
                 PointsCell(view),
                 QuickCell(OutOf(charges, Rules.donationsPerDay), chargesCaption, charges == 0 ? "is-muted" : null)
             ),
-            Note(charges < Rules.donationsPerDay ? RefillNote(Rules.NextChargeIn(view.donateFrom, now)) : FullNote()),
+            charges < Rules.donationsPerDay
+                ? Clocked(Note(RefillNote(view.donateFrom, now)), () => RefillNote(view.donateFrom, GameClock.Now))
+                : Note(FullNote()),
             Rules.CanAccept(view.myRank) && view.recommended < 0 ? Note(RecommendNote()) : null
         );
         var recommendedFirst = Enumerable.Range(0, Rules.techs.Count).OrderBy(tech => tech != view.recommended);
         _body.AddRange(recommendedFirst.Select(tech => TechCard(view, tech, charges)));
     }
 
-    private static string RefillNote(long nextIn) =>
+    private static string RefillNote(long donateFrom, long now) =>
         L.T("تعود شحنة كل ", "A charge returns every ")
         + EconomyText.Duration(Rules.donationChargeSeconds)
         + L.T(" · التالية بعد ", " · next in ")
-        + EconomyText.Clock(nextIn);
+        + EconomyText.Clock(Rules.NextChargeIn(donateFrom, now));
 
     private static string FullNote() =>
         L.T(

@@ -44,6 +44,7 @@ public sealed partial class AlliancePanel
         _sheet.SetBack(_tab is Tab.Browse or Tab.Home ? null : () => Go(Tab.Home));
         _offline.SetClass("hidden", Online);
         Root.SetClass("is-offline", !Online);
+        ForgetClocks();
         _body.Clear();
         _sheet.SetAction();
         ShowInfo(Online ? InfoText(_tab, view) : null);

@@ -91,7 +91,7 @@ public sealed partial class AlliancePanel
             Refresh();
     }
 
-    /// <summary>Keeps up with what raises no event: the connection, and the clocks of two pages.</summary>
+    /// <summary>Keeps up with what raises no event: the connection, and the clocks of the pages.</summary>
     private void Follow()
     {
         // A rebuild between a press and its release would swallow the tap.
@@ -99,7 +99,7 @@ public sealed partial class AlliancePanel
             return;
         bool shownOnline = _offline.HasClass("hidden");
         bool clocksDue = _tab is Tab.War or Tab.Land && ++_ticks % FollowsPerClockRefresh == 0;
-        if (clocksDue || shownOnline != Online)
+        if (clocksDue || shownOnline != Online || !FollowClocks())
             Refresh();
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zarvikon.Core;
 using Zarvikon.Samples;
 
@@ -437,6 +438,51 @@ public sealed class MapPlayTests : IDisposable
     }
 
     private Element ButtonOf(string text) => _game.Find(text).Parent!;
+
+    [Fact]
+    public void A_cleared_nests_card_left_open_counts_to_its_return_and_then_offers_the_attack()
+    {
+        var nest = Nearest(SiteKind.RustNest);
+        _game.TapSite(nest);
+        _game.Tap("Attack");
+        _game.Tap("March");
+        var march = Assert.Single(World.Marches);
+        SkipTo(march.arriveAt);
+        SkipTo(march.returnAt);
+        _game.Pass(1);
+        var back = Target.Containing("Cleared · returns in ");
+        string before = _game.TextsIn(back)[0];
+        Assert.False(_game.Find("Attack").EnabledInTree);
+
+        _game.Skip(TimeSpan.FromMinutes(10));
+        _game.WaitUntil(() => _game.TextsIn(back)[0] != before, 1);
+        SkipTo(World.ClearedUntil(nest));
+        _game.WaitUntil(() => !_game.Shows(back), 1);
+        Assert.True(_game.Find("Attack").EnabledInTree);
+    }
+
+    [Fact]
+    public void The_tools_left_open_age_the_rich_nodes_and_list_the_next_ones_when_they_turn()
+    {
+        _game.Tap("Tools");
+        var rich = Target.OfClass("map-marks").At(0);
+        // Opening again takes a moment, so seconds are not compared.
+        string[] Listed() => [.. _game.TextsIn(rich).Select(line => Regex.Replace(line, @" \d+s$", ""))];
+        var before = _game.TextsIn(rich);
+        Assert.Contains(before, line => line.Contains(" · ends in "));
+
+        foreach (var time in new[] { TimeSpan.FromMinutes(1), TimeSpan.FromHours(2) })
+        {
+            _game.Skip(time);
+            _game.Pass(1.2);
+            var (live, shown) = (_game.TextsIn(rich), Listed());
+            _game.Back();
+            _game.Tap("Tools");
+            Assert.Equal(Listed(), shown);
+            Assert.NotEqual(before, live);
+            before = live;
+        }
+    }
 
     private Site Nearest(SiteKind kind) =>
         _game.Session.SitesByDistance(kind).First(site => !World.IsCleared(site, GameClock.Now));

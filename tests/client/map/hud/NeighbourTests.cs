@@ -35,6 +35,42 @@ public sealed class NeighbourTests : IDisposable
     }
 
     [Fact]
+    public void Joining_a_rally_counts_down_to_its_departure_and_marks_it_once_the_squad_would_be_late()
+    {
+        Game.Do(() => Game.Hud.Context.JoinRally(Neighbourhood.RallyId, Neighbourhood.Ally));
+        Game.WaitFor("Reach the muster point");
+        var launch = Target.OfClass("info-row__value").Beside("Sets out in");
+        string before = Game.TextsIn(launch)[0];
+
+        Game.Pass(2);
+        Assert.NotEqual(before, Game.TextsIn(launch)[0]);
+        Assert.False(Game.Find(launch).HasClass("is-missing"));
+        Game.Skip(TimeSpan.FromSeconds(_sector.Alliance.rallies[0].launchAt - GameClock.Now - 1));
+        Game.WaitUntil(() => Game.Find(launch).HasClass("is-missing"), 1);
+        Assert.Equal("0:01", Game.TextsIn(launch)[0]);
+    }
+
+    [Fact]
+    public void A_rivals_card_left_open_counts_down_the_shield_and_offers_the_attack_once_it_is_down()
+    {
+        var rival = _sector.World.players.Single(player => player.playerId == Neighbourhood.Rival);
+        rival.shieldUntil = _sector.Now + 3600;
+        _sector.Tell();
+        Game.EnterMap();
+        Game.TapSite(_sector.BaseOf(Neighbourhood.Rival));
+        Game.Tap("All details ›");
+        var shield = Target.Containing("Shielded · ends in ");
+        string before = Game.TextsIn(shield)[0];
+        Assert.False(Game.Find("Attack").EnabledInTree);
+
+        Game.Skip(TimeSpan.FromMinutes(20));
+        Game.WaitUntil(() => Game.TextsIn(shield)[0] != before, 1);
+        Game.Skip(TimeSpan.FromMinutes(41));
+        Game.WaitFor("No shield · can be attacked", withinSeconds: 1);
+        Assert.True(Game.Find("Attack").EnabledInTree);
+    }
+
+    [Fact]
     public void The_send_panel_follows_its_target_and_closes_when_that_vanishes()
     {
         Game.EnterMap();

@@ -244,6 +244,44 @@ public sealed class AllianceSheetTests
     }
 
     [Fact]
+    public void Pages_left_open_age_their_lines_and_count_to_the_next_charge_which_enables_the_donations()
+    {
+        using var sector = new Neighbourhood();
+        var (game, alliance) = (sector.Game, new ThrivingAlliance(sector));
+        alliance.View.donateFrom = sector.Now;
+        alliance.Tell();
+        game.OpenAlliance("Research");
+        game.Sees("0 of 20");
+        var next = Target.Containing(" · next in ");
+        string before = ((Label)game.Find(next)).Text;
+
+        game.Pass(2);
+        Assert.NotEqual(before, ((Label)game.Find(next)).Text);
+        game.Skip(TimeSpan.FromSeconds(AlliancePanel.Rules.donationChargeSeconds));
+        game.WaitFor("1 of 20", withinSeconds: 1);
+        var donations = Target.OfType<Button>().Within(Target.OfClass("st-ally__donate"));
+        Assert.Contains(game.FindAll(donations), donate => donate.EnabledInTree);
+
+        game.Back();
+        game.Tap(((Target)"Members").Within(Target.OfClass("st-ally__tile")));
+        game.Sees("Last seen 55m");
+        game.Skip(TimeSpan.FromMinutes(10));
+        game.Sees("Last seen 1h 05m ago");
+
+        // A charge that comes back while a notice is written leaves the draft be.
+        alliance.View.donateFrom = GameClock.Now - AlliancePanel.Rules.donationChargeSeconds + 2;
+        alliance.Tell();
+        game.Back();
+        game.Tap(((Target)"Edit").Within(Target.OfClass("zv-card")));
+        var field = Target.OfClass("ally-notice__field");
+        game.Type(field, "Rally at 8");
+        string draft = ((TextField)game.Find(field)).Text;
+        game.Pass(3);
+        var writing = (TextField)game.Find(field);
+        Assert.Equal((draft, true), (writing.Text, writing.IsFocused));
+    }
+
+    [Fact]
     public void In_arabic_the_research_pages_signed_figures_read_as_on_every_other_screen()
     {
         using var sector = new Neighbourhood();

@@ -53,4 +53,19 @@ public sealed class SeasonScreenTests : EventsGame
         Game.Tap(Target.OfClass("zv-close").Within(Target.OfClass("st-works")));
         Game.Sees("Acid Rust · your resistance is enough");
     }
+
+    [Fact]
+    public void The_facilities_left_open_count_down_to_the_week_s_end_and_see_it_turn()
+    {
+        Sector.OpenEvents("season");
+        Sector.Tap("Facilities");
+        var next = Target.OfClass("st-works__next");
+        string before = Game.TextsIn(next)[0];
+
+        Game.Skip(TimeSpan.FromHours(5));
+        Game.WaitUntil(() => Game.TextsIn(next)[0] != before, 1);
+
+        Game.Skip(TimeSpan.FromSeconds(Game.Session.Works.WeekEnds(GameClock.Now) - GameClock.Now + 60));
+        Game.WaitFor(Target.Containing(" · Week 2"), withinSeconds: 1);
+    }
 }
