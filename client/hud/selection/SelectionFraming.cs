@@ -21,6 +21,9 @@ internal sealed class SelectionFraming(
     // Beside a panel at a side, between the building and the panel's edge or the window's.
     private const float RoomBeside = 320;
 
+    // In an upright window, between a building brought in from past a side and that side.
+    private const float RoomAtSide = 200;
+
     // A sheet this close to the window's width takes the whole window and stands at no side.
     private const float WholeWindowSlack = 1;
 
@@ -86,12 +89,29 @@ internal sealed class SelectionFraming(
         float panelTop = panel.Parent!.WorldBounds.Bottom - panel.Size.Y;
         float least = LiftTo(panelTop - RoomBelow);
         float most = LiftTo(_topBar.WorldBounds.Bottom + RoomAbove);
-        _slide = new Vector2(0, Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most))));
+        float lift = Math.Max(0, Math.Max(least, Math.Min(camera.Lift, most)));
+        _slide = new Vector2(SwayInto(ui, building, lift), lift);
 
         float LiftTo(float panelY) =>
             Under(ui, new Vector2(0, panelY)) is { } ground
                 ? camera.Lift + Vector3.Dot(ground - building, Forward)
                 : camera.Lift;
+    }
+
+    // A building chosen from a sheet, such as the workshop from the army, or kept while the window turned, may lie
+    // past a side of an upright window: the view slides across just enough to bring it in. One on the screen, as a
+    // tapped one is, keeps the view unswayed.
+    private float SwayInto(UiRoot ui, Vector3 building, float lift)
+    {
+        camera.GroundAxes(out var forward, out var across);
+        // Where the building will stand once the view has no sway and the lift that it slides to.
+        var seen = building + across * camera.Sway + forward * (lift - camera.Lift);
+        float width = ui.PanelSize.X;
+        if (ui.WorldToPanel(camera.Cam, seen) is not { } point || (point.X >= 0 && point.X <= width))
+            return 0;
+        float room = Math.Min(RoomAtSide, width / 2);
+        var wanted = point with { X = Math.Clamp(point.X, room, width - room) };
+        return Under(ui, wanted) is { } ground ? Vector3.Dot(seen - ground, across) : 0;
     }
 
     // The panel stands at a side from the top bar to the bottom, so the building moves across into the rest, well

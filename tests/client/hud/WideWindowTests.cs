@@ -145,6 +145,37 @@ public sealed class WideWindowTests
     }
 
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void A_building_chosen_from_a_sheet_is_in_sight_beside_its_panel_once_the_sheet_closes_in_an_upright_window(
+        int width,
+        int height
+    )
+    {
+        using var game = GameDriver.Start(
+            new GameSetup { Plan = GamePlan.Mid with { Marches = 0, Busy = false }, PixelSize = (width, height) }
+        );
+        game.PassGreeting();
+        // The army's way into the workshop chooses a building that the bare base shows past a side of a phone's view.
+        game.Do(() => game.Hud.OpenWorkshop());
+        game.Pass(1);
+        game.Resize(540, 960);
+        game.Pass(1);
+        game.Back();
+        game.Pass(1);
+
+        var workshop = game.Session.Building("workshop");
+        Assert.Equal(workshop.id, game.Controller.Placement.SelectedId);
+        Assert.Equal(BaseHud.Sheet.None, game.Hud.CurrentSheet);
+        AssertInSight(
+            game,
+            game.App.Ui.WindowToPanel(game.PointOf(workshop)),
+            Target.Named("selectionPanel"),
+            $"from {width}x{height}"
+        );
+    }
+
+    [Theory]
     [InlineData("en")]
     [InlineData("ar")]
     public void A_site_tapped_away_from_the_middle_of_a_landscape_window_stays_in_sight_as_the_window_turns(
