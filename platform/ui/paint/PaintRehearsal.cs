@@ -3,14 +3,22 @@ using SkiaSharp;
 namespace Zarvikon.Platform;
 
 /// <summary>
-/// Draws, out of sight and a kind a frame, the pictures and trims that a tree may first ask of the painter long after
-/// it showed. A software driver compiles a program for each kind of picture on its first use (its sides a power of two
-/// or not, smoothed or not), which would otherwise hold whichever frame first needs it, such as the one in which the
-/// map's buttons first appear.
+/// Draws, out of sight and a kind a frame, what a tree may first ask of the painter long after it showed: the clear of
+/// a wide area, the arcs of a progress ring, and pictures and trims of every kind. A software driver compiles a program
+/// for each on its first use (for a picture, apart for sides that are a power of two and for smoothing), which would
+/// otherwise hold whichever frame first needs it, such as those that leave the base for the map.
 /// </summary>
 internal sealed class PaintRehearsal(GRContext gpu) : IDisposable
 {
     private const int Side = 64;
+    private const int WideSide = 512;
+
+    // Somewhat like the wide areas that a camera leaving the base has repaired, and no smaller: a narrower one is
+    // cleared another way.
+    private static readonly SKRect WideArea = new(96, 187, 472, 504);
+
+    // Off the whole pixel, as a ring that follows the view lies.
+    private static readonly SKMatrix Offset = SKMatrix.CreateTranslation(0.37f, 0.61f);
     private const int Patches = 9;
     private const int MiddlePatch = 4;
 
@@ -24,13 +32,14 @@ internal sealed class PaintRehearsal(GRContext gpu) : IDisposable
     public bool IsDone { get; private set; }
 
     /// <summary>Draws the next kind and flushes it; does nothing once all are done.</summary>
-    public void DrawNext()
+    /// <param name="pixelsPerUnit">The tree's scale, which a stroke's program depends on.</param>
+    public void DrawNext(float pixelsPerUnit)
     {
         if (IsDone)
             return;
         // The same kind of target as the layer that the tree is painted in, so that the programs are the same.
         _surface ??= SKSurface.Create(gpu, budgeted: false, new SKImageInfo(Side, Side, SKColorType.Rgba8888));
-        _pieces ??= Pieces(_surface.Canvas).GetEnumerator();
+        _pieces ??= Pieces(_surface.Canvas, pixelsPerUnit).GetEnumerator();
         IsDone = !_pieces.MoveNext();
         gpu.Flush();
     }
@@ -42,8 +51,20 @@ internal sealed class PaintRehearsal(GRContext gpu) : IDisposable
         _paint.Dispose();
     }
 
-    private IEnumerable<bool> Pieces(SKCanvas canvas)
+    private IEnumerable<bool> Pieces(SKCanvas canvas, float pixelsPerUnit)
     {
+        ClearWideArea();
+        yield return true;
+
+        using var brush = new Brush { Canvas = canvas };
+        foreach (var stroke in RingStrokes())
+        {
+            canvas.Clear();
+            canvas.SetMatrix(SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit).PostConcat(Offset));
+            brush.DrawStroke(stroke);
+            canvas.ResetMatrix();
+            yield return true;
+        }
         foreach (var (width, height) in PictureSizes)
         {
             using var picture = PictureOf(width, height);
@@ -53,6 +74,25 @@ internal sealed class PaintRehearsal(GRContext gpu) : IDisposable
                 yield return true;
             }
         }
+    }
+
+    // As a damaged area is repaired: cleared within its clip, before anything is drawn there.
+    private void ClearWideArea()
+    {
+        var info = new SKImageInfo(WideSide, WideSide, SKColorType.Rgba8888);
+        using var wide = SKSurface.Create(gpu, budgeted: false, info);
+        wide.Canvas.ClipRect(WideArea);
+        wide.Canvas.Clear();
+        wide.Flush();
+    }
+
+    // The track, and the fill with its round ends, whose program differs below and above half a turn.
+    private static IEnumerable<Stroke> RingStrokes()
+    {
+        var center = new Vector2(Side / 2f);
+        yield return new ArcStroke(center, 20, 0, 360, Color.White, 8, RoundCaps: false);
+        foreach (float sweep in (float[])[3, 130, 250])
+            yield return new ArcStroke(center, 20, -90, sweep - 90, Color.White, 8, RoundCaps: true);
     }
 
     // As the painter draws them: a picture, a tinted one, and a trim stretched with its middle drawn or left out.

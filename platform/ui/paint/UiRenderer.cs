@@ -51,7 +51,7 @@ public sealed class UiRenderer : IDisposable
         _layer!.Draw(_frame!.Canvas, 0, 0, paint: null);
         _gpu.Flush();
         if (root.WantsPaintRehearsed)
-            _rehearsal.DrawNext();
+            _rehearsal.DrawNext(root.PixelsPerUnit);
         HandBackGl();
     }
 

@@ -20,7 +20,7 @@ public class PaintRehearsalTests
         var before = Frame(surface, renderer, stage.Root);
         stage.Root.RehearsePainting();
         // More frames than there are kinds to rehearse, each drawing the same tree over a fresh background.
-        for (int frame = 0; frame < 12; frame++)
+        for (int frame = 0; frame < 16; frame++)
             Assert.Equal(before, Frame(surface, renderer, stage.Root));
     }
 
