@@ -49,6 +49,16 @@ public sealed partial class UiRoot : Element
     internal StyleSheet Sheet { get; }
     internal Scheduler Scheduler { get; } = new();
     internal Damage Damage { get; } = new();
+
+    /// <summary>The painter may rehearse, out of sight, what it has not drawn yet; see <see cref="RehearsePainting"/>.</summary>
+    internal bool WantsPaintRehearsed { get; private set; }
+
+    /// <summary>
+    /// Lets the renderer draw out of sight, a kind a frame, what this tree may first need long after it showed, so
+    /// that the frame that first needs it is not held. A renderer does it once, whatever the trees it draws.
+    /// </summary>
+    public void RehearsePainting() => WantsPaintRehearsed = true;
+
     internal long Frame { get; private set; }
     internal double Milliseconds { get; private set; }
 

@@ -109,11 +109,15 @@ public sealed partial class BaseSceneController : Behaviour, ILinkedGame
         Run(CompilingAhead());
     }
 
-    /// <summary>Compiles the game's code ahead once the base and its HUD are on screen, so as not to delay them.</summary>
+    /// <summary>
+    /// Compiles the game's code ahead, and has the painter rehearse what it has not drawn yet, once the base and its HUD
+    /// are on screen, so as not to delay them.
+    /// </summary>
     private static IEnumerable<Wait> CompilingAhead()
     {
         yield return Wait.NextFrame;
         CompiledAhead.Begin();
+        App.Current.Ui.RehearsePainting();
     }
 
     protected override void OnFrame()

@@ -14,6 +14,7 @@ public sealed class UiRenderer : IDisposable
     private readonly GRGlInterface _functions;
     private readonly GRContext _gpu;
     private readonly UiPainter _painter;
+    private readonly PaintRehearsal _rehearsal;
     private SKSurface? _layer;
     private SKSurface? _frame;
     private (int Width, int Height) _size;
@@ -26,6 +27,7 @@ public sealed class UiRenderer : IDisposable
             GRContext.CreateGl(_functions)
             ?? throw new StartupException("This display's OpenGL cannot draw the interface.");
         _painter = new UiPainter(_gpu);
+        _rehearsal = new PaintRehearsal(_gpu);
         HandBackGl();
     }
 
@@ -48,12 +50,15 @@ public sealed class UiRenderer : IDisposable
 
         _layer!.Draw(_frame!.Canvas, 0, 0, paint: null);
         _gpu.Flush();
+        if (root.WantsPaintRehearsed)
+            _rehearsal.DrawNext(root.PixelsPerUnit);
         HandBackGl();
     }
 
     public void Dispose()
     {
         _painter.Dispose();
+        _rehearsal.Dispose();
         _layer?.Dispose();
         _frame?.Dispose();
         _gpu.Dispose();
