@@ -89,8 +89,7 @@ public sealed class HistoryPanel
         };
     }
 
-    private static string? Title(BattleEntry entry) =>
-        entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
+    private static string? Title(BattleEntry entry) => entry.title == "" ? L.T("معركة", "Battle") : L.Data(entry.title);
 
     private static (string Tone, string? TagKind) ToneOf(BattleReport report) =>
         report switch
