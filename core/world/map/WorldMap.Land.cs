@@ -30,7 +30,11 @@ public sealed partial class WorldMap
         LandChanged();
 
         _beacons.AddRange(beacons.Present());
-        _beaconSites.AddRange(_beacons.Where(entry => entry.IsPlaced).Select(BeaconSite));
+        foreach (var beacon in _beacons)
+        {
+            if (beacon.IsPlaced)
+                _beaconSites.Add(BeaconSite(beacon));
+        }
         _beaconSites.ForEach(Add);
     }
 
@@ -67,8 +71,15 @@ public sealed partial class WorldMap
 
     private int BlockOf(double coordinate) => (int)Math.Floor(coordinate / Rules.BlockSize);
 
+    /// <summary>
+    /// The site of a placed beacon, as every map laid by the same rules lays it: the first makes it, and the others,
+    /// or the same map laying it again, take it while the beacon reads as it did then. Nothing changes a beacon's site
+    /// once it is made.
+    /// </summary>
     private Site BeaconSite(BeaconInfo beacon)
     {
+        if (Volatile.Read(ref beacon.Laid) is { } laid && Shows(laid, beacon))
+            return laid;
         var x = Rules.BlockMiddle(beacon.bx);
         var y = Rules.BlockMiddle(beacon.by);
         var site = NewSite(BeaconIdOffset + beacon.id, SiteKind.Beacon, x, y, size: 1, level: 1);
@@ -76,6 +87,17 @@ public sealed partial class WorldMap
         site.AllianceTag = beacon.allianceTag ?? "";
         site.ReadyAt = beacon.readyAt;
         site.ShieldUntil = beacon.protectedUntil;
+        Volatile.Write(ref beacon.Laid, site);
         return site;
     }
+
+    /// <summary>Whether a beacon's site reads as this map would make it from the beacon as it reads now.</summary>
+    private bool Shows(Site site, BeaconInfo beacon) =>
+        site.Id == BeaconIdOffset + beacon.id
+        && (site.X, site.Y) == (Rules.BlockMiddle(beacon.bx), Rules.BlockMiddle(beacon.by))
+        && site.Ring == Rules.RingAt(site.X, site.Y)
+        && site.AllianceId == beacon.allianceId
+        && site.AllianceTag == (beacon.allianceTag ?? "")
+        && site.ReadyAt == beacon.readyAt
+        && site.ShieldUntil == beacon.protectedUntil;
 }

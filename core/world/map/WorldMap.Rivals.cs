@@ -6,10 +6,10 @@ namespace Zarvikon.Core;
 public sealed partial class WorldMap
 {
     /// <summary>The nests and nodes under rival bases, held aside until those bases move.</summary>
-    private List<Site> _hidden = [];
+    private readonly List<Site> _hidden = [];
 
     /// <summary>The rival bases as laid, in the order of their reports.</summary>
-    private List<Rival> _laid = [];
+    private readonly List<Rival> _laid = [];
 
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
     private bool _laidInOrder = true;
@@ -142,7 +142,9 @@ public sealed partial class WorldMap
                 chunk.Add(rival.Site);
         }
 
-        (_laid, Scratch.Rivals) = (Scratch.Rivals, _laid);
+        // Copied, not swapped for the scratch list: a new map would otherwise keep a list that grew for another.
+        _laid.Clear();
+        _laid.AddRange(Scratch.Rivals);
         Scratch.Rivals.Clear();
         Scratch.Gone.Clear();
         Scratch.Come.Clear();
@@ -226,7 +228,8 @@ public sealed partial class WorldMap
             Scratch.Touched.Add(ChunkOfSite(site));
         }
 
-        (_hidden, Scratch.Hiding) = (Scratch.Hiding, _hidden);
+        _hidden.Clear();
+        _hidden.AddRange(Scratch.Hiding);
         Scratch.Hiding.Clear();
         (_hiddenBits, Scratch.HidingBits) = (Scratch.HidingBits, _hiddenBits);
     }
@@ -311,14 +314,14 @@ public sealed partial class WorldMap
     private sealed record Rival(PlayerBaseInfo Info, Site Site, Site[] Under, Rolls Rolls);
 
     /// <summary>
-    /// What one laying works with. The lists of the bases and the hidden sites that it makes are swapped for the map's
-    /// own at its end, which leaves the map's old ones here for the next.
+    /// What one laying works with. The lists of the bases and the hidden sites that it makes are copied into the map's
+    /// own at its end, which keep their room from one laying to the next.
     /// </summary>
     private sealed class Laying
     {
         public readonly List<PlayerBaseInfo> Reports = [];
-        public List<Rival> Rivals = [];
-        public List<Site> Hiding = [];
+        public readonly List<Rival> Rivals = [];
+        public readonly List<Site> Hiding = [];
 
         /// <summary>Which block ids the bases being laid hide.</summary>
         public ulong[] HidingBits = [];

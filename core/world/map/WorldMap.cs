@@ -51,6 +51,12 @@ public sealed partial class WorldMap
         Index(Base);
     }
 
+    /// <summary>
+    /// Makes room at once for so many more sites of its own, as a new map is about to be laid with the beacons and
+    /// bases that the server told: grown step by step, what it keeps would be up to twice what they take.
+    /// </summary>
+    internal void MakeRoom(int sites) => _own.EnsureCapacity(_own.Count + sites);
+
     public WorldRules Rules { get; }
     public int Seed { get; }
     public int BaseX { get; }

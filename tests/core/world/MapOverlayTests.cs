@@ -196,6 +196,51 @@ public sealed class MapOverlayTests
             Enumerable.Range(1, 10_100).Where(id => map.Get(id) is not null);
     }
 
+    // A server lays the same beacons on every player's map each time their world is sent: each is made one site, which
+    // the maps share, and a map that lays them again comes out as one that lays them first.
+    [Fact]
+    public void Beacons_laid_on_many_maps_are_one_site_each_while_they_read_the_same()
+    {
+        var (bx, by) = (_map.BaseX / 10, _map.BaseY / 10);
+        List<BeaconInfo> beacons = [Beacon(1, bx + 2, by), Beacon(2, bx, by + 3), Beacon(3, bx - 2, by - 1)];
+        var other = new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180);
+        var once = WorldMapTests.MapOf(Outpost.Seed);
+
+        _map.SetBeacons(beacons);
+        _map.SetBeacons(beacons);
+        other.SetBeacons(beacons);
+        once.SetBeacons(beacons);
+
+        var site = _map.Get(WorldMap.BeaconIdOffset + 1);
+        Assert.Same(site, other.Get(WorldMap.BeaconIdOffset + 1));
+        Assert.Equal(Laid(once), Laid(_map));
+
+        // A beacon that reads otherwise since is made a site again, which the other maps then take.
+        beacons[0].readyAt = 500;
+        beacons[0].allianceTag = "ZZ";
+        _map.SetBeacons(beacons);
+        var remade = _map.Get(WorldMap.BeaconIdOffset + 1)!;
+        Assert.NotSame(site, remade);
+        Assert.Equal((500L, "ZZ"), (remade.ReadyAt, remade.AllianceTag));
+        Assert.Same(other.Get(WorldMap.BeaconIdOffset + 2), _map.Get(WorldMap.BeaconIdOffset + 2));
+        other.SetBeacons(beacons);
+        Assert.Same(remade, other.Get(WorldMap.BeaconIdOffset + 1));
+
+        static BeaconInfo Beacon(int id, int bx, int by) =>
+            new()
+            {
+                id = id,
+                allianceId = 7,
+                allianceTag = "SEV",
+                bx = bx,
+                by = by,
+                readyAt = 100,
+            };
+
+        static IEnumerable<(int, int, int, long, string)> Laid(WorldMap map) =>
+            map.SitesIn(0, 0, 999, 999).Select(site => (site.Id, site.X, site.Y, site.ReadyAt, site.AllianceTag));
+    }
+
     [Fact]
     public void Bases_laid_over_the_rich_nodes_leave_the_draw_as_it_was()
     {

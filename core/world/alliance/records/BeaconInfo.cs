@@ -21,6 +21,12 @@ public sealed class BeaconInfo
 
     internal bool IsPlaced => siteId == 0;
 
+    /// <summary>
+    /// The site that a map has laid for this beacon, for the other maps to take while it reads the same; never sent.
+    /// A server lays the same beacons on every player's map, each time their world is sent.
+    /// </summary>
+    internal Site? Laid;
+
     /// <summary>The distance to a block, a diagonal step counting as one.</summary>
     internal long BlocksTo(int blockX, int blockY) => Blocks.Between(bx, by, blockX, blockY);
 
