@@ -29,6 +29,12 @@ public abstract class Family(Realm realm)
     public virtual IEnumerable<Duty> Duties() => [];
 
     /// <summary>
+    /// The realm has been read, and takes no player yet: for what is kept from the documents and heard of as they
+    /// change. It only reads, outside any turn.
+    /// </summary>
+    public virtual void Started() { }
+
+    /// <summary>
     /// The records that follow every "state". Those of the families that <see cref="LaysOverMaps"/> are also asked for,
     /// by <see cref="Overlays"/> and not sent, whenever a game is taken out, to lay the alliance and the duel over its
     /// map again; what must arrive once belongs in <see cref="OnState"/>.

@@ -79,6 +79,7 @@ public sealed partial class Realm
         }
         _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
         RestoreOverlays();
+        _families.ForEach(family => family.Started());
     }
 
     public RulesPack Pack { get; }

@@ -87,6 +87,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
         _loading = null;
     }
 
+    /// <summary>The ids that the turn under way has taken to change, whose documents may differ from what is stored.</summary>
+    internal IEnumerable<long> TouchedIds => _touched.Keys;
+
     /// <summary>The ids whose stored form the last save changed.</summary>
     public IReadOnlyList<long> SavedIds => _saved;
 

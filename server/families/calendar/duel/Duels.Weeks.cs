@@ -9,7 +9,7 @@ public sealed partial class Duels
 
         _teams.RemoveBefore(LastWeek);
         // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
-        var entered = Alliances.Shown.Where(TakesPart).ToList();
+        var entered = Entered();
         var powers = new Dictionary<int, long>(entered.Count);
         foreach (var alliance in entered)
             powers[alliance.id] = Alliances.PowerOf(alliance);
