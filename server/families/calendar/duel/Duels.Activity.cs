@@ -46,8 +46,8 @@ public sealed partial class Duels
 
     /// <summary>
     /// The alliances that take part in a new week: those with enough members seen within the window, and of the rest
-    /// those whose members online, seen before it, make up the difference. What this turn has changed so far is read
-    /// as it is, as the members were before the index.
+    /// those whose members online, seen before it, make up the difference. Those that this turn has changed so far,
+    /// which the index has not heard of yet, are asked as they stand.
     /// </summary>
     private List<Alliance> Entered()
     {
