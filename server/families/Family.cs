@@ -114,4 +114,8 @@ public abstract class Family(Realm realm)
 /// Whether it advances every player whom it judges by itself, as all of a family's do that
 /// <see cref="Family.DutiesAreLocal"/>.
 /// </param>
-public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false);
+/// <param name="Moment">
+/// What everybody may see the world do then, such as a day's beginning: the write that does it is logged, with how long
+/// it held everybody and when it ended, as it may run some seconds after its time.
+/// </param>
+public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false, string? Moment = null);
