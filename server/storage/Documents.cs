@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zarvikon.Server;
 
@@ -45,8 +46,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_text;
 
-    /// <summary>How many documents a turn changes before their texts are made on every core rather than one by one.</summary>
-    private const int WrittenOnEveryCore = 64;
+    /// <summary>The code made at build time that writes this kind, if there is any: the same text in less time.</summary>
+    private static readonly JsonTypeInfo<T>? Written = DocumentJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>;
 
     /// <param name="readWhenAsked">
     /// Whether each is read from the database only when first asked for by its id, for documents that are many and
@@ -196,9 +197,6 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     {
         Loaded();
         _saved.Clear();
-        if (_touched.Count >= WrittenOnEveryCore)
-            return SaveMany(storage);
-
         foreach (var id in _touched.Keys)
         {
             var stored = _stored.GetValueOrDefault(id);
@@ -214,7 +212,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
 
             var text = t_text ??= new ArrayBufferWriter<byte>(4 * 1024);
             text.ResetWrittenCount();
-            RecordJson.WriteUtf8(document, text);
+            if (Written is { } written)
+                RecordJson.WriteUtf8(document, written, text);
+            else
+                RecordJson.WriteUtf8(document, text);
             // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
             // would have to be swept out of the oldest generation.
             if (stored is not null && text.WrittenSpan.SequenceEqual(stored))
@@ -225,45 +226,6 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
 
             _touched[id] = text.WrittenSpan.ToArray();
             storage.WriteDocument(_kind, id, text.WrittenSpan);
-            _saved.Add(id);
-        }
-        return _saved.Count > 0;
-    }
-
-    /// <summary>
-    /// As many documents as a turn that reaches every alliance changes, such as a new week's logs, are written out and
-    /// compared on every core, as that only reads them, and then stored one after another in the same order.
-    /// </summary>
-    private bool SaveMany(Storage storage)
-    {
-        var ids = _touched.Keys.ToArray();
-        var texts = new byte[]?[ids.Length];
-        OnEveryCore.For(
-            ids.Length,
-            index =>
-            {
-                if (!_byId.TryGetValue(ids[index], out var document))
-                    return;
-                var text = t_text ??= new ArrayBufferWriter<byte>(4 * 1024);
-                text.ResetWrittenCount();
-                RecordJson.WriteUtf8(document, text);
-                texts[index] =
-                    _stored.GetValueOrDefault(ids[index]) is { } stored && text.WrittenSpan.SequenceEqual(stored)
-                        ? stored
-                        : text.WrittenSpan.ToArray();
-            }
-        );
-        for (var index = 0; index < ids.Length; index++)
-        {
-            var (id, text) = (ids[index], texts[index]);
-            var stored = _stored.GetValueOrDefault(id);
-            _touched[id] = text;
-            if (text is null ? stored is null : ReferenceEquals(text, stored))
-                continue;
-            if (text is null)
-                storage.WriteDocument(_kind, id, json: null);
-            else
-                storage.WriteDocument(_kind, id, text);
             _saved.Add(id);
         }
         return _saved.Count > 0;

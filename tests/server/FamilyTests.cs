@@ -251,58 +251,6 @@ public sealed class FamilyTests : IDisposable
         Assert.Equal(3, Post(_receiver.Id, seconds: 60).id);
     }
 
-    [Fact]
-    public void A_turn_that_changes_many_documents_stores_each_change_and_no_other()
-    {
-        List<long> ids = [.. Enumerable.Range(1_000, 100).Select(id => (long)id)];
-        _server.Do(realm => ids.ForEach(id => realm.Family<Parcels>().AllDeeds[id].sources.Add(ScoreSource.Build)));
-        List<long> stored = [];
-        _server.Do(realm => realm.Family<Parcels>().AllDeeds.Stored += stored.Add);
-
-        // Of every three, one is changed, one removed and one only looked at; and one is made and removed again.
-        _server.Do(realm =>
-        {
-            var deeds = realm.Family<Parcels>().AllDeeds;
-            foreach (var (index, id) in ids.Index())
-            {
-                if (index % 3 == 0)
-                    deeds[id].sources.Add(ScoreSource.Gather);
-                else if (index % 3 == 1)
-                    deeds.Remove(id);
-                else
-                    Assert.NotNull(deeds.Find(id));
-            }
-            deeds[5_000] = new Parcels.Deeds();
-            deeds.Remove(5_000);
-        });
-
-        Assert.Equal([.. ids.Where((_, index) => index % 3 != 2)], stored);
-        _server.Restart();
-        Assert.Equal(
-            [
-                .. ids.Select(
-                    (_, index) =>
-                        index switch
-                        {
-                            _ when index % 3 == 0 => "Build Gather",
-                            _ when index % 3 == 1 => null,
-                            _ => "Build",
-                        }
-                ),
-                null,
-            ],
-            _server.Read(realm =>
-                ids.Append(5_000)
-                    .Select(id =>
-                        realm.Family<Parcels>().AllDeeds.Peek(id)?.sources is { } sources
-                            ? string.Join(' ', sources)
-                            : null
-                    )
-                    .ToList()
-            )
-        );
-    }
-
     private OpAck Post(long to, int seconds, string text = "") =>
         _sender.Op(
             new ClientMessage
