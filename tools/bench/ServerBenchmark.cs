@@ -198,31 +198,34 @@ internal sealed partial class ServerBenchmark : IBenchmark
         }
         // A moment whose work waits behind others due at the same time, such as the alliances' new days at midnight
         // and the crowd brought up to the clock, is measured in the second after the write that does it.
-        var (midnight, midnightLate) = AfterMoment(play.Answers, moments, "The day began", seasonEndsAt);
-        var (count, countLate) = AfterMoment(
+        var (midnight, midnightWrite) = AfterMoment(play.Answers, moments, "The day began", seasonEndsAt);
+        var (count, countWrite) = AfterMoment(
             play.Answers,
             moments,
             "The day was counted",
             seasonEndsAt + Calendar.CountingSeconds
         );
-        var (post, postLate) = AfterMoment(
+        var (post, postWrite) = AfterMoment(
             play.Answers,
             moments,
             "A post's term passed on",
             seasonEndsAt - PostBeforeMidnightSeconds
         );
         foreach (
-            var (name, window, late) in new (string, Window, double?)[]
+            var (name, window, write) in new (string, Window, (double Late, double Milliseconds)?)[]
             {
                 ("A law is chosen", play.AfterLaw, null),
-                ("The season ends at midnight", midnight, midnightLate),
-                ("The day is counted", count, countLate),
-                ("A post's term passes on", post, postLate),
-            }.Concat(Planted.Zip(play.AfterPlanted, (name, window) => (name, window, (double?)null)))
+                ("The season ends at midnight", midnight, midnightWrite),
+                ("The day is counted", count, countWrite),
+                ("A post's term passes on", post, postWrite),
+            }.Concat(Planted.Zip(play.AfterPlanted, (name, window) => (name, window, ((double, double)?)null)))
         )
         {
-            if (late is { } seconds)
-                yield return new Figure($"{name}: its write has ended after", seconds, "s");
+            if (write is var (late, milliseconds))
+            {
+                yield return new Figure($"{name}: its write held everybody for", milliseconds, 50, "ms");
+                yield return new Figure("  and ended after", late, "s");
+            }
             yield return new Figure(
                 $"{name}: the longest acknowledgement in the second after",
                 window.Longest(HonestPlayer.Command),
@@ -350,10 +353,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
     private static partial Regex MomentLine();
 
     /// <summary>
-    /// From the start of the first write that did the moment due at that time to a second after its end, and how long
-    /// after the moment it ended; the second of the moment itself if the server logged none.
+    /// From the start of the first write that did the moment due at that time to a second after its end, with how long
+    /// after the moment it ended and how long it held everybody; the second of the moment itself if the server logged
+    /// none.
     /// </summary>
-    private static (Window Window, double? Late) AfterMoment(
+    private static (Window Window, (double Late, double Milliseconds)? Write) AfterMoment(
         List<Answer> answers,
         List<(string Name, double Until, double Milliseconds)> moments,
         string name,
@@ -368,7 +372,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
             Console.Error.WriteLine($"  The server logged no write for \"{name}\": its second is the moment's own.");
             return (new Window(answers, at, at + 1), null);
         }
-        return (new Window(answers, done.Until - done.Milliseconds / 1000, done.Until + 1), done.Until - at);
+        return (
+            new Window(answers, done.Until - done.Milliseconds / 1000, done.Until + 1),
+            (done.Until - at, done.Milliseconds)
+        );
     }
 
     private static int Errors(ChildProcess server) =>
