@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Zarvikon.Core.RewardState;
 
 namespace Zarvikon.Server.Tests;
@@ -211,5 +212,28 @@ public sealed class DuelEntryTests() : CalendarTests(pack => pack.events.duel.mi
             ["running", "out", "running", "running", "out", "running", "out"],
             pairs.Select(pair => pair.First.Last<DuelMessage>().state)
         );
+    }
+}
+
+public sealed class MomentTests() : CalendarTests
+{
+    [Fact]
+    public void The_writes_that_begin_and_count_a_day_are_logged_by_name_with_when_they_ended()
+    {
+        Join(Weak);
+        var tomorrow = Tomorrow;
+
+        Server.PassTo(tomorrow + Calendar.CountingSeconds);
+
+        var logged = Server
+            .Log.Lines.Select(line =>
+                Regex.Match(line, @"^(.+), in a write that held everybody for \d+ ms, until (\d+)")
+            )
+            .Where(match => match.Success)
+            .Select(match => (match.Groups[1].Value, long.Parse(match.Groups[2].Value) / 1000))
+            .ToList();
+        Assert.Equal(["The day began", "The day was counted"], logged.Select(moment => moment.Item1));
+        Assert.InRange(logged[0].Item2, tomorrow, logged[1].Item2);
+        Assert.True(logged[1].Item2 >= tomorrow + Calendar.CountingSeconds);
     }
 }
