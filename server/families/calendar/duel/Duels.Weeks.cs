@@ -25,11 +25,15 @@ public sealed partial class Duels
             if (rival is not null)
                 Field(rival, powers[other], alliance);
         }
-        // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(
-            Alliances.Shown.SelectMany(alliance => alliance.members).Select(member => member.playerId),
-            member => member.Send(View(member))
-        );
+        // Every member's, which is laid over their map also while they are away: a few at a time after the turn. Listed
+        // by a plain loop, as they are a world's worth.
+        List<long> members = [];
+        foreach (var alliance in Alliances.Shown)
+        {
+            foreach (var member in alliance.members)
+                members.Add(member.playerId);
+        }
+        Realm.Spread(members, member => member.Send(View(member)));
     }
 
     public override void OnDayCounted()
