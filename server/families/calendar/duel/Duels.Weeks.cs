@@ -59,7 +59,7 @@ public sealed partial class Duels
 
     /// <summary>
     /// Whether it has enough active members to take part, counted only until there are enough: a new week asks it of
-    /// every alliance in the world at once.
+    /// the alliances that what is kept of their members cannot answer for.
     /// </summary>
     private bool TakesPart(Alliance alliance)
     {
