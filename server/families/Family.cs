@@ -29,6 +29,12 @@ public abstract class Family(Realm realm)
     public virtual IEnumerable<Duty> Duties() => [];
 
     /// <summary>
+    /// The realm has been read, and takes no player yet: for what is kept from the documents and heard of as they
+    /// change. It only reads, outside any turn.
+    /// </summary>
+    public virtual void Started() { }
+
+    /// <summary>
     /// The records that follow every "state". Those of the families that <see cref="LaysOverMaps"/> are also asked for,
     /// by <see cref="Overlays"/> and not sent, whenever a game is taken out, to lay the alliance and the duel over its
     /// map again; what must arrive once belongs in <see cref="OnState"/>.
@@ -108,4 +114,8 @@ public abstract class Family(Realm realm)
 /// Whether it advances every player whom it judges by itself, as all of a family's do that
 /// <see cref="Family.DutiesAreLocal"/>.
 /// </param>
-public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false);
+/// <param name="Moment">
+/// What everybody may see the world do then, such as a day's beginning: the write that does it is logged, with how long
+/// it held everybody and when it ended, as it may run some seconds after its time.
+/// </param>
+public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false, string? Moment = null);

@@ -387,6 +387,8 @@ public sealed partial class Realm
             duty = family.Duties().Where(listed => listed.At <= Now).MinBy(listed => listed.At);
             duty?.Run();
         });
+        if (changed && duty?.Moment is { } moment)
+            _moments.Add(moment);
         if (duty is not null && !changed)
             throw new InvalidOperationException("The duty changed nothing, so it would be due for ever.");
     }

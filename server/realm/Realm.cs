@@ -79,6 +79,7 @@ public sealed partial class Realm
         }
         _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
         RestoreOverlays();
+        _families.ForEach(family => family.Started());
     }
 
     public RulesPack Pack { get; }
@@ -169,6 +170,9 @@ public sealed partial class Realm
     /// <summary>Until when the writes leave the overdue duties to the beat, by the stopwatch.</summary>
     private long _overdueRestsUntil;
 
+    /// <summary>The moments that the write under way has done, which are logged as it ends.</summary>
+    private readonly List<string> _moments = [];
+
     /// <param name="withDuties">
     /// Whether the duties that the beat has left overdue come first; never once closed, as nobody is served then.
     /// </param>
@@ -202,10 +206,21 @@ public sealed partial class Realm
         {
             _wakeups.End();
             L.ArabicOnly = false;
+            // Taken before the next write may begin.
+            string[]? moments = _moments.Count > 0 ? [.. _moments] : null;
+            _moments.Clear();
             _writer.Leave();
-            if (Stopwatch.GetElapsedTime(entered) is var held && held >= _settings.LongWrite)
+            var held = Stopwatch.GetElapsedTime(entered);
+            if (held >= _settings.LongWrite)
                 Log.LogWarning(
                     "A write held everybody for {Milliseconds:0} ms, until {Until}",
+                    held.TotalMilliseconds,
+                    _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+                );
+            foreach (var moment in moments ?? [])
+                Log.LogInformation(
+                    "{Moment}, in a write that held everybody for {Milliseconds:0} ms, until {Until}",
+                    moment,
                     held.TotalMilliseconds,
                     _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds()
                 );

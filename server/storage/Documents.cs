@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zarvikon.Server;
 
@@ -45,6 +46,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_text;
 
+    /// <summary>The code made at build time that writes this kind, if there is any: the same text in less time.</summary>
+    private static readonly JsonTypeInfo<T>? Written = DocumentJson.Default.GetTypeInfo(typeof(T)) as JsonTypeInfo<T>;
+
     /// <param name="readWhenAsked">
     /// Whether each is read from the database only when first asked for by its id, for documents that are many and
     /// mostly of players who are away. Walking them all reads them all.
@@ -86,6 +90,9 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
         loading.GetAwaiter().GetResult();
         _loading = null;
     }
+
+    /// <summary>The ids that the turn under way has taken to change, whose documents may differ from what is stored.</summary>
+    internal IEnumerable<long> TouchedIds => _touched.Keys;
 
     /// <summary>The ids whose stored form the last save changed.</summary>
     public IReadOnlyList<long> SavedIds => _saved;
@@ -205,7 +212,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
 
             var text = t_text ??= new ArrayBufferWriter<byte>(4 * 1024);
             text.ResetWrittenCount();
-            RecordJson.WriteUtf8(document, text);
+            if (Written is { } written)
+                RecordJson.WriteUtf8(document, written, text);
+            else
+                RecordJson.WriteUtf8(document, text);
             // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
             // would have to be swept out of the oldest generation.
             if (stored is not null && text.WrittenSpan.SequenceEqual(stored))

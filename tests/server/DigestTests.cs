@@ -28,3 +28,33 @@ public sealed class DigestTests
 
     private static PlayerDigest Of(GameSession game) => PlayerDigest.Of(game, game.ToLayout(SampleGames.Now));
 }
+
+public sealed class DocumentJsonTests
+{
+    [Fact]
+    public void The_built_document_writers_write_the_same_text_as_reflection()
+    {
+        var team = new DuelTeam
+        {
+            side = FilledRecords.Of<DuelSide>(),
+            rival = 3,
+            isOver = true,
+            scores = [new DuelTeam.Score { playerId = 7, days = [1, 0, 3, 0, 0, 9] }, new DuelTeam.Score()],
+        };
+        var log = FilledRecords.Of<AllianceLog>();
+        log.entries.Add(new AllianceLogEntry { kind = AllianceLogKinds.DuelStart, detail = "الصقور \u200f\"quoted\"" });
+
+        Assert.Equal(Reflected(team), Built(team, DocumentJson.Default.DuelTeam));
+        Assert.Equal(Reflected(log), Built(log, DocumentJson.Default.AllianceLog));
+    }
+
+    private static string Reflected(object record) => Encoding.UTF8.GetString(RecordJson.WriteUtf8(record));
+
+    private static string Built<T>(T record, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)
+        where T : notnull
+    {
+        var built = new ArrayBufferWriter<byte>();
+        RecordJson.WriteUtf8(record, type, built);
+        return Encoding.UTF8.GetString(built.WrittenSpan);
+    }
+}

@@ -142,6 +142,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var flooders = chosen.Skip(Players).ToList();
         var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
         var pauses = Pauses(server);
+        var moments = Moments(server);
         var collections = CollectionLog.Wanted ? CollectionLog.Read(server.Lines) : null;
 
         var joins = crowd.Select(player => player.Joined).ToList();
@@ -195,16 +196,36 @@ internal sealed partial class ServerBenchmark : IBenchmark
             if (collections is not null)
                 yield return new Figure("    the collector's longest stop", window.LongestStop(collections), "ms");
         }
+        // A moment whose work waits behind others due at the same time, such as the alliances' new days at midnight
+        // and the crowd brought up to the clock, is measured in the second after the write that does it.
+        var (midnight, midnightWrite) = AfterMoment(play.Answers, moments, "The day began", seasonEndsAt);
+        var (count, countWrite) = AfterMoment(
+            play.Answers,
+            moments,
+            "The day was counted",
+            seasonEndsAt + Calendar.CountingSeconds
+        );
+        var (post, postWrite) = AfterMoment(
+            play.Answers,
+            moments,
+            "A post's term passed on",
+            seasonEndsAt - PostBeforeMidnightSeconds
+        );
         foreach (
-            var (name, window) in new[]
+            var (name, window, write) in new (string, Window, (double Late, double Milliseconds)?)[]
             {
-                ("A law is chosen", play.AfterLaw),
-                ("The season ends at midnight", play.AfterMidnight),
-                ("The day is counted", play.AfterCount),
-                ("A post's term passes on", play.AfterPost),
-            }.Concat(Planted.Zip(play.AfterPlanted))
+                ("A law is chosen", play.AfterLaw, null),
+                ("The season ends at midnight", midnight, midnightWrite),
+                ("The day is counted", count, countWrite),
+                ("A post's term passes on", post, postWrite),
+            }.Concat(Planted.Zip(play.AfterPlanted, (name, window) => (name, window, ((double, double)?)null)))
         )
         {
+            if (write is var (late, milliseconds))
+            {
+                yield return new Figure($"{name}: its write held everybody for", milliseconds, 50, "ms");
+                yield return new Figure("  and ended after", late, "s");
+            }
             yield return new Figure(
                 $"{name}: the longest acknowledgement in the second after",
                 window.Longest(HonestPlayer.Command),
@@ -314,6 +335,48 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     [GeneratedRegex(@"A write held everybody for (\d+) ms, until (\d+)")]
     private static partial Regex LongWriteLine();
+
+    /// <summary>The moments that the server logs, each with how long its write held the writer and when it ended.</summary>
+    private static List<(string Name, double Until, double Milliseconds)> Moments(ChildProcess server) =>
+        [
+            .. from line in server.Lines
+            let match = MomentLine().Match(line)
+            where match.Success
+            select (
+                match.Groups[1].Value,
+                long.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) / 1000.0,
+                double.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)
+            ),
+        ];
+
+    [GeneratedRegex(@"\] (.+), in a write that held everybody for (\d+) ms, until (\d+)")]
+    private static partial Regex MomentLine();
+
+    /// <summary>
+    /// From the start of the first write that did the moment due at that time to a second after its end, with how long
+    /// after the moment it ended and how long it held everybody; the second of the moment itself if the server logged
+    /// none.
+    /// </summary>
+    private static (Window Window, (double Late, double Milliseconds)? Write) AfterMoment(
+        List<Answer> answers,
+        List<(string Name, double Until, double Milliseconds)> moments,
+        string name,
+        double at
+    )
+    {
+        if (
+            moments.Where(moment => moment.Name == name && moment.Until >= at).OrderBy(moment => moment.Until).ToList()
+            is not [var done, ..]
+        )
+        {
+            Console.Error.WriteLine($"  The server logged no write for \"{name}\": its second is the moment's own.");
+            return (new Window(answers, at, at + 1), null);
+        }
+        return (
+            new Window(answers, done.Until - done.Milliseconds / 1000, done.Until + 1),
+            (done.Until - at, done.Milliseconds)
+        );
+    }
 
     private static int Errors(ChildProcess server) =>
         server.Lines.Count(line =>
@@ -425,9 +488,6 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ),
             ],
             new Window(answers, lawAt, lawAt + 1),
-            new Window(answers, seasonEndsAt, seasonEndsAt + 1),
-            new Window(answers, seasonEndsAt + Calendar.CountingSeconds, seasonEndsAt + Calendar.CountingSeconds + 1),
-            new Window(answers, seasonEndsAt - PostBeforeMidnightSeconds, seasonEndsAt - PostBeforeMidnightSeconds + 1),
             [
                 .. Planted.Select(
                     (_, index) =>
@@ -435,7 +495,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ),
             ],
             await lawing,
-            answers.Count(answer => answer.At >= calmFrom)
+            answers.Count(answer => answer.At >= calmFrom),
+            answers
         );
     }
 
@@ -525,12 +586,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
         Window Calm,
         List<Window> Flooded,
         Window AfterLaw,
-        Window AfterMidnight,
-        Window AfterCount,
-        Window AfterPost,
         List<Window> AfterPlanted,
         double LawMilliseconds,
-        int Counted
+        int Counted,
+        List<Answer> Answers
     );
 
     /// <summary>The answers that came within a stretch of the play.</summary>

@@ -55,6 +55,9 @@ public sealed partial class Alliances(Realm realm) : AllianceFamily(realm)
         remove => _alliances.Stored -= value;
     }
 
+    /// <summary>The alliances that the turn under way has taken to change.</summary>
+    internal IEnumerable<long> TouchedIds => _alliances.TouchedIds;
+
     /// <summary>Raised, by the player's id, for every standing that a stored turn has made, changed or removed.</summary>
     public event Action<long> StandingStored
     {

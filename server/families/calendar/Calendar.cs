@@ -18,7 +18,9 @@ public sealed class Calendar(Realm realm) : Family(realm)
         var slot = Math.Max(page.slot + EventRules.SlotSeconds, EventRules.SlotStart(Realm.Present));
         return
         [
-            page.isCounted ? new(page.day + GameDay.Seconds, BeginDay) : new(page.day + CountingSeconds, CountDay),
+            page.isCounted
+                ? new(page.day + GameDay.Seconds, BeginDay, Moment: "The day began")
+                : new(page.day + CountingSeconds, CountDay, Moment: "The day was counted"),
             new(slot, BeginSlot),
         ];
     }

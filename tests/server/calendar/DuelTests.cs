@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Zarvikon.Core.RewardState;
 
 namespace Zarvikon.Server.Tests;
@@ -151,4 +152,88 @@ public sealed class DuelTests()
     }
 
     private static DuelMessage Duel(TestClient player) => player.Last<DuelMessage>();
+}
+
+/// <summary>Who is active enough for a new week, as the members come and go, are seen and change alliances.</summary>
+public sealed class DuelEntryTests() : CalendarTests(pack => pack.events.duel.minActive = 2)
+{
+    [Fact]
+    public void A_new_week_enters_the_alliances_with_enough_members_online_or_seen_within_the_window()
+    {
+        var tags = new[] { "AAA", "BBB", "CCC", "DDD", "EEE", "FFF", "GGG" };
+        var pairs = tags.Select(tag => (First: Join(Weak), Second: Join(Weak))).ToList();
+        var ids = tags.Select((tag, index) => Found(tag, pairs[index].First, pairs[index].Second)).ToList();
+        var (aaa, bbb, ccc, ddd, eee, fff, ggg) = (
+            pairs[0],
+            pairs[1],
+            pairs[2],
+            pairs[3],
+            pairs[4],
+            pairs[5],
+            pairs[6]
+        );
+        // Seen five days before the week, too long ago; BBB's second member stays away.
+        foreach (var pair in pairs)
+            pair.Second.Disconnect();
+        var monday = NextMonday;
+        var since = monday - Balance.duel.activeSeconds;
+
+        // Whatever is kept of the members is worked out again from what is stored.
+        Server.Restart(down: TimeSpan.FromHours(1));
+        Server.Do(realm =>
+        {
+            // Seen just within the window, and a second before it.
+            realm.Find(ccc.Second.Id)!.Card.lastSeen = since;
+            realm.Find(ggg.Second.Id)!.Card.lastSeen = since - 1;
+            // Online since before the window, which the card does not say.
+            realm.Find(ddd.First.Id)!.Card.lastSeen = 0;
+        });
+
+        Server.PassTo(monday - GameDay.Seconds / 2);
+        foreach (var pair in new[] { aaa, ccc, eee, fff, ggg })
+        {
+            pair.First.Disconnect();
+            pair.First.Connect();
+        }
+        aaa.Second.Connect();
+        aaa.Second.Disconnect();
+        ddd.Second.Connect();
+        ddd.Second.Disconnect();
+        eee.Second.Connect();
+        Granted(eee.Second, AllianceOps.Leave);
+        eee.Second.Disconnect();
+        // Joined in the window, and in the alliance of a member who left it.
+        Granted(Join(Weak), AllianceOps.Join, ids[5]);
+        fff.Second.Connect();
+        Granted(fff.Second, AllianceOps.Leave);
+
+        Server.PassTo(monday);
+        Assert.Equal(
+            ["running", "out", "running", "running", "out", "running", "out"],
+            pairs.Select(pair => pair.First.Last<DuelMessage>().state)
+        );
+    }
+}
+
+public sealed class MomentTests() : CalendarTests
+{
+    [Fact]
+    public void The_writes_that_begin_and_count_a_day_are_logged_by_name_with_when_they_ended()
+    {
+        Join(Weak);
+        var tomorrow = Tomorrow;
+
+        Server.PassTo(tomorrow + Calendar.CountingSeconds);
+
+        var logged = Server
+            .Log.Lines.Select(line =>
+                Regex.Match(line, @"^(.+), in a write that held everybody for \d+ ms, until (\d+)")
+            )
+            .Where(match => match.Success)
+            .Select(match => (match.Groups[1].Value, long.Parse(match.Groups[2].Value) / 1000))
+            .ToList();
+        Assert.Equal(["The day began", "The day was counted"], logged.Select(moment => moment.Item1));
+        Assert.InRange(logged[0].Item2, tomorrow, logged[1].Item2);
+        Assert.True(logged[1].Item2 >= tomorrow + Calendar.CountingSeconds);
+    }
 }

@@ -9,7 +9,7 @@ public sealed partial class Duels
 
         _teams.RemoveBefore(LastWeek);
         // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
-        var entered = Alliances.Shown.Where(TakesPart).ToList();
+        var entered = Entered();
         var powers = new Dictionary<int, long>(entered.Count);
         foreach (var alliance in entered)
             powers[alliance.id] = Alliances.PowerOf(alliance);
@@ -25,11 +25,15 @@ public sealed partial class Duels
             if (rival is not null)
                 Field(rival, powers[other], alliance);
         }
-        // Every member's, which is laid over their map also while they are away: a few at a time after the turn.
-        Realm.Spread(
-            Alliances.Shown.SelectMany(alliance => alliance.members).Select(member => member.playerId),
-            member => member.Send(View(member))
-        );
+        // Every member's, which is laid over their map also while they are away: a few at a time after the turn. Listed
+        // by a plain loop, as they are a world's worth.
+        List<long> members = [];
+        foreach (var alliance in Alliances.Shown)
+        {
+            foreach (var member in alliance.members)
+                members.Add(member.playerId);
+        }
+        Realm.Spread(members, member => member.Send(View(member)));
     }
 
     public override void OnDayCounted()
@@ -55,7 +59,7 @@ public sealed partial class Duels
 
     /// <summary>
     /// Whether it has enough active members to take part, counted only until there are enough: a new week asks it of
-    /// every alliance in the world at once.
+    /// the alliances that what is kept of their members cannot answer for.
     /// </summary>
     private bool TakesPart(Alliance alliance)
     {

@@ -4,7 +4,9 @@ public sealed partial class Posts
 {
     public override IEnumerable<Duty> Duties() =>
         [
-            .. _lines.Where(line => line.holder != 0).Select(line => new Duty(line.until, () => PassOn(line))),
+            .. _lines
+                .Where(line => line.holder != 0)
+                .Select(line => new Duty(line.until, () => PassOn(line), Moment: "A post's term passed on")),
             .. _rests.Ids.Select(id => new Duty(_rests[id].until, () => EndRest(id))),
         ];
 
