@@ -42,11 +42,18 @@ public sealed class HistoryPanel
 
     private static IReadOnlyList<ScoutedNotice> Notices() => ServerLink.Instance?.Intel?.Notices ?? [];
 
-    private bool ShowsAllOf(IReadOnlyList<BattleEntry> battles, IReadOnlyList<ScoutedNotice> notices) =>
-        battles.Count == _rows.Count
-        && notices.Count == _notices.Count
-        && battles.Select((entry, i) => ReferenceEquals(entry, _rows[i].Entry)).All(same => same)
-        && notices.Select((notice, i) => ReferenceEquals(notice, _notices[i].Notice)).All(same => same);
+    private bool ShowsAllOf(IReadOnlyList<BattleEntry> battles, IReadOnlyList<ScoutedNotice> notices)
+    {
+        if (battles.Count != _rows.Count || notices.Count != _notices.Count)
+            return false;
+        for (var i = 0; i < battles.Count; i++)
+            if (!ReferenceEquals(battles[i], _rows[i].Entry))
+                return false;
+        for (var i = 0; i < notices.Count; i++)
+            if (!ReferenceEquals(notices[i], _notices[i].Notice))
+                return false;
+        return true;
+    }
 
     private void Build(long now)
     {
