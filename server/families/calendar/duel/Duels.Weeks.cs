@@ -8,11 +8,12 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
-        var entered = Entered();
+        // Each alliance's power is read once, for its place and for the side that it is fielded with.
+        var changed = ChangedInTurn();
+        var entered = Entered(changed);
         var powers = new Dictionary<int, long>(entered.Count);
         foreach (var alliance in entered)
-            powers[alliance.id] = Alliances.PowerOf(alliance);
+            powers[alliance.id] = PowerOf(alliance, changed);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(alliance => powers[alliance.id]).Select(alliance => alliance.id)],
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
@@ -88,7 +89,7 @@ public sealed partial class Duels
             power = power,
             members = alliance.members.Count,
         };
-        Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
+        OweStart(alliance);
     }
 
     private void Decide(DuelTeam team)
