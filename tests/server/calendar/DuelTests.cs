@@ -117,7 +117,7 @@ public sealed class DuelTests()
     }
 
     [Fact]
-    public void A_new_weeks_entries_written_after_its_turn_come_first_in_a_log_read_meanwhile_and_outlast_a_restart()
+    public void A_new_weeks_teams_and_log_entries_stored_after_its_turn_are_read_and_changed_meanwhile_as_if_and_outlast_a_restart()
     {
         var (ann, foe) = (Join(Strong), Join(Weak));
         Found("AAA", ann);
@@ -127,7 +127,7 @@ public sealed class DuelTests()
         Server.Do(realm =>
             realm.TurnEnded += () =>
             {
-                if (realm.Family<Duels>().OwesLogs)
+                if (realm.Family<Duels>().IsFielding)
                     (
                         (Dictionary<Family, long>)
                             typeof(Realm)
@@ -137,8 +137,10 @@ public sealed class DuelTests()
             }
         );
         Server.PassTo(monday);
-        Assert.True(Server.Read(realm => realm.Family<Duels>().OwesLogs));
+        Assert.True(Server.Read(realm => realm.Family<Duels>().IsFielding));
 
+        Assert.Equal(("running", "The BBB"), (Duel(ann).state, Duel(ann).theirs.name));
+        Score(foe, ScoreSource.Gather, 31_000);
         Granted(ann, new ClientMessage { op = AllianceOps.Notice, text = "Hold the line" });
         Assert.Equal(
             [(AllianceLogKinds.Notice, "Hold the line", monday), (AllianceLogKinds.DuelStart, "The BBB", monday)],
@@ -146,7 +148,7 @@ public sealed class DuelTests()
         );
         Server.Restart(down: TimeSpan.FromMinutes(1));
 
-        Assert.False(Server.Read(realm => realm.Family<Duels>().OwesLogs));
+        Assert.False(Server.Read(realm => realm.Family<Duels>().IsFielding));
         Assert.Equal(
             [("The AAA", monday)],
             LogOf(foe)
@@ -156,6 +158,9 @@ public sealed class DuelTests()
         Assert.Single(LogOf(ann), entry => entry.kind == AllianceLogKinds.DuelStart);
         var ids = LogOf(ann).ConvertAll(entry => entry.id);
         Assert.Equal(ids.OrderDescending(), ids);
+        Granted(ann, DuelOps.List);
+        Assert.Equal(("The BBB", Duel(foe).myPoints), (Duel(ann).theirs.name, Duel(ann).theirs.points));
+        Assert.True(Duel(foe).myPoints > 0);
     }
 
     [Fact]

@@ -11,8 +11,13 @@ public sealed partial class Duels
 
     private readonly Document<OwedLogs> _owed = realm.Document<OwedLogs>("duel_log_owed");
 
+    /// <summary>How many teams a turn stores as documents of their own.</summary>
+    private const int TeamsPerTurn = 100;
+
     public override IEnumerable<Duty> Duties()
     {
+        if (_teams.FieldedWeek is { } week)
+            yield return new Duty(week, () => _teams.StoreFielded(TeamsPerTurn), IsLocal: true);
         if (_owed.Peeked is { alliances.Count: > 0 } owed)
             yield return new Duty(owed.week, WriteOwedLogs, IsLocal: true);
     }
@@ -31,8 +36,8 @@ public sealed partial class Duels
         owed.alliances.Add(alliance.id);
     }
 
-    /// <summary>Whether a week's start is still to be written in the log of an alliance that it fielded.</summary>
-    internal bool OwesLogs => _owed.Peeked is { alliances.Count: > 0 };
+    /// <summary>Whether a new week's teams or entries in the logs are still to be stored on their own.</summary>
+    internal bool IsFielding => _teams.FieldedWeek is not null || _owed.Peeked is { alliances.Count: > 0 };
 
     private void WriteOwedLogs()
     {

@@ -79,16 +79,21 @@ public sealed partial class Duels
 
     private void Field(Alliance alliance, long power, Alliance? rival)
     {
-        var team = _teams[ThisWeek, alliance.id];
-        team.rival = rival?.id ?? 0;
-        team.side = new DuelSide
-        {
-            id = alliance.id,
-            name = alliance.name,
-            tag = alliance.tag,
-            power = power,
-            members = alliance.members.Count,
-        };
+        _teams.Field(
+            ThisWeek,
+            new DuelTeam
+            {
+                rival = rival?.id ?? 0,
+                side = new DuelSide
+                {
+                    id = alliance.id,
+                    name = alliance.name,
+                    tag = alliance.tag,
+                    power = power,
+                    members = alliance.members.Count,
+                },
+            }
+        );
         OweStart(alliance);
     }
 
