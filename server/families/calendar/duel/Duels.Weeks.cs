@@ -43,7 +43,9 @@ public sealed partial class Duels
             _teams.Of(ThisWeek).ForEach(Decide);
 
         // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
-        foreach (var player in PlayersOf(_books.Ids.Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true)))
+        foreach (
+            var player in PlayersOf(BooksDue.DueBy(Now).Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true))
+        )
         {
             var entries = _books[player.Id].entries;
             foreach (var entry in entries.FindAll(HasEnded))
@@ -55,6 +57,10 @@ public sealed partial class Duels
     }
 
     private bool HasEnded(DuelEntry entry) => Now >= ClaimsEnd(entry.week);
+
+    /// <summary>When each book next has an entry whose claims end.</summary>
+    private DocumentsDue<DuelBook> BooksDue =>
+        field ??= new(_books, book => book.entries.Count > 0 ? book.entries.Min(entry => ClaimsEnd(entry.week)) : null);
 
     private int ActiveIn(Alliance alliance) => Alliances.MembersOf(alliance).Count(IsActive);
 
