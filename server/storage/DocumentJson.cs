@@ -11,6 +11,7 @@ namespace Zarvikon.Server;
 [JsonSerializable(typeof(AllianceLog))]
 [JsonSerializable(typeof(DuelTeam))]
 [JsonSerializable(typeof(DuelFielding))]
+[JsonSerializable(typeof(DuelLogsOwed))]
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     IgnoreReadOnlyProperties = true,

@@ -9,7 +9,7 @@ public sealed partial class Duels
     /// <summary>How many logs a turn is given their entry in.</summary>
     private const int LogsPerTurn = 50;
 
-    private readonly Document<OwedLogs> _owed = realm.Document<OwedLogs>("duel_log_owed");
+    private readonly Document<DuelLogsOwed> _owed = realm.Document<DuelLogsOwed>("duel_log_owed");
 
     /// <summary>How many teams a turn stores as documents of their own.</summary>
     private const int TeamsPerTurn = 100;
@@ -68,13 +68,14 @@ public sealed partial class Duels
         var rival = team.rival is 0 ? "" : _teams.Peek(week, team.rival)?.side.name ?? "";
         Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival, at: week);
     }
+}
 
-    private sealed class OwedLogs
-    {
-        /// <summary>The Monday of the week whose start they are owed.</summary>
-        public long week;
+/// <summary>The alliances whose logs a new week's start is still to be written in.</summary>
+internal sealed class DuelLogsOwed
+{
+    /// <summary>The Monday of the week whose start they are owed.</summary>
+    public long week;
 
-        /// <summary>In the order in which they were fielded.</summary>
-        public List<int> alliances = [];
-    }
+    /// <summary>In the order in which they were fielded.</summary>
+    public List<int> alliances = [];
 }

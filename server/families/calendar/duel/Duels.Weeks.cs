@@ -27,8 +27,11 @@ public sealed partial class Duels
                 Field(rival, powers[other], alliance);
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn. Listed
-        // by a plain loop, as they are a world's worth.
-        List<long> members = [];
+        // by a plain loop into a list made to size, as they are a world's worth.
+        var count = 0;
+        foreach (var alliance in Alliances.Shown)
+            count += alliance.members.Count;
+        var members = new List<long>(count);
         foreach (var alliance in Alliances.Shown)
         {
             foreach (var member in alliance.members)
