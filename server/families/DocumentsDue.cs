@@ -22,12 +22,7 @@ internal sealed class DocumentsDue<T>(Documents<T> documents, Func<T, long?> due
     /// </summary>
     public List<long> DueBy(long time)
     {
-        if (!_isFilled)
-        {
-            _isFilled = true;
-            _stale.UnionWith(documents.Ids);
-            documents.Stored += id => _stale.Add(id);
-        }
+        Fill();
         foreach (var id in _stale)
             Keep(id);
         _stale.Clear();
@@ -42,6 +37,17 @@ internal sealed class DocumentsDue<T>(Documents<T> documents, Func<T, long?> due
             due.Add(id);
         }
         return [.. due];
+    }
+
+    /// <summary>Works out when each is due, as the realm starts, so that the first moment need not.</summary>
+    public void Fill()
+    {
+        if (_isFilled)
+            return;
+        _isFilled = true;
+        foreach (var id in documents.Ids)
+            Keep(id);
+        documents.Stored += id => _stale.Add(id);
     }
 
     private void Keep(long id)

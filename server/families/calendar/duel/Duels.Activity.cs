@@ -32,6 +32,7 @@ public sealed partial class Duels
         Realm.Rankings.PowerMoved += MemberChanged;
         Realm.TurnEnded += RefreshSeen;
         Alliances.LogOpening += WriteOwedLog;
+        BooksDue.Fill();
     }
 
     private void RefreshSeen()

@@ -14,6 +14,8 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     public override IEnumerable<Operation> Operations =>
         [new(EventOps.List, List), new(EventOps.Claim, Claim), new(EventOps.Streak, ClaimStreak)];
 
+    public override void Started() => BooksDue.Fill();
+
     public override void OnDayCounted()
     {
         HashSet<long> expiredBoards = [];

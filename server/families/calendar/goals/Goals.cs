@@ -28,6 +28,8 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
+    public override void Started() => BooksDue.Fill();
+
     public override void OnDayCounted()
     {
         // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.

@@ -21,6 +21,8 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
+    public override void Started() => SheetsDue.Fill();
+
     public override void OnDayCounted()
     {
         foreach (var player in PlayersOf(SheetsDue.DueBy(Now)))
