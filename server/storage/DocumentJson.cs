@@ -4,11 +4,14 @@ namespace Zarvikon.Server;
 
 /// <summary>
 /// The code that writes the documents that one turn may change a world's worth of, made when the server is built, for
-/// <see cref="RecordJson.WriteUtf8{T}"/>: a new week's duel logs an entry for every alliance and fields each of them,
-/// and each is written out to be compared with the stored one. Any other kind is written by reflection.
+/// <see cref="RecordJson.WriteUtf8{T}"/>: a new week's duel fields every alliance in one record, and then stores each
+/// team on its own and logs an entry for each alliance, a few to a turn; each is written out to be compared with the
+/// stored one. Any other kind is written by reflection.
 /// </summary>
 [JsonSerializable(typeof(AllianceLog))]
 [JsonSerializable(typeof(DuelTeam))]
+[JsonSerializable(typeof(DuelFielding))]
+[JsonSerializable(typeof(DuelLogsOwed))]
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     IgnoreReadOnlyProperties = true,

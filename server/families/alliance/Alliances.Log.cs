@@ -3,22 +3,30 @@ namespace Zarvikon.Server;
 // What an alliance writes down: its log and its pinned notice.
 public sealed partial class Alliances
 {
+    /// <summary>
+    /// Raised, by the alliance's id, before its log is read or written, for a family that writes the entries of an
+    /// earlier moment in later turns: it writes the alliance's first, as they would have been.
+    /// </summary>
+    public event Action<int>? LogOpening;
+
     /// <param name="kind">One of <see cref="AllianceLogKinds"/>.</param>
+    /// <param name="at">When it happened, if not now: for an entry written after its moment.</param>
     /// <returns>The entry, for a target that is no player to be filled in.</returns>
     public AllianceLogEntry Log(
         Alliance alliance,
         string kind,
         Player? actor = null,
         Player? target = null,
-        string detail = ""
+        string detail = "",
+        long? at = null
     )
     {
-        var log = _logs[alliance.id];
+        var log = LogOf(alliance.id);
         var entry = new AllianceLogEntry
         {
             id = (log.entries.FirstOrDefault()?.id ?? 0) + 1,
             kind = kind,
-            at = Now,
+            at = at ?? Now,
             actorId = actor?.Id ?? 0,
             actor = actor?.Name ?? "",
             targetId = target?.Id ?? 0,
@@ -41,7 +49,7 @@ public sealed partial class Alliances
         }
         foreach (var alliance in All)
         {
-            var log = _logs[alliance.id];
+            var log = LogOf(alliance.id);
             var named = log.entries.Where(entry => entry.actorId == gone.Id || entry.targetId == gone.Id).ToList();
             foreach (var entry in named)
             {
@@ -55,9 +63,15 @@ public sealed partial class Alliances
         }
     }
 
+    private AllianceLog LogOf(int allianceId)
+    {
+        LogOpening?.Invoke(allianceId);
+        return _logs[allianceId];
+    }
+
     private OpResult ReadLog(Seat seat, ClientMessage ask)
     {
-        seat.Player.Send(_logs[seat.Alliance.id]);
+        seat.Player.Send(LogOf(seat.Alliance.id));
         return OpResult.Done;
     }
 

@@ -9,6 +9,9 @@ internal sealed class AllianceWeeks<T>(Documents<T> documents)
     /// <param name="week">The Monday on which it starts.</param>
     public T this[long week, int alliance] => documents[IdOf(week, alliance)];
 
+    /// <summary>Stores a document made elsewhere as the alliance's of that week.</summary>
+    public void Put(long week, int alliance, T document) => documents[IdOf(week, alliance)] = document;
+
     public T? Find(long week, int alliance) => documents.Find(IdOf(week, alliance));
 
     /// <summary>Only to read, as <see cref="Documents{T}.Peek"/>.</summary>

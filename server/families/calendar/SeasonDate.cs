@@ -11,6 +11,9 @@ internal readonly record struct SeasonDate(EventRules Rules, long First, long Ti
     public long StartsAt => Rules.SeasonStart(First, Time);
     public long EndsAt => StartsAt + Length;
 
+    /// <summary>When the season of that number ends, and the next begins.</summary>
+    public long EndOf(int number) => First + number * Length;
+
     /// <summary>When the battle for the Central Core opens.</summary>
     public long HeartAt => StartsAt + (Rules.heartWeek - 1) * GameDay.WeekSeconds;
     public string Featured => Rules.Featured(Week);

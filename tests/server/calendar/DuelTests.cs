@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using static Zarvikon.Core.RewardState;
 
@@ -81,6 +82,10 @@ public sealed class DuelTests()
         var theirs = Found("BBB", foe);
         var last = Found("CCC", odd);
         var monday = NextMonday;
+        // A member's power rises after the alliance was last stored: the side is fielded with it.
+        var before = Server.Read(realm => realm.Family<Alliances>().PowerOf(realm.Family<Alliances>().Peek(ours)!));
+        var building = ann.Session.State.Buildings.First(each => ann.Do(GameCommand.Upgrade(each.id)).Ok);
+        Assert.True(building.timerEnd < monday);
 
         Server.PassTo(monday);
         var powers = Server.Read(realm =>
@@ -88,6 +93,7 @@ public sealed class DuelTests()
                 .Select(id => realm.Family<Alliances>().PowerOf(realm.Family<Alliances>().Peek(id)!))
                 .ToList()
         );
+        Assert.True(powers[0] > before);
         Assert.Equal(
             [
                 (ours, "The AAA", "AAA", powers[0], 2, theirs),
@@ -108,6 +114,53 @@ public sealed class DuelTests()
                     : default
             )
         );
+    }
+
+    [Fact]
+    public void A_new_weeks_teams_and_log_entries_stored_after_its_turn_are_read_and_changed_meanwhile_as_if_and_outlast_a_restart()
+    {
+        var (ann, foe) = (Join(Strong), Join(Weak));
+        Found("AAA", ann);
+        Found("BBB", foe);
+        var monday = NextMonday;
+        // The duel's duties are held back from the week's own turn on, as if the server had stopped after it.
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (realm.Family<Duels>().IsFielding)
+                    (
+                        (Dictionary<Family, long>)
+                            typeof(Realm)
+                                .GetField("_pausedUntil", BindingFlags.NonPublic | BindingFlags.Instance)!
+                                .GetValue(realm)!
+                    )[realm.Family<Duels>()] = long.MaxValue;
+            }
+        );
+        Server.PassTo(monday);
+        Assert.True(Server.Read(realm => realm.Family<Duels>().IsFielding));
+
+        Assert.Equal(("running", "The BBB"), (Duel(ann).state, Duel(ann).theirs.name));
+        Score(foe, ScoreSource.Gather, 31_000);
+        Granted(ann, new ClientMessage { op = AllianceOps.Notice, text = "Hold the line" });
+        Assert.Equal(
+            [(AllianceLogKinds.Notice, "Hold the line", monday), (AllianceLogKinds.DuelStart, "The BBB", monday)],
+            LogOf(ann).Take(2).Select(entry => (entry.kind, entry.detail, entry.at))
+        );
+        Server.Restart(down: TimeSpan.FromMinutes(1));
+
+        Assert.False(Server.Read(realm => realm.Family<Duels>().IsFielding));
+        Assert.Equal(
+            [("The AAA", monday)],
+            LogOf(foe)
+                .Where(entry => entry.kind == AllianceLogKinds.DuelStart)
+                .Select(entry => (entry.detail, entry.at))
+        );
+        Assert.Single(LogOf(ann), entry => entry.kind == AllianceLogKinds.DuelStart);
+        var ids = LogOf(ann).ConvertAll(entry => entry.id);
+        Assert.Equal(ids.OrderDescending(), ids);
+        Granted(ann, DuelOps.List);
+        Assert.Equal(("The BBB", Duel(foe).myPoints), (Duel(ann).theirs.name, Duel(ann).theirs.points));
+        Assert.True(Duel(foe).myPoints > 0);
     }
 
     [Fact]
@@ -144,7 +197,6 @@ public sealed class DuelTests()
         var takenOut = false;
         Server.Do(realm => realm.AfterEachWrite = () => takenOut |= realm.Find(idler.Id)!.IsAwake);
         Server.PassTo(monday);
-        Server.Do(realm => realm.AfterEachWrite = null);
 
         Assert.False(takenOut);
         Assert.Equal("running", Duel(ann).state);

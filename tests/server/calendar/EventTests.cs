@@ -157,6 +157,19 @@ public sealed class EventTests : CalendarTests
     }
 
     [Fact]
+    public void A_book_begun_after_a_day_was_counted_has_what_it_left_unclaimed_mailed_once_its_round_expires()
+    {
+        Server.PassTo(Tomorrow + Calendar.CountingSeconds);
+        var bob = Join(Strong);
+        ScoreInSlot(bob, FirstGoal);
+        var round = Today(bob);
+
+        Server.PassTo(Tomorrow + Calendar.CountingSeconds);
+        Server.Pass(TimeSpan.FromSeconds(Balance.claimSeconds + GameDay.Seconds));
+        Assert.Contains(FirstGoal, Mailed(bob, round.name).Select(reward => reward.points));
+    }
+
+    [Fact]
     public void A_streak_grows_once_a_day_starts_over_after_its_last_tier_and_ends_with_a_missed_day()
     {
         List<int> lengths = [];

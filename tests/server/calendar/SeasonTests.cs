@@ -194,6 +194,35 @@ public sealed class SeasonTests : CalendarTests
     }
 
     [Fact]
+    public void A_chosen_law_reaches_a_crowd_of_games_that_are_out_a_few_to_a_write_at_the_time_it_was_chosen()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        var crowd = Enumerable.Range(0, 25).Select(_ => Join(GamePlan.Mid)).ToList();
+        foreach (var player in crowd)
+        {
+            EmptyStores(player);
+            foreach (var building in player.Session.State.Buildings)
+                player.Do(GameCommand.Collect(building.id));
+        }
+
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        Server.Pass(TimeSpan.FromHours(1));
+
+        var now = Server.Now;
+        var made = Server.Read(realm =>
+            crowd.ConvertAll(player =>
+            {
+                var game = realm.Find(player.Id)!.Session;
+                return (game.Law.Id, game.State.Buildings.Sum(building => game.Economy.Pending(building, now).energy));
+            })
+        );
+        Assert.Equal(("law_energy", true), (made[0].Id, made[0].Item2 > 0));
+        Assert.All(made, game => Assert.Equal(made[0], game));
+    }
+
+    [Fact]
     public void A_law_that_came_while_the_server_was_behind_reaches_every_game_that_is_out_at_its_time()
     {
         Server.PassTo(Season(_ann).heartAt);

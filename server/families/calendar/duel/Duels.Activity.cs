@@ -1,8 +1,8 @@
 namespace Zarvikon.Server;
 
-// Who was seen lately, kept for each alliance as its members and their cards change: a new week asks every alliance in
-// the world whether enough of its members are active, and reading them one by one there would go through every member
-// of each that has too few.
+// Who was seen lately and what they are worth, kept for each alliance as its members, their cards and their power change:
+// a new week asks every alliance in the world whether enough of its members are active, and how strong it is, and
+// reading them one by one there would go through every member of the world.
 public sealed partial class Duels
 {
     /// <summary>
@@ -14,6 +14,12 @@ public sealed partial class Duels
 
     private readonly HashSet<long> _seenStale = [];
 
+    /// <summary>
+    /// For each alliance, its members' power summed as the power board has it, worked out again at the end of each turn
+    /// that stored the alliance or moved a member's power; those in <see cref="_seenStale"/> are summed as they stand.
+    /// </summary>
+    private readonly Dictionary<long, long> _powerBy = [];
+
     private const int MostKeptSeen = 64;
 
     public override void Started()
@@ -21,12 +27,12 @@ public sealed partial class Duels
         foreach (var alliance in Alliances.Shown)
             Keep(alliance.id, alliance);
         Alliances.Stored += id => _seenStale.Add(id);
-        Realm.Cards.Stored += playerId =>
-        {
-            if (Alliances.IdOf(playerId) is not 0 and var id)
-                _seenStale.Add(id);
-        };
+        Realm.Cards.Stored += MemberChanged;
+        // Raised as the power moves, within the turn: until it ends, the alliance is summed as it stands.
+        Realm.Rankings.PowerMoved += MemberChanged;
         Realm.TurnEnded += RefreshSeen;
+        Alliances.LogOpening += WriteOwedLog;
+        BooksDue.Fill();
     }
 
     private void RefreshSeen()
@@ -36,31 +42,43 @@ public sealed partial class Duels
         _seenStale.Clear();
     }
 
+    private void MemberChanged(long playerId)
+    {
+        if (Alliances.IdOf(playerId) is not 0 and var id)
+            _seenStale.Add(id);
+    }
+
     private void Keep(long id, Alliance? alliance)
     {
         if (alliance is not null && SeenBy(alliance) is { } seenBy)
             _seenBy[id] = seenBy;
         else
             _seenBy.Remove(id);
+        if (alliance is not null)
+            _powerBy[id] = Alliances.PowerOf(alliance);
+        else
+            _powerBy.Remove(id);
     }
+
+    /// <summary>As <see cref="Alliances.PowerOf"/>, from what is kept where nothing has changed it since.</summary>
+    private long PowerOf(Alliance alliance, HashSet<long> changed) =>
+        !changed.Contains(alliance.id)
+        && !_seenStale.Contains(alliance.id)
+        && _powerBy.TryGetValue(alliance.id, out var power)
+            ? power
+            : Alliances.PowerOf(alliance);
 
     /// <summary>
     /// The alliances that take part in a new week: those with enough members seen within the window, and of the rest
     /// those whose members online, seen before it, make up the difference. Those that this turn has changed so far,
     /// which the index has not heard of yet, are asked as they stand.
     /// </summary>
-    private List<Alliance> Entered()
+    private List<Alliance> Entered(HashSet<long> changed)
     {
         if (Duel.minActive <= 0)
             return [.. Alliances.Shown];
 
         var since = Now - Duel.activeSeconds;
-        HashSet<long> changed = [.. Alliances.TouchedIds];
-        foreach (var playerId in Realm.Cards.TouchedIds)
-        {
-            if (Alliances.IdOf(playerId) is not 0 and var id)
-                changed.Add(id);
-        }
         // Online since before the window: they count although their cards say otherwise.
         HashSet<long> onlineLong = [];
         foreach (var player in Realm.Online)
@@ -76,6 +94,18 @@ public sealed partial class Duels
                     : _seenBy[alliance.id] >= since
             ),
         ];
+    }
+
+    /// <summary>The alliances that the turn under way has changed so far, or a member's card of.</summary>
+    private HashSet<long> ChangedInTurn()
+    {
+        HashSet<long> changed = [.. Alliances.TouchedIds];
+        foreach (var playerId in Realm.Cards.TouchedIds)
+        {
+            if (Alliances.IdOf(playerId) is not 0 and var id)
+                changed.Add(id);
+        }
+        return changed;
     }
 
     /// <returns>Null when the duel needs more members than are kept, and each alliance is asked as it stands.</returns>

@@ -8,11 +8,12 @@ public sealed partial class Duels
             return;
 
         _teams.RemoveBefore(LastWeek);
-        // Each alliance's power is summed over its members once, for its place and for the side that it is fielded with.
-        var entered = Entered();
+        // Each alliance's power is read once, for its place and for the side that it is fielded with.
+        var changed = ChangedInTurn();
+        var entered = Entered(changed);
         var powers = new Dictionary<int, long>(entered.Count);
         foreach (var alliance in entered)
-            powers[alliance.id] = Alliances.PowerOf(alliance);
+            powers[alliance.id] = PowerOf(alliance, changed);
         var pairs = DuelRules.Pair(
             [.. entered.OrderByDescending(alliance => powers[alliance.id]).Select(alliance => alliance.id)],
             lastRival: id => _teams.Peek(LastWeek, id)?.rival ?? 0,
@@ -26,8 +27,11 @@ public sealed partial class Duels
                 Field(rival, powers[other], alliance);
         }
         // Every member's, which is laid over their map also while they are away: a few at a time after the turn. Listed
-        // by a plain loop, as they are a world's worth.
-        List<long> members = [];
+        // by a plain loop into a list made to size, as they are a world's worth.
+        var count = 0;
+        foreach (var alliance in Alliances.Shown)
+            count += alliance.members.Count;
+        var members = new List<long>(count);
         foreach (var alliance in Alliances.Shown)
         {
             foreach (var member in alliance.members)
@@ -42,7 +46,9 @@ public sealed partial class Duels
             _teams.Of(ThisWeek).ForEach(Decide);
 
         // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
-        foreach (var player in PlayersOf(_books.Ids.Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true)))
+        foreach (
+            var player in PlayersOf(BooksDue.DueBy(Now).Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true))
+        )
         {
             var entries = _books[player.Id].entries;
             foreach (var entry in entries.FindAll(HasEnded))
@@ -54,6 +60,10 @@ public sealed partial class Duels
     }
 
     private bool HasEnded(DuelEntry entry) => Now >= ClaimsEnd(entry.week);
+
+    /// <summary>When each book next has an entry whose claims end.</summary>
+    private DocumentsDue<DuelBook> BooksDue =>
+        field ??= new(_books, book => book.entries.Count > 0 ? book.entries.Min(entry => ClaimsEnd(entry.week)) : null);
 
     private int ActiveIn(Alliance alliance) => Alliances.MembersOf(alliance).Count(IsActive);
 
@@ -78,17 +88,22 @@ public sealed partial class Duels
 
     private void Field(Alliance alliance, long power, Alliance? rival)
     {
-        var team = _teams[ThisWeek, alliance.id];
-        team.rival = rival?.id ?? 0;
-        team.side = new DuelSide
-        {
-            id = alliance.id,
-            name = alliance.name,
-            tag = alliance.tag,
-            power = power,
-            members = alliance.members.Count,
-        };
-        Alliances.Log(alliance, AllianceLogKinds.DuelStart, detail: rival?.name ?? "");
+        _teams.Field(
+            ThisWeek,
+            new DuelTeam
+            {
+                rival = rival?.id ?? 0,
+                side = new DuelSide
+                {
+                    id = alliance.id,
+                    name = alliance.name,
+                    tag = alliance.tag,
+                    power = power,
+                    members = alliance.members.Count,
+                },
+            }
+        );
+        OweStart(alliance);
     }
 
     private void Decide(DuelTeam team)

@@ -3,7 +3,11 @@ namespace Zarvikon.Server;
 /// <summary>The weekly duel of alliances: paired on Monday, scored until Saturday, and decided on Sunday.</summary>
 public sealed partial class Duels(Realm realm) : CalendarFamily(realm), IWarListener
 {
-    private readonly AllianceWeeks<DuelTeam> _teams = new(realm.Documents<DuelTeam>("duel_team"));
+    private readonly DuelTeams _teams = new(
+        realm,
+        realm.Documents<DuelTeam>("duel_team"),
+        realm.Documents<DuelFielding>("duel_fielding")
+    );
     private readonly Documents<DuelBook> _books = realm.PlayerDocuments<DuelBook>("duel_book");
 
     public override IEnumerable<Operation> Operations =>

@@ -14,10 +14,12 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     public override IEnumerable<Operation> Operations =>
         [new(EventOps.List, List), new(EventOps.Claim, Claim), new(EventOps.Streak, ClaimStreak)];
 
+    public override void Started() => BooksDue.Fill();
+
     public override void OnDayCounted()
     {
         HashSet<long> expiredBoards = [];
-        foreach (var player in PlayersOf(_books.Ids))
+        foreach (var player in PlayersOf(BooksDue.DueBy(Now)))
         {
             foreach (var (round, entry) in Entered(player).Where(entered => HasExpired(entered.Round)))
             {
@@ -55,6 +57,22 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
         return Shown(player, entry.claims.Pay(player, Tiers(player, round, entry), ask.target, round.Spec.id));
     }
 
+    /// <summary>When each book next has a round that expires or a streak that breaks, at a day's count.</summary>
+    private DocumentsDue<EventBook> BooksDue =>
+        field ??= new(
+            _books,
+            book =>
+            {
+                long? due = book.streak.days > 0 ? (book.streak.lastDay + 2) * GameDay.Seconds : null;
+                foreach (var entry in book.entries)
+                {
+                    if (Balance.Spec(entry.specId) is { } spec)
+                        due = Math.Min(due ?? long.MaxValue, ExpiresAt(new EventRound(spec, entry.startsAt)));
+                }
+                return due;
+            }
+        );
+
     private IEnumerable<EventRound> RunningAt(long time) =>
         new[] { Balance.dailySpec, Balance.weeklyRankSpec, Balance.weeklySpec }
             .Select(Balance.Spec)
@@ -73,7 +91,9 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     private IEnumerable<EventRound> Listed(Player player) =>
         RunningAt(Now).Union(Entered(player).Select(entered => entered.Round).Where(round => !HasExpired(round)));
 
-    private bool HasExpired(EventRound round) => Now >= round.EndsAt + Balance.claimSeconds;
+    private bool HasExpired(EventRound round) => Now >= ExpiresAt(round);
+
+    private long ExpiresAt(EventRound round) => round.EndsAt + Balance.claimSeconds;
 
     private EventEntry EntryOrBlank(Player player, EventRound round) =>
         _books.Find(player.Id)?.Find(round) ?? Blank(player, round);

@@ -28,10 +28,14 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
+    public override void Started() => BooksDue.Fill();
+
     public override void OnDayCounted()
     {
         // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
-        foreach (var player in PlayersOf(_books.Ids.Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true)))
+        foreach (
+            var player in PlayersOf(BooksDue.DueBy(Now).Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true))
+        )
         {
             var entries = _books[player.Id].entries;
             foreach (var entry in entries.FindAll(HasEnded))
@@ -45,6 +49,10 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
     }
 
     private bool HasEnded(GoalEntry entry) => Now >= ClaimsEnd(entry.week);
+
+    /// <summary>When each book next has an entry whose claims end.</summary>
+    private DocumentsDue<GoalBook> BooksDue =>
+        field ??= new(_books, book => book.entries.Count > 0 ? book.entries.Min(entry => ClaimsEnd(entry.week)) : null);
 
     private void Contribute(Player player, long at, Func<AllianceGoalSpec, long> amountFor)
     {

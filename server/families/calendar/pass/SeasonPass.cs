@@ -21,11 +21,16 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
+    public override void Started() => SheetsDue.Fill();
+
     public override void OnDayCounted()
     {
-        foreach (var player in PlayersOf(_sheets.Ids))
+        foreach (var player in PlayersOf(SheetsDue.DueBy(Now)))
             CloseBefore(player, SeasonAt(Now).Number);
     }
+
+    /// <summary>When each sheet's season ends, and it is closed at the next day's count.</summary>
+    private DocumentsDue<Sheet> SheetsDue => field ??= new(_sheets, sheet => SeasonAt(Now).EndOf(sheet.season));
 
     protected override bool IsViewUnchanging => true;
 

@@ -5,9 +5,10 @@ public sealed partial class Seasons
 {
     /// <summary>
     /// How many games that are out a law reaches in one write. It reaches them a write at a time, as ordering it to a
-    /// whole crowd at once would keep everybody waiting.
+    /// whole crowd at once would keep everybody waiting; each game that it changes is written out again with the write,
+    /// at half a millisecond or so for a big one.
     /// </summary>
-    private const int LawReachPerWrite = 25;
+    private const int LawReachPerWrite = 10;
 
     private readonly Document<LawRound> _round = realm.Document<LawRound>("season_law_round");
 
