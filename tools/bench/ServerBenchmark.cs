@@ -183,6 +183,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
             yield return new Figure("  the collector's longest stop", calm.LongestStop(collections), "ms");
             foreach (var figure in Stops(collections, calm.From, play.AfterPlanted[^1].Until))
                 yield return figure;
+            foreach (
+                var figure in Phases(CollectionLog.ReadPhases(server.Lines), calm.From, play.AfterPlanted[^1].Until)
+            )
+                yield return figure;
         }
         foreach (var ((name, _, _), window) in Floods.Zip(play.Flooded))
         {
@@ -316,6 +320,81 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 "MB"
             );
         }
+    }
+
+    /// <summary>
+    /// Where each generation's stops went over the play, at the median: each join of the collector's threads in the order
+    /// they come, and each kind of root marked.
+    /// </summary>
+    private static IEnumerable<Figure> Phases(List<CollectionLog.Phased> phased, double from, double until)
+    {
+        var during = phased.Where(collection => collection.Until >= from && collection.Until < until).ToList();
+        foreach (var generation in during.GroupBy(collection => collection.Generation).OrderBy(group => group.Key))
+        {
+            yield return new Figure($"  generation {generation.Key}: phases of collections", generation.Count(), "");
+            var joins = generation
+                .SelectMany(collection => collection.Joins.Select((join, index) => (join, index)))
+                .GroupBy(item => (item.index, item.join.Id))
+                .Where(group => group.Count() * 2 >= generation.Count())
+                .OrderBy(group => group.Key.index);
+            foreach (var join in joins)
+            {
+                yield return new Figure(
+                    $"    {JoinName(join.Key.Id)} (join {join.Key.Id}, step {join.Key.index}): slowest thread's work to it",
+                    Median(join.Select(item => item.join.Slowest)),
+                    "ms"
+                );
+                yield return new Figure("      quickest's", Median(join.Select(item => item.join.Quickest)), "ms");
+                yield return new Figure("      then alone", Median(join.Select(item => item.join.Alone)), "ms");
+                yield return new Figure(
+                    "      then the slowest to run again",
+                    Median(join.Select(item => item.join.Waking)),
+                    "ms"
+                );
+            }
+            foreach (
+                var kind in generation
+                    .SelectMany(collection => collection.Marks)
+                    .GroupBy(mark => mark.Kind)
+                    .OrderBy(group => group.Key)
+            )
+            {
+                yield return new Figure(
+                    $"    marked from {RootName(kind.Key)} (kind {kind.Key})",
+                    Median(kind.Select(mark => mark.Bytes / 1048576.0)),
+                    "MB"
+                );
+                yield return new Figure(
+                    "      the longest thread on them",
+                    Median(kind.Select(mark => mark.Longest)),
+                    "ms"
+                );
+            }
+        }
+
+        static double Median(IEnumerable<double> values) => new Samples(values).MedianMilliseconds;
+
+        // What the threads have done by the time they meet at each join, as far as the order of the joins and of the
+        // marks tells.
+        static string JoinName(int id) =>
+            id switch
+            {
+                4 => "marked",
+                11 => "planned",
+                16 => "relocated",
+                13 => "compacted",
+                _ => "a step",
+            };
+
+        static string RootName(int kind) =>
+            kind switch
+            {
+                0 => "the stacks",
+                1 => "the finalization queue",
+                2 => "the handles",
+                3 => "the older generations",
+                _ => "other roots",
+            };
     }
 
     /// <summary>
