@@ -114,7 +114,7 @@ public sealed partial class Ladders
         Dictionary<string, LadderRow[]>? rows = null;
         foreach (var kind in RankKinds.All)
         {
-            if (_namesMayHaveMoved || (moves.Any(move => move.Kind == kind) && !AreShown(kind)))
+            if (_namesMayHaveMoved || (HasMoved(moves, kind) && !AreShown(kind)))
                 (rows ??= new(_rowsHanded))[kind] = RowsOf(kind);
         }
         _namesMayHaveMoved = false;
@@ -122,6 +122,17 @@ public sealed partial class Ladders
             Shown(rows);
         if (moves.Length > 0 || rows is not null)
             _handed.Enqueue(new HandedOver(moves, rows, Realm.Storage.OnDisk));
+    }
+
+    /// <summary>Looked up without a closure: it is asked for each board at the end of every turn.</summary>
+    private static bool HasMoved(Rankings.Moved[] moves, string kind)
+    {
+        foreach (var move in moves)
+        {
+            if (move.Kind == kind)
+                return true;
+        }
+        return false;
     }
 
     private void BeginHanding()
