@@ -15,19 +15,20 @@ public sealed partial class GameSession
     public BaseLayout ToLayout(long now) => ToLayout(now, copyBuildings: true);
 
     /// <summary>
-    /// The layout that <see cref="ToLayout(long)"/> makes, but with the session's own buildings in it: cheaper, and
-    /// only to be hashed or written out before the session next changes. Nothing in it may be changed.
+    /// The layout that <see cref="ToLayout(long)"/> makes, but with the session's own buildings in it, and the heroes,
+    /// items, robots and research that the last such layout had where they read the same: cheaper, and only to be hashed or written out
+    /// before the session next changes. Nothing in it may be changed.
     /// </summary>
     public BaseLayout PeekLayout(long now) => ToLayout(now, copyBuildings: false);
 
     private BaseLayout ToLayout(long now, bool copyBuildings)
     {
         var layout = Economy.ToLayout(now, copyBuildings);
-        Army.WriteTo(layout);
-        Lab.WriteTo(layout);
-        Workshop.WriteTo(layout);
+        Army.WriteTo(layout, isPeek: !copyBuildings);
+        Lab.WriteTo(layout, isPeek: !copyBuildings);
+        Workshop.WriteTo(layout, isPeek: !copyBuildings);
         World.WriteTo(layout);
-        Cores.WriteTo(layout);
+        Cores.WriteTo(layout, isPeek: !copyBuildings);
         Faction.WriteTo(layout);
         Pvp.WriteTo(layout);
         Ally.WriteTo(layout);
@@ -35,7 +36,7 @@ public sealed partial class GameSession
         Day.WriteTo(layout);
         Post.WriteTo(layout);
         Works.WriteTo(layout);
-        Bag.WriteTo(layout);
+        Bag.WriteTo(layout, isPeek: !copyBuildings);
         Shop.WriteTo(layout);
         Chapters.WriteTo(layout);
         Login.WriteTo(layout);

@@ -28,8 +28,19 @@ public static class RecordJson
     /// </summary>
     private static readonly JsonWriterOptions Generated = new() { Encoder = Compact.Encoder, SkipValidation = true };
 
+    private static readonly JsonWriterOptions CompactWriting = new() { Encoder = Compact.Encoder };
+
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_written;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_compactWriter;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_generatedWriter;
+
+    /// <summary>Where a kept writer points while it is not in use; it is never written to.</summary>
+    private static readonly ArrayBufferWriter<byte> Nowhere = new(1);
 
     private static readonly JsonSerializerOptions Pretty = new(Compact)
     {
@@ -48,8 +59,17 @@ public static class RecordJson
     /// <summary>The compact text in UTF-8, added to what <paramref name="into"/> holds: a buffer kept for it.</summary>
     public static void WriteUtf8(object record, IBufferWriter<byte> into)
     {
-        using var writer = new Utf8JsonWriter(into, new JsonWriterOptions { Encoder = Compact.Encoder });
-        JsonSerializer.Serialize(writer, record, record.GetType(), Compact);
+        var writer = WriterFor(ref t_compactWriter, into, CompactWriting);
+        try
+        {
+            JsonSerializer.Serialize(writer, record, record.GetType(), Compact);
+            writer.Flush();
+        }
+        finally
+        {
+            writer.Reset(Nowhere);
+            t_compactWriter = writer;
+        }
     }
 
     /// <summary>
@@ -59,8 +79,35 @@ public static class RecordJson
     public static void WriteUtf8<T>(T record, JsonTypeInfo<T> type, IBufferWriter<byte> into)
         where T : notnull
     {
-        using var writer = new Utf8JsonWriter(into, Generated);
-        JsonSerializer.Serialize(writer, record, type);
+        var writer = WriterFor(ref t_generatedWriter, into, Generated);
+        try
+        {
+            JsonSerializer.Serialize(writer, record, type);
+            writer.Flush();
+        }
+        finally
+        {
+            writer.Reset(Nowhere);
+            t_generatedWriter = writer;
+        }
+    }
+
+    /// <summary>
+    /// The thread's writer of those options, set to write into <paramref name="into"/>, and taken from the thread
+    /// until it is given back: the server writes thousands of records a second, and a writer made for each would be a
+    /// good part of what it makes. It is set to write nowhere once done, so that it keeps no buffer alive.
+    /// </summary>
+    private static Utf8JsonWriter WriterFor(
+        ref Utf8JsonWriter? kept,
+        IBufferWriter<byte> into,
+        JsonWriterOptions options
+    )
+    {
+        // A record written while another is has a writer of its own.
+        var writer = kept ?? new Utf8JsonWriter(Nowhere, options);
+        kept = null;
+        writer.Reset(into);
+        return writer;
     }
 
     /// <summary>

@@ -172,56 +172,78 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
 
     private async Task SendAll(WebSocket socket)
     {
-        while (true)
+        // The next message of the writer's, taken from the queue while it waits for the disk: looked at in the queue,
+        // it would keep every message that the queue's block has held, sent long since, from being collected.
+        (object Message, Task Stored)? head = null;
+        try
         {
-            // Read first: whatever was given before the close is in the queue by then.
-            var isClosing = Volatile.Read(ref _isClosing) == 1;
-            object message;
-            Task stored;
-            if (_outbox.TryPeek(out var first) && (first.Stored.IsCompleted || _ready.IsEmpty))
+            while (true)
             {
-                if (!first.Stored.IsCompleted)
+                // Read first: whatever was given before the close is in the queue by then.
+                var isClosing = Volatile.Read(ref _isClosing) == 1;
+                if (head is { } cut && _abort.IsCancellationRequested)
                 {
-                    await ReadyOrStored(first.Stored);
+                    head = null;
+                    Interlocked.Add(ref _backlog, -WeightOf(cut.Message));
+                    Release(cut.Message);
+                }
+                if (head is null && _outbox.TryDequeue(out var taken))
+                    head = taken;
+                object message;
+                Task stored;
+                if (head is { } first && (first.Stored.IsCompleted || _ready.IsEmpty))
+                {
+                    if (!first.Stored.IsCompleted)
+                    {
+                        await ReadyOrStored(first.Stored);
+                        continue;
+                    }
+                    head = null;
+                    (message, stored) = first;
+                }
+                else if (_ready.TryDequeue(out var ready))
+                    (message, stored) = (ready, Task.CompletedTask);
+                else
+                {
+                    if (isClosing)
+                        break;
+                    await Idle();
                     continue;
                 }
-                if (!_outbox.TryDequeue(out var next))
-                    continue;
-                (message, stored) = next;
-            }
-            else if (_ready.TryDequeue(out var ready))
-                (message, stored) = (ready, Task.CompletedTask);
-            else
-            {
-                if (isClosing)
-                    break;
-                await Idle();
-                continue;
-            }
 
-            Interlocked.Add(ref _backlog, -WeightOf(message));
-            // A record is written here, into an array borrowed for as long as it takes to send it.
-            var pooled = message switch
-            {
-                PooledText text => text,
-                byte[] or string => null,
-                WorldMessage world => PooledText.Of(world, GeneratedJson.Default.WorldMessage),
-                _ => PooledText.Of(message),
-            };
-            try
-            {
-                ReadOnlyMemory<byte> bytes = message switch
+                Interlocked.Add(ref _backlog, -WeightOf(message));
+                // A record is written here, into an array borrowed for as long as it takes to send it.
+                var pooled = message switch
                 {
-                    byte[] written => written,
-                    string text => Encoding.UTF8.GetBytes(text),
-                    _ => pooled!.Text,
+                    PooledText text => text,
+                    byte[] or string => null,
+                    WorldMessage world => PooledText.Of(world, GeneratedJson.Default.WorldMessage),
+                    _ => PooledText.Of(message),
                 };
-                await stored;
-                await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
+                try
+                {
+                    ReadOnlyMemory<byte> bytes = message switch
+                    {
+                        byte[] written => written,
+                        string text => Encoding.UTF8.GetBytes(text),
+                        _ => pooled!.Text,
+                    };
+                    await stored;
+                    await socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, _abort.Token);
+                }
+                finally
+                {
+                    pooled?.Return();
+                }
             }
-            finally
+        }
+        finally
+        {
+            // Nobody else gives back what the sender has taken.
+            if (head is { } left)
             {
-                pooled?.Return();
+                Interlocked.Add(ref _backlog, -WeightOf(left.Message));
+                Release(left.Message);
             }
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "bye", _abort.Token);

@@ -22,9 +22,14 @@ public sealed partial class Player : IStored
     private long _storedAt;
     private long _writtenAt;
 
-    /// <summary>The stored digest's text, in UTF-8 to be compared with the one that is made.</summary>
+    /// <summary>
+    /// The stored digest's text in UTF-8 as it was read, or what it hashes to once this server has written it, to be
+    /// compared with the one that is made: the text itself would be kept from each stored turn to the next.
+    /// </summary>
     private byte[]? _storedDigest;
     private byte[]? _digestWritten;
+    private bool _isStoredDigestHashed;
+    private bool _isDigestWrittenHashed;
 
     /// <summary>Puts another game in the place of this one. A client learns of it at its next hello.</summary>
     public void Replace(BaseLayout layout)
@@ -55,19 +60,22 @@ public sealed partial class Player : IStored
         }
 
         var text = TextOf(layout);
-        _writtenHash = SHA256.HashData(text);
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(text, hash);
         // The same text is stored already.
-        var isStored = _storedHash is not null && _writtenHash.AsSpan().SequenceEqual(_storedHash);
+        var isStored = _storedHash is not null && hash.SequenceEqual(_storedHash);
+        _writtenHash = isStored ? _storedHash : hash.ToArray();
         if (!isStored)
             storage.WriteDocument(DocumentKind, Id, text);
 
         Redigest();
         var digest = Utf8Of(_digest, DigestJson.Default.PlayerDigest);
-        if (_storedDigest is not null && digest.SequenceEqual(_storedDigest))
-            _digestWritten = _storedDigest;
+        SHA256.HashData(digest, hash);
+        if (_storedDigest is not null && (_isStoredDigestHashed ? hash : digest).SequenceEqual(_storedDigest))
+            (_digestWritten, _isDigestWrittenHashed) = (_storedDigest, _isStoredDigestHashed);
         else
         {
-            _digestWritten = digest.ToArray();
+            (_digestWritten, _isDigestWrittenHashed) = (hash.ToArray(), true);
             storage.WriteDocument(PlayerDigest.DocumentKind, Id, digest);
         }
         return !isStored;
@@ -77,7 +85,7 @@ public sealed partial class Player : IStored
     {
         if (_writtenHash is not null)
             (_storedHash, _storedAt) = (_writtenHash, _writtenAt);
-        _storedDigest = _digestWritten;
+        (_storedDigest, _isStoredDigestHashed) = (_digestWritten, _isDigestWrittenHashed);
         if (_writtenHash is null)
             _realm.Rankings.Place(Id, _digest, after: null);
         _keptDigest = _digest;

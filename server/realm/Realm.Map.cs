@@ -21,11 +21,24 @@ public sealed partial class Realm
     }
 
     /// <summary>The player's own part of their world, without what everybody's has alike.</summary>
-    internal WorldMessage OwnWorldOf(Player player)
+    internal WorldMessage OwnWorldOf(Player player) => OwnWorldOf(player, new WorldMessage());
+
+    /// <summary>
+    /// As <see cref="OwnWorldOf(Player)"/>, made in a world that was made before: the feed makes one for every player
+    /// online every second or so, only to write it out and look at it. Its lists are emptied first, which the
+    /// families fill or make anew for each world.
+    /// </summary>
+    internal WorldMessage OwnWorldOf(Player player, WorldMessage into)
     {
-        var world = new WorldMessage();
-        Tell(family => family.FillWorld(player, world));
-        return world;
+        into.now = 0;
+        into.players.Clear();
+        into.incoming.Clear();
+        into.garrison.Clear();
+        into.beacons.Clear();
+        into.holds.Clear();
+        foreach (var family in _families)
+            family.FillWorld(player, into);
+        return into;
     }
 
     /// <summary>What every player's world has alike. See <see cref="WorldFeed.Shared"/> for the one to send.</summary>

@@ -50,14 +50,25 @@ public sealed partial class Realm
     /// Whether any march may be bound for the site, also one on its way back. Most bases and holds have none, which
     /// spares a look at every member's marches.
     /// </summary>
-    public bool AnyMarchesTo(int siteId) =>
-        (_marchersTo.TryGetValue(siteId, out var ids) && ids.Count > 0)
-        || (
-            Turn is { } turn
-            && turn.Players.Any(player =>
-                player.HasMarchesOut && player.Session.World.Marches.Any(march => march.siteId == siteId)
-            )
-        );
+    public bool AnyMarchesTo(int siteId)
+    {
+        if (_marchersTo.TryGetValue(siteId, out var ids) && ids.Count > 0)
+            return true;
+        if (Turn is not { } turn)
+            return false;
+        // Asked of every player's world as it is sent, nearly always to find none: so without a closure.
+        foreach (var player in turn.Players)
+        {
+            if (!player.HasMarchesOut)
+                continue;
+            foreach (var march in player.Session.World.Marches)
+            {
+                if (march.siteId == siteId)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Notes where the marches of these players are bound now, after a turn has changed them or taken them back.</summary>
     private void IndexMarches(IEnumerable<Player> players)

@@ -42,6 +42,9 @@ internal sealed class WorldFeed(Realm realm)
 
     /// <summary>Where the texts of worlds are made to be compared: most read as the last, and are kept by none.</summary>
     private readonly ArrayBufferWriter<byte> _ownText = new(4 * 1024);
+
+    /// <summary>Where each player's own part of the world is made, to be written out and looked at, and no more.</summary>
+    private readonly WorldMessage _own = new();
     private readonly ArrayBufferWriter<byte> _sharedText = new(4 * 1024);
 
     /// <summary>
@@ -180,7 +183,7 @@ internal sealed class WorldFeed(Realm realm)
 
     private WorldMessage? Next(Player player, bool forBases)
     {
-        var (own, shared) = (realm.OwnWorldOf(player), Shared());
+        var (own, shared) = (realm.OwnWorldOf(player, _own), Shared());
         var rest = TextOf(own, _ownText);
         var sent = player.WorldSent;
         var isSame = rest.SequenceEqual(sent.Own) && ReferenceEquals(shared, sent.Shared);

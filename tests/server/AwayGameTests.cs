@@ -220,6 +220,39 @@ public sealed class AwayGameTests : IDisposable
         return ids;
     }
 
+    [Fact]
+    public void A_digest_is_written_again_only_when_it_reads_otherwise_whether_it_was_read_at_start_or_written_since()
+    {
+        var player = _server.Join(GamePlan.Mid);
+        _server.Restart();
+        _server.Sql(
+            $"""
+            CREATE TABLE digest_writes (same INTEGER);
+            CREATE TRIGGER digest_updated AFTER UPDATE ON documents WHEN new.kind = '{PlayerDigest.DocumentKind}'
+            BEGIN INSERT INTO digest_writes VALUES (old.json = new.json); END;
+            """
+        );
+        void Touch() => _server.Do(realm => realm.CurrentTurn.Touch(realm.Find(player.Id)!));
+
+        Touch();
+        var building = player.Session.State.Buildings.First(each => player.Do(GameCommand.Upgrade(each.id)).Ok);
+        _server.PassTo(building.timerEnd + 1);
+        Touch();
+        Touch();
+        _server.Restart();
+        Touch();
+
+        var writes = _server.Read(realm =>
+            realm.Storage.Query("SELECT same FROM digest_writes", row => row.GetBoolean(0))
+        );
+        Assert.Contains(false, writes);
+        Assert.DoesNotContain(true, writes);
+        Assert.Equal(
+            RecordJson.Write(_server.Read(realm => realm.Find(player.Id)!.StoredDigest)),
+            _server.Read(realm => realm.Storage.ReadDocument(PlayerDigest.DocumentKind, player.Id))
+        );
+    }
+
     private bool IsAwake(long playerId) => _server.Read(realm => realm.Find(playerId)!.IsAwake);
 
     private long PowerOnBoard(long playerId)

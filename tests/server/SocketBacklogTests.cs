@@ -1,5 +1,7 @@
 using System.Net.Sockets;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Zarvikon.Server.Tests;
 
@@ -37,6 +39,57 @@ public sealed class SocketBacklogTests
         Assert.True(
             SpinWait.SpinUntil(() => server.Read(realm => realm.Find(account.PlayerId)!.Traffic) is null, Patience)
         );
+    }
+
+    [Fact]
+    public void What_a_socket_has_sent_is_kept_by_nothing_of_the_socket()
+    {
+        using var server = new TestServer();
+        var account = server.SignUp();
+        using var reader = Opened(server, account.Token);
+        using var stop = new CancellationTokenSource();
+        var reading = Task.Run(() => ReadAll(reader, stop.Token));
+        var connection = server.Read(realm => realm.Find(account.PlayerId)!.Connection!);
+
+        var sent = SendAndWait(server, connection, count: 200);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(0, sent.Count(text => text.IsAlive));
+        stop.Cancel();
+        GC.KeepAlive(reading);
+    }
+
+    /// <summary>Sends each text, one write at a time as the writer would, and waits until the socket has sent it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> SendAndWait(TestServer server, Connection connection, int count)
+    {
+        List<PooledText> texts =
+        [
+            .. Enumerable.Range(0, count).Select(index => PooledText.Of(Encoding.UTF8.GetBytes($"[{index}]"))),
+        ];
+        foreach (var text in texts)
+        {
+            server.Read(realm =>
+            {
+                connection.Send(text);
+                return 0;
+            });
+        }
+        Assert.True(SpinWait.SpinUntil(() => texts.TrueForAll(IsGivenBack), Patience));
+        return texts.ConvertAll(text => new WeakReference(text));
+    }
+
+    private static async Task ReadAll(ClientWebSocket socket, CancellationToken stop)
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            while (socket.State == WebSocketState.Open)
+                await socket.ReceiveAsync(buffer, stop);
+        }
+        catch (Exception error) when (error is OperationCanceledException or WebSocketException) { }
     }
 
     private static bool IsGivenBack(PooledText text)

@@ -47,7 +47,14 @@ public sealed partial class Manufacturing(BaseEconomy economy, ArmyRules rules)
         return taken;
     }
 
-    public void WriteTo(BaseLayout layout) => layout.army = _army.ToStacks();
+    /// <summary>The stacks that the last peek at the layout had; never changed once made.</summary>
+    private List<UnitStack>? _peeked;
+
+    public void WriteTo(BaseLayout layout) => WriteTo(layout, isPeek: false);
+
+    /// <param name="isPeek">Whether the layout is only to be hashed or written out before the army next changes.</param>
+    public void WriteTo(BaseLayout layout, bool isPeek) =>
+        layout.army = isPeek ? _army.ToStacks(ref _peeked) : _army.ToStacks();
 
     /// <summary>
     /// Loads the army after the buildings, and delivers the batches that ended while the game was closed.

@@ -58,9 +58,15 @@ public sealed partial class RepairWorkshop(
         return admitted;
     }
 
-    public void WriteTo(BaseLayout layout)
+    /// <summary>The wounded stacks that the last peek at the layout had; never changed once made.</summary>
+    private List<UnitStack>? _peeked;
+
+    public void WriteTo(BaseLayout layout) => WriteTo(layout, isPeek: false);
+
+    /// <param name="isPeek">Whether the layout is only to be hashed or written out before the wounded next change.</param>
+    public void WriteTo(BaseLayout layout, bool isPeek)
     {
-        layout.wounded = _waiting.ToStacks();
+        layout.wounded = isPeek ? _waiting.ToStacks(ref _peeked) : _waiting.ToStacks();
         layout.repairing = _repairing.ConvertAll(stack => stack.Clone());
         layout.repairStart = RepairStart;
         layout.repairEnd = RepairEnd;

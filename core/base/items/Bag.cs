@@ -39,11 +39,44 @@ public sealed partial class Bag(ItemRules? rules = null)
 
     public bool Spend(string id, long count) => Take(id, count);
 
-    public void WriteTo(BaseLayout layout)
+    /// <summary>
+    /// The items as a peek at the layout last saw them, while they read the same: compared item by item, never
+    /// changed once made, and never given to a layout that may be changed.
+    /// </summary>
+    private List<ItemStack>? _peeked;
+
+    public void WriteTo(BaseLayout layout) => WriteTo(layout, isPeek: false);
+
+    /// <param name="isPeek">
+    /// Whether the layout is only to be hashed or written out before the bag next changes, so that it may share the
+    /// list that the last such layout had, if it still reads the same.
+    /// </param>
+    public void WriteTo(BaseLayout layout, bool isPeek)
     {
+        if (isPeek && _peeked is { } peeked && ReadsAs(peeked))
+        {
+            layout.items = peeked;
+            return;
+        }
         layout.items = new(_counts.Count);
         foreach (var (id, count) in _counts)
             layout.items.Add(new ItemStack(id, count));
+        if (isPeek)
+            _peeked = layout.items;
+    }
+
+    private bool ReadsAs(List<ItemStack> items)
+    {
+        if (items.Count != _counts.Count)
+            return false;
+        var at = 0;
+        foreach (var (id, count) in _counts)
+        {
+            var item = items[at++];
+            if (item.count != count || !string.Equals(item.id, id, StringComparison.Ordinal))
+                return false;
+        }
+        return true;
     }
 
     public void Load(BaseLayout? layout)

@@ -33,14 +33,41 @@ public sealed partial class ResearchLab(BaseEconomy economy, ResearchRules rules
     public List<Requirement> MissingRequirements(ResearchNode? node) =>
         node?.Requires.FindAll(required => Level(required.typeId) < required.level) ?? [];
 
-    public void WriteTo(BaseLayout layout)
+    /// <summary>The levels that the last peek at the layout had, while they read the same; never changed once made.</summary>
+    private List<ResearchLevel>? _peeked;
+
+    public void WriteTo(BaseLayout layout) => WriteTo(layout, isPeek: false);
+
+    /// <param name="isPeek">Whether the layout is only to be hashed or written out before the levels next change.</param>
+    public void WriteTo(BaseLayout layout, bool isPeek)
     {
-        layout.research = new(_levels.Count);
-        foreach (var (id, level) in _levels)
-            layout.research.Add(new ResearchLevel(id, level));
+        if (isPeek && _peeked is { } peeked && ReadsAs(peeked))
+            layout.research = peeked;
+        else
+        {
+            layout.research = new(_levels.Count);
+            foreach (var (id, level) in _levels)
+                layout.research.Add(new ResearchLevel(id, level));
+            if (isPeek)
+                _peeked = layout.research;
+        }
         layout.researchId = ActiveId;
         layout.researchStart = ActiveStart;
         layout.researchEnd = ActiveEnd;
+    }
+
+    private bool ReadsAs(List<ResearchLevel> levels)
+    {
+        if (levels.Count != _levels.Count)
+            return false;
+        var at = 0;
+        foreach (var (id, level) in _levels)
+        {
+            var saved = levels[at++];
+            if (saved.level != level || !string.Equals(saved.id, id, StringComparison.Ordinal))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Loads after the economy, and completes a research that ended while the game was closed.</summary>

@@ -24,23 +24,80 @@ public sealed partial class CoreRoster
         SinceLegendary = Math.Max(0, layout.sinceLegendary);
     }
 
-    public void WriteTo(BaseLayout layout)
+    /// <summary>
+    /// The heroes and the formation as a peek at the layout last saw them, while they read the same: such a layout is
+    /// taken at every tick of a game that is out, only to be hashed or written out at once, so a fresh copy of each
+    /// hero each time would be much of what a busy server makes. Compared field by field, not trusted to be told of
+    /// a change; never changed once made, and never given to a layout that may be.
+    /// </summary>
+    private (List<CoreSave> Cores, List<string> Formation)? _peeked;
+
+    public void WriteTo(BaseLayout layout) => WriteTo(layout, isPeek: false);
+
+    /// <param name="isPeek">
+    /// Whether the layout is only to be hashed or written out before the roster next changes, so that it may share the
+    /// lists that the last such layout had, if they still read the same.
+    /// </param>
+    public void WriteTo(BaseLayout layout, bool isPeek)
     {
-        // A command and a save both ask for the layout, so this is spared the copies that queries make.
-        layout.cores = new(_specs.Count);
-        foreach (var spec in _specs)
+        if (isPeek && _peeked is var (cores, formation) && ReadsAsSaved(cores) && ReadsAsSaved(formation))
+            (layout.cores, layout.formation) = (cores, formation);
+        else
         {
-            var hero = _state[spec.Id];
-            if (hero.owned || hero.shards > 0)
-                layout.cores.Add(ToSave(hero));
+            // A command and a save both ask for the layout, so this is spared the copies that queries make.
+            layout.cores = new(_specs.Count);
+            foreach (var spec in _specs)
+            {
+                var hero = _state[spec.Id];
+                if (hero.owned || hero.shards > 0)
+                    layout.cores.Add(ToSave(hero));
+            }
+            layout.formation = new(_formation.Length);
+            foreach (var id in _formation)
+                layout.formation.Add(id ?? "");
+            if (isPeek)
+                _peeked = (layout.cores, layout.formation);
         }
-        layout.formation = new(_formation.Length);
-        foreach (var id in _formation)
-            layout.formation.Add(id ?? "");
         layout.signals = Signals;
         layout.decodes = DecodeCount;
         layout.sinceLegendary = SinceLegendary;
     }
+
+    /// <summary>Whether the saved heroes are those that <see cref="ToSave"/> would make now, in the same order.</summary>
+    private bool ReadsAsSaved(List<CoreSave> saved)
+    {
+        var at = 0;
+        foreach (var spec in _specs)
+        {
+            var hero = _state[spec.Id];
+            if (!hero.owned && hero.shards <= 0)
+                continue;
+            if (at >= saved.Count || !IsSavedAs(hero, saved[at++]))
+                return false;
+        }
+        return at == saved.Count;
+    }
+
+    private bool ReadsAsSaved(List<string> formation)
+    {
+        if (formation.Count != _formation.Length)
+            return false;
+        for (var slot = 0; slot < _formation.Length; slot++)
+        {
+            if (!string.Equals(formation[slot], _formation[slot] ?? "", StringComparison.Ordinal))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsSavedAs(CoreSave hero, CoreSave saved) =>
+        string.Equals(saved.id, hero.id, StringComparison.Ordinal)
+        && saved.owned == hero.owned
+        && saved.level == hero.level
+        && saved.stars == hero.stars
+        && saved.shards == hero.shards
+        && saved.xp == hero.xp
+        && saved.skill == (hero.skill > 1 ? hero.skill : 0);
 
     private static CoreSave ToSave(CoreSave hero) =>
         new()

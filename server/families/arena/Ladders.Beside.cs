@@ -8,6 +8,12 @@ namespace Zarvikon.Server;
 public sealed partial class Ladders
 {
     private readonly ConcurrentQueue<HandedOver> _handed = new();
+
+    /// <summary>
+    /// The first turn handed over whose storing is still under way, taken from the queue to wait; under
+    /// <see cref="_reading"/>. Looked at in the queue, it would keep every turn that the queue's block has held.
+    /// </summary>
+    private HandedOver? _waitingHanded;
     private readonly Lock _reading = new();
 
     /// <summary>Once a board has been asked for, the writer hands over every turn from the next one on.</summary>
@@ -83,9 +89,12 @@ public sealed partial class Ladders
         );
         // A turn whose storing is still under way waits here, with all that came after it, so that the reader never
         // shows what a crash could take back and never has to wait for the disk.
-        while (_handed.TryPeek(out var handed) && handed.Stored.IsCompleted)
+        while (
+            (_waitingHanded ??= _handed.TryDequeue(out var taken) ? taken : null) is { } handed
+            && handed.Stored.IsCompleted
+        )
         {
-            _handed.TryDequeue(out _);
+            _waitingHanded = null;
             foreach (var (kind, from, to) in handed.Moves)
             {
                 read.Boards[kind].Move(from, to);
@@ -114,7 +123,7 @@ public sealed partial class Ladders
         Dictionary<string, LadderRow[]>? rows = null;
         foreach (var kind in RankKinds.All)
         {
-            if (_namesMayHaveMoved || (moves.Any(move => move.Kind == kind) && !AreShown(kind)))
+            if (_namesMayHaveMoved || (HasMoved(moves, kind) && !AreShown(kind)))
                 (rows ??= new(_rowsHanded))[kind] = RowsOf(kind);
         }
         _namesMayHaveMoved = false;
@@ -122,6 +131,17 @@ public sealed partial class Ladders
             Shown(rows);
         if (moves.Length > 0 || rows is not null)
             _handed.Enqueue(new HandedOver(moves, rows, Realm.Storage.OnDisk));
+    }
+
+    /// <summary>Looked up without a closure: it is asked for each board at the end of every turn.</summary>
+    private static bool HasMoved(Rankings.Moved[] moves, string kind)
+    {
+        foreach (var move in moves)
+        {
+            if (move.Kind == kind)
+                return true;
+        }
+        return false;
     }
 
     private void BeginHanding()

@@ -19,12 +19,15 @@ internal sealed class Claims
         {
             index = index,
             spec = reward,
-            state =
-                paid.Contains(index) ? RewardState.Claimed
-                : isEarned ? RewardState.Ready
-                : isOver ? RewardState.Missed
-                : RewardState.Locked,
+            state = StateOf(index, isEarned, isOver),
         };
+
+    /// <summary>The state that <see cref="Tier"/> shows the tier in.</summary>
+    public RewardState StateOf(int index, bool isEarned, bool isOver = false) =>
+        paid.Contains(index) ? RewardState.Claimed
+        : isEarned ? RewardState.Ready
+        : isOver ? RewardState.Missed
+        : RewardState.Locked;
 
     /// <param name="index">As the client sent it.</param>
     public OpResult Pay(Player player, IEnumerable<EventRewardView> tiers, long index, string source) =>

@@ -34,6 +34,8 @@ public sealed class Raids(Realm realm) : AllianceFamily(realm)
     public override void FillWorld(Player player, WorldMessage world)
     {
         var siteId = WorldMap.RivalSiteId(player.Id);
+        if (!Realm.AnyMarchesTo(siteId))
+            return;
         foreach (
             var (attacker, march) in Realm
                 .MarchesTo(siteId)

@@ -101,6 +101,20 @@ public class RecordJsonTests
         WritesAsReflection(worlds, GeneratedJson.Default.WorldMessage);
     }
 
+    [Fact]
+    public void A_record_that_fails_halfway_leaves_the_next_text_whole()
+    {
+        var loop = new List<object>();
+        loop.Add(loop);
+        var into = new ArrayBufferWriter<byte>();
+
+        Assert.ThrowsAny<JsonException>(() => RecordJson.WriteUtf8(loop, into));
+        var failed = into.WrittenCount;
+        RecordJson.WriteUtf8(new ItemStack("درع", 1), into);
+
+        Assert.Equal("""{"id":"درع","count":1}""", Encoding.UTF8.GetString(into.WrittenSpan[failed..]));
+    }
+
     /// <summary>Each record, one after another in the same buffer, as reflection writes it.</summary>
     private static void WritesAsReflection<T>(IEnumerable<T> records, JsonTypeInfo<T> built)
         where T : notnull

@@ -88,6 +88,35 @@ public sealed class EventTests : CalendarTests
     }
 
     [Fact]
+    public void Records_made_together_show_each_player_the_tiers_in_their_own_states_as_when_made_alone()
+    {
+        var bob = Join(Strong with { Busy = false });
+        var slot = Balance.Spec(Balance.SlotAt(Server.Realm.SeasonFirst, Server.Now))!.scoring[0];
+        Server.Do(realm =>
+        {
+            realm.Find(_ann.Id)!.Score(slot.source, FirstGoal / slot.points);
+            realm.Find(bob.Id)!.Score(slot.source, LastGoal / slot.points);
+        });
+        List<RewardState>[] together =
+        [
+            [.. States(Today(_ann).rewards)],
+            [.. States(Today(bob).rewards)],
+        ];
+        Assert.NotEqual(together[0], together[1]);
+
+        _ann.Op(Ask(EventOps.List));
+        bob.Op(Ask(EventOps.List));
+
+        Assert.Equal(
+            together,
+            [
+                [.. States(Today(_ann).rewards)],
+                [.. States(Today(bob).rewards)],
+            ]
+        );
+    }
+
+    [Fact]
     public void A_goal_pays_what_was_shown_once_and_only_with_room_for_it()
     {
         var claim = Ask(EventOps.Claim, Today(_ann).id);

@@ -59,7 +59,15 @@ public sealed partial class Events
         };
     }
 
-    protected override void OnPushed() => _pushedTops.Clear();
+    /// <summary>The tiers that the turn's records show, by the sized tier, its place and its state.</summary>
+    private readonly Dictionary<(EventRewardSpec Tier, int Index, RewardState State), EventRewardView> _pushedTiers =
+    [];
+
+    protected override void OnPushed()
+    {
+        _pushedTops.Clear();
+        _pushedTiers.Clear();
+    }
 
     /// <summary>The rows of a group's board; an entry without points sees none, whatever the group's board holds.</summary>
     private List<RankRow> TopOf(EventRound round, EventEntry entry, EventBoard board) =>
@@ -78,12 +86,34 @@ public sealed partial class Events
         // A deleted account moves others up, which must not earn them a second prize.
         var hasRankPrize = claims.paid.Exists(index => tiers.ElementAtOrDefault(index) is { ByRank: true });
         var rank = isOver && !hasRankPrize ? BoardOf(round, entry).RankOf(player.Id) : 0;
-        return
-        [
-            .. tiers
-                .Select(tier => Sized(claims, tier))
-                .Select((tier, index) => claims.Tier(index, tier, Earns(tier), isOver)),
-        ];
+        var shown = new List<EventRewardView>(tiers.Count);
+        for (var index = 0; index < tiers.Count; index++)
+        {
+            var tier = Sized(claims, tiers[index]);
+            var state = claims.StateOf(index, Earns(tier), isOver);
+            // Players of the same terms see the same tiers in the same states, and a record never changes its own.
+            if (!IsPushing)
+                shown.Add(
+                    new()
+                    {
+                        index = index,
+                        spec = tier,
+                        state = state,
+                    }
+                );
+            else if (_pushedTiers.TryGetValue((tier, index, state), out var same))
+                shown.Add(same);
+            else
+                shown.Add(
+                    _pushedTiers[(tier, index, state)] = new()
+                    {
+                        index = index,
+                        spec = tier,
+                        state = state,
+                    }
+                );
+        }
+        return shown;
 
         bool Earns(EventRewardSpec tier) =>
             tier.ByRank ? rank > 0 && rank >= tier.fromRank && rank <= tier.toRank : entry.points >= tier.points;
