@@ -1,3 +1,4 @@
+using System.Net;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using static Zarvikon.Core.RewardState;
@@ -114,6 +115,33 @@ public sealed class DuelTests()
                     : default
             )
         );
+    }
+
+    [Fact]
+    public void A_new_week_fields_each_side_with_its_power_as_members_leave_join_and_are_deleted_before_it()
+    {
+        var (ann, idler, gone, foe, joiner) = (Join(Strong), Join(Strong), Join(Strong), Join(Weak), Join(Strong));
+        var ours = Found("AAA", ann, idler, gone);
+        var theirs = Found("BBB", foe);
+        var monday = NextMonday;
+
+        Server.PassTo(monday - GameDay.Seconds / 2);
+        Granted(idler, AllianceOps.Leave);
+        Granted(joiner, AllianceOps.Join, theirs);
+        var ask = new DeleteAccountAsk { token = gone.Account.Token, confirm = DeleteAccountAsk.Word };
+        Assert.Equal(HttpStatusCode.OK, Server.Post("/auth/delete", ask).Status);
+
+        Server.PassTo(monday);
+        var powers = Server.Read(realm =>
+            new[] { ours, theirs }
+                .Select(id => realm.Family<Alliances>().PowerOf(realm.Family<Alliances>().Peek(id)!))
+                .ToList()
+        );
+        Assert.Equal(
+            [(powers[0], 1), (powers[1], 2)],
+            new[] { ann, foe }.Select(one => Duel(one) is var duel ? (duel.mine.power, duel.mine.members) : default)
+        );
+        Assert.Equal(powers[1], Duel(ann).theirs.power);
     }
 
     [Fact]
