@@ -69,7 +69,7 @@ public sealed partial class Player : IStored
             storage.WriteDocument(DocumentKind, Id, text);
 
         Redigest();
-        var digest = Utf8Of(_digest, DigestJson.Default.PlayerDigest);
+        var digest = Utf8Of(_digest, DocumentJson.Default.PlayerDigest);
         SHA256.HashData(digest, hash);
         if (_storedDigest is not null && (_isStoredDigestHashed ? hash : digest).SequenceEqual(_storedDigest))
             (_digestWritten, _isDigestWrittenHashed) = (_storedDigest, _isStoredDigestHashed);

@@ -3,11 +3,13 @@ using System.Text.Json.Serialization;
 namespace Zarvikon.Server;
 
 /// <summary>
-/// The code that writes the documents that one turn may change a world's worth of, made when the server is built, for
-/// <see cref="RecordJson.WriteUtf8{T}"/>: a new week's duel fields every alliance in one record, and then stores each
-/// team on its own and logs an entry for each alliance, a few to a turn; each is written out to be compared with the
-/// stored one. Any other kind is written by reflection.
+/// The code that writes what the server stores most, made when the server is built, for
+/// <see cref="RecordJson.WriteUtf8{T}"/>: a digest whenever a game is stored, and the documents that one turn may change
+/// a world's worth of (a new week's duel fields every alliance in one record, and then stores each team on its own and
+/// logs an entry for each alliance, a few to a turn); each is written out to be compared with the stored one. Any other
+/// kind is written by reflection.
 /// </summary>
+[JsonSerializable(typeof(PlayerDigest))]
 [JsonSerializable(typeof(AllianceLog))]
 [JsonSerializable(typeof(DuelTeam))]
 [JsonSerializable(typeof(DuelFielding))]

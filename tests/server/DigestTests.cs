@@ -21,7 +21,7 @@ public sealed class DigestTests
         };
         var built = new ArrayBufferWriter<byte>();
 
-        RecordJson.WriteUtf8(digest, DigestJson.Default.PlayerDigest, built);
+        RecordJson.WriteUtf8(digest, DocumentJson.Default.PlayerDigest, built);
 
         Assert.Equal(Encoding.UTF8.GetString(RecordJson.WriteUtf8(digest)), Encoding.UTF8.GetString(built.WrittenSpan));
     }
