@@ -21,6 +21,16 @@ internal sealed class DiskFlush(string logPath) : IDisposable
     /// <summary>Ends when every commit so far is on disk.</summary>
     public Task Done { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Whether every commit so far is on disk. For the writer, which alone commits and asks for flushes.</summary>
+    public bool IsAllOnDisk => Done.IsCompletedSuccessfully;
+
+    /// <summary>Forces every commit so far to disk on the caller's own thread.</summary>
+    public void FlushNow()
+    {
+        Held.Wait();
+        RandomAccess.FlushToDisk(_log);
+    }
+
     /// <summary>Called by the writer after each commit.</summary>
     public void Request()
     {

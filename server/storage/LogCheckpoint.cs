@@ -74,6 +74,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
+    /// <summary>Forces to disk what has been copied into the database, on the caller's thread.</summary>
+    public void FlushDatabase() => RandomAccess.FlushToDisk(_file);
+
     /// <summary>What the timer does each round. A copy asked for meanwhile waits for it: they share one connection.</summary>
     internal void CopyLog()
     {

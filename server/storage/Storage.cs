@@ -15,29 +15,54 @@ public sealed partial class Storage : IDisposable
     /// <summary>The pages of the log at which it starts over, which a busy world writes in a few seconds.</summary>
     internal const int LongLog = 4_096;
 
-    private const string Schema = """
-        PRAGMA journal_mode = WAL;
+    /// <summary>
+    /// How the writer's connection forces what it writes to disk: never at a commit, which <see cref="DiskFlush"/>
+    /// forces beside it, but whenever it copies the log into the database, as the database does by itself once the
+    /// log is very long (in a world that writes faster than <see cref="LogCheckpoint"/> copies).
+    /// </summary>
+    private const string Forcing = """
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 10000;
-        CREATE TABLE IF NOT EXISTS accounts (
-            id INTEGER PRIMARY KEY AUTOINCREMENT,
-            device TEXT UNIQUE,
-            token TEXT UNIQUE,
-            code TEXT UNIQUE,
-            code_expires INTEGER
-        ) STRICT;
-        CREATE TABLE IF NOT EXISTS bans (
-            player INTEGER PRIMARY KEY,
-            until INTEGER NOT NULL DEFAULT 0,
-            reason TEXT NOT NULL DEFAULT ''
-        ) STRICT;
-        CREATE TABLE IF NOT EXISTS documents (
-            kind TEXT NOT NULL,
-            id INTEGER NOT NULL,
-            json TEXT NOT NULL,
-            PRIMARY KEY (kind, id)
-        ) STRICT;
         """;
+
+    /// <summary>
+    /// While the writer copies the last of the log and its next turn starts the log over (<see cref="CopyRest"/>). The
+    /// database's own copy waits meanwhile, as it would copy a turn that is not on disk yet without forcing it first.
+    /// </summary>
+    private const string NotForcing = """
+        PRAGMA synchronous = OFF;
+        PRAGMA wal_autocheckpoint = 0;
+        """;
+
+    /// <summary>
+    /// The turns in a row that may begin while the log's flush is under way before the writer copies the last of the
+    /// log all the same, forcing the log itself first.
+    /// </summary>
+    private const int MostTurnsOwingRest = 32;
+
+    private const string Schema =
+        "PRAGMA journal_mode = WAL;\n"
+        + Forcing
+        + """
+            CREATE TABLE IF NOT EXISTS accounts (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                device TEXT UNIQUE,
+                token TEXT UNIQUE,
+                code TEXT UNIQUE,
+                code_expires INTEGER
+            ) STRICT;
+            CREATE TABLE IF NOT EXISTS bans (
+                player INTEGER PRIMARY KEY,
+                until INTEGER NOT NULL DEFAULT 0,
+                reason TEXT NOT NULL DEFAULT ''
+            ) STRICT;
+            CREATE TABLE IF NOT EXISTS documents (
+                kind TEXT NOT NULL,
+                id INTEGER NOT NULL,
+                json TEXT NOT NULL,
+                PRIMARY KEY (kind, id)
+            ) STRICT;
+            """;
 
     private readonly string _folder;
     private readonly FileStream _lock;
@@ -49,6 +74,15 @@ public sealed partial class Storage : IDisposable
     /// </summary>
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private bool _isInTransaction;
+
+    /// <summary>The turns begun since the last of the log was to be copied by the writer; -1 when it is not.</summary>
+    private int _turnsOwingRest = -1;
+
+    /// <summary>Whether the writer's connection forces nothing to disk until the next commit.</summary>
+    private bool _isForcingLeft;
+
+    /// <summary>Whether the writer has copied pages of the log into the database that are not yet on disk there.</summary>
+    private bool _isCopyUnforced;
 
     /// <summary>
     /// The write of a document from its UTF-8 text, which the library's commands would first take as a string and
@@ -100,6 +134,12 @@ public sealed partial class Storage : IDisposable
     public void Dispose()
     {
         Volatile.Write(ref _isClosedBeside, 1);
+        // The last connection to close copies the whole log into the database, which must then be forced to disk.
+        if (_isForcingLeft)
+        {
+            EndTransaction();
+            Command(Forcing, []).ExecuteNonQuery();
+        }
         while (_readsBeside.TryTake(out var read))
             CloseBeside(read);
         while (_utf8ReadsBeside.TryTake(out var read))
@@ -272,6 +312,11 @@ public sealed partial class Storage : IDisposable
 
         Command("COMMIT", []).ExecuteNonQuery();
         _isInTransaction = false;
+        if (_isForcingLeft)
+        {
+            Command(Forcing, []).ExecuteNonQuery();
+            _isForcingLeft = false;
+        }
         _flush.Request();
     }
 
@@ -293,10 +338,47 @@ public sealed partial class Storage : IDisposable
             return;
 
         // Between turns, so that the log starts over with this one.
-        if (Checkpoint.TakeShortRest())
-            LogCheckpoint.Copy(Command(LogCheckpoint.Copying, []));
+        if (Checkpoint.TakeShortRest() && _turnsOwingRest < 0)
+            _turnsOwingRest = 0;
+        if (_turnsOwingRest >= 0 && (_flush.IsAllOnDisk || ++_turnsOwingRest > MostTurnsOwingRest))
+        {
+            _turnsOwingRest = -1;
+            CopyRest();
+        }
+        // The turn's commit may start the log over, writing over what was copied.
+        if (_isCopyUnforced)
+        {
+            Checkpoint.FlushDatabase();
+            _isCopyUnforced = false;
+        }
         Command("BEGIN IMMEDIATE", []).ExecuteNonQuery();
         _isInTransaction = true;
+    }
+
+    /// <summary>
+    /// Copies the last pages of the log into the database, waiting for the disk no more than it must. The database's
+    /// own copy would first force the log to disk, which the log's own flush does beside the writer (so the copy waits
+    /// a turn or a few for it to end, rather than for the disk), and then the database, which the writer still does
+    /// before its turn; and the turn that starts the log over would force the log's new beginning, which the log's
+    /// flush after that turn forces with the turn itself, before anybody is told of it.
+    /// </summary>
+    private void CopyRest()
+    {
+        if (!_flush.IsAllOnDisk)
+        {
+            try
+            {
+                _flush.FlushNow();
+            }
+            catch (IOException)
+            {
+                // The disk failed to take the log: the rest is copied at a later round.
+                return;
+            }
+        }
+        Command(NotForcing, []).ExecuteNonQuery();
+        _isForcingLeft = true;
+        _isCopyUnforced = LogCheckpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
     }
 
     /// <summary>Turns a result code of the database's own into the error that the library's commands throw.</summary>

@@ -51,11 +51,51 @@ public sealed class StorageTests : IDisposable
             // The file keeps the length of the longest log.
             var pages = new FileInfo(Path.Combine(folder, Storage.FileName + "-wal")).Length / PageBytes;
             Assert.InRange(pages, 1, 20 * LongLog);
+            // Forcing to disk as before each copy by the writer, so that the database's own copy of a very long log,
+            // and the copy as it closes, are forced.
+            Assert.Equal([1L], storage.Query("PRAGMA synchronous", row => row.GetInt64(0)));
+            Assert.Equal([10_000L], storage.Query("PRAGMA wal_autocheckpoint", row => row.GetInt64(0)));
         }
 
         using var again = new Storage(folder);
         Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
         Assert.Equal(50, again.ReadDocumentIds("page").Count);
+    }
+
+    /// <summary>
+    /// A crash between two turns keeps every turn, whether the log is being copied at the time, has just been copied
+    /// by the writer or has just started over. The files are taken as a crash leaves them: the log first, which only
+    /// a turn changes, then the database, which the copy under way may still be writing into.
+    /// </summary>
+    [Fact]
+    public async Task A_crash_while_the_log_is_copied_keeps_every_turn()
+    {
+        const int Turns = 400;
+        const int Pages = 30;
+        var folder = _home.PathOf("world");
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        using var storage = new Storage(folder, LongLog);
+        for (var turn = 1; turn <= Turns; turn++)
+        {
+            storage.WriteDocument("page", turn % Pages, text);
+            storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+            storage.Commit();
+            if (turn % 20 != 0)
+                continue;
+
+            await storage.OnDisk;
+            var copying = Task.Run(storage.Checkpoint.CopyLog);
+            var crashed = _home.PathOf($"crash-{turn}");
+            Directory.CreateDirectory(crashed);
+            foreach (var file in new[] { Storage.FileName + "-wal", Storage.FileName })
+                File.Copy(Path.Combine(folder, file), Path.Combine(crashed, file));
+            await copying;
+
+            using var again = new Storage(crashed);
+            Assert.Equal($"{turn}", again.ReadDocument("turn", 0));
+            Assert.Equal(Math.Min(turn, Pages), again.ReadDocumentIds("page").Count);
+            Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+        }
     }
 
     /// <summary>
