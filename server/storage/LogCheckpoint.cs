@@ -16,8 +16,8 @@ namespace Zarvikon.Server;
 /// after each copy here, for a copy that does not catch up leaves that to the one that does: the writer's would wait
 /// for some seconds' worth of pages. Each copy is kept small, a tenth of a second's turns: the disk takes the log's own
 /// flush, which every answer waits for, only after whatever it was given before, and a second's worth of the database
-/// kept answers waiting for tens of milliseconds. The database's own copy by the writer, at a much longer log, is left
-/// for a world that writes faster than this can copy.
+/// kept answers waiting for tens of milliseconds. A world that writes faster than this can copy has the writer copy all
+/// that it can once the log is much longer (<see cref="LongestLog"/>), as the database would by itself.
 /// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
@@ -25,6 +25,9 @@ internal sealed class LogCheckpoint : IDisposable
     internal const string Copying = "PRAGMA wal_checkpoint(PASSIVE)";
 
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The pages in the log at which the writer copies all that it can, however long that takes.</summary>
+    internal const int LongestLog = 10_000;
 
     /// <summary>Pages that the writer may copy in a moment.</summary>
     private const int FewPages = 64;
@@ -92,6 +95,8 @@ internal sealed class LogCheckpoint : IDisposable
                 return;
             if (copied > 0)
                 RandomAccess.FlushToDisk(_file);
+            if (pages >= LongestLog)
+                Volatile.Write(ref _restIsShort, 1);
             if (pages < _longLog)
                 return;
             if (pages - copied <= FewPages)

@@ -16,53 +16,41 @@ public sealed partial class Storage : IDisposable
     internal const int LongLog = 4_096;
 
     /// <summary>
-    /// How the writer's connection forces what it writes to disk: never at a commit, which <see cref="DiskFlush"/>
-    /// forces beside it, but whenever it copies the log into the database, as the database does by itself once the
-    /// log is very long (in a world that writes faster than <see cref="LogCheckpoint"/> copies).
-    /// </summary>
-    private const string Forcing = """
-        PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 10000;
-        """;
-
-    /// <summary>
-    /// While the writer copies the last of the log and its next turn starts the log over (<see cref="CopyRest"/>). The
-    /// database's own copy waits meanwhile, as it would copy a turn that is not on disk yet without forcing it first.
-    /// </summary>
-    private const string NotForcing = """
-        PRAGMA synchronous = OFF;
-        PRAGMA wal_autocheckpoint = 0;
-        """;
-
-    /// <summary>
     /// The turns in a row that may begin while the log's flush is under way before the writer copies the last of the
     /// log all the same, forcing the log itself first.
     /// </summary>
     private const int MostTurnsOwingRest = 32;
 
-    private const string Schema =
-        "PRAGMA journal_mode = WAL;\n"
-        + Forcing
-        + """
-            CREATE TABLE IF NOT EXISTS accounts (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                device TEXT UNIQUE,
-                token TEXT UNIQUE,
-                code TEXT UNIQUE,
-                code_expires INTEGER
-            ) STRICT;
-            CREATE TABLE IF NOT EXISTS bans (
-                player INTEGER PRIMARY KEY,
-                until INTEGER NOT NULL DEFAULT 0,
-                reason TEXT NOT NULL DEFAULT ''
-            ) STRICT;
-            CREATE TABLE IF NOT EXISTS documents (
-                kind TEXT NOT NULL,
-                id INTEGER NOT NULL,
-                json TEXT NOT NULL,
-                PRIMARY KEY (kind, id)
-            ) STRICT;
-            """;
+    /// <remarks>
+    /// The writer's connection forces nothing to disk itself: each commit is forced by <see cref="DiskFlush"/>, beside
+    /// the writer, before anybody is told of it, and with it the log's new beginning when the log starts over, which
+    /// the database would force at the commit itself; and the writer's copies of the log into the database
+    /// (<see cref="CopyRest"/>) force only what they must, where the database's own would wait for the disk to take
+    /// the log again first. So the database copies nothing by itself either: it would copy turns not yet on disk.
+    /// </remarks>
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = OFF;
+        PRAGMA wal_autocheckpoint = 0;
+        CREATE TABLE IF NOT EXISTS accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            device TEXT UNIQUE,
+            token TEXT UNIQUE,
+            code TEXT UNIQUE,
+            code_expires INTEGER
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS bans (
+            player INTEGER PRIMARY KEY,
+            until INTEGER NOT NULL DEFAULT 0,
+            reason TEXT NOT NULL DEFAULT ''
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS documents (
+            kind TEXT NOT NULL,
+            id INTEGER NOT NULL,
+            json TEXT NOT NULL,
+            PRIMARY KEY (kind, id)
+        ) STRICT;
+        """;
 
     private readonly string _folder;
     private readonly FileStream _lock;
@@ -77,9 +65,6 @@ public sealed partial class Storage : IDisposable
 
     /// <summary>The turns begun since the last of the log was to be copied by the writer; -1 when it is not.</summary>
     private int _turnsOwingRest = -1;
-
-    /// <summary>Whether the writer's connection forces nothing to disk until the next commit.</summary>
-    private bool _isForcingLeft;
 
     /// <summary>Whether the writer has copied pages of the log into the database that are not yet on disk there.</summary>
     private bool _isCopyUnforced;
@@ -134,11 +119,15 @@ public sealed partial class Storage : IDisposable
     public void Dispose()
     {
         Volatile.Write(ref _isClosedBeside, 1);
-        // The last connection to close copies the whole log into the database, which must then be forced to disk.
-        if (_isForcingLeft)
+        // The last connection to close copies the whole log into the database, which it must then force to disk.
+        try
         {
             EndTransaction();
-            Command(Forcing, []).ExecuteNonQuery();
+            Command("PRAGMA synchronous = NORMAL", []).ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // A database that fails here closes as it can.
         }
         while (_readsBeside.TryTake(out var read))
             CloseBeside(read);
@@ -312,11 +301,6 @@ public sealed partial class Storage : IDisposable
 
         Command("COMMIT", []).ExecuteNonQuery();
         _isInTransaction = false;
-        if (_isForcingLeft)
-        {
-            Command(Forcing, []).ExecuteNonQuery();
-            _isForcingLeft = false;
-        }
         _flush.Request();
     }
 
@@ -356,11 +340,10 @@ public sealed partial class Storage : IDisposable
     }
 
     /// <summary>
-    /// Copies the last pages of the log into the database, waiting for the disk no more than it must. The database's
-    /// own copy would first force the log to disk, which the log's own flush does beside the writer (so the copy waits
-    /// a turn or a few for it to end, rather than for the disk), and then the database, which the writer still does
-    /// before its turn; and the turn that starts the log over would force the log's new beginning, which the log's
-    /// flush after that turn forces with the turn itself, before anybody is told of it.
+    /// Copies what it can of the log into the database, waiting for the disk no more than it must. What it copies must
+    /// be on disk in the log first, which the log's own flush does beside the writer: so the copy waits a turn or a few
+    /// for that flush to end, rather than for the disk. And what it has copied must be on disk in the database before
+    /// the next commit may start the log over, writing over it.
     /// </summary>
     private void CopyRest()
     {
@@ -376,8 +359,6 @@ public sealed partial class Storage : IDisposable
                 return;
             }
         }
-        Command(NotForcing, []).ExecuteNonQuery();
-        _isForcingLeft = true;
         _isCopyUnforced = LogCheckpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
     }
 

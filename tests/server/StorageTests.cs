@@ -51,10 +51,6 @@ public sealed class StorageTests : IDisposable
             // The file keeps the length of the longest log.
             var pages = new FileInfo(Path.Combine(folder, Storage.FileName + "-wal")).Length / PageBytes;
             Assert.InRange(pages, 1, 20 * LongLog);
-            // Forcing to disk as before each copy by the writer, so that the database's own copy of a very long log,
-            // and the copy as it closes, are forced.
-            Assert.Equal([1L], storage.Query("PRAGMA synchronous", row => row.GetInt64(0)));
-            Assert.Equal([10_000L], storage.Query("PRAGMA wal_autocheckpoint", row => row.GetInt64(0)));
         }
 
         using var again = new Storage(folder);
