@@ -64,6 +64,10 @@ public sealed class DayCountTests : CalendarTests
         Assert.All(pairs.ConvertAll(pair => pair.Second), second => Assert.Equal(seconds, Letters(second)));
         Assert.Equal((true, true), (CountedBy(reader, counted)[0].read, CountedBy(reader, counted)[0].claimed));
         Assert.Single(Mailed(pairs[0].Top, round.name), reward => reward.fromRank == 1);
+        // The boards were kept for the ranks until every share was done, and only those of the rounds that expired go.
+        var boards = Server.Read(realm => realm.Storage.ReadDocumentIds("event_board"));
+        Assert.DoesNotContain(boards, id => id >> 32 == round.id);
+        Assert.NotEmpty(boards);
 
         // What the count mailed to each player, numbered after the welcome and in the same order for all.
         List<(long Id, string Title, string Body, string Reward)> Letters(TestClient player) =>
