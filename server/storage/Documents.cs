@@ -105,7 +105,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     public event Action<long>? Stored;
 
     /// <summary>
-    /// Raised with its id before a document is looked at or changed, by its id, for a moment whose work on them goes on
+    /// Raised with its id before a document is looked at or changed by its id, for a moment whose work on them goes on
     /// in later turns: that document's share of it is done first, so that nothing sees the document without it.
     /// </summary>
     internal event Action<long>? Opening;
