@@ -146,6 +146,24 @@ public sealed partial class Realm
         );
     }
 
+    /// <summary>
+    /// Does work within the turn under way as of an earlier time, as a duty of that time would: for the share of a
+    /// moment, left to later turns, that something reads first.
+    /// </summary>
+    internal void AsOf(long time, Action work)
+    {
+        var now = Now;
+        Now = time;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            Now = now;
+        }
+    }
+
     private void TickAt(Player player, long at, long safeBy)
     {
         Now = at;

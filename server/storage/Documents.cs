@@ -104,6 +104,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     /// </summary>
     public event Action<long>? Stored;
 
+    /// <summary>
+    /// Raised with its id before a document is looked at or changed by its id, for a moment whose work on them goes on
+    /// in later turns: that document's share of it is done first, so that nothing sees the document without it.
+    /// </summary>
+    internal event Action<long>? Opening;
+
     /// <summary>A copy, so that documents may be added and removed while it is walked.</summary>
     public IReadOnlyList<long> Ids
     {
@@ -123,6 +129,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
         get => Find(id) ?? (_realm.Turn is null ? new T() : this[id] = new T());
         set
         {
+            Opening?.Invoke(id);
             Loaded();
             Read(id);
             Touch(id, _realm.CurrentTurn);
@@ -132,6 +139,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
 
     public T? Find(long id)
     {
+        Opening?.Invoke(id);
         Loaded();
         Read(id);
         if (_byId.TryGetValue(id, out var document) && _realm.Turn is { } turn)
@@ -144,6 +152,16 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     /// take it by <see cref="Find"/> or the indexer.
     /// </summary>
     public T? Peek(long id)
+    {
+        Opening?.Invoke(id);
+        return PeekQuietly(id);
+    }
+
+    /// <summary>
+    /// As <see cref="Peek"/>, but without raising <see cref="Opening"/>: for what is worked out of the documents and
+    /// kept, also as a turn is put away, which looks at them for what they hold now.
+    /// </summary>
+    internal T? PeekQuietly(long id)
     {
         Loaded();
         Read(id);
@@ -183,6 +201,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
 
     public void Remove(long id)
     {
+        Opening?.Invoke(id);
         Loaded();
         Read(id);
         Touch(id, _realm.CurrentTurn);

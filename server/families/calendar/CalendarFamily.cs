@@ -30,8 +30,30 @@ public abstract class CalendarFamily(Realm realm) : AllianceFamily(realm)
     /// <summary>It is midnight. Deeds of yesterday's last seconds may still come in.</summary>
     public virtual void OnDayBegan() { }
 
-    /// <summary>Every deed of yesterday has been scored.</summary>
+    /// <summary>
+    /// Every deed of yesterday has been scored: what the count ends for the whole world. Each player's share follows
+    /// in later turns, at the count's time (<see cref="CountFor"/>).
+    /// </summary>
     public virtual void OnDayCounted() { }
+
+    /// <summary>
+    /// When each player's documents next hold something that a day's count ends, if the family keeps that: the count
+    /// goes through those due a few to a turn, and before anything reads or writes one of them, that player's share
+    /// is done first.
+    /// </summary>
+    private protected virtual IDocumentsDue? CountedDue => null;
+
+    internal IDocumentsDue? DueAtCount => CountedDue;
+
+    /// <summary>Ends what the day's count ends of the player's, if anything; within a turn at the count's time.</summary>
+    public virtual void CountFor(Player player) { }
+
+    /// <summary>Every player's share of the day's count is done.</summary>
+    public virtual void OnCountEnded() { }
+
+    /// <summary>Has the day's count under way do a player's share before anything looks at their document.</summary>
+    private protected void CountedFirst<T>(Documents<T> documents)
+        where T : class, new() => documents.Opening += Realm.Family<Calendar>().CountFirst;
 
     /// <summary>
     /// Sends the record to those of the players who are online, once in a turn however often it changes, as the turn

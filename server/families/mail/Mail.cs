@@ -23,6 +23,13 @@ public sealed class Mail(Realm realm) : Family(realm)
 
     public override IEnumerable<object> Records(Player player) => [View(player)];
 
+    /// <summary>Raised before a mailbox is read or written, by its player's id; see <see cref="Documents{T}.Opening"/>.</summary>
+    internal event Action<long>? Opening
+    {
+        add => _boxes.Opening += value;
+        remove => _boxes.Opening -= value;
+    }
+
     public override void OnJoined(Player player) =>
         Post(player, MailTexts.WelcomeTitle.Ar, MailTexts.WelcomeBody.Ar, StartingGift, "gift");
 

@@ -33,6 +33,7 @@ public sealed partial class Duels
         Realm.TurnEnded += RefreshSeen;
         Alliances.LogOpening += WriteOwedLog;
         BooksDue.Fill();
+        CountedFirst(_books);
     }
 
     private void RefreshSeen()

@@ -44,18 +44,21 @@ public sealed partial class Duels
     {
         if (Now >= DuelRules.End(ThisWeek))
             _teams.Of(ThisWeek).ForEach(Decide);
+    }
 
-        // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
-        foreach (
-            var player in PlayersOf(BooksDue.DueBy(Now).Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true))
-        )
+    private protected override IDocumentsDue CountedDue => BooksDue;
+
+    public override void CountFor(Player player)
+    {
+        // Looked at first, so that a book with nothing to end is not stored again.
+        if (_books.Peek(player.Id)?.entries.Exists(HasEnded) != true)
+            return;
+
+        var entries = _books[player.Id].entries;
+        foreach (var entry in entries.FindAll(HasEnded))
         {
-            var entries = _books[player.Id].entries;
-            foreach (var entry in entries.FindAll(HasEnded))
-            {
-                MailUnclaimed(player, MailTexts.DuelName.Ar, [.. PersonalTiers(entry), SharedTier(entry)]);
-                entries.Remove(entry);
-            }
+            MailUnclaimed(player, MailTexts.DuelName.Ar, [.. PersonalTiers(entry), SharedTier(entry)]);
+            entries.Remove(entry);
         }
     }
 

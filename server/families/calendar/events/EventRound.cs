@@ -13,4 +13,8 @@ internal sealed record EventRound(EventSpec Spec, long StartsAt)
         new(spec, spec.kind == EventKind.Daily ? GameDay.Start(time) : EventRules.Monday(time));
 
     public long BoardId(int group) => Id * BoardsPerRound + group;
+
+    /// <summary>The day on which the round of a group's board starts, and its kind.</summary>
+    public static (long Day, EventKind Kind) OfBoard(long boardId) =>
+        (boardId / BoardsPerRound / IdsPerDay, (EventKind)(boardId / BoardsPerRound % IdsPerDay));
 }

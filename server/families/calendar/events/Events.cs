@@ -14,26 +14,35 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     public override IEnumerable<Operation> Operations =>
         [new(EventOps.List, List), new(EventOps.Claim, Claim), new(EventOps.Streak, ClaimStreak)];
 
-    public override void Started() => BooksDue.Fill();
+    public override void Started()
+    {
+        BooksDue.Fill();
+        CountedFirst(_books);
+    }
 
     public override void OnDayCounted()
     {
-        HashSet<long> expiredBoards = [];
-        foreach (var player in PlayersOf(BooksDue.DueBy(Now)))
-        {
-            foreach (var (round, entry) in Entered(player).Where(entered => HasExpired(entered.Round)))
-            {
-                MailUnclaimed(player, round.Spec.name, Tiers(player, round, entry));
-                _books[player.Id].entries.Remove(entry);
-                expiredBoards.Add(round.BoardId(entry.group));
-            }
-            EndBrokenStreak(player, GameDay.Of(Now));
-        }
-
-        foreach (var id in expiredBoards)
-            _boards.Remove(id);
         foreach (var week in _seats.Ids.Where(week => week < ThisWeek))
             _seats.Remove(week);
+    }
+
+    private protected override IDocumentsDue CountedDue => BooksDue;
+
+    public override void CountFor(Player player)
+    {
+        foreach (var (round, entry) in Entered(player).Where(entered => HasExpired(entered.Round)))
+        {
+            MailUnclaimed(player, round.Spec.name, Tiers(player, round, entry));
+            _books[player.Id].entries.Remove(entry);
+        }
+        EndBrokenStreak(player, GameDay.Of(Now));
+    }
+
+    /// <summary>The ranks were read for every share of the count: the boards of the rounds that expired go now.</summary>
+    public override void OnCountEnded()
+    {
+        foreach (var id in _boards.Ids.Where(id => RoundOfBoard(id) is { } round && HasExpired(round)))
+            _boards.Remove(id);
     }
 
     public override void OnDeleted(Player player)
@@ -73,11 +82,18 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
             }
         );
 
-    private IEnumerable<EventRound> RunningAt(long time) =>
+    private IEnumerable<EventSpec> Running =>
         new[] { Balance.dailySpec, Balance.weeklyRankSpec, Balance.weeklySpec }
             .Select(Balance.Spec)
-            .OfType<EventSpec>()
-            .Select(spec => EventRound.At(spec, time));
+            .OfType<EventSpec>();
+
+    private IEnumerable<EventRound> RunningAt(long time) => Running.Select(spec => EventRound.At(spec, time));
+
+    /// <summary>The round whose group's board has that id; null for one of an event that no longer runs.</summary>
+    private EventRound? RoundOfBoard(long boardId) =>
+        EventRound.OfBoard(boardId) is var (day, kind) && Running.FirstOrDefault(spec => spec.kind == kind) is { } spec
+            ? new EventRound(spec, day * GameDay.Seconds)
+            : null;
 
     /// <summary>For reading only: whatever changes an entry takes the player's book by the indexer.</summary>
     private List<(EventRound Round, EventEntry Entry)> Entered(Player player) =>

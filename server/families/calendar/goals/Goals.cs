@@ -28,24 +28,29 @@ public sealed partial class Goals(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
-    public override void Started() => BooksDue.Fill();
-
-    public override void OnDayCounted()
+    public override void Started()
     {
-        // Looked at first, so that the books with nothing to end are not stored again, a world's worth in one turn.
-        foreach (
-            var player in PlayersOf(BooksDue.DueBy(Now).Where(id => _books.Peek(id)?.entries.Exists(HasEnded) == true))
-        )
+        BooksDue.Fill();
+        CountedFirst(_books);
+    }
+
+    public override void OnDayCounted() => _tallies.RemoveBefore(LastWeek);
+
+    private protected override IDocumentsDue CountedDue => BooksDue;
+
+    public override void CountFor(Player player)
+    {
+        // Looked at first, so that a book with nothing to end is not stored again.
+        if (_books.Peek(player.Id)?.entries.Exists(HasEnded) != true)
+            return;
+
+        var entries = _books[player.Id].entries;
+        foreach (var entry in entries.FindAll(HasEnded))
         {
-            var entries = _books[player.Id].entries;
-            foreach (var entry in entries.FindAll(HasEnded))
-            {
-                foreach (var tier in Tiers(entry))
-                    MailUnclaimed(player, Specs[tier.index].name, [tier]);
-                entries.Remove(entry);
-            }
+            foreach (var tier in Tiers(entry))
+                MailUnclaimed(player, Specs[tier.index].name, [tier]);
+            entries.Remove(entry);
         }
-        _tallies.RemoveBefore(LastWeek);
     }
 
     private bool HasEnded(GoalEntry entry) => Now >= ClaimsEnd(entry.week);

@@ -21,13 +21,15 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
         Push(player);
     }
 
-    public override void Started() => SheetsDue.Fill();
-
-    public override void OnDayCounted()
+    public override void Started()
     {
-        foreach (var player in PlayersOf(SheetsDue.DueBy(Now)))
-            CloseBefore(player, SeasonAt(Now).Number);
+        SheetsDue.Fill();
+        CountedFirst(_sheets);
     }
+
+    private protected override IDocumentsDue CountedDue => SheetsDue;
+
+    public override void CountFor(Player player) => CloseBefore(player, SeasonAt(Now).Number);
 
     /// <summary>When each sheet's season ends, and it is closed at the next day's count.</summary>
     private DocumentsDue<Sheet> SheetsDue => field ??= new(_sheets, sheet => SeasonAt(Now).EndOf(sheet.season));
@@ -89,7 +91,7 @@ public sealed class SeasonPass(Realm realm) : CalendarFamily(realm)
 
     private void CloseBefore(Player player, int season)
     {
-        // Looked at first, as the day's count asks it of every sheet.
+        // Looked at first, as the day's count asks it of every sheet that may be due.
         if (_sheets.Peek(player.Id) is not { } sheet || sheet.season >= season)
             return;
 

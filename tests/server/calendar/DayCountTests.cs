@@ -1,0 +1,96 @@
+using System.Net;
+using System.Reflection;
+
+namespace Zarvikon.Server.Tests;
+
+public sealed class DayCountTests : CalendarTests
+{
+    /// <summary>Of the daily orders, at the strong player's core level.</summary>
+    private const long FirstGoal = 7_500;
+
+    public DayCountTests()
+        : base(pack => pack.events.groupSize = 2) { }
+
+    [Fact]
+    public void Each_players_share_of_a_count_done_in_later_turns_is_what_the_count_gave_whatever_they_do_meanwhile()
+    {
+        // Rivals paired on a board, more than a turn's worth of them, each pair scoring alike and then going away.
+        var pairs = Enumerable
+            .Range(0, Calendar.SharesPerTurn / 2 + 4)
+            .Select(_ => (Top: Join(Strong), Second: Join(Strong)))
+            .ToList();
+        foreach (var (top, second) in pairs)
+        {
+            ScoreInSlot(top, 2 * FirstGoal);
+            ScoreInSlot(second, FirstGoal);
+        }
+        var round = Assert.Single(pairs[0].Top.Last<EventsMessage>().events, ev => ev.kind == EventKind.Daily);
+        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+        var counted = Tomorrow + Balance.claimSeconds + Calendar.CountingSeconds;
+        Server.PassTo(counted - Calendar.CountingSeconds);
+
+        // The count's later turns are held back after the first, as if the server had stopped there.
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (realm.Family<Calendar>().SharesDone > 0)
+                    PausedUntil(realm)[realm.Family<Calendar>()] = long.MaxValue;
+            }
+        );
+        Server.PassTo(counted);
+        Server.Pass(TimeSpan.FromMinutes(1));
+        Assert.Equal(Calendar.SharesPerTurn, Server.Read(realm => realm.Family<Calendar>().SharesDone));
+
+        // Those still owed their share: one reads and claims the mail it brought, another founds an alliance, and the
+        // leader of a board leaves the game, which would move the one below up.
+        var (reader, founder) = pairs[^1];
+        var gone = pairs[^2].Top;
+        reader.Connect();
+        var letter = CountedBy(reader, counted)[0];
+        Granted(reader, Ask(MailOps.Read, target: letter.id));
+        EmptyStores(reader);
+        Granted(reader, Ask(MailOps.Claim, target: letter.id));
+        founder.Connect();
+        Found("AAA", founder);
+        Granted(founder, MailOps.List);
+        var ask = new DeleteAccountAsk { token = gone.Account.Token, confirm = DeleteAccountAsk.Word };
+        Assert.Equal(HttpStatusCode.OK, Server.Post("/auth/delete", ask).Status);
+        Server.Restart(down: TimeSpan.FromMinutes(1));
+
+        Assert.Null(Server.Read(realm => realm.Family<Calendar>().SharesDone));
+        var (tops, seconds) = (Letters(pairs[0].Top), Letters(pairs[0].Second));
+        Assert.NotEqual(tops, seconds);
+        Assert.All(pairs.Where(pair => pair.Top != gone), pair => Assert.Equal(tops, Letters(pair.Top)));
+        Assert.All(pairs.ConvertAll(pair => pair.Second), second => Assert.Equal(seconds, Letters(second)));
+        Assert.Equal((true, true), (CountedBy(reader, counted)[0].read, CountedBy(reader, counted)[0].claimed));
+        Assert.Single(Mailed(pairs[0].Top, round.name), reward => reward.fromRank == 1);
+        // The boards were kept for the ranks until every share was done, and only those of the rounds that expired go.
+        var boards = Server.Read(realm => realm.Storage.ReadDocumentIds("event_board"));
+        Assert.DoesNotContain(boards, id => id >> 32 == round.id);
+        Assert.NotEmpty(boards);
+
+        // What the count mailed to each player, numbered after the welcome and in the same order for all.
+        List<(long Id, string Title, string Body, string Reward)> Letters(TestClient player) =>
+            CountedBy(player, counted)
+                .ConvertAll(mail => (mail.id, mail.title!, mail.body!, RecordJson.Write(mail.reward!)));
+    }
+
+    /// <summary>The letters that carry the count's time, newest first; the player says hello if away.</summary>
+    private static List<MailItem> CountedBy(TestClient player, long counted)
+    {
+        if (!player.IsOnline)
+            player.Connect();
+        Granted(player, MailOps.List);
+        var letters = player.Last<MailMessage>().items;
+        Assert.Equal(letters.Count, letters.Select(mail => mail.id).Distinct().Count());
+        Assert.Equal(
+            Enumerable.Range(1, letters.Count).Reverse().Select(id => (long)id),
+            letters.Select(mail => mail.id)
+        );
+        return letters.FindAll(mail => mail.at == counted);
+    }
+
+    private static Dictionary<Family, long> PausedUntil(Realm realm) =>
+        (Dictionary<Family, long>)
+            typeof(Realm).GetField("_pausedUntil", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(realm)!;
+}
