@@ -173,6 +173,22 @@ public static class RecordJson
         }
     }
 
+    /// <summary>As <see cref="TryRead{T}(string?, out T?)"/>, from the text in UTF-8.</summary>
+    public static bool TryRead<T>(ReadOnlySpan<byte> utf8, [NotNullWhen(true)] out T? record)
+        where T : notnull
+    {
+        record = default;
+        try
+        {
+            record = Read<T>(utf8);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>A deep copy that shares nothing with the record.</summary>
     public static T Copy<T>(T record)
         where T : notnull => Read<T>(Write(record));

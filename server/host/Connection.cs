@@ -117,7 +117,8 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     }
 
     /// <summary>Moves messages both ways until either side is done.</summary>
-    public async Task Run(WebSocket socket, Func<string, Task> receive)
+    /// <param name="receive">Each message in UTF-8, in the socket's buffer, read before it awaits anything.</param>
+    public async Task Run(WebSocket socket, Func<ReadOnlyMemory<byte>, Task> receive)
     {
         try
         {
@@ -282,7 +283,7 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
     /// Hands on each message whole. The buffer doubles as a longer one comes, up to the longest that is taken; one
     /// longer than that closes the socket.
     /// </summary>
-    private async Task ReceiveAll(WebSocket socket, Func<string, Task> receive)
+    private async Task ReceiveAll(WebSocket socket, Func<ReadOnlyMemory<byte>, Task> receive)
     {
         var buffer = new byte[FirstBufferBytes];
         var length = 0;
@@ -303,7 +304,7 @@ internal sealed class Connection(Player player, Storage storage, Wakeups wakeups
             if (!part.EndOfMessage)
                 continue;
 
-            await receive(Encoding.UTF8.GetString(buffer, 0, length));
+            await receive(buffer.AsMemory(0, length));
             length = 0;
         }
     }

@@ -111,7 +111,7 @@ internal sealed class Routes(Realm realm, AccountDesk desk, Doorway doorway, Tim
         try
         {
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
-            await connection.Run(socket, text => realm.Receive(connection, text));
+            await connection.Run(socket, utf8 => realm.Receive(connection, utf8.Span));
         }
         finally
         {

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Zarvikon.Server;
 
@@ -14,6 +15,28 @@ internal static class CommandGate
     public const long EarlySeconds = 2;
 
     /// <summary>
+    /// The message that a client sent, read straight from the UTF-8 that it came in: a text made of it would be made
+    /// for every message and kept by nobody. What is no UTF-8 is read as the text that it decodes to, with a stand-in
+    /// for each byte that is not, as a text read from it always was.
+    /// </summary>
+    /// <param name="isMalformed">Whether it is a command that no rule knows, as <c>IsMalformed</c> tells.</param>
+    /// <returns>Null where it is no message.</returns>
+    public static ClientMessage? Read(ReadOnlySpan<byte> utf8, out bool isMalformed)
+    {
+        if (!Utf8.IsValid(utf8))
+        {
+            var text = Encoding.UTF8.GetString(utf8);
+            var decoded = RecordJson.TryRead<ClientMessage>(text, out var fromText) ? fromText : null;
+            isMalformed = decoded?.t == "cmd" && IsMalformed(decoded, text);
+            return decoded;
+        }
+
+        var message = RecordJson.TryRead<ClientMessage>(utf8, out var read) ? read : null;
+        isMalformed = message?.t == "cmd" && IsMalformed(message, utf8);
+        return message;
+    }
+
+    /// <summary>
     /// Whether the command is no command that the rules know, which the message alone tells: it is worked out as the
     /// message is read, beside the writer, and the writer only decides.
     /// </summary>
@@ -21,7 +44,11 @@ internal static class CommandGate
     public static bool IsMalformed(ClientMessage message, string text) =>
         message.cmd is not { } command || HasNull(text) || !HasDefinedNumbers(command);
 
-    /// <param name="isMalformed">What <see cref="IsMalformed"/> said of the message.</param>
+    /// <summary>As <see cref="IsMalformed(ClientMessage, string)"/>, of the message in the UTF-8 it came in.</summary>
+    public static bool IsMalformed(ClientMessage message, ReadOnlySpan<byte> utf8) =>
+        message.cmd is not { } command || HasNull(utf8) || !HasDefinedNumbers(command);
+
+    /// <param name="isMalformed">What <see cref="Read"/> said of the message.</param>
     /// <returns>Why the command is refused, or null.</returns>
     public static string? Refusal(ClientMessage message, bool isMalformed, long now, Player sender) =>
         message.cmd switch
@@ -42,18 +69,23 @@ internal static class CommandGate
         var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
         try
         {
-            var reader = new Utf8JsonReader(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
-            while (reader.Read())
-            {
-                if (reader.TokenType == JsonTokenType.Null)
-                    return true;
-            }
-            return false;
+            return HasNull(bytes.AsSpan(0, Encoding.UTF8.GetBytes(text, bytes)));
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(bytes);
         }
+    }
+
+    private static bool HasNull(ReadOnlySpan<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8);
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+                return true;
+        }
+        return false;
     }
 
     private static bool HasDefinedNumbers(GameCommand command) =>

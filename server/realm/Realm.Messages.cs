@@ -3,10 +3,15 @@ namespace Zarvikon.Server;
 // What a client says over its socket.
 public sealed partial class Realm
 {
-    internal async Task Receive(Connection connection, string text)
+    /// <summary>Reads a message as it came, in the socket's bytes, which are good only until this returns.</summary>
+    internal Task Receive(Connection connection, ReadOnlySpan<byte> utf8)
     {
-        var message = RecordJson.TryRead<ClientMessage>(text, out var read) ? read : null;
-        var isMalformed = message?.t == "cmd" && CommandGate.IsMalformed(message, text);
+        var message = CommandGate.Read(utf8, out var isMalformed);
+        return Receive(connection, message, isMalformed);
+    }
+
+    private async Task Receive(Connection connection, ClientMessage? message, bool isMalformed)
+    {
         var player = connection.Player;
         // A player who returns finds the game put away: it is read and built here, beside the writer, which has the
         // others, and which takes it only if it is still what is stored.

@@ -39,7 +39,7 @@ public sealed partial class WorldMap
         // The great sites come first in their chunks: they were placed before the blocks rolled.
         for (var id = BlockCount + _specials - 1; id >= BlockCount; id--)
         {
-            if (_own.TryGetValue(id, out var special))
+            if (_great[id - BlockCount] is { } special)
                 Chunk(ChunkOf(special)).AddFirst(special);
         }
     }

@@ -8,6 +8,9 @@ public sealed partial class WorldMap
 
     private readonly List<BeaconInfo> _beacons = [];
     private readonly List<Site> _beaconSites = [];
+
+    /// <summary>How many ids the sites of the beacons take.</summary>
+    private int _beaconCount;
     private HashSet<GridCoord>? _ownLand;
 
     public IReadOnlyList<BeaconInfo> Beacons => _beacons;
@@ -24,18 +27,99 @@ public sealed partial class WorldMap
         if (_beaconSites.Count == 0 && beacons.IsSameAs(_beacons))
             return;
 
-        _beaconSites.ForEach(Remove);
+        foreach (var site in _beaconSites)
+        {
+            // A chunk shared for the beacons holds nothing else, so without them it holds nothing of the map's own.
+            if (ChunkIndex(ChunkOf(site)) is >= 0 and var index && _chunks[index] is { IsShared: true })
+                _chunks[index] = null;
+            else
+                Remove(site);
+        }
         _beaconSites.Clear();
         _beacons.Clear();
         LandChanged();
 
-        _beacons.AddRange(beacons.Present());
+        _beacons.SetPresent(beacons);
+        _beaconSites.EnsureCapacity(_beacons.Count(beacon => beacon.IsPlaced));
         foreach (var beacon in _beacons)
         {
             if (beacon.IsPlaced)
                 _beaconSites.Add(BeaconSite(beacon));
         }
-        _beaconSites.ForEach(Add);
+        LayBeaconSites();
+        _beaconCount = CountIds(_beaconSites);
+    }
+
+    /// <summary>
+    /// Adds the sites of the beacons to their chunks. Every map of the world is laid with the same beacons, and most of
+    /// their chunks hold nothing else of a map's own: such a chunk is shared by the maps that lay the same beacons.
+    /// </summary>
+    private void LayBeaconSites()
+    {
+        var land = Volatile.Read(ref _rolls.Land);
+        if (land is null || !land.Lays(_beaconSites))
+        {
+            land = new Land(this, [.. _beaconSites]);
+            Volatile.Write(ref _rolls.Land, land);
+        }
+        foreach (var site in _beaconSites)
+        {
+            if (ChunkIndex(ChunkOf(site)) is >= 0 and var index && land.Chunks[index] is { } shared)
+            {
+                if (_chunks[index] is null)
+                    _chunks[index] = shared;
+                if (ReferenceEquals(_chunks[index], shared))
+                    continue;
+            }
+            Add(site);
+        }
+    }
+
+    /// <summary>The sites of the beacons of one laying, and a chunk for the maps to share where any stand.</summary>
+    private sealed class Land
+    {
+        public readonly Site[] Sites;
+        public readonly OwnChunk?[] Chunks;
+
+        public Land(WorldMap map, Site[] sites)
+        {
+            Sites = sites;
+            Chunks = new OwnChunk?[map._rolls.Chunks.Length];
+            var byChunk = new List<Site>?[Chunks.Length];
+            foreach (var site in sites)
+            {
+                if (map.ChunkIndex(map.ChunkOf(site)) is >= 0 and var index)
+                    (byChunk[index] ??= []).Add(site);
+            }
+            for (var index = 0; index < Chunks.Length; index++)
+            {
+                if (byChunk[index] is { } inChunk)
+                    Chunks[index] = OwnChunk.SharedWith(map._rolls.Chunks[index], map.BlockCount, [.. inChunk]);
+            }
+        }
+
+        public bool Lays(List<Site> sites)
+        {
+            if (sites.Count != Sites.Length)
+                return false;
+            for (var index = 0; index < Sites.Length; index++)
+            {
+                if (!ReferenceEquals(sites[index], Sites[index]))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The site of the beacon laid last under this id, if any.</summary>
+    private Site? LaidBeacon(int id)
+    {
+        for (var index = _beaconSites.Count - 1; index >= 0; index--)
+        {
+            if (_beaconSites[index].Id == id)
+                return _beaconSites[index];
+        }
+        return null;
     }
 
     /// <summary>Forgets everything worked out from the own alliance's land.</summary>

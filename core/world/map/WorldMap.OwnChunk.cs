@@ -12,6 +12,12 @@ public sealed partial class WorldMap
     {
         public readonly Site[] Shared = shared;
 
+        /// <summary>
+        /// Whether the maps share it, as they share a chunk that holds nothing of their own but the world's beacons: a
+        /// map copies it before it changes it.
+        /// </summary>
+        public bool IsShared { get; private init; }
+
         /// <summary>Its own sites, in order; it holds few, so it keeps them without a list.</summary>
         private Site[] _own = [];
 
@@ -57,6 +63,25 @@ public sealed partial class WorldMap
                     RemoveAt(index);
             }
         }
+
+        /// <summary>A chunk for the maps to share, holding these sites after the shared ones.</summary>
+        public static OwnChunk SharedWith(Site[] shared, int blockCount, Site[] sites) =>
+            new(shared, blockCount)
+            {
+                IsShared = true,
+                _own = sites,
+                Count = sites.Length,
+            };
+
+        /// <summary>A chunk of the map's own that reads as this one.</summary>
+        public OwnChunk Copy() =>
+            new(Shared, blockCount)
+            {
+                _own = _own[..Count],
+                _rolled = _rolled,
+                Count = Count,
+                SharedAt = SharedAt,
+            };
 
         private int IndexOf(Site site) => Array.IndexOf(_own, site, 0, Count);
 

@@ -14,6 +14,9 @@ public sealed partial class WorldMap
     /// <summary>Whether <see cref="_laid"/> runs by rising player id, as the server sends the bases.</summary>
     private bool _laidInOrder = true;
 
+    /// <summary>How many ids the sites of the rival bases laid take.</summary>
+    private int _rivalCount;
+
     /// <summary>The chunks where something else has come after their rival bases since these were laid.</summary>
     private readonly HashSet<OwnChunk> _rivalsNotLast = [];
 
@@ -98,6 +101,7 @@ public sealed partial class WorldMap
             Add(rival.Site);
         }
         _laidInOrder = IsInOrder(Scratch.Reports);
+        _rivalCount = CountIds(Rivals, _laidInOrder);
         _rivalsNotLast.Clear();
     }
 
@@ -117,15 +121,9 @@ public sealed partial class WorldMap
         Scratch.Touched.UnionWith(_rivalsNotLast);
         _rivalsNotLast.Clear();
         foreach (var rival in Scratch.Gone)
-        {
             Scratch.Touched.Add(ChunkOfSite(rival.Site));
-            _own.Remove(rival.Site.Id);
-        }
         foreach (var rival in Scratch.Come)
-        {
             Scratch.Touched.Add(ChunkOfSite(rival.Site));
-            _own[rival.Site.Id] = rival.Site;
-        }
         // A base that stays where it was hides what it hid.
         if (Scratch.Gone.Count > _redrawn || Scratch.Come.Count > _redrawn)
             Rehide();
@@ -145,6 +143,7 @@ public sealed partial class WorldMap
         // Copied, not swapped for the scratch list: a new map would otherwise keep a list that grew for another.
         _laid.Clear();
         _laid.AddRange(Scratch.Rivals);
+        _rivalCount = CountIds(Rivals, inOrder: true);
         Scratch.Rivals.Clear();
         Scratch.Gone.Clear();
         Scratch.Come.Clear();
@@ -232,6 +231,55 @@ public sealed partial class WorldMap
         _hidden.AddRange(Scratch.Hiding);
         Scratch.Hiding.Clear();
         (_hiddenBits, Scratch.HidingBits) = (Scratch.HidingBits, _hiddenBits);
+    }
+
+    /// <summary>The site of the rival base laid last under this id, if any.</summary>
+    private Site? LaidRival(int id)
+    {
+        if (!_laidInOrder)
+        {
+            for (var index = _laid.Count - 1; index >= 0; index--)
+            {
+                if (_laid[index].Site.Id == id)
+                    return _laid[index].Site;
+            }
+            return null;
+        }
+
+        // Laid by rising player id, so by rising site id: the last whose id is not above the one sought.
+        var (low, high) = (0, _laid.Count);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (_laid[middle].Site.Id <= id)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+        return low > 0 && _laid[low - 1].Site.Id == id ? _laid[low - 1].Site : null;
+    }
+
+    /// <summary>How many ids the sites take, as a site laid under the id of another takes its place.</summary>
+    private static int CountIds(IReadOnlyList<Site> sites, bool inOrder = false)
+    {
+        if (inOrder)
+        {
+            var distinct = 0;
+            for (var index = 0; index < sites.Count; index++)
+            {
+                if (index == 0 || sites[index].Id != sites[index - 1].Id)
+                    distinct++;
+            }
+            return distinct;
+        }
+
+        var ids = Scratch.Ids;
+        ids.Clear();
+        for (var index = 0; index < sites.Count; index++)
+            ids.Add(sites[index].Id);
+        var count = ids.Count;
+        ids.Clear();
+        return count;
     }
 
     private void Hide(Site site)
@@ -330,6 +378,7 @@ public sealed partial class WorldMap
         public readonly List<Site> Shown = [];
         public readonly List<Site> Around = [];
         public readonly HashSet<OwnChunk> Touched = [];
+        public readonly HashSet<int> Ids = [];
     }
 
     /// <summary>The sites of <see cref="_laid"/>, which a list of their own would only repeat.</summary>

@@ -37,6 +37,9 @@ public sealed partial class WorldMap
 
         /// <summary>The boss nests that the maps share, by special number; each is filled by the first map to place it.</summary>
         public Site?[] Specials = [];
+
+        /// <summary>The beacons as last laid on a map of the seed, which the maps that lay the same share.</summary>
+        public Land? Land;
     }
 
     private int ChunksPerSide => (Rules.Size + ChunkCells - 1) / ChunkCells;

@@ -83,7 +83,8 @@ public sealed partial class WorldMap
             takenBlocks.Add(BlockId(bx, by));
         // They are put in their chunks once all the blocks that they take are known.
         var site = SpecialSite(BlockCount + _specials, kind, cell, size, level);
-        _own.Add(site.Id, site);
+        _great[site.Id - BlockCount] = site;
+        _greatCount++;
         return true;
     }
 

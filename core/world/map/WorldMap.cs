@@ -24,15 +24,25 @@ public sealed partial class WorldMap
     /// <summary>Set once, but for a moment while this map makes them: rolling a block asks for its region.</summary>
     private Rolls _rolls;
 
-    /// <summary>The sites that are not rolled: the great sites, beacons and rival bases, by id.</summary>
-    private readonly Dictionary<int, Site> _own;
+    /// <summary>
+    /// The great sites, by special number; null for one that found no room. The beacons and rival bases are found in
+    /// the lists that lay them, so a map keeps no index of its own sites.
+    /// </summary>
+    private readonly Site?[] _great;
+    private int _greatCount;
 
     /// <summary>The blocks whose nests and nodes the own base and the great sites keep off this map.</summary>
     private readonly ulong[] _taken;
     private int _takenCount;
 
-    /// <summary>The chunks that differ from the shared ones, each made when it first changes.</summary>
-    private readonly Dictionary<GridCoord, OwnChunk> _chunks = [];
+    /// <summary>
+    /// The chunks that differ from the shared ones, by <see cref="ChunkIndex"/>, each made when it first changes: most
+    /// maps change a few hundred of the chunks, which an array holds in less than a dictionary.
+    /// </summary>
+    private readonly OwnChunk?[] _chunks;
+
+    /// <summary>The chunks off the map, where only a base that stands nowhere is put.</summary>
+    private Dictionary<GridCoord, OwnChunk>? _chunksOff;
 
     public WorldMap(WorldRules rules, int seed, int baseX, int baseY)
     {
@@ -44,18 +54,13 @@ public sealed partial class WorldMap
         Base = NewSite(OwnBaseId, SiteKind.PlayerBase, baseX, baseY, BaseSize, level: 0);
         Sites = new SiteList(this);
         _rolls = Rolled();
-        _own = new(SpecialsMost);
+        _great = new Site?[SpecialsMost];
+        _chunks = new OwnChunk?[_rolls.Chunks.Length];
         _taken = new ulong[(BlockCount + 63) / 64];
 
         Generate();
         Index(Base);
     }
-
-    /// <summary>
-    /// Makes room at once for so many more sites of its own, as a new map is about to be laid with the beacons and
-    /// bases that the server told: grown step by step, what it keeps would be up to twice what they take.
-    /// </summary>
-    internal void MakeRoom(int sites) => _own.EnsureCapacity(_own.Count + sites);
 
     public WorldRules Rules { get; }
     public int Seed { get; }
@@ -66,7 +71,7 @@ public sealed partial class WorldMap
 
     /// <summary>Every site but the own base: the great sites, the blocks' nests and nodes, then what is laid over.</summary>
     public IReadOnlyCollection<Site> Sites { get; }
-    public int Count => _own.Count + _rolls.Count - _takenCount - _hidden.Count;
+    public int Count => _greatCount + _beaconCount + _rivalCount + _rolls.Count - _takenCount - _hidden.Count;
 
     private int BlockCount => BlocksPerSide * BlocksPerSide;
     private int ChunkCells => Rules.BlockSize * ChunkBlocks;
@@ -77,7 +82,7 @@ public sealed partial class WorldMap
     public Site? Get(int id) =>
         id == OwnBaseId ? Base
         : IsBlockId(id) ? RolledOn(id)
-        : _own.GetValueOrDefault(id);
+        : OwnSite(id);
 
     public double DistanceFromBase(Site site) => WorldRules.Distance(BaseX, BaseY, site.X, site.Y);
 
@@ -91,7 +96,7 @@ public sealed partial class WorldMap
         for (var row = Math.Max(0, minY) / ChunkCells; row <= lastRow; row++)
         {
             var key = new GridCoord(column, row);
-            if (_chunks.TryGetValue(key, out var chunk))
+            if (ChunkIndex(key) is >= 0 and var at && _chunks[at] is { } chunk)
             {
                 for (var index = 0; index < chunk.SharedAt; index++)
                     AddIfInside(chunk[index]);
@@ -161,20 +166,26 @@ public sealed partial class WorldMap
 
     private bool IsTaken(int blockId) => (_taken[blockId >> 6] & (1UL << blockId)) != 0;
 
-    /// <remarks>Whether a block's nest or node is on the map goes by the bits that take and hide it, not by this.</remarks>
-    private void Add(Site site)
+    /// <summary>A great site, beacon or rival base by its id; where two share an id, the one laid last.</summary>
+    private Site? OwnSite(int id)
     {
-        if (!IsBlockId(site.Id))
-            _own[site.Id] = site;
-        Index(site);
+        if ((uint)(id - BlockCount) < (uint)_great.Length)
+            return _great[id - BlockCount];
+        if (id >= RivalIdOffset && LaidRival(id) is { } rival)
+            return rival;
+        return id >= BeaconIdOffset ? LaidBeacon(id) : null;
     }
 
-    private void Remove(Site site)
-    {
-        Unindex(site);
-        if (!IsBlockId(site.Id))
-            _own.Remove(site.Id);
-    }
+    /// <summary>Whether a site is the one that its id finds, as a site laid over by another of its id is not.</summary>
+    private bool IsFound(Site site) => ReferenceEquals(OwnSite(site.Id), site);
+
+    /// <remarks>
+    /// Whether a block's nest or node is on the map goes by the bits that take and hide it, and whether a beacon or a
+    /// rival base is by the list that lays it, not by this.
+    /// </remarks>
+    private void Add(Site site) => Index(site);
+
+    private void Remove(Site site) => Unindex(site);
 
     private void Index(Site site)
     {
@@ -189,22 +200,35 @@ public sealed partial class WorldMap
 
     private OwnChunk ChunkOfSite(Site site) => Chunk(ChunkOf(site));
 
-    /// <summary>The map's own version of a chunk, made the first time that it is asked for.</summary>
+    /// <summary>The map's own version of a chunk, made the first time that it is asked for, to be changed.</summary>
     private OwnChunk Chunk(GridCoord key)
     {
-        if (_chunks.TryGetValue(key, out var chunk))
+        if (ChunkIndex(key) is >= 0 and var index)
+        {
+            return _chunks[index] switch
+            {
+                null => _chunks[index] = new(_rolls.Chunks[index], BlockCount),
+                { IsShared: true } shared => _chunks[index] = shared.Copy(),
+                var own => own,
+            };
+        }
+        _chunksOff ??= [];
+        if (_chunksOff.TryGetValue(key, out var chunk))
             return chunk;
-        return _chunks[key] = new(ChunkIndex(key) is >= 0 and var shared ? _rolls.Chunks[shared] : [], BlockCount);
+        return _chunksOff[key] = new([], BlockCount);
     }
 
     private GridCoord ChunkOf(Site site) => new(site.X / ChunkCells, site.Y / ChunkCells);
 
-    /// <summary>In the order in which a map fresh from its seed adds them, and that of its dictionary afterwards.</summary>
+    /// <summary>
+    /// In the order in which a map fresh from its seed adds them: the great sites, the blocks' nests and nodes, the
+    /// beacons, then the rival bases.
+    /// </summary>
     private IEnumerable<Site> AllSites()
     {
-        foreach (var site in _own.Values)
+        foreach (var site in _great)
         {
-            if (site.Id < BeaconIdOffset)
+            if (site is not null)
                 yield return site;
         }
         for (var id = 0; id < BlockCount; id++)
@@ -212,10 +236,15 @@ public sealed partial class WorldMap
             if (RolledOn(id) is { } site)
                 yield return site;
         }
-        foreach (var site in _own.Values)
+        foreach (var site in _beaconSites)
         {
-            if (site.Id >= BeaconIdOffset)
+            if (IsFound(site))
                 yield return site;
+        }
+        foreach (var rival in _laid)
+        {
+            if (IsFound(rival.Site))
+                yield return rival.Site;
         }
     }
 

@@ -116,7 +116,6 @@ public sealed partial class WorldService
     {
         var (seed, x, y) = _place ?? throw new InvalidOperationException("The world has no map until it is loaded.");
         var map = new WorldMap(Rules, seed, x, y) { MyAlliance = _myAlliance };
-        map.MakeRoom(_beacons.Count + _players.Count);
         LayLand(map);
         map.SetHolds(_holds);
         map.SetPlayers(_players);

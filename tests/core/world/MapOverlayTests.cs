@@ -358,6 +358,79 @@ public sealed class MapOverlayTests
         }
     }
 
+    // The maps laid with the world's beacons share the chunks that hold nothing else of their own; one that then lays
+    // a base or other beacons there must leave the others as they were, and each must answer as a map laid alone.
+    [Fact]
+    public void Maps_laid_with_the_same_beacons_answer_as_maps_laid_with_beacons_of_their_own()
+    {
+        WorldMap[] maps =
+        [
+            _map,
+            new WorldMap(StarterWorld.Create(), Outpost.Seed, 720, 180),
+            new WorldMap(StarterWorld.Create(), Outpost.Seed, 180, 720),
+        ];
+        WorldMap[] twins = [.. maps.Select(map => new WorldMap(StarterWorld.Create(), map.Seed, map.BaseX, map.BaseY))];
+        // Every few blocks, so that some stand beside the bases, the great sites and the nests that the reports cover.
+        List<BeaconInfo> beacons =
+        [
+            .. Enumerable
+                .Range(0, 15 * 15)
+                .Select(index => new BeaconInfo
+                {
+                    id = 1 + index,
+                    allianceId = 1 + index % 4,
+                    allianceTag = $"A{index % 4}",
+                    bx = 3 + index / 15 * 7,
+                    by = 1 + index % 15 * 7,
+                    readyAt = index,
+                }),
+        ];
+        var reports = ReportsAround(maps);
+        reports.AddRange(
+            beacons
+                .Where((_, index) => index % 9 == 0)
+                .Select(
+                    (beacon, index) =>
+                        new PlayerBaseInfo
+                        {
+                            playerId = 10_000 + index,
+                            x = beacon.bx * 10 + 14,
+                            y = beacon.by * 10,
+                        }
+                )
+        );
+
+        foreach (var (map, index) in maps.Select((map, index) => (map, index)))
+            Lay(map, twins[index], beacons, reports);
+        var before = maps.Select(Answers).ToList();
+
+        // One map lays other beacons and other bases, then the beacons as they were.
+        List<BeaconInfo> fewer = [.. beacons.Where((_, index) => index % 3 != 0)];
+        fewer[0] = RecordJson.Copy(fewer[0]);
+        fewer[0].allianceTag = "NEW";
+        foreach (var feed in Feeds(reports).Skip(1))
+        {
+            Lay(maps[0], twins[0], fewer, feed);
+            Assert.Equal(before[1], Answers(maps[1]));
+            Assert.Equal(before[2], Answers(maps[2]));
+        }
+        Lay(maps[0], twins[0], beacons, reports);
+
+        // The others lay the beacons again after it, and nothing else.
+        Lay(maps[1], twins[1], beacons, reports);
+        Lay(maps[2], twins[2], fewer, reports);
+        Assert.Equal(before[1], Answers(maps[1]));
+
+        static void Lay(WorldMap map, WorldMap twin, List<BeaconInfo> beacons, List<PlayerBaseInfo> reports)
+        {
+            map.SetBeacons(beacons);
+            map.SetPlayers(reports);
+            twin.SetBeacons(RecordJson.Copy(beacons));
+            twin.SetPlayers(RecordJson.Copy(reports));
+            Assert.Equal(Answers(twin), Answers(map));
+        }
+    }
+
     [Fact]
     public void A_base_that_changes_on_one_map_leaves_the_other_maps_as_they_were()
     {
