@@ -133,7 +133,7 @@ public sealed partial class Territory
         };
 
     /// <summary>When the hours were last paid, and what is still owed of them.</summary>
-    private sealed class Payroll
+    internal sealed class Payroll
     {
         public long paidAt;
 
@@ -144,7 +144,7 @@ public sealed partial class Territory
         public long reachAt;
     }
 
-    private sealed class PaidHour
+    internal sealed class PaidHour
     {
         public long at;
 
@@ -178,7 +178,7 @@ public sealed partial class Territory
         }
     }
 
-    private sealed class HourGift
+    internal sealed class HourGift
     {
         public int allianceId;
         public ResourceBundle bundle;
