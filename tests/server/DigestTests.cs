@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Zarvikon.Server.Tests;
 
@@ -46,11 +47,20 @@ public sealed class DocumentJsonTests
 
         Assert.Equal(Reflected(team), Built(team, DocumentJson.Default.DuelTeam));
         Assert.Equal(Reflected(log), Built(log, DocumentJson.Default.AllianceLog));
+        foreach (var (reflected, built) in new[] { Both<Seasons.LawRound>(), Both<Territory.Payroll>() })
+            Assert.Equal(reflected, built);
+    }
+
+    private static (string Reflected, string Built) Both<T>()
+        where T : notnull
+    {
+        var record = FilledRecords.Of<T>();
+        return (Reflected(record), Built(record, (JsonTypeInfo<T>)DocumentJson.Default.GetTypeInfo(typeof(T))!));
     }
 
     private static string Reflected(object record) => Encoding.UTF8.GetString(RecordJson.WriteUtf8(record));
 
-    private static string Built<T>(T record, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> type)
+    private static string Built<T>(T record, JsonTypeInfo<T> type)
         where T : notnull
     {
         var built = new ArrayBufferWriter<byte>();

@@ -55,8 +55,19 @@ public sealed partial class AllianceRules
 
         List<BeaconInfo> ready = [.. Ready(beacons, now)];
         var owners = OwnersOf(map, ready, now);
-        foreach (var own in ready.Where(entry => entry.allianceId != 0).ToLookup(entry => entry.allianceId))
-            incomes[own.Key] = IncomeOf(map, own, owners, own.Key);
+        // Grouped in a plain loop, each alliance's in the order listed: a server first asks for this an hour into the
+        // play, and the generic code of a grouping query would be compiled then.
+        Dictionary<int, List<BeaconInfo>> owns = [];
+        foreach (var entry in ready)
+        {
+            if (entry.allianceId == 0)
+                continue;
+            if (!owns.TryGetValue(entry.allianceId, out var own))
+                owns[entry.allianceId] = own = [];
+            own.Add(entry);
+        }
+        foreach (var (alliance, own) in owns)
+            incomes[alliance] = IncomeOf(map, own, owners, alliance);
         return incomes;
     }
 

@@ -39,29 +39,38 @@ public sealed partial class Alliances
 
     /// <summary>
     /// A deleted account is named nowhere: what it did stays in every log and what it pinned stays pinned, by nobody.
+    /// Each alliance and log is looked at first, and only those that name the account are opened to be changed: opened,
+    /// every one would be written out again to compare, and given the entries still owed to it.
     /// </summary>
     private void Unname(Player gone)
     {
-        foreach (var alliance in All.Where(alliance => alliance.noticeById == gone.Id))
+        foreach (
+            var id in Shown.Where(alliance => alliance.noticeById == gone.Id).Select(alliance => alliance.id).ToList()
+        )
         {
+            var alliance = Find(id)!;
             (alliance.noticeById, alliance.noticeBy) = (0, "");
             Publish(alliance);
         }
-        foreach (var alliance in All)
+        foreach (var id in Shown.Select(alliance => alliance.id).ToList())
         {
-            var log = LogOf(alliance.id);
-            var named = log.entries.Where(entry => entry.actorId == gone.Id || entry.targetId == gone.Id).ToList();
-            foreach (var entry in named)
+            if (_logs.Peek(id)?.entries.Exists(entry => Names(entry, gone)) is not true)
+                continue;
+
+            var log = LogOf(id);
+            foreach (var entry in log.entries.Where(entry => Names(entry, gone)))
             {
                 if (entry.actorId == gone.Id)
                     (entry.actorId, entry.actor) = (0, "");
                 if (entry.targetId == gone.Id)
                     (entry.targetId, entry.target) = (0, "");
             }
-            if (named.Count > 0)
-                MembersOf(alliance).ForEach(member => member.Send(log));
+            MembersOf(Peek(id)).ForEach(member => member.Send(log));
         }
     }
+
+    private static bool Names(AllianceLogEntry entry, Player player) =>
+        entry.actorId == player.Id || entry.targetId == player.Id;
 
     private AllianceLog LogOf(int allianceId)
     {

@@ -48,22 +48,32 @@ public sealed partial class Territory
         payroll.hours.RemoveAll(hour => hour.owed.Count == 0);
     }
 
-    /// <summary>The members of every alliance with land are owed the hour, and a duty reaches those that are out.</summary>
-    private void Owe(List<(Alliance Alliance, ResourceBundle Income)> incomes)
+    /// <summary>
+    /// The members of every alliance with land are owed the hour, and a duty reaches those that are out. Each member is
+    /// of one alliance, so the hour's list is ordered by their ids alone.
+    /// </summary>
+    /// <param name="paid">The alliances with an income, each with its income at the same place in the other.</param>
+    private void Owe(List<Alliance> paid, List<ResourceBundle> incomes)
     {
-        var hour = new PaidHour { at = Now };
-        var payees = incomes
-            .SelectMany((paid, gift) => paid.Alliance.members.Select(member => (member.playerId, gift)))
-            .OrderBy(payee => payee.playerId)
-            .ToList();
-        if (payees.Count == 0)
+        List<long> owed = [];
+        Dictionary<long, int> giftOf = [];
+        for (var gift = 0; gift < paid.Count; gift++)
+        {
+            foreach (var member in paid[gift].members)
+            {
+                owed.Add(member.playerId);
+                giftOf[member.playerId] = gift;
+            }
+        }
+        if (owed.Count == 0)
             return;
 
-        hour.gifts = incomes.ConvertAll(paid => new HourGift { allianceId = paid.Alliance.id, bundle = paid.Income });
-        (hour.owed, hour.owedGifts) = (
-            payees.ConvertAll(payee => payee.playerId),
-            payees.ConvertAll(payee => payee.gift)
-        );
+        owed.Sort();
+        var hour = new PaidHour { at = Now, owed = owed };
+        for (var gift = 0; gift < paid.Count; gift++)
+            hour.gifts.Add(new HourGift { allianceId = paid[gift].id, bundle = incomes[gift] });
+        foreach (var id in owed)
+            hour.owedGifts.Add(giftOf[id]);
         var payroll = _payroll.Value;
         payroll.hours.Add(hour);
         if (payroll.hours.Count > KeptHours)
@@ -123,7 +133,7 @@ public sealed partial class Territory
         };
 
     /// <summary>When the hours were last paid, and what is still owed of them.</summary>
-    private sealed class Payroll
+    internal sealed class Payroll
     {
         public long paidAt;
 
@@ -134,7 +144,7 @@ public sealed partial class Territory
         public long reachAt;
     }
 
-    private sealed class PaidHour
+    internal sealed class PaidHour
     {
         public long at;
 
@@ -168,7 +178,7 @@ public sealed partial class Territory
         }
     }
 
-    private sealed class HourGift
+    internal sealed class HourGift
     {
         public int allianceId;
         public ResourceBundle bundle;

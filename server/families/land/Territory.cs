@@ -39,17 +39,33 @@ public sealed partial class Territory(Realm realm) : AllianceFamily(realm)
     public override void FillOwnView(Seat seat, AllianceView view) =>
         view.landIncome = BaseEconomy.ScaleReward(view.landIncome, seat.Player.Digest.coreLevel);
 
-    /// <summary>Every alliance's land looked at once for all, as a world has hundreds of alliances.</summary>
+    /// <summary>
+    /// Every alliance's land looked at once for all, as a world has hundreds of alliances. In plain loops: the generic
+    /// code that queries over pairs of values would make, first run an hour or more into the play, would be compiled
+    /// there, on the writer.
+    /// </summary>
     private void Pay()
     {
         _payroll.Value.paidAt = Now;
         var land = _landIncomes.OfAll(Rules, Realm.SharedMap, ShownLand, Now);
-        var held = Realm.Family<Holds>().Held.ToLookup(hold => hold.allianceId);
-        Owe([
-            .. Alliances
-                .Shown.Select(alliance => (alliance, land.GetValueOrDefault(alliance.id) + IncomeOf(held[alliance.id])))
-                .Where(paid => !paid.Item2.IsZero),
-        ]);
+        Dictionary<int, List<HoldInfo>> held = [];
+        foreach (var hold in Realm.Family<Holds>().Held)
+        {
+            if (!held.TryGetValue(hold.allianceId, out var holds))
+                held[hold.allianceId] = holds = [];
+            holds.Add(hold);
+        }
+        List<Alliance> paid = [];
+        List<ResourceBundle> incomes = [];
+        foreach (var alliance in Alliances.Shown)
+        {
+            var income = land.GetValueOrDefault(alliance.id) + IncomeOf(held.GetValueOrDefault(alliance.id) ?? []);
+            if (income.IsZero)
+                continue;
+            paid.Add(alliance);
+            incomes.Add(income);
+        }
+        Owe(paid, incomes);
     }
 
     private ResourceBundle IncomeOf(Alliance alliance, List<BeaconInfo> land) =>

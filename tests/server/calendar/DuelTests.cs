@@ -151,19 +151,7 @@ public sealed class DuelTests()
         Found("AAA", ann);
         Found("BBB", foe);
         var monday = NextMonday;
-        // The duel's duties are held back from the week's own turn on, as if the server had stopped after it.
-        Server.Do(realm =>
-            realm.TurnEnded += () =>
-            {
-                if (realm.Family<Duels>().IsFielding)
-                    (
-                        (Dictionary<Family, long>)
-                            typeof(Realm)
-                                .GetField("_pausedUntil", BindingFlags.NonPublic | BindingFlags.Instance)!
-                                .GetValue(realm)!
-                    )[realm.Family<Duels>()] = long.MaxValue;
-            }
-        );
+        HoldFieldingBack();
         Server.PassTo(monday);
         Assert.True(Server.Read(realm => realm.Family<Duels>().IsFielding));
 
@@ -190,6 +178,65 @@ public sealed class DuelTests()
         Assert.Equal(("The BBB", Duel(foe).myPoints), (Duel(ann).theirs.name, Duel(ann).theirs.points));
         Assert.True(Duel(foe).myPoints > 0);
     }
+
+    [Fact]
+    public void A_deletion_while_the_weeks_log_entries_are_owed_opens_only_the_logs_that_name_the_account()
+    {
+        var (ann, foe, odd, gone) = (Join(Strong), Join(Weak), Join(Weak), Join(Weak));
+        var ours = Found("AAA", ann);
+        var theirs = Found("BBB", foe, gone);
+        var last = Found("CCC", odd);
+        Granted(gone, AllianceOps.Leave);
+        Granted(gone, AllianceOps.Join, ours);
+        var monday = NextMonday;
+        HoldFieldingBack();
+        Server.PassTo(monday);
+        var stored = new HashSet<long>();
+        Server.Do(realm => LogsOf(realm).Stored += id => stored.Add(id));
+
+        var ask = new DeleteAccountAsk { token = gone.Account.Token, confirm = DeleteAccountAsk.Word };
+        Assert.Equal(HttpStatusCode.OK, Server.Post("/auth/delete", ask).Status);
+        Assert.Equal([ours, theirs], stored.Order());
+
+        // The one that names nobody is given its entry as it would have been at midnight, after the others'.
+        _isFieldingHeld = false;
+        Server.Do(realm => PausedUntil(realm)[realm.Family<Duels>()] = 0);
+        Server.PassTo(monday + 60);
+        Assert.False(Server.Read(realm => realm.Family<Duels>().IsFielding));
+        foreach (var (member, id) in new[] { (ann, ours), (foe, theirs), (odd, last) })
+        {
+            var log = LogOf(member);
+            Assert.Equal(monday, Assert.Single(log, entry => entry.kind == AllianceLogKinds.DuelStart).at);
+            Assert.DoesNotContain(log, entry => entry.actorId == gone.Id || entry.targetId == gone.Id);
+            Assert.Equal(log.ConvertAll(entry => entry.id).OrderDescending(), log.ConvertAll(entry => entry.id));
+        }
+        Assert.Contains(LogOf(foe), entry => entry.kind == AllianceLogKinds.Leave && entry.actor == "");
+    }
+
+    private bool _isFieldingHeld;
+
+    /// <summary>The duel's duties are held back from the week's own turn on, as if the server had stopped after it.</summary>
+    private void HoldFieldingBack()
+    {
+        _isFieldingHeld = true;
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (_isFieldingHeld && realm.Family<Duels>().IsFielding)
+                    PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
+            }
+        );
+    }
+
+    private static Dictionary<Family, long> PausedUntil(Realm realm) =>
+        (Dictionary<Family, long>)
+            typeof(Realm).GetField("_pausedUntil", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(realm)!;
+
+    private static Documents<AllianceLog> LogsOf(Realm realm) =>
+        (Documents<AllianceLog>)
+            typeof(Alliances)
+                .GetField("_logs", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .GetValue(realm.Family<Alliances>())!;
 
     [Fact]
     public void The_limit_on_attacks_holds_for_a_rally_except_against_the_rival_on_the_day_of_battle()

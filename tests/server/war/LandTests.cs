@@ -43,9 +43,12 @@ public sealed class LandTests : SectorTests
     [Fact]
     public void Each_alliance_with_land_is_paid_its_own_income_on_the_hour()
     {
+        // Two members of one alliance and one of the other: each is paid their own alliance's income.
+        var late = Join(GamePlan.Mid);
+        Granted(late, AllianceOps.Join, _theirs);
         var readyAt = Math.Max(Raise(_ann).readyAt, Raise(_foe).readyAt);
         Server.PassTo(readyAt);
-        var players = new[] { _ann, _foe };
+        var players = new[] { _ann, _foe, late };
         var incomes = players.Select(player => View(player).landIncome).ToList();
         var wallets = players.Select(player => player.Session.Economy.Wallet).ToList();
         Assert.All(incomes, income => Assert.False(income.IsZero));

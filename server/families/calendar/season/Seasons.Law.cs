@@ -112,7 +112,7 @@ public sealed partial class Seasons
     private static GameCommand LawOrder(string law) => new() { kind = CommandKind.SeasonLaw, typeId = law };
 
     /// <summary>The laws in the order they came, and how far the last has reached the games that are out.</summary>
-    private sealed class LawRound
+    internal sealed class LawRound
     {
         public List<LawStep> steps = [];
         public bool isReaching;
@@ -124,7 +124,7 @@ public sealed partial class Seasons
         public long reachAt;
     }
 
-    private sealed class LawStep
+    internal sealed class LawStep
     {
         public string law = "";
         public long at;
