@@ -77,6 +77,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
+    /// <summary>Whether the copying has ended: at the end, or should anything it did not look for ever stop it.</summary>
+    public bool HasEnded => _running.IsCompleted;
+
     /// <summary>Forces to disk what has been copied into the database, on the caller's thread.</summary>
     public void FlushDatabase() => RandomAccess.FlushToDisk(_file);
 

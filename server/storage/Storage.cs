@@ -28,6 +28,15 @@ public sealed partial class Storage : IDisposable
     /// (<see cref="CopyRest"/>) force only what they must, where the database's own would wait for the disk to take
     /// the log again first. So the database copies nothing by itself either: it would copy turns not yet on disk.
     /// </remarks>
+    /// <summary>
+    /// How the writer's connection went on before, forcing what it copies and copying by itself once the log is very
+    /// long: for a writer whose <see cref="LogCheckpoint"/> has stopped, so that the log never grows without end.
+    /// </summary>
+    private const string CopyingBySelf = """
+        PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 10000;
+        """;
+
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = OFF;
@@ -68,6 +77,9 @@ public sealed partial class Storage : IDisposable
 
     /// <summary>Whether the writer has copied pages of the log into the database that are not yet on disk there.</summary>
     private bool _isCopyUnforced;
+
+    /// <summary>Whether the writer's connection copies the log by itself, as its <see cref="Checkpoint"/> has stopped.</summary>
+    private bool _isCopyingBySelf;
 
     /// <summary>
     /// The write of a document from its UTF-8 text, which the library's commands would first take as a string and
@@ -321,6 +333,11 @@ public sealed partial class Storage : IDisposable
         if (_isInTransaction)
             return;
 
+        if (!_isCopyingBySelf && Checkpoint.HasEnded)
+        {
+            Command(CopyingBySelf, []).ExecuteNonQuery();
+            _isCopyingBySelf = true;
+        }
         // Between turns, so that the log starts over with this one.
         if (Checkpoint.TakeShortRest() && _turnsOwingRest < 0)
             _turnsOwingRest = 0;
