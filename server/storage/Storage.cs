@@ -21,13 +21,6 @@ public sealed partial class Storage : IDisposable
     /// </summary>
     private const int MostTurnsOwingRest = 32;
 
-    /// <remarks>
-    /// The writer's connection forces nothing to disk itself: each commit is forced by <see cref="DiskFlush"/>, beside
-    /// the writer, before anybody is told of it, and with it the log's new beginning when the log starts over, which
-    /// the database would force at the commit itself; and the writer's copies of the log into the database
-    /// (<see cref="CopyRest"/>) force only what they must, where the database's own would wait for the disk to take
-    /// the log again first. So the database copies nothing by itself either: it would copy turns not yet on disk.
-    /// </remarks>
     /// <summary>
     /// How the writer's connection went on before, forcing what it copies and copying by itself once the log is very
     /// long: for a writer whose <see cref="LogCheckpoint"/> has stopped, so that the log never grows without end.
@@ -37,6 +30,13 @@ public sealed partial class Storage : IDisposable
         PRAGMA wal_autocheckpoint = 10000;
         """;
 
+    /// <remarks>
+    /// The writer's connection forces nothing to disk itself: each commit is forced by <see cref="DiskFlush"/>, beside
+    /// the writer, before anybody is told of it, and with it the log's new beginning when the log starts over, which
+    /// the database would force at the commit itself; and the writer's copies of the log into the database
+    /// (<see cref="CopyRest"/>) force only what they must, where the database's own would wait for the disk to take
+    /// the log again first. So the database copies nothing by itself either: it would copy turns not yet on disk.
+    /// </remarks>
     private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = OFF;
