@@ -1,0 +1,84 @@
+namespace Zarvikon.Server;
+
+// Each player's share of a day's count, done a few players to a turn after the count's own turn.
+public sealed partial class Calendar
+{
+    /// <summary>How many players' shares of a day's count a turn does, after the count's own.</summary>
+    internal const int SharesPerTurn = 50;
+
+    /// <summary>The count whose players' shares are still being done; none between two.</summary>
+    private readonly Documents<Owed> _owed = realm.Documents<Owed>("day_count_owed");
+
+    /// <summary>The players whose share of the count under way is done since the server started.</summary>
+    private readonly HashSet<long> _counted = [];
+
+    /// <summary>How many players' shares of the count under way its later turns have done; null if none is.</summary>
+    internal long? SharesDone => _owed.Peek(0)?.shares;
+
+    /// <summary>The next few players' shares, and once none is left, what waited for all of them.</summary>
+    private void CountShares()
+    {
+        var owed = _owed[0];
+        List<long> due =
+        [
+            .. Counted()
+                .SelectMany(family => family.DueAtCount!.FirstDueBy(owed.at, SharesPerTurn, _counted.Contains))
+                .Distinct()
+                .Order()
+                .Take(SharesPerTurn),
+        ];
+
+        if (due.Count == 0)
+        {
+            Realm.Families<CalendarFamily>().ToList().ForEach(family => family.OnCountEnded());
+            _owed.Remove(0);
+            _counted.Clear();
+            return;
+        }
+        due.ForEach(Count);
+        owed.shares += due.Count;
+    }
+
+    /// <summary>
+    /// Before anything reads or writes the document of a player whose share of the count under way is still to be
+    /// done, it is done, as it would have been at the count's time.
+    /// </summary>
+    internal void CountFirst(long playerId)
+    {
+        if (Realm.Turn is null || _owed.Peek(0) is not { } owed || _counted.Contains(playerId))
+            return;
+
+        if (Counted().Any(family => family.DueAtCount!.IsDueBy(playerId, owed.at)))
+            Realm.AsOf(owed.at, () => Count(playerId));
+        else
+            Counted(playerId);
+    }
+
+    private void Count(long playerId)
+    {
+        Counted(playerId);
+        if (Realm.Find(playerId) is not { } player)
+            return;
+        foreach (var family in Realm.Families<CalendarFamily>())
+            family.CountFor(player);
+    }
+
+    private void Counted(long playerId)
+    {
+        if (_counted.Add(playerId))
+            Realm.CurrentTurn.Undo.Add(() => _counted.Remove(playerId));
+    }
+
+    private IEnumerable<CalendarFamily> Counted() =>
+        Realm.Families<CalendarFamily>().Where(family => family.DueAtCount is not null);
+
+    /// <summary>A day's count whose players' shares are still being done.</summary>
+    private sealed class Owed
+    {
+        /// <summary>When it was counted, as every share is.</summary>
+        public long at;
+
+        /// <summary>How many shares its later turns have done, so that each turn changes what is stored.</summary>
+        public long shares;
+    }
+}
