@@ -1,22 +1,53 @@
+using System.Diagnostics;
 using Microsoft.Win32.SafeHandles;
 
 namespace Zarvikon.Server;
 
 /// <summary>
-/// Forces the database's log to disk in the background. The writer goes on meanwhile, and one flush serves all the
-/// commits that came while the last was under way.
+/// Forces the database's log to disk in the background, on threads of its own. The writer goes on meanwhile, and one
+/// flush serves all the commits that came while the last was under way.
 /// </summary>
-internal sealed class DiskFlush(string logPath) : IDisposable
+/// <remarks>
+/// Not on the pool's threads: every answer waits for the flush, and a flush queued there would wait behind whatever
+/// the pool was given before it, such as a busy second's sends and the games built beside the writer. A flush that
+/// is slow, as when the disk takes what the database was given before it, has the next begin beside it rather than
+/// after it: a commit that came meanwhile would otherwise wait for the rest of the slow flush and then for the whole of
+/// its own. That is sound, as a flush covers everything written to the file before it began, and what an earlier one
+/// is still writing out too.
+/// </remarks>
+internal sealed class DiskFlush : IDisposable
 {
-    private readonly SafeFileHandle _log = File.OpenHandle(
-        logPath,
-        FileMode.Open,
-        FileAccess.ReadWrite,
-        FileShare.ReadWrite | FileShare.Delete
-    );
+    /// <summary>How long a flush runs alone before the next may begin beside it.</summary>
+    private static readonly TimeSpan Alone = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>1 while the latest flush has not begun, and so will cover a commit made now.</summary>
-    private int _isWaiting;
+    private const int MostAtOnce = 2;
+
+    private readonly SafeFileHandle _file;
+    private readonly Thread[] _flushing;
+
+    /// <summary>Held while the fields below are looked at or changed, by the writer or a flushing thread.</summary>
+    private readonly object _asked = new();
+
+    /// <summary>The flush that has not begun, and so will cover a commit made now; null when none is asked for.</summary>
+    private TaskCompletionSource? _next;
+    private int _underWay;
+
+    /// <summary>When the latest flush under way began, by the stopwatch.</summary>
+    private long _latestBegan;
+    private bool _isClosing;
+
+    public DiskFlush(string logPath)
+    {
+        _file = File.OpenHandle(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        _flushing =
+        [
+            .. Enumerable
+                .Range(0, MostAtOnce)
+                .Select(_ => new Thread(FlushAll) { IsBackground = true, Name = "Disk flush" }),
+        ];
+        foreach (var thread in _flushing)
+            thread.Start();
+    }
 
     /// <summary>Ends when every commit so far is on disk.</summary>
     public Task Done { get; private set; } = Task.CompletedTask;
@@ -28,29 +59,103 @@ internal sealed class DiskFlush(string logPath) : IDisposable
     public void FlushNow()
     {
         Held.Wait();
-        RandomAccess.FlushToDisk(_log);
+        RandomAccess.FlushToDisk(_file);
     }
 
     /// <summary>Called by the writer after each commit.</summary>
     public void Request()
     {
-        if (Interlocked.Exchange(ref _isWaiting, 1) == 0)
-            Done = Done.ContinueWith(_ => Flush(), TaskScheduler.Default);
+        lock (_asked)
+        {
+            if (_next is not null)
+                return;
+            // Its waiters go on on the pool, and not on a flushing thread, which may have the next flush to begin.
+            _next = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            Done = _next.Task;
+            Monitor.Pulse(_asked);
+        }
     }
 
     public void Dispose()
     {
         Task.WaitAny(Done);
-        _log.Dispose();
+        lock (_asked)
+        {
+            _isClosing = true;
+            Monitor.PulseAll(_asked);
+        }
+        foreach (var thread in _flushing)
+            thread.Join();
+        _file.Dispose();
     }
 
     /// <summary>What each flush waits for before it begins: the disk as a test holds it.</summary>
     internal Task Held { get; set; } = Task.CompletedTask;
 
-    private void Flush()
+    /// <summary>How each flush forces the file: a test's may take as long as it likes.</summary>
+    internal Action<SafeFileHandle> Force { get; init; } = RandomAccess.FlushToDisk;
+
+    private void FlushAll()
     {
-        Held.Wait();
-        Interlocked.Exchange(ref _isWaiting, 0);
-        RandomAccess.FlushToDisk(_log);
+        while (WaitForNext())
+        {
+            Held.Wait();
+            TaskCompletionSource? flush;
+            lock (_asked)
+            {
+                (flush, _next) = (_next, null);
+                if (flush is null)
+                    continue;
+                _underWay++;
+                _latestBegan = Stopwatch.GetTimestamp();
+            }
+            Exception? failed = null;
+            try
+            {
+                Force(_file);
+            }
+            catch (Exception error)
+            {
+                failed = error;
+            }
+            lock (_asked)
+            {
+                _underWay--;
+                Monitor.Pulse(_asked);
+            }
+            if (failed is null)
+                flush.SetResult();
+            else
+                flush.SetException(failed);
+        }
+    }
+
+    /// <summary>Waits until a flush is asked for and may begin; false once closing with none asked for.</summary>
+    private bool WaitForNext()
+    {
+        lock (_asked)
+        {
+            while (true)
+            {
+                if (_next is null)
+                {
+                    if (_isClosing)
+                        return false;
+                    Monitor.Wait(_asked);
+                    continue;
+                }
+                if (_underWay == 0)
+                    return true;
+                if (_underWay >= MostAtOnce)
+                {
+                    Monitor.Wait(_asked);
+                    continue;
+                }
+                var alone = Stopwatch.GetElapsedTime(_latestBegan);
+                if (alone >= Alone)
+                    return true;
+                Monitor.Wait(_asked, Alone - alone);
+            }
+        }
     }
 }

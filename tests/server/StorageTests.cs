@@ -122,4 +122,54 @@ public sealed class StorageTests : IDisposable
         stop.Cancel();
         await Task.WhenAll(copying);
     }
+
+    /// <summary>
+    /// A flush that the disk is slow to take does not hold up the commits that come meanwhile: the next begins beside
+    /// it, and so covers them, while the slow one's own commits still wait for it. Each flush may cover only what was
+    /// committed before it began.
+    /// </summary>
+    [Fact]
+    public async Task A_commit_made_during_a_slow_flush_waits_only_for_one_that_begins_after_it()
+    {
+        var path = _home.PathOf("log");
+        await File.WriteAllBytesAsync(path, [1]);
+        var commits = 0;
+        var began = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        using var slow = new ManualResetEventSlim();
+        using (
+            var flush = new DiskFlush(path)
+            {
+                Force = _ =>
+                {
+                    var seen = Volatile.Read(ref commits);
+                    began.Enqueue(seen);
+                    if (seen == 1)
+                        slow.Wait();
+                },
+            }
+        )
+        {
+            var first = Task.CompletedTask;
+            try
+            {
+                Volatile.Write(ref commits, 1);
+                flush.Request();
+                first = flush.Done;
+                Assert.True(SpinWait.SpinUntil(() => !began.IsEmpty, TimeSpan.FromSeconds(10)));
+
+                Volatile.Write(ref commits, 2);
+                flush.Request();
+                var second = flush.Done;
+                await second.WaitAsync(TimeSpan.FromSeconds(10));
+                Assert.False(first.IsCompleted);
+                Assert.True(flush.IsAllOnDisk);
+            }
+            finally
+            {
+                slow.Set();
+            }
+            await first.WaitAsync(TimeSpan.FromSeconds(10));
+        }
+        Assert.Equal([1, 2], began);
+    }
 }
