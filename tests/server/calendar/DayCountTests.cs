@@ -75,6 +75,43 @@ public sealed class DayCountTests : CalendarTests
                 .ConvertAll(mail => (mail.id, mail.title!, mail.body!, RecordJson.Write(mail.reward!)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rankings_board_goes_at_the_count_that_pays_its_ranks_whatever_ranking_the_pack_runs_by_then(
+        bool shorter
+    )
+    {
+        var (top, second) = (Join(Strong), Join(Strong));
+        ScoreInSlot(top, 2 * FirstGoal);
+        ScoreInSlot(second, FirstGoal);
+        var round = Assert.Single(top.Last<EventsMessage>().events, ev => ev.kind == EventKind.WeeklyRank);
+        var expires = NextMonday + Balance.claimSeconds;
+
+        // The ranking stops running, or another one a day shorter runs in its place: the week's entries still name
+        // the ranking that they were made by.
+        Server.Restart(adjust: settings =>
+        {
+            var pack = RecordJson.Read<RulesPack>(settings.RulesText);
+            var ranking = RecordJson.Copy(pack.events.Spec(pack.events.weeklyRankSpec)!);
+            ranking.id = "weekly_rank_short";
+            ranking.seconds -= GameDay.Seconds;
+            if (shorter)
+                pack.events.specs.Add(ranking);
+            pack.events.weeklyRankSpec = ranking.id;
+            return settings with { RulesText = RecordJson.Write(pack) };
+        });
+        Server.PassTo(expires - GameDay.Seconds + Calendar.CountingSeconds + 60);
+        Assert.Contains(Boards(), id => id >> 32 == round.id);
+
+        Server.PassTo(expires + Calendar.CountingSeconds + 60);
+        CountedBy(top, expires + Calendar.CountingSeconds);
+        Assert.Single(Mailed(top, round.name), reward => reward.fromRank == 1);
+        Assert.DoesNotContain(Boards(), id => id >> 32 == round.id);
+
+        IReadOnlyList<long> Boards() => Server.Read(realm => realm.Storage.ReadDocumentIds("event_board"));
+    }
+
     /// <summary>The letters that carry the count's time, newest first; the player says hello if away.</summary>
     private static List<MailItem> CountedBy(TestClient player, long counted)
     {
