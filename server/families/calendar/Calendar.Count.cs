@@ -16,7 +16,7 @@ public sealed partial class Calendar
     /// How long after the count its shares give way to what falls due later: no day's count nor a day's start comes
     /// within it, whatever the clock does meanwhile.
     /// </summary>
-    internal const long GiveWaySeconds = 3_600;
+    private const long GiveWaySeconds = 3_600;
 
     /// <summary>
     /// Whether the count under way was done on time while the server ran: its shares then give way to whatever falls

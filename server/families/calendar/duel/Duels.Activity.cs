@@ -35,7 +35,11 @@ public sealed partial class Duels
         Alliances.LogOpening += id => DecideFirst(id);
         BooksDue.Fill();
         // The decision of the week goes before the count's share, as the count's own turn made it.
-        _books.Opening += playerId => DecideFirst(Alliances.IdOf(playerId));
+        _books.Opening += playerId =>
+        {
+            if (DecisionsOwed > 0)
+                DecideFirst(Alliances.IdOf(playerId));
+        };
         CountedFirst(_books);
     }
 
