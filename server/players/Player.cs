@@ -165,7 +165,8 @@ public sealed partial class Player
     private CommandOutcome Apply(GameCommand command, long at)
     {
         _realm.CurrentTurn.Touch(this);
-        TickTo(at);
+        // The turn stores the game whatever the order does; the player's own command has been brought to its time.
+        TickBeforeCommand(at);
         Changing();
         var outcome = CommandRunner.Apply(Session, command, at);
         // A move makes a new map, which knows nothing of the duel.
