@@ -196,6 +196,13 @@ public sealed partial class Player
         return _layout;
     }
 
+    /// <summary>
+    /// Makes now the layout that the turn will store, for a duty that goes through a crowd while its slice of time
+    /// lasts: storing a game that is not online would otherwise cost the most of it after the slice. One that is online
+    /// has it already, for the checksum that its order is sent with.
+    /// </summary>
+    internal void LayOut() => Layout();
+
     [MemberNotNull(nameof(_layout), nameof(_sum))]
     private void TakeLayout()
     {

@@ -110,6 +110,7 @@ public sealed partial class Territory
             else if (player.IsAwake)
             {
                 Settle(player);
+                player.LayOut();
                 paid++;
             }
             else if (hour.isSettling)

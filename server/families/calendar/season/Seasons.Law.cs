@@ -96,7 +96,11 @@ public sealed partial class Seasons
                 (round.reachFrom, round.reachAt) = (player.Id, isCatchingUp ? Now : Realm.Present);
                 return;
             }
-            hasReached |= ApplyLaw(player);
+            if (ApplyLaw(player))
+            {
+                player.LayOut();
+                hasReached = true;
+            }
         }
         (round.isReaching, round.reachFrom, round.reachAt) = (false, 0, 0);
     }
