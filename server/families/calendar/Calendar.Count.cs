@@ -12,11 +12,34 @@ public sealed partial class Calendar
     /// <summary>The players whose share of the count under way is done since the server started.</summary>
     private readonly HashSet<long> _counted = [];
 
+    /// <summary>
+    /// How long after the count its shares give way to what falls due later: no day's count nor a day's start comes
+    /// within it, whatever the clock does meanwhile.
+    /// </summary>
+    private const long GiveWaySeconds = 3_600;
+
+    /// <summary>
+    /// Whether the count under way was done on time while the server ran: its shares then give way to whatever falls
+    /// due after it. A count read from the stored world, or done while the server catches up, has its shares done
+    /// before anything later, so that what it was left owing after a restart comes first.
+    /// </summary>
+    private bool _sharesGiveWay;
+
     /// <summary>How many players' shares of the count under way its later turns have done; null if none is.</summary>
     internal long? SharesDone => _owed.Peek(0)?.shares;
 
+    /// <summary>
+    /// When the next few shares are due: at the count's time, or while they give way, after whatever fell due by the
+    /// present second. They are done as of the count's time either way, and whatever reads or writes a document of a
+    /// player still owed has that share done first, so nothing that runs before them sees the world without them.
+    /// </summary>
+    private long SharesAt(Owed owed) =>
+        _sharesGiveWay ? Math.Clamp(Realm.Present, owed.at, owed.at + GiveWaySeconds) : owed.at;
+
     /// <summary>The next few players' shares, and once none is left, what waited for all of them.</summary>
-    private void CountShares()
+    private void CountShares() => Realm.AsOf(_owed[0].at, DoShares);
+
+    private void DoShares()
     {
         var owed = _owed[0];
         List<long> due =
@@ -33,6 +56,7 @@ public sealed partial class Calendar
             Realm.Families<CalendarFamily>().ToList().ForEach(family => family.OnCountEnded());
             _owed.Remove(0);
             _counted.Clear();
+            _sharesGiveWay = false;
             return;
         }
         due.ForEach(Count);

@@ -17,9 +17,8 @@ public sealed partial class Calendar(Realm realm) : Family(realm)
         // Slots change nothing that is stored, so those that nobody saw are skipped.
         var slot = Math.Max(page.slot + EventRules.SlotSeconds, EventRules.SlotStart(Realm.Present));
         List<Duty> duties = [];
-        // Due at the count's own time, so that after a restart they finish before anything later is done.
         if (_owed.Peek(0) is { } owed)
-            duties.Add(new(owed.at, CountShares, IsLocal: true));
+            duties.Add(new(SharesAt(owed), CountShares, IsLocal: true));
         duties.Add(
             page.isCounted
                 ? new(page.day + GameDay.Seconds, BeginDay, Moment: "The day began")
@@ -55,6 +54,7 @@ public sealed partial class Calendar(Realm realm) : Family(realm)
         TellAll(family => family.OnDayCounted());
         _counted.Clear();
         _owed[0] = new Owed { at = Now };
+        _sharesGiveWay = Realm.Present - Now <= CountingSeconds;
     }
 
     private void BeginSlot()

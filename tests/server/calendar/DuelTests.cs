@@ -213,6 +213,73 @@ public sealed class DuelTests()
         Assert.Contains(LogOf(foe), entry => entry.kind == AllianceLogKinds.Leave && entry.actor == "");
     }
 
+    [Fact]
+    public void A_weeks_decision_written_after_the_count_is_what_the_count_gave_whatever_the_members_do_meanwhile()
+    {
+        // More alliances than a turn decides, in pairs, each with a member who does the share and one who does not.
+        var pairs = Enumerable
+            .Range(0, Duels.DecidedPerTurn / 2 + 5)
+            .Select(_ => (Top: Join(Weak), Second: Join(Weak)))
+            .ToList();
+        var ids = pairs
+            .Select(
+                (pair, index) => Found($"Q{(char)('A' + index / 26)}{(char)('A' + index % 26)}", pair.Top, pair.Second)
+            )
+            .ToList();
+        var monday = NextMonday;
+        Server.PassTo(monday);
+        foreach (var ((top, second), index) in pairs.Select((pair, index) => (pair, index)))
+        {
+            Score(top, ScoreSource.Gather, 30_000 + 1_000 * index);
+            if (index % 2 == 0)
+                Score(second, ScoreSource.Gather, 4_000);
+        }
+        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+        var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
+        Server.PassTo(counted - Calendar.CountingSeconds);
+
+        // The decision's later turns are held back after the first, as if the server had stopped there.
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (realm.Family<Duels>().DecisionsOwed is > 0 and var owed && owed < pairs.Count)
+                    PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
+            }
+        );
+        Server.PassTo(counted);
+        Server.Pass(TimeSpan.FromMinutes(1));
+        Assert.Equal(5, Server.Read(realm => realm.Family<Duels>().DecisionsOwed));
+
+        // Of the alliances still owed it, a member leaves one, a newcomer joins another, a member claims the
+        // alliance's reward in a third, and one reads the log of the fourth.
+        var (leaver, claimer, reader) = (pairs[^1].Second, pairs[^3].Top, pairs[^4].Top);
+        leaver.Connect();
+        Granted(leaver, AllianceOps.Leave);
+        var joiner = Join(Weak);
+        Granted(joiner, AllianceOps.Join, ids[^2]);
+        claimer.Connect();
+        PaysOnce(claimer, Duel(claimer).allianceReward.spec, Ask(DuelOps.ClaimAlliance));
+        reader.Connect();
+        Assert.Single(LogOf(reader), entry => entry.kind == AllianceLogKinds.DuelEnd && entry.at == counted);
+        Server.Restart(down: TimeSpan.FromMinutes(1));
+
+        Assert.Equal(0, Server.Read(realm => realm.Family<Duels>().DecisionsOwed));
+        foreach (var (top, second) in pairs)
+        {
+            Array.ForEach([top, second], player => player.Connect());
+            Assert.Equal(top == claimer ? Claimed : Ready, Duel(top).allianceReward.state);
+            if (second != leaver)
+                Assert.Equal(Missed, Duel(second).allianceReward.state);
+            var log = LogOf(top);
+            var end = Assert.Single(log, entry => entry.kind == AllianceLogKinds.DuelEnd);
+            Assert.Equal(counted, end.at);
+            Assert.Equal(log.ConvertAll(entry => entry.id).OrderDescending(), log.ConvertAll(entry => entry.id));
+        }
+        Server.PassTo(NextMonday);
+        Assert.Equal(("over", Missed), (Duel(leaver).last.state, Duel(leaver).last.allianceReward.state));
+        Assert.Equal("", Duel(joiner).last.state);
+    }
+
     private bool _isFieldingHeld;
 
     /// <summary>The duel's duties are held back from the week's own turn on, as if the server had stopped after it.</summary>

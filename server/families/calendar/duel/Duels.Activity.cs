@@ -32,7 +32,14 @@ public sealed partial class Duels
         Realm.Rankings.PowerMoved += MemberChanged;
         Realm.TurnEnded += RefreshSeen;
         Alliances.LogOpening += WriteOwedLog;
+        Alliances.LogOpening += id => DecideFirst(id);
         BooksDue.Fill();
+        // The decision of the week goes before the count's share, as the count's own turn made it.
+        _books.Opening += playerId =>
+        {
+            if (DecisionsOwed > 0)
+                DecideFirst(Alliances.IdOf(playerId));
+        };
         CountedFirst(_books);
     }
 

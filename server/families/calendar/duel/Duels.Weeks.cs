@@ -43,7 +43,7 @@ public sealed partial class Duels
     public override void OnDayCounted()
     {
         if (Now >= DuelRules.End(ThisWeek))
-            _teams.Of(ThisWeek).ForEach(Decide);
+            OweDecisions(_teams.Of(ThisWeek));
     }
 
     private protected override IDocumentsDue CountedDue => BooksDue;
@@ -107,26 +107,5 @@ public sealed partial class Duels
             }
         );
         OweStart(alliance);
-    }
-
-    private void Decide(DuelTeam team)
-    {
-        team.isOver = true;
-        if (Alliances.Find(team.side.id) is not { } alliance)
-            return;
-
-        foreach (var member in Alliances.MembersOf(alliance))
-            EntryIn(team, member, ThisWeek).didShare = team.ScoreOf(member.Id).Total >= Duel.minShare;
-        if (team.rival == 0)
-            return;
-
-        var board = BoardOf(team, ThisWeek);
-        var outcome = board.Result switch
-        {
-            DuelRules.Won => "won",
-            DuelRules.Lost => "lost",
-            _ => "draw",
-        };
-        Alliances.Log(alliance, AllianceLogKinds.DuelEnd, detail: $"{outcome}:{board.Theirs.name}");
     }
 }

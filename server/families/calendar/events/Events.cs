@@ -41,7 +41,7 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
     /// <summary>The ranks were read for every share of the count: the boards of the rounds that expired go now.</summary>
     public override void OnCountEnded()
     {
-        foreach (var id in _boards.Ids.Where(id => RoundOfBoard(id) is { } round && HasExpired(round)))
+        foreach (var id in _boards.Ids.Where(id => Now >= BoardExpiresAt(id)))
             _boards.Remove(id);
     }
 
@@ -89,11 +89,19 @@ public sealed partial class Events(Realm realm) : CalendarFamily(realm)
 
     private IEnumerable<EventRound> RunningAt(long time) => Running.Select(spec => EventRound.At(spec, time));
 
-    /// <summary>The round whose group's board has that id; null for one of an event that no longer runs.</summary>
-    private EventRound? RoundOfBoard(long boardId) =>
-        EventRound.OfBoard(boardId) is var (day, kind) && Running.FirstOrDefault(spec => spec.kind == kind) is { } spec
-            ? new EventRound(spec, day * GameDay.Seconds)
-            : null;
+    /// <summary>
+    /// When the last entry that may rank on the board expires. An entry names the event that it was made by, which need
+    /// not be the one of its kind that runs now, so the board is kept until the round of every event of its kind has
+    /// expired; with no event of its kind left, no entry can be read, and nothing needs it.
+    /// </summary>
+    private long BoardExpiresAt(long boardId)
+    {
+        var (day, kind) = EventRound.OfBoard(boardId);
+        var expiresAt = long.MinValue;
+        foreach (var spec in Balance.specs.Where(spec => spec.kind == kind))
+            expiresAt = Math.Max(expiresAt, ExpiresAt(new EventRound(spec, day * GameDay.Seconds)));
+        return expiresAt;
+    }
 
     /// <summary>For reading only: whatever changes an entry takes the player's book by the indexer.</summary>
     private List<(EventRound Round, EventEntry Entry)> Entered(Player player) =>

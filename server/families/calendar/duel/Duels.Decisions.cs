@@ -1,0 +1,114 @@
+namespace Zarvikon.Server;
+
+// The day's count that ends a week marks every team of it over in its own turn, and writes what the decision gives each
+// alliance, its members' shares and the end in its log, a few alliances to a turn after it: written in the count's own
+// turn, a world's books would hold everybody. Which alliances are still owed it is stored with the count's time, so that
+// a restart writes the rest before anything later; and before an alliance's log or a member's book is read or written,
+// the alliance is given its decision first, as it stood at the count. A member comes and goes only by a step that the
+// log tells of first, so whoever was a member at the count is given it, and nobody else.
+public sealed partial class Duels
+{
+    /// <summary>About how many members' books a turn writes the decision in, an alliance's all at once.</summary>
+    internal const int DecidedPerTurn = 50;
+
+    private readonly Document<DuelDecisionsOwed> _deciding = realm.Document<DuelDecisionsOwed>("duel_decision_owed");
+
+    /// <summary>How many alliances the week's decision is still to be written for.</summary>
+    internal int DecisionsOwed => _deciding.Peeked?.alliances.Count ?? 0;
+
+    /// <summary>The teams are over; what the decision gives each alliance is written in later turns.</summary>
+    private void OweDecisions(List<DuelTeam> teams)
+    {
+        foreach (var team in teams)
+            team.isOver = true;
+        if (teams.Count == 0)
+            return;
+
+        var owed = _deciding.Value;
+        // An earlier week's, which its own duty writes before anything later is done.
+        var (at, week, left) = (owed.at, owed.week, owed.alliances);
+        (owed.at, owed.week, owed.alliances) = (Now, ThisWeek, [.. teams.Select(team => team.side.id)]);
+        left.ForEach(id => Realm.AsOf(at, () => Decide(id, week)));
+    }
+
+    private void DecideOwed()
+    {
+        var owed = _deciding.Value;
+        var decided = 0;
+        while (owed.alliances.Count > 0 && decided < DecidedPerTurn)
+        {
+            var id = owed.alliances[0];
+            owed.alliances.RemoveAt(0);
+            decided += Decide(id, owed.week);
+        }
+    }
+
+    /// <summary>Gives the alliance its decision first if it is still owed, as of the count.</summary>
+    private void DecideFirst(long allianceId)
+    {
+        if (
+            Realm.Turn is null
+            || allianceId == 0
+            || _deciding.Peeked is not { } peeked
+            || !peeked.alliances.Contains((int)allianceId)
+        )
+            return;
+
+        var owed = _deciding.Value;
+        owed.alliances.Remove((int)allianceId);
+        Realm.AsOf(owed.at, () => Decide((int)allianceId, owed.week));
+    }
+
+    /// <summary>Whether each member did their share, and how the week ended in the log.</summary>
+    /// <returns>How many members' books it wrote in.</returns>
+    private int Decide(int allianceId, long week)
+    {
+        if (_teams.Peek(week, allianceId) is not { } team || Alliances.Peek(allianceId) is not { } alliance)
+            return 0;
+
+        var members = Alliances.MembersOf(alliance);
+        foreach (var member in members)
+            DecidedEntry(team, member, week).didShare = team.ScoreOf(member.Id).Total >= Duel.minShare;
+        if (team.rival != 0)
+        {
+            var board = BoardOf(team, week);
+            var outcome = board.Result switch
+            {
+                DuelRules.Won => "won",
+                DuelRules.Lost => "lost",
+                _ => "draw",
+            };
+            Alliances.Log(alliance, AllianceLogKinds.DuelEnd, detail: $"{outcome}:{board.Theirs.name}");
+        }
+        return members.Count;
+    }
+
+    /// <summary>
+    /// As <see cref="EntryIn"/>, sized for a member who has none by the level that the crowd sees, which is the game's
+    /// own, so that no game that is put away is taken out for it.
+    /// </summary>
+    private DuelEntry DecidedEntry(DuelTeam team, Player member, long week)
+    {
+        var book = _books[member.Id];
+        if (book.Find(week) is not { } entry)
+        {
+            entry = new DuelEntry { week = week, claims = Enter(member.CoreLevel, week) };
+            book.entries.Add(entry);
+        }
+        entry.alliance = team.side.id;
+        return entry;
+    }
+}
+
+/// <summary>The alliances that a week's decision is still to be written for.</summary>
+internal sealed class DuelDecisionsOwed
+{
+    /// <summary>When the count that decided it was done, as each is written.</summary>
+    public long at;
+
+    /// <summary>The Monday of the week decided.</summary>
+    public long week;
+
+    /// <summary>In the order of their teams.</summary>
+    public List<int> alliances = [];
+}
