@@ -56,10 +56,10 @@ public sealed partial class Player
     internal void TickTo(long time) => TickTo(time, isForCommand: false);
 
     /// <summary>
-    /// As <see cref="TickTo(long)"/>, just before the player's own command in the same turn. Whether time changed
-    /// anything is not worked out, which would take a whole layout and its checksum: a command that goes through
-    /// stores the game anyway, and one that is refused takes the tick back with it. The families hear of the tick as
-    /// of one that changed something.
+    /// As <see cref="TickTo(long)"/>, just before a command in the same turn, the player's own or an order. Whether
+    /// time changed anything is not worked out, which would take a whole layout and its checksum: the turn stores the
+    /// game anyway, and a command of the player's that is refused takes the tick back with it. The families hear of
+    /// the tick as of one that changed something.
     /// </summary>
     internal void TickBeforeCommand(long time) => TickTo(time, isForCommand: true);
 

@@ -165,7 +165,8 @@ public sealed partial class Player
     private CommandOutcome Apply(GameCommand command, long at)
     {
         _realm.CurrentTurn.Touch(this);
-        TickTo(at);
+        // The turn stores the game whatever the order does; the player's own command has been brought to its time.
+        TickBeforeCommand(at);
         Changing();
         var outcome = CommandRunner.Apply(Session, command, at);
         // A move makes a new map, which knows nothing of the duel.
@@ -194,6 +195,13 @@ public sealed partial class Player
             TakeLayout();
         return _layout;
     }
+
+    /// <summary>
+    /// Makes now the layout that the turn will store, for a duty that goes through a crowd while its slice of time
+    /// lasts: storing a game that is not online would otherwise cost the most of it after the slice. One that is online
+    /// has it already, for the checksum that its order is sent with.
+    /// </summary>
+    internal void LayOut() => Layout();
 
     [MemberNotNull(nameof(_layout), nameof(_sum))]
     private void TakeLayout()

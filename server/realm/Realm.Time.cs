@@ -23,6 +23,12 @@ public sealed partial class Realm
     private TimeSpan BeatSlice => _settings.BeatSlice;
 
     /// <summary>
+    /// Whether a duty that goes through a crowd within its write, begun then by the stopwatch, has had its share of
+    /// the writer: what it changed is still to be stored with the write, at about as much again, so half a slice.
+    /// </summary>
+    internal bool HasHadItsSlice(long started) => Stopwatch.GetElapsedTime(started) * 2 >= BeatSlice;
+
+    /// <summary>
     /// How long a write spends at most on the duties that the beat has left overdue before its own work: after a
     /// restart a backlog of days is caught up on behind the players, a slice before each write, and not in the first.
     /// </summary>

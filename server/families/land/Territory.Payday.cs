@@ -1,12 +1,11 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 // The hour's income reaches the games that are out a few to a write, and a game put away when it is next taken out,
 // at the hour it was paid; either way each member of the hour is paid once, as if all had been paid at the hour.
 public sealed partial class Territory
 {
-    /// <summary>How many games that are out are paid in one write: paying a whole crowd at once keeps everybody waiting.</summary>
-    private const int PaidPerWrite = 25;
-
     /// <summary>How many games put away and owed an hour kept too long are taken out in one write.</summary>
     private const int TakenOutPerWrite = 5;
 
@@ -83,14 +82,19 @@ public sealed partial class Territory
 
     private bool IsReaching => _payroll.Peeked?.hours.Exists(hour => hour.reachedTo < hour.owed.Count) == true;
 
-    /// <summary>The next few members owed an hour whose games are out, and those of an hour kept too long.</summary>
+    /// <summary>
+    /// The next few members owed an hour whose games are out, as many as a slice of the writer's time holds (paying a
+    /// whole crowd at once keeps everybody waiting, and each game paid is written out again with the write), and those
+    /// of an hour kept too long.
+    /// </summary>
     private void ReachOn()
     {
         var payroll = _payroll.Value;
+        var started = Stopwatch.GetTimestamp();
         var (paid, takenOut, passed) = (0, 0, 0);
         while (payroll.hours.Find(hour => hour.reachedTo < hour.owed.Count) is { } hour)
         {
-            if (paid == PaidPerWrite || takenOut == TakenOutPerWrite || passed == PassedPerWrite)
+            if ((paid > 0 && Realm.HasHadItsSlice(started)) || takenOut == TakenOutPerWrite || passed == PassedPerWrite)
             {
                 // While hours missed are caught up on, the rest of this one is reached before the next is paid, as all
                 // were in the hour's own write: put off behind them, the hours kept would grow with every hour missed,
@@ -106,6 +110,7 @@ public sealed partial class Territory
             else if (player.IsAwake)
             {
                 Settle(player);
+                player.LayOut();
                 paid++;
             }
             else if (hour.isSettling)

@@ -253,6 +253,37 @@ public sealed class SeasonTests : CalendarTests
         Assert.All(made, game => Assert.Equal(made[0], game));
     }
 
+    [Fact]
+    public void A_law_and_its_lifting_reach_a_crowd_online_one_write_each_as_they_would_have_at_their_times()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        // A write reaches a single game.
+        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
+        var crowd = Enumerable.Range(0, 12).Select(_ => Join(GamePlan.Mid)).ToList();
+        foreach (var player in crowd)
+        {
+            EmptyStores(player);
+            foreach (var building in player.Session.State.Buildings)
+                player.Do(GameCommand.Collect(building.id));
+        }
+        // The games that are online lag behind the clock, out of the way of commands still on their way.
+        Server.Pass(TimeSpan.FromSeconds(20));
+        var stored = crowd.ConvertAll(player =>
+            (player.Id, Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, player.Id))!)
+        );
+
+        var lawAt = Server.Now;
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        Server.PassTo(Season(_ann).endsAt);
+        var liftedAt = Server.Now;
+        Server.Pass(TimeSpan.FromMinutes(1));
+
+        Assert.All(crowd, player => Assert.Equal("", player.Session.Law.Id));
+        Assert.All(stored, game => Assert.Equal(Replayed(game, (lawAt, "law_energy"), (liftedAt, "")), Game(game)));
+    }
+
     /// <summary>With no timers, which would take it out when they ran out.</summary>
     private TestClient Idle(GamePlan? plan = null) =>
         Join(

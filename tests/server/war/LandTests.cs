@@ -43,7 +43,8 @@ public sealed class LandTests : SectorTests
     [Fact]
     public void Each_alliance_with_land_is_paid_its_own_income_on_the_hour()
     {
-        // Two members of one alliance and one of the other: each is paid their own alliance's income.
+        // Two members of one alliance and one of the other: each is paid their own alliance's income, one to a write.
+        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
         var late = Join(GamePlan.Mid);
         Granted(late, AllianceOps.Join, _theirs);
         var readyAt = Math.Max(Raise(_ann).readyAt, Raise(_foe).readyAt);

@@ -1,15 +1,10 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 // The crowned leader sets one law for everybody until the next season's end; if they do not, the first applies.
 public sealed partial class Seasons
 {
-    /// <summary>
-    /// How many games that are out a law reaches in one write. It reaches them a write at a time, as ordering it to a
-    /// whole crowd at once would keep everybody waiting; each game that it changes is written out again with the write,
-    /// at half a millisecond or so for a big one.
-    /// </summary>
-    private const int LawReachPerWrite = 10;
-
     private readonly Document<LawRound> _round = realm.Document<LawRound>("season_law_round");
 
     private bool AwaitsLaw => Crown is { allianceId: not 0, law: "" } && Season.laws.Count > 0;
@@ -78,14 +73,21 @@ public sealed partial class Seasons
         (round.isReaching, round.reachFrom, round.reachAt) = (true, 0, Now);
     }
 
-    /// <summary>The next few games that are out, in the order of their ids.</summary>
+    /// <summary>
+    /// The next few games that are out, in the order of their ids: as many as a slice of the writer's time holds, as
+    /// ordering the law to a whole crowd at once would keep everybody waiting, and each game that it changes is
+    /// written out again with the write, which a count of them would not foresee.
+    /// </summary>
     private void ReachOn()
     {
         var round = _round.Value;
-        var reached = 0;
+        var started = Stopwatch.GetTimestamp();
+        var hasReached = false;
         foreach (var player in Realm.PlayersFrom(round.reachFrom))
         {
-            if (reached == LawReachPerWrite)
+            if (!player.IsAwake)
+                continue;
+            if (hasReached && Realm.HasHadItsSlice(started))
             {
                 // While time missed is caught up on, the rest are reached at the law's time before anything later is
                 // done, as all were in the law's own write: put off behind it, they would go on making what they make
@@ -94,19 +96,22 @@ public sealed partial class Seasons
                 (round.reachFrom, round.reachAt) = (player.Id, isCatchingUp ? Now : Realm.Present);
                 return;
             }
-            if (player.IsAwake)
+            if (ApplyLaw(player))
             {
-                ApplyLaw(player);
-                reached++;
+                player.LayOut();
+                hasReached = true;
             }
         }
         (round.isReaching, round.reachFrom, round.reachAt) = (false, 0, 0);
     }
 
-    private void ApplyLaw(Player player)
+    /// <returns>Whether the game had another, and was given this one.</returns>
+    private bool ApplyLaw(Player player)
     {
-        if (player.Session.Law.Id != Crown.law)
-            player.Order(LawOrder(Crown.law));
+        if (player.Session.Law.Id == Crown.law)
+            return false;
+        player.Order(LawOrder(Crown.law));
+        return true;
     }
 
     private static GameCommand LawOrder(string law) => new() { kind = CommandKind.SeasonLaw, typeId = law };
