@@ -290,7 +290,8 @@ public sealed partial class Realm
             }
         }
 
-        // The bases that the duties changed are described at once; the next beat sends them, one player at a time.
+        // The bases that the duties changed are placed at once, to be described when shown; the next beat sends them,
+        // one player at a time.
         if (isCatchingUp)
             _feed.RefreshBases();
         return isLeft;

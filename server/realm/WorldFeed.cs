@@ -24,9 +24,14 @@ internal sealed class WorldFeed(Realm realm)
     private const int ViewReach = 100;
     private const int ViewMost = 300;
 
-    /// <summary>Never changed once made, and the same object while a base looks the same.</summary>
+    /// <summary>
+    /// Never changed once made, and the same object while a base looks the same. A base that a turn may have changed is
+    /// kept as last described, but as though described too long ago, and so is described again when it is next shown.
+    /// </summary>
     private readonly Dictionary<long, (PlayerBaseInfo Info, long At)> _described = [];
+
     private readonly HashSet<long> _changed = [];
+    private readonly List<long> _gone = [];
     private readonly BaseGrid _grid = new();
 
     /// <summary>
@@ -112,14 +117,35 @@ internal sealed class WorldFeed(Realm realm)
         }
     }
 
-    /// <summary>Describes again the bases that players have changed, and forgets those of players who are gone.</summary>
+    /// <summary>
+    /// Places the bases that players have changed where they now stand, each to be described again when it is next
+    /// shown, and forgets those of players who are gone. A crowd changes hundreds of bases a second, of which a hello
+    /// or an operation shows a few: describing them all there would cost each of them more than all else it does.
+    /// </summary>
     public void RefreshBases() =>
         realm.Guarded(
             "Describing the bases",
             () =>
             {
                 foreach (var id in _changed)
-                    Describe(id);
+                {
+                    if (realm.Find(id) is not { } player)
+                    {
+                        _gone.Add(id);
+                        continue;
+                    }
+                    // Where a description would place it: nothing that a family adds to one moves a base.
+                    var digest = player.Digest;
+                    _grid.Place(id, digest.baseX, digest.baseY);
+                    if (_described.TryGetValue(id, out var described))
+                        _described[id] = (described.Info, long.MinValue);
+                }
+                foreach (var id in _gone)
+                {
+                    _described.Remove(id);
+                    _grid.Remove(id);
+                }
+                _gone.Clear();
                 _changed.Clear();
             }
         );

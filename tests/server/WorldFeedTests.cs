@@ -66,6 +66,51 @@ public sealed class WorldFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_base_that_a_turn_moves_or_changes_is_shown_and_found_as_it_now_is_before_the_next_beat()
+    {
+        var player = _server.Join(GamePlan.Early);
+        var neighbour = _server.Join(GamePlan.Early);
+        var (x, y) = (player.Session.World.Map.BaseX, player.Session.World.Map.BaseY);
+        var (farX, farY) = FarFrom(x, y);
+        var stranger = _server.Join(GamePlan.Early, layout => (layout.world!.baseX, layout.world.baseY) = (farX, farY));
+        player.Send(Hello);
+        Assert.Equal([neighbour.Id], Shown(player));
+        var block = _server.Realm.SharedMap.Rules.BlockSize;
+
+        // Moved beside the stranger, in a turn that no beat follows before the bases are asked for and shown.
+        var near = _server.Read(realm =>
+        {
+            realm.Transact(() =>
+            {
+                var moved = realm.Find(neighbour.Id)!;
+                var layout = moved.Session.ToLayout(realm.Now);
+                (layout.world!.baseX, layout.world.baseY) = (farX, farY + 6);
+                moved.Replace(layout);
+            });
+            return (
+                Home: Ids(realm.BasesNear(x / block, y / block, 1)),
+                Far: realm.BasesNear(farX / block, (farY + 6) / block, 1).ConvertAll(info => (info.playerId, info.y))
+            );
+        });
+        Assert.DoesNotContain(neighbour.Id, near.Home);
+        Assert.Contains((neighbour.Id, farY + 6), near.Far);
+
+        player.Send(View(farX, farY));
+        Assert.Equal([neighbour.Id, stranger.Id], Shown(player));
+        Assert.Equal(farY + 6, player.World.players.Single(other => other.playerId == neighbour.Id).y);
+
+        // Its alliance's tag changes its description, which the next world shows, as a world described afresh would.
+        neighbour.Op(AllianceRequests.Founding("Far Reach", "FAR"));
+        player.Send(View(farX, farY + 1));
+        Assert.Equal("FAR", player.World.players.Single(other => other.playerId == neighbour.Id).allianceTag);
+        var before = Greeting(player);
+        _server.Restart();
+        var after = Greeting(player);
+        Assert.Equal(before.State, after.State);
+        Assert.Equal(before.Bases, after.Bases);
+    }
+
+    [Fact]
     public void A_restarted_world_greets_a_player_with_the_same_state_and_shows_the_same_bases()
     {
         var player = _server.Join(GamePlan.Mid);
