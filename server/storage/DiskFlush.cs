@@ -14,6 +14,13 @@ namespace Zarvikon.Server;
 /// after it: a commit that came meanwhile would otherwise wait for the rest of the slow flush and then for the whole of
 /// its own. That is sound, as a flush covers everything written to the file before it began, and what an earlier one
 /// is still writing out too.
+/// <para>
+/// Each thread forces the file by a handle of its own: the system tells of a page that failed to reach the disk once to
+/// each handle, so two flushes by one handle could have the one that failed to cover it told, and the other not. And
+/// once a flush has failed, every later one fails too, without forcing anything: the pages it failed to write may be
+/// taken for written, and a later flush would then end well though the log has lost them, and with them every commit
+/// after them.
+/// </para>
 /// </remarks>
 internal sealed class DiskFlush : IDisposable
 {
@@ -22,7 +29,9 @@ internal sealed class DiskFlush : IDisposable
 
     private const int MostAtOnce = 2;
 
+    /// <summary>The writer's own, for <see cref="FlushNow"/>.</summary>
     private readonly SafeFileHandle _file;
+    private readonly SafeFileHandle[] _handles;
     private readonly Thread[] _flushing;
 
     /// <summary>Held while the fields below are looked at or changed, by the writer or a flushing thread.</summary>
@@ -36,14 +45,22 @@ internal sealed class DiskFlush : IDisposable
     private long _latestBegan;
     private bool _isClosing;
 
+    /// <summary>What the first flush that failed threw; null while none has.</summary>
+    private Exception? _failed;
+
     public DiskFlush(string logPath)
     {
-        _file = File.OpenHandle(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        SafeFileHandle Open() =>
+            File.OpenHandle(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        _file = Open();
+        _handles = [.. Enumerable.Range(0, MostAtOnce).Select(_ => Open())];
         _flushing =
         [
-            .. Enumerable
-                .Range(0, MostAtOnce)
-                .Select(_ => new Thread(FlushAll) { IsBackground = true, Name = "Disk flush" }),
+            .. _handles.Select(handle => new Thread(() => FlushAll(handle))
+            {
+                IsBackground = true,
+                Name = "Disk flush",
+            }),
         ];
         foreach (var thread in _flushing)
             thread.Start();
@@ -56,10 +73,21 @@ internal sealed class DiskFlush : IDisposable
     public bool IsAllOnDisk => Done.IsCompletedSuccessfully;
 
     /// <summary>Forces every commit so far to disk on the caller's own thread.</summary>
+    /// <exception cref="IOException">It failed, or an earlier flush did.</exception>
     public void FlushNow()
     {
         Held.Wait();
-        RandomAccess.FlushToDisk(_file);
+        if (Volatile.Read(ref _failed) is { } failed)
+            throw new IOException("The log failed to reach the disk before.", failed);
+        try
+        {
+            RandomAccess.FlushToDisk(_file);
+        }
+        catch (IOException error)
+        {
+            Interlocked.CompareExchange(ref _failed, error, null);
+            throw;
+        }
     }
 
     /// <summary>Called by the writer after each commit.</summary>
@@ -86,6 +114,8 @@ internal sealed class DiskFlush : IDisposable
         }
         foreach (var thread in _flushing)
             thread.Join();
+        foreach (var handle in _handles)
+            handle.Dispose();
         _file.Dispose();
     }
 
@@ -95,7 +125,7 @@ internal sealed class DiskFlush : IDisposable
     /// <summary>How each flush forces the file: a test's may take as long as it likes.</summary>
     internal Action<SafeFileHandle> Force { get; init; } = RandomAccess.FlushToDisk;
 
-    private void FlushAll()
+    private void FlushAll(SafeFileHandle handle)
     {
         while (WaitForNext())
         {
@@ -109,14 +139,18 @@ internal sealed class DiskFlush : IDisposable
                 _underWay++;
                 _latestBegan = Stopwatch.GetTimestamp();
             }
-            Exception? failed = null;
-            try
+            var failed = Volatile.Read(ref _failed);
+            if (failed is null)
             {
-                Force(_file);
-            }
-            catch (Exception error)
-            {
-                failed = error;
+                try
+                {
+                    Force(handle);
+                }
+                catch (Exception error)
+                {
+                    Interlocked.CompareExchange(ref _failed, error, null);
+                    failed = error;
+                }
             }
             lock (_asked)
             {

@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 
 namespace Zarvikon.Server.Tests;
 
@@ -135,13 +136,15 @@ public sealed class StorageTests : IDisposable
         await File.WriteAllBytesAsync(path, [1]);
         var commits = 0;
         var began = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        var handles = new System.Collections.Concurrent.ConcurrentQueue<SafeFileHandle>();
         using var slow = new ManualResetEventSlim();
         using (
             var flush = new DiskFlush(path)
             {
-                Force = _ =>
+                Force = handle =>
                 {
                     var seen = Volatile.Read(ref commits);
+                    handles.Enqueue(handle);
                     began.Enqueue(seen);
                     if (seen == 1)
                         slow.Wait();
@@ -171,5 +174,39 @@ public sealed class StorageTests : IDisposable
             await first.WaitAsync(TimeSpan.FromSeconds(10));
         }
         Assert.Equal([1, 2], began);
+        // A page that fails to reach the disk is told of once to each handle: the two must not share one.
+        Assert.Equal(2, handles.Distinct().Count());
+    }
+
+    /// <summary>
+    /// Once the log has failed to reach the disk, a later flush may find nothing left to write, the pages that failed
+    /// being taken for written: every commit after a failed flush must be told that it failed too, and the writer's own
+    /// flush, before it copies the log into the database, as well.
+    /// </summary>
+    [Fact]
+    public async Task Every_flush_after_one_that_failed_fails_too()
+    {
+        var path = _home.PathOf("log");
+        await File.WriteAllBytesAsync(path, [1]);
+        var forced = 0;
+        using var flush = new DiskFlush(path)
+        {
+            Force = _ =>
+            {
+                if (Interlocked.Increment(ref forced) == 1)
+                    throw new IOException("The disk failed.");
+            },
+        };
+        flush.Request();
+        var first = flush.Done;
+        await Assert.ThrowsAsync<IOException>(() => first.WaitAsync(TimeSpan.FromSeconds(10)));
+
+        flush.Request();
+        var second = flush.Done;
+        Assert.NotSame(first, second);
+        await Assert.ThrowsAsync<IOException>(() => second.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.False(flush.IsAllOnDisk);
+        Assert.Throws<IOException>(flush.FlushNow);
+        Assert.Equal(1, Volatile.Read(ref forced));
     }
 }
