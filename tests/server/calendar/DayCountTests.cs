@@ -15,15 +15,7 @@ public sealed class DayCountTests : CalendarTests
     public void Each_players_share_of_a_count_done_in_later_turns_is_what_the_count_gave_whatever_they_do_meanwhile()
     {
         // Rivals paired on a board, more than a turn's worth of them, each pair scoring alike and then going away.
-        var pairs = Enumerable
-            .Range(0, Calendar.SharesPerTurn / 2 + 4)
-            .Select(_ => (Top: Join(Strong), Second: Join(Strong)))
-            .ToList();
-        foreach (var (top, second) in pairs)
-        {
-            ScoreInSlot(top, 2 * FirstGoal);
-            ScoreInSlot(second, FirstGoal);
-        }
+        var pairs = RivalPairs();
         var round = Assert.Single(pairs[0].Top.Last<EventsMessage>().events, ev => ev.kind == EventKind.Daily);
         pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
         var counted = Tomorrow + Balance.claimSeconds + Calendar.CountingSeconds;
@@ -82,15 +74,7 @@ public sealed class DayCountTests : CalendarTests
         bool restarts
     )
     {
-        var pairs = Enumerable
-            .Range(0, Calendar.SharesPerTurn / 2 + 4)
-            .Select(_ => (Top: Join(Strong), Second: Join(Strong)))
-            .ToList();
-        foreach (var (top, second) in pairs)
-        {
-            ScoreInSlot(top, 2 * FirstGoal);
-            ScoreInSlot(second, FirstGoal);
-        }
+        var pairs = RivalPairs();
         pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
         var counted = Tomorrow + Balance.claimSeconds + Calendar.CountingSeconds;
         Server.Restart(adjust: settings => settings with { Families = [.. settings.Families, typeof(LaterLetter)] });
@@ -171,6 +155,21 @@ public sealed class DayCountTests : CalendarTests
     }
 
     /// <summary>The letters that carry the count's time, newest first; the player says hello if away.</summary>
+    /// <summary>Rivals paired on a board, more than a turn's worth of them, each pair scoring alike.</summary>
+    private List<(TestClient Top, TestClient Second)> RivalPairs()
+    {
+        var pairs = Enumerable
+            .Range(0, Calendar.SharesPerTurn / 2 + 4)
+            .Select(_ => (Top: Join(Strong), Second: Join(Strong)))
+            .ToList();
+        foreach (var (top, second) in pairs)
+        {
+            ScoreInSlot(top, 2 * FirstGoal);
+            ScoreInSlot(second, FirstGoal);
+        }
+        return pairs;
+    }
+
     private static List<MailItem> CountedBy(TestClient player, long counted)
     {
         if (!player.IsOnline)
