@@ -48,6 +48,12 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     /// </summary>
     public TimeSpan BeatSlice { get; init; } = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>
+    /// Whether a game that can tell that time leaves it as it was is ticked without a layout taken before and after to
+    /// see whether it did; off only to show that both come to the same.
+    /// </summary>
+    internal bool QuietTicks { get; init; } = true;
+
     /// <summary>The kinds of <see cref="Family"/> to run: all that the server has.</summary>
     public IReadOnlyList<Type> Families { get; init; } =
     [

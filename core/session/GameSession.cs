@@ -106,6 +106,28 @@ public sealed partial class GameSession
         }
     }
 
+    /// <summary>
+    /// The first second at which <see cref="Tick"/> may change anything that a layout holds, or score anything: before
+    /// it, a tick only sets the times at which the calendar's bonuses are read. Each part is asked what its own tick
+    /// tests, so whatever comes to be timed there is asked for here too.
+    /// </summary>
+    public long QuietUntil()
+    {
+        var until = World.QuietUntil();
+        foreach (var building in State.BuildingSpan)
+        {
+            if (building.IsBusy)
+                until = Math.Min(until, building.timerEnd);
+            if (building.IsTraining)
+                until = Math.Min(until, building.trainEnd);
+        }
+        if (Lab.IsResearching)
+            until = Math.Min(until, Lab.ActiveEnd);
+        if (Workshop.IsRepairing)
+            until = Math.Min(until, Workshop.RepairEnd);
+        return until;
+    }
+
     private void TickBuildingsAndResearch(long now)
     {
         // The bonuses that come and go with the calendar are read at this time.

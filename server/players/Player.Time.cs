@@ -67,6 +67,11 @@ public sealed partial class Player
     {
         if (IsTickedTo(time))
             return;
+        if (!isForCommand && _realm.QuietTicks && IsQuietTo(time))
+        {
+            TickQuietly(time);
+            return;
+        }
 
         var before = isForCommand ? null : Sum();
         // Taken out just now to be looked at, the game has been brought up to the clock as it came out.
@@ -97,6 +102,30 @@ public sealed partial class Player
         }
         _tickUntold = true;
         _realm.CurrentTurn.Touch(this);
+    }
+
+    /// <summary>
+    /// Whether time up to then changes nothing that the checksum sees and scores nothing, as the session can tell: no
+    /// timer of its own runs out, nothing laid over its map falls due, and nothing scored is still to be told. Only a
+    /// game that is out can tell; one put away is brought up to the clock as it comes out.
+    /// </summary>
+    private bool IsQuietTo(long time) =>
+        _session is { } session
+        && session.Scores.Count == 0
+        && (_waiting.Count == 0 || _waiting[0].At > time)
+        && time < session.QuietUntil();
+
+    /// <summary>
+    /// Ticks a game that time leaves as it was, as the calendar's bonuses are still read at the session's time. It is
+    /// left as a tick that changed nothing leaves it: its checksum stands, and a layout is taken afresh, of the later
+    /// second, should the turn store it.
+    /// </summary>
+    private void TickQuietly(long time)
+    {
+        Session.Tick(time);
+        _tickedTo = time;
+        _layout = null;
+        _isDigested = false;
     }
 
     /// <summary>

@@ -234,10 +234,13 @@ public sealed partial class Realm
     /// <summary>What time does to a base is shown a little later, as a crowd ticks every second.</summary>
     private void Tick(Player player) => Tick(player, Present - CommandGate.LateSeconds);
 
-    /// <param name="safeBy">How far a session that is online may be brought.</param>
+    /// <param name="safeBy">
+    /// How far a session that is online may be brought. One that is there already, as a player's own commands bring
+    /// it further, is left without a turn: an empty one would still be made, committed and handed over.
+    /// </param>
     private void Tick(Player player, long safeBy)
     {
-        if (Find(player.Id) is null || !(player.IsAwake || player.IsDue))
+        if (Find(player.Id) is null || !player.IsBehind(safeBy))
             return;
 
         _ticking = true;

@@ -98,6 +98,9 @@ public sealed partial class Realm
     public long Now { get; private set; }
     public ILogger Log => _settings.Log;
 
+    /// <inheritdoc cref="ServerSettings.QuietTicks"/>
+    internal bool QuietTicks => _settings.QuietTicks;
+
     /// <summary>What <see cref="Now"/> is outside a duty, and what the clients' clocks show.</summary>
     internal long Present { get; private set; }
     internal Storage Storage { get; }

@@ -12,6 +12,12 @@ internal sealed class SiteLedger
     private readonly HashSet<int> _drained = [];
     private long _nextExpiry = long.MaxValue;
 
+    /// <summary>Whether a drained node waits for its refill to start, which any tick may do.</summary>
+    public bool HasDrained => _drained.Count > 0;
+
+    /// <summary>The first second at which <see cref="Expire"/> may bring a site back.</summary>
+    public long NextExpiry => _nextExpiry;
+
     public bool IsScouted(int siteId) => _scouted.Contains(siteId);
 
     public void Scout(int siteId) => _scouted.Add(siteId);

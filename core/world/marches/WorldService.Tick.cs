@@ -33,6 +33,24 @@ public sealed partial class WorldService
         march.returnAt = Saturating.Add(at, march.travelSeconds);
     }
 
+    /// <summary>
+    /// The first second at which <see cref="Tick"/> may change anything: a march's next leg, the radar's next task or a
+    /// cleared site's return. A drained node starts its refill once its region's rich window has closed, which this
+    /// does not work out: while one waits, any second may.
+    /// </summary>
+    public long QuietUntil()
+    {
+        if (_ledger.HasDrained)
+            return long.MinValue;
+
+        var until = _ledger.NextExpiry;
+        if (Radar.NextAt > 0)
+            until = Math.Min(until, Radar.NextAt);
+        foreach (var march in _marches)
+            until = Math.Min(until, NextEvent(march));
+        return until;
+    }
+
     /// <summary>The march that is due first; of two due at the same second, the one sent first.</summary>
     private March? NextDue(long now)
     {
