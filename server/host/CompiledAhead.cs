@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Zarvikon.Core;
 
 namespace Zarvikon.Server;
@@ -32,8 +34,8 @@ internal static class CompiledAhead
         {
             if (stop.IsCancellationRequested)
                 break;
-            // A new document is made so, by its family's documents; it is written nowhere.
-            Rehearse(() => RecordJson.WriteUtf8(Activator.CreateInstance(type)!));
+            // Written nowhere, and stored nowhere.
+            Rehearse(() => RecordJson.WriteUtf8(Filled(type, depth: 0)!));
         }
         return compiled;
     }
@@ -53,12 +55,50 @@ internal static class CompiledAhead
     /// that writes and reads a type when it first does, and the first order after a start (an arena fight's result, a
     /// claimed reward) held the writer for some milliseconds while it did. Fresh records, and no game, are touched.
     /// </summary>
-    private static void RehearseOrders() =>
-        _ = RecordJson.Copy(
-            new EventMessage
-            {
-                cmd = new GameCommand { units = [new()], items = [new("", 0)] },
-                raid = new RaidSummary(),
-            }
-        );
+    private static void RehearseOrders() => _ = RecordJson.Copy((EventMessage)Filled(typeof(EventMessage), depth: 0)!);
+
+    /// <summary>
+    /// A fresh record with one of what each of its lists may hold and each record that it may leave out, made with
+    /// the values that a new one has: reflection writes the fields of a type only when it meets one, and the code
+    /// that it makes for them is what is rehearsed. None where no record of the type can be made so.
+    /// </summary>
+    internal static object? Filled(Type type, int depth)
+    {
+        if (type == typeof(string))
+            return "";
+        if (type.IsValueType)
+            return Activator.CreateInstance(type);
+        // A record that held itself would never end.
+        if (depth > 8)
+            return null;
+        if (type.IsArray && type.GetElementType() is { } element)
+        {
+            var array = Array.CreateInstance(element, 1);
+            array.SetValue(Filled(element, depth + 1), 0);
+            return array;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var list = (IList)Activator.CreateInstance(type)!;
+            list.Add(Filled(type.GetGenericArguments()[0], depth + 1));
+            return list;
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+        {
+            var map = (IDictionary)Activator.CreateInstance(type)!;
+            var (key, value) = (type.GetGenericArguments()[0], type.GetGenericArguments()[1]);
+            if (Filled(key, depth + 1) is { } made)
+                map[made] = Filled(value, depth + 1);
+            return map;
+        }
+        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+            return null;
+        var record = Activator.CreateInstance(type)!;
+        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!field.IsInitOnly && !field.FieldType.IsValueType && Filled(field.FieldType, depth + 1) is { } filled)
+                field.SetValue(record, filled);
+        }
+        return record;
+    }
 }
