@@ -7,11 +7,18 @@ namespace Zarvikon.Core;
 /// <see cref="RecordJson.WriteUtf8{T}"/>: a layout after every command, a "state" at every hello while everybody
 /// waits, and a "world" whenever one changes; by reflection those are the dearest parts of storing, greeting and
 /// sending. The records have no property that can be set, so leaving out those that are only read keeps their fields
-/// alone, as reflection does.
+/// alone, as reflection does. The lists that are first asked for minutes into the play and the sector's lines are
+/// written by it too, whenever they are written as objects (<see cref="RecordJson.WriteUtf8(object)"/>): by
+/// reflection, the first of each would make its code on the thread that writes it.
 /// </summary>
 [JsonSerializable(typeof(BaseLayout))]
 [JsonSerializable(typeof(StateMessage))]
 [JsonSerializable(typeof(WorldMessage))]
+[JsonSerializable(typeof(RankMessage))]
+[JsonSerializable(typeof(ArenaMessage))]
+[JsonSerializable(typeof(AllianceList))]
+[JsonSerializable(typeof(AllianceSummary))]
+[JsonSerializable(typeof(ChatMessage))]
 [JsonSourceGenerationOptions(
     IncludeFields = true,
     IgnoreReadOnlyProperties = true,

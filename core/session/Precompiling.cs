@@ -73,8 +73,16 @@ public static class Precompiling
         }
     }
 
-    private static bool TryPrepare(MethodBase method)
+    internal static bool TryPrepare(MethodBase method)
     {
+        try
+        {
+            // A method that only implements an interface (an enumerator's MoveNext, a list's GetEnumerator) has no
+            // entry point until something asks for one, and is not compiled ahead without it: it would be compiled
+            // when first called, on the thread that calls it. Asking for the pointer runs nothing.
+            _ = method.MethodHandle.GetFunctionPointer();
+        }
+        catch (Exception error) when (error is not OutOfMemoryException) { }
         try
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle, InstantiationOf(method));

@@ -52,13 +52,51 @@ public static class RecordJson
     public static string Write(object record, bool pretty = false) =>
         JsonSerializer.Serialize(record, record.GetType(), pretty ? Pretty : Compact);
 
+    /// <summary>
+    /// The records written as objects by code made at build time rather than by reflection, which makes the code that
+    /// writes a type when it is first written: made as the process starts, these are ready before they are first needed.
+    /// </summary>
+    private static readonly Dictionary<Type, JsonTypeInfo> Built = new Type[]
+    {
+        typeof(StateMessage),
+        typeof(WorldMessage),
+        typeof(RankMessage),
+        typeof(ArenaMessage),
+        typeof(AllianceList),
+        typeof(AllianceSummary),
+        typeof(ChatMessage),
+    }.ToDictionary(type => type, type => GeneratedJson.Default.GetTypeInfo(type)!);
+
     /// <summary>The compact text in UTF-8, as it goes over a socket, without a text in between.</summary>
-    public static byte[] WriteUtf8(object record) =>
-        JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Compact);
+    public static byte[] WriteUtf8(object record)
+    {
+        if (!Built.ContainsKey(record.GetType()))
+            return JsonSerializer.SerializeToUtf8Bytes(record, record.GetType(), Compact);
+        // Kept for the thread: a large text grown from a small buffer would be copied over and over.
+        var written = t_written ??= new ArrayBufferWriter<byte>(16 * 1024);
+        written.ResetWrittenCount();
+        WriteUtf8(record, written);
+        return written.WrittenSpan.ToArray();
+    }
 
     /// <summary>The compact text in UTF-8, added to what <paramref name="into"/> holds: a buffer kept for it.</summary>
     public static void WriteUtf8(object record, IBufferWriter<byte> into)
     {
+        if (Built.TryGetValue(record.GetType(), out var built))
+        {
+            var generated = WriterFor(ref t_generatedWriter, into, Generated);
+            try
+            {
+                JsonSerializer.Serialize(generated, record, built);
+                generated.Flush();
+            }
+            finally
+            {
+                generated.Reset(Nowhere);
+                t_generatedWriter = generated;
+            }
+            return;
+        }
         var writer = WriterFor(ref t_compactWriter, into, CompactWriting);
         try
         {

@@ -10,6 +10,10 @@ public sealed partial class Player
     private Turn? _sendingIn;
     private Action? _flush;
 
+    /// <summary>The turn in which the player was given a record with a crowd, to go out with the crowd's; see <see cref="SendEach"/>.</summary>
+    private Turn? _sharedIn;
+    private (object Record, object? Message)? _shared;
+
     /// <summary>How many messages the open socket has been given to send, and has brought; none without one.</summary>
     public (int Sent, int Received)? Traffic =>
         Connection is { IsClosed: false } open ? (open.Sent, open.Received) : null;
@@ -61,16 +65,46 @@ public sealed partial class Player
     /// Sends the same record to each of them, written once for all who are online. Those who are away are passed
     /// over unless it lays something over their map, as they would get nothing else of it.
     /// </summary>
+    /// <remarks>
+    /// One that lays nothing over the map goes, to each player given nothing else yet in the turn, with the crowd's: by
+    /// one delegate for all of them once the turn is stored, which gives each socket the same text. A line for the
+    /// whole sector so costs the writer a look at each listener and the giving, not a turn's sending for each. A player
+    /// given something more in the same turn takes the record back among their own, first, as it came first.
+    /// </remarks>
     public static void SendEach(IEnumerable<Player> players, object record)
     {
         byte[]? json = null;
         var laysOverMaps = LaysOverMap(record);
+        List<Player>? crowd = null;
+        Turn? turn = null;
         foreach (var player in players)
         {
             if (!laysOverMaps && !player.IsOnline)
                 continue;
+            turn ??= player._realm.CurrentTurn;
+            var message = player.IsOnline ? json ??= RecordJson.WriteUtf8(record) : null;
+            if (!laysOverMaps && player._sendingIn != turn && player._sharedIn != turn)
+            {
+                (player._sharedIn, player._shared) = (turn, (record, message));
+                (crowd ??= []).Add(player);
+                continue;
+            }
             player.SendAfterTurn();
-            player._records.Add((record, player.IsOnline ? json ??= RecordJson.WriteUtf8(record) : null));
+            player._records.Add((record, message));
+        }
+        if (crowd is not null)
+            turn!.Afterwards.Add(() => DeliverShared(crowd, turn));
+    }
+
+    /// <summary>Gives the crowd's record to each of them who has not taken it back among their own.</summary>
+    private static void DeliverShared(List<Player> crowd, Turn turn)
+    {
+        foreach (var player in crowd)
+        {
+            if (player._sharedIn != turn || player._shared is not var (record, message))
+                continue;
+            (player._sharedIn, player._shared) = (null, null);
+            player.Deliver(record, message);
         }
     }
 
@@ -111,6 +145,12 @@ public sealed partial class Player
         _orders.Clear();
         _records.Clear();
         _sendingIn = _realm.CurrentTurn;
+        // Given with a crowd earlier in this turn: it goes out first among the player's own records, as it came first.
+        if (_sharedIn == _sendingIn && _shared is { } shared)
+        {
+            _records.Add(shared);
+            (_sharedIn, _shared) = (null, null);
+        }
         // One delegate for all turns: a line for the whole sector would otherwise make one for each listener.
         _sendingIn.Afterwards.Add(_flush ??= Flush);
     }

@@ -84,8 +84,10 @@ public sealed class Rankings
         foreach (var (kind, board) in _boards)
         {
             var (from, to) = (EntryOf(playerId, before, kind), EntryOf(playerId, after, kind));
+            var count = board.Count;
             board.Move(from, to);
-            if (_moves is not null && from != to)
+            // A new player's first digest may read as the one made with the game: the entry is placed all the same.
+            if (_moves is not null && (from != to || board.Count != count))
                 _moves.Add(new Moved(kind, from, to));
         }
 

@@ -128,10 +128,14 @@ public sealed partial class Realm
         if (!_documentKinds.Add(kind))
             throw new ArgumentException($"\"{kind}\" is taken.", nameof(kind));
         var documents = new Documents<T>(this, kind, readWhenAsked);
+        DocumentTypes.Add(typeof(T));
         if (IsStarting)
             _readingAtStart.Add(documents.Loaded);
         return documents;
     }
+
+    /// <summary>The type of every kind of document, for what is written of them to be rehearsed beside the play.</summary>
+    internal List<Type> DocumentTypes { get; } = [];
 
     public Document<T> Document<T>(string kind)
         where T : class, new() => new(Documents<T>(kind));

@@ -11,6 +11,23 @@ public sealed class CompiledAheadTests
     }
 
     [Fact]
+    public void Every_kind_of_document_and_an_order_are_rehearsed_with_one_of_each_thing_that_they_may_hold()
+    {
+        using var server = new TestServer();
+
+        // A failure would pass unseen beside the play, leaving its writing to be made on the writer.
+        Assert.All(
+            server.Realm.DocumentTypes,
+            type => Assert.NotEmpty(RecordJson.WriteUtf8(CompiledAhead.Filled(type, depth: 0)!))
+        );
+        var order = (EventMessage)CompiledAhead.Filled(typeof(EventMessage), depth: 0)!;
+        Assert.Equal(
+            (1, 1, 1),
+            (order.cmd!.units.Count, order.raid!.attacker.Count, order.raid.log[0].AttackerLeft.Count)
+        );
+    }
+
+    [Fact]
     public void A_server_that_stops_compiles_nothing_more()
     {
         using var stopped = new CancellationTokenSource();

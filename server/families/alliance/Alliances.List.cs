@@ -35,7 +35,7 @@ public sealed partial class Alliances
 
     private readonly Lock _joining = new();
 
-    /// <summary>The items in their order as last handed over, with the storing they wait for; none until first asked.</summary>
+    /// <summary>The items in their order as last handed over, with the storing they wait for.</summary>
     private volatile ListedItems? _handed;
 
     /// <summary>
@@ -49,18 +49,24 @@ public sealed partial class Alliances
     /// <summary>An item has moved, come or gone since the items were last handed over.</summary>
     private bool _isUnlisted;
 
-    private bool _summing;
-
     /// <summary>An alliance's place in the list, and its text as an item of it.</summary>
     private readonly record struct Item(long Power, long Id, byte[] Text);
 
     /// <summary>The items in their order, the length of the whole list's text, and the storing that they wait for.</summary>
     private sealed record ListedItems(ImmutableSortedSet<Item> Items, int Length, Task Stored);
 
+    /// <summary>
+    /// Summed up and handed over once the world is read, before anybody is served: summed up by the first ask, it held
+    /// the writer for milliseconds at 10,000 accounts, and the first ask is now answered on its socket as the rest are.
+    /// </summary>
+    public override void Started()
+    {
+        KeepSummaries();
+        HandOverList();
+    }
+
     private OpResult List(Player player, ClientMessage ask)
     {
-        if (!_summing)
-            KeepSummaries();
         HandOverList();
         var (text, _) = JoinedText()!.Value;
         player.SendWritten(text);
@@ -73,7 +79,7 @@ public sealed partial class Alliances
 
     /// <summary>
     /// The alliance list as last handed over, strongest first and of equals the older alliance, for one more holder to
-    /// send and give back; with the storing that it waits for. None until the list is first asked of the writer.
+    /// send and give back; with the storing that it waits for. None until the world has been read.
     /// </summary>
     private (PooledText Text, Task Stored)? JoinedText()
     {
@@ -171,7 +177,6 @@ public sealed partial class Alliances
     /// <summary>Sums up every alliance, and from then on hears of what changes them.</summary>
     private void KeepSummaries()
     {
-        _summing = true;
         // Summed up and written on every core, as that only reads: one by one, a big world's first list would hold
         // everybody for tens of milliseconds.
         List<Alliance> alliances = [.. _alliances.Peeked];

@@ -16,10 +16,6 @@ public sealed partial class Ladders
     private HandedOver? _waitingHanded;
     private readonly Lock _reading = new();
 
-    /// <summary>Once a board has been asked for, the writer hands over every turn from the next one on.</summary>
-    private bool _isAsked;
-    private bool _isHanding;
-
     /// <summary>The rows last handed over, as the writer made them.</summary>
     private Dictionary<string, LadderRow[]> _rowsHanded = [];
 
@@ -112,13 +108,6 @@ public sealed partial class Ladders
     /// <summary>At the end of each turn: hands over how the boards moved, and the rows at their tops if they changed.</summary>
     private void HandOver()
     {
-        if (!_isHanding)
-        {
-            if (_isAsked)
-                BeginHanding();
-            return;
-        }
-
         var moves = Realm.Rankings.TakeMoves();
         Dictionary<string, LadderRow[]>? rows = null;
         foreach (var kind in RankKinds.All)
@@ -146,7 +135,6 @@ public sealed partial class Ladders
 
     private void BeginHanding()
     {
-        _isHanding = true;
         var boards = Realm.Rankings.Copy();
         var rows = RankKinds.All.ToDictionary(kind => kind, RowsOf);
         Shown(rows);

@@ -14,6 +14,16 @@ public sealed partial class Ladders(Realm realm) : Family(realm)
     public override IEnumerable<Operation> Operations =>
         [new(RankOps.List, List) { Price = ListPrice, Beside = ListBeside }];
 
+    /// <summary>
+    /// The boards are copied for the readers once the world is read, before anybody is served, and handed over from
+    /// the first turn on: copied at the end of the turn of the first ask, a big world's boards held the writer there.
+    /// </summary>
+    public override void Started()
+    {
+        BeginHanding();
+        Realm.TurnEnded += HandOver;
+    }
+
     private OpResult List(Player player, ClientMessage ask)
     {
         if (!RankKinds.All.Contains(ask.name))
@@ -36,12 +46,6 @@ public sealed partial class Ladders(Realm realm) : Family(realm)
                 myValue = Rankings.ValueOf(digest, ask.name) ?? 0,
             }
         );
-        if (!_isAsked)
-        {
-            // From the end of this turn on, the boards are read beside the writer.
-            _isAsked = true;
-            Realm.TurnEnded += HandOver;
-        }
         return OpResult.Done;
     }
 

@@ -93,7 +93,9 @@ public sealed partial class Chat(Realm realm) : AllianceFamily(realm), IAnnounce
     private void Tell(IEnumerable<Player> listeners, ChatLine line)
     {
         HashSet<long> deaf = [.. Blockers.Where(id => Blocks(id, line.playerId))];
-        Player.SendEach(listeners.Where(listener => !deaf.Contains(listener.Id)), new ChatMessage { line = line });
+        // Mostly nobody: the whole sector is then not looked up in an empty set.
+        var heard = deaf.Count == 0 ? listeners : listeners.Where(listener => !deaf.Contains(listener.Id));
+        Player.SendEach(heard, new ChatMessage { line = line });
     }
 
     private HashSet<long> Blockers => _blockers ??= Watched([.. _speakers.Ids.Where(id => Blocks(id))]);

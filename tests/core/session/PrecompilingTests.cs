@@ -55,6 +55,23 @@ public sealed class PrecompilingTests
         );
     }
 
+    [Fact]
+    public void An_enumerator_that_only_implements_its_interfaces_is_compiled_too()
+    {
+        // Called by nothing: an iterator's MoveNext has no entry point of its own until one is asked for.
+        var iterator = typeof(Calls)
+            .GetNestedTypes(BindingFlags.NonPublic)
+            .Single(type => type.Name.Contains("Counted"));
+        var moveNext = iterator.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        // Once, so that what preparing itself first calls is compiled already and only the enumerator is counted.
+        Assert.True(Precompiling.TryPrepare(typeof(Calls).GetMethod(nameof(Calls.Mixed))!));
+        var before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        Assert.True(Precompiling.TryPrepare(moveNext));
+
+        Assert.Equal(before + 1, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+    }
+
     private sealed class Calls
     {
         private readonly long _power = 1;
@@ -75,6 +92,12 @@ public sealed class PrecompilingTests
             List<(int, long)> pairs = [];
             pairs.Add((kind, 0L));
             return powers.Where(power => power > pairs.Count).ToList();
+        }
+
+        public static IEnumerable<int> Counted(int upTo)
+        {
+            for (var count = 0; count < upTo; count++)
+                yield return count;
         }
 
         public sealed class Holder<T>

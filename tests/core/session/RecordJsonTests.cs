@@ -101,6 +101,34 @@ public class RecordJsonTests
         WritesAsReflection(worlds, GeneratedJson.Default.WorldMessage);
     }
 
+    public static TheoryData<object> ListsAndLines =>
+        [
+            FilledRecords.Of<RankMessage>(),
+            new RankMessage(),
+            FilledRecords.Of<ArenaMessage>(),
+            new ArenaMessage { battle = null },
+            FilledRecords.Of<AllianceList>(),
+            FilledRecords.Of<AllianceSummary>(),
+            FilledRecords.Of<ChatMessage>(),
+            new ChatMessage(),
+            FilledRecords.Of<StateMessage>(),
+        ];
+
+    /// <summary>Written as objects, the records that have code made at build time are written by it.</summary>
+    [Theory]
+    [MemberData(nameof(ListsAndLines))]
+    public void A_record_with_a_built_writer_is_written_as_an_object_as_reflection_writes_it(object record)
+    {
+        var into = new ArrayBufferWriter<byte>();
+        into.Write("[1,"u8);
+
+        RecordJson.WriteUtf8(record, into);
+
+        var reflected = RecordJson.Write(record);
+        Assert.Equal(reflected, Encoding.UTF8.GetString(RecordJson.WriteUtf8(record)));
+        Assert.Equal("[1," + reflected, Encoding.UTF8.GetString(into.WrittenSpan));
+    }
+
     [Fact]
     public void A_record_that_fails_halfway_leaves_the_next_text_whole()
     {

@@ -66,6 +66,39 @@ public sealed class ChatTests : Community
         Assert.All(crowd, listener => Assert.Equal("all hands", Heard(listener).Single().text));
     }
 
+    [Fact]
+    public void Lines_for_the_sector_keep_their_place_among_what_else_a_listener_is_sent_in_the_same_turn()
+    {
+        Array.ForEach([Leader, Member, Stranger], reader => reader.Received.Clear());
+        Server.Do(realm =>
+        {
+            var announcer = realm.Families<IAnnouncer>().Single();
+            announcer.Announce(new Announcement(Announcement.Sector, "pact_made", "A", "first"));
+            realm.Find(Member.Id)!.Send(new RankMessage { kind = "between" });
+            announcer.Announce(new Announcement(Announcement.Sector, "pact_made", "A", "second"));
+            realm.Find(Stranger.Id)!.Send(new RankMessage { kind = "after" });
+        });
+
+        (TestClient Reader, string[] Sent)[] readers =
+        [
+            (Leader, ["first", "second"]),
+            (Member, ["first", "between", "second"]),
+            (Stranger, ["first", "second", "after"]),
+        ];
+        Assert.All(
+            readers,
+            each =>
+                Assert.Equal(
+                    each.Sent,
+                    each.Reader.Received.Select(message =>
+                        message.Kind == "chat"
+                            ? RecordJson.Read<ChatMessage>(message.Json).line!.text
+                            : RecordJson.Read<RankMessage>(message.Json).kind
+                    )
+                )
+        );
+    }
+
     [Theory]
     [InlineData(Sector, 10)]
     [InlineData(AllianceOps.Alliance, 2)]

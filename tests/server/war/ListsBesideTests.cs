@@ -22,11 +22,13 @@ public sealed class ListsBesideTests : SectorTests
     public ListsBesideTests() => (_ann, _bob, _cy) = (Server.Join(Strong), Server.Join(), Server.Join(Weak));
 
     [Fact]
-    public void Lists_answered_while_the_writer_is_busy_say_what_the_writer_says_right_after_each_change()
+    public void Lists_answered_while_the_writer_is_busy_say_what_the_writer_says_from_the_start_and_after_each_change()
     {
         using var watcher = Watcher.Open(Server, Server.SignUp());
-        // The first asks are the writer's, which from then on hands every turn over to be read beside it.
-        Array.ForEach(Lists, ask => watcher.Ask(ask));
+        // Not one asked yet, and none waits for the writer: the lists have been handed over since the server started.
+        AskWhileTheWriterIsHeld(watcher);
+        // The writer brings the asker's game up to the turn, and so places a new player on the boards.
+        AskedOfTheWriter(() => Array.ForEach(Lists, ask => watcher.Ask(ask)));
         var id = 0;
         (string Change, Action Make)[] changes =
         [
@@ -54,7 +56,6 @@ public sealed class ListsBesideTests : SectorTests
     public void A_board_asked_once_a_timer_of_the_askers_has_run_out_shows_what_the_timer_did_as_the_writer_does()
     {
         var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
-        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
         Ranked(_cy, power);
         var before = Ranked(_cy, power);
         var building = _cy.Session.State.Buildings.First(each => _cy.Do(GameCommand.Upgrade(each.id)).Ok);
@@ -74,7 +75,6 @@ public sealed class ListsBesideTests : SectorTests
     public void A_board_asked_once_a_march_of_the_askers_has_come_home_shows_the_squad_back_as_the_writer_does()
     {
         var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
-        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
         Ranked(_cy, power);
         var node = _cy.Session.SitesByDistance(SiteKind.ResourceNode).First();
         var squad = _cy.Session.ToLayout(Server.Now).army;
@@ -107,8 +107,7 @@ public sealed class ListsBesideTests : SectorTests
         var power = new ClientMessage { op = RankOps.List, name = RankKinds.Power };
         var account = Server.SignUp();
         using var watcher = Watcher.Open(Server, account);
-        // The first ask is the writer's, which from then on hands every turn over to be read beside it.
-        watcher.Ask(power);
+        AskedOfTheWriter(() => watcher.Ask(power));
         var before = watcher.Ask(power);
 
         var disk = new TaskCompletionSource();
@@ -140,6 +139,13 @@ public sealed class ListsBesideTests : SectorTests
     {
         Assert.True(player.Op(RecordJson.Copy(ask)).ok);
         return player.Last<RankMessage>();
+    }
+
+    private void AskedOfTheWriter(Action ask)
+    {
+        Server.Read(realm => realm.AnswersBeside = false);
+        ask();
+        Server.Read(realm => realm.AnswersBeside = true);
     }
 
     /// <summary>Every list, asked while a write holds the writer: so none of them can wait for it.</summary>

@@ -16,6 +16,9 @@ internal static class WorldClock
     /// <summary>The shortest write that the server logs, for the benchmark to find its longest pauses.</summary>
     public static readonly TimeSpan LongWrite = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>How the server's process is told the shortest write to log, in milliseconds.</summary>
+    private const string LongWriteSetting = "ZARVIKON_LONG_WRITE_MS";
+
     private static double _aheadSeconds;
 
     public static double AheadSeconds => Volatile.Read(ref _aheadSeconds);
@@ -34,7 +37,8 @@ internal static class WorldClock
     /// Starts a server under that home on this clock, with the server's own settings of the runtime, as its
     /// collections are a part of what is measured.
     /// </summary>
-    public static ChildProcess StartServer(string home)
+    /// <param name="longWrite">The shortest write that it logs, if not <see cref="LongWrite"/>.</param>
+    public static ChildProcess StartServer(string home, TimeSpan? longWrite = null)
     {
         var tools = typeof(WorldClock).Assembly.Location;
         return new(
@@ -51,7 +55,11 @@ internal static class WorldClock
                 "--urls",
                 "http://127.0.0.1:0",
             ],
-            new Dictionary<string, string?> { ["XDG_DATA_HOME"] = home }
+            new Dictionary<string, string?>
+            {
+                ["XDG_DATA_HOME"] = home,
+                [LongWriteSetting] = (longWrite ?? LongWrite).TotalMilliseconds.ToString(CultureInfo.InvariantCulture),
+            }
         );
     }
 
@@ -61,10 +69,19 @@ internal static class WorldClock
         var clock = new Following(Path.Combine(home, FileName));
         using var collections = CollectionLog.StartIfWanted(clock);
         return Zarvikon
-            .Server.Program.Run(arguments, clock, settings => settings with { LongWrite = LongWrite })
+            .Server.Program.Run(arguments, clock, settings => settings with { LongWrite = LongWriteHere() })
             .GetAwaiter()
             .GetResult();
     }
+
+    private static TimeSpan LongWriteHere() =>
+        double.TryParse(
+            Environment.GetEnvironmentVariable(LongWriteSetting),
+            CultureInfo.InvariantCulture,
+            out var milliseconds
+        )
+            ? TimeSpan.FromMilliseconds(milliseconds)
+            : LongWrite;
 
     /// <summary>Reads the file now and then, beside the server, as the server asks the time very often.</summary>
     private sealed class Following : TimeProvider
