@@ -280,6 +280,71 @@ public sealed class DuelTests()
         Assert.Equal("", Duel(joiner).last.state);
     }
 
+    [Fact]
+    public void A_members_entry_written_after_the_count_is_sized_by_the_level_the_count_saw_though_the_core_grows_meanwhile()
+    {
+        // Members with no entry for the week, whose cores grow after the count: one online, one away who then returns,
+        // and one away whose game the clock takes out; each beside one whose core stays as it was.
+        var (online, onlineStays) = (Idle(), Idle());
+        var (returns, returnsStays) = (Idle(), Idle());
+        var (away, awayStays) = (Idle(), Idle());
+        Found("AAA", online, onlineStays);
+        Found("BBB", returns, returnsStays);
+        Found("CCC", away, awayStays);
+        var monday = NextMonday;
+        Server.PassTo(monday);
+        var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
+        Server.PassTo(counted - 3 * Player.RestSeconds / 2);
+        var growing = new[] { online, returns, away };
+        var endsAt = growing.Max(player =>
+        {
+            var core = player.Session.State.Buildings.Single(building => building.typeId == StarterEconomy.Core);
+            Assert.True(player.Do(GameCommand.Upgrade(core.id)).Ok);
+            return core.timerEnd;
+        });
+        Assert.True(endsAt > counted);
+        Array.ForEach([returns, returnsStays, away, awayStays], player => player.Disconnect());
+        var before = Levels();
+
+        // The decision's own turns are held back from the count on, until the server stops.
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (realm.Family<Duels>().DecisionsOwed > 0)
+                    PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
+            }
+        );
+        Server.PassTo(endsAt + Calendar.CountingSeconds + 1);
+        returns.Connect();
+        Assert.Equal(before.ConvertAll(level => level + 1), Levels());
+        Assert.NotEqual(Balance.Scale(before[0]), Balance.Scale(before[0] + 1));
+        Server.Restart(down: TimeSpan.FromMinutes(1));
+
+        Assert.Equal(0, Server.Read(realm => realm.Family<Duels>().DecisionsOwed));
+        Array.ForEach([returnsStays, away, awayStays], player => player.Connect());
+        Assert.Equal([Rewards(onlineStays), Rewards(returnsStays), Rewards(awayStays)], growing.Select(Rewards));
+
+        List<int> Levels() => Server.Read(realm => growing.Select(player => realm.Find(player.Id)!.CoreLevel).ToList());
+
+        static string Rewards(TestClient member) =>
+            RecordJson.Write(
+                Duel(member).rewards.Select(tier => tier.spec).Append(Duel(member).allianceReward.spec).ToList()
+            );
+    }
+
+    /// <summary>With nothing under way, and a core that can be upgraded at once.</summary>
+    private TestClient Idle() =>
+        Join(
+            GamePlan.Early,
+            layout =>
+            {
+                layout.buildings.ForEach(building =>
+                    (building.timerStart, building.timerEnd, building.trainStart, building.trainEnd) = (0, 0, 0, 0)
+                );
+                (layout.researchEnd, layout.repairEnd) = (0, 0);
+            }
+        );
+
     private bool _isFieldingHeld;
 
     /// <summary>The duel's duties are held back from the week's own turn on, as if the server had stopped after it.</summary>

@@ -5,7 +5,9 @@ namespace Zarvikon.Server;
 // turn, a world's books would hold everybody. Which alliances are still owed it is stored with the count's time, so that
 // a restart writes the rest before anything later; and before an alliance's log or a member's book is read or written,
 // the alliance is given its decision first, as it stood at the count. A member comes and goes only by a step that the
-// log tells of first, so whoever was a member at the count is given it, and nobody else.
+// log tells of first, so whoever was a member at the count is given it, and nobody else; and a member's game is stored
+// with its core at another level only once the alliance is given it, so that an entry is sized by the level that the
+// count saw, which is the one last stored.
 public sealed partial class Duels
 {
     /// <summary>About how many members' books a turn writes the decision in, an alliance's all at once.</summary>
@@ -15,6 +17,9 @@ public sealed partial class Duels
 
     /// <summary>How many alliances the week's decision is still to be written for.</summary>
     internal int DecisionsOwed => _deciding.Peeked?.alliances.Count ?? 0;
+
+    /// <summary>The count's own turn, in which the games read as the count sees them, stored or not.</summary>
+    private Turn? _countedIn;
 
     /// <summary>The teams are over; what the decision gives each alliance is written in later turns.</summary>
     private void OweDecisions(List<DuelTeam> teams)
@@ -29,6 +34,7 @@ public sealed partial class Duels
         var (at, week, left) = (owed.at, owed.week, owed.alliances);
         (owed.at, owed.week, owed.alliances) = (Now, ThisWeek, [.. teams.Select(team => team.side.id)]);
         left.ForEach(id => Realm.AsOf(at, () => Decide(id, week)));
+        _countedIn = Realm.CurrentTurn;
     }
 
     private void DecideOwed()
@@ -41,6 +47,16 @@ public sealed partial class Duels
             owed.alliances.RemoveAt(0);
             decided += Decide(id, owed.week);
         }
+    }
+
+    /// <summary>
+    /// A game about to be stored with its core at another level than the count saw has its alliance given the
+    /// decision first, by the level last stored.
+    /// </summary>
+    private void BeforeStoring(Player player)
+    {
+        if (DecisionsOwed > 0 && Realm.CurrentTurn != _countedIn && player.HasCoreLevelMoved)
+            DecideFirst(Alliances.IdOf(player));
     }
 
     /// <summary>Gives the alliance its decision first if it is still owed, as of the count.</summary>
@@ -84,15 +100,16 @@ public sealed partial class Duels
     }
 
     /// <summary>
-    /// As <see cref="EntryIn"/>, sized for a member who has none by the level that the crowd sees, which is the game's
-    /// own, so that no game that is put away is taken out for it.
+    /// As <see cref="EntryIn"/>, sized for a member who has none by the level that the count saw: as the game stands
+    /// in the count's own turn, and after it as last stored, so that no game that is put away is taken out for it.
     /// </summary>
     private DuelEntry DecidedEntry(DuelTeam team, Player member, long week)
     {
         var book = _books[member.Id];
         if (book.Find(week) is not { } entry)
         {
-            entry = new DuelEntry { week = week, claims = Enter(member.CoreLevel, week) };
+            var level = Realm.Turn == _countedIn ? member.CoreLevel : member.StoredDigest.coreLevel;
+            entry = new DuelEntry { week = week, claims = Enter(level, week) };
             book.entries.Add(entry);
         }
         entry.alliance = team.side.id;
