@@ -18,8 +18,22 @@ public sealed partial class Duels
     /// <summary>How many alliances the week's decision is still to be written for.</summary>
     internal int DecisionsOwed => _deciding.Peeked?.alliances.Count ?? 0;
 
+    /// <summary>
+    /// Whether the week's decision was owed on time while the server ran: it then gives way to whatever falls due
+    /// after the count, as its players' shares do. Owed as read from the stored world, or by a count done while the
+    /// server catches up, it is written before anything later.
+    /// </summary>
+    private bool _decisionsGiveWay;
+
     /// <summary>The count's own turn, in which the games read as the count sees them, stored or not.</summary>
     private Turn? _countedIn;
+
+    /// <summary>
+    /// When the next few alliances are due: at the count's time, or while they give way, after whatever fell due by
+    /// the present second. They are written as of the count's time either way.
+    /// </summary>
+    private long DecisionsAt(DuelDecisionsOwed owed) =>
+        _decisionsGiveWay ? Math.Clamp(Realm.Present, owed.at, owed.at + Calendar.GiveWaySeconds) : owed.at;
 
     /// <summary>The teams are over; what the decision gives each alliance is written in later turns.</summary>
     private void OweDecisions(List<DuelTeam> teams)
@@ -35,19 +49,24 @@ public sealed partial class Duels
         (owed.at, owed.week, owed.alliances) = (Now, ThisWeek, [.. teams.Select(team => team.side.id)]);
         left.ForEach(id => Realm.AsOf(at, () => Decide(id, week)));
         _countedIn = Realm.CurrentTurn;
+        _decisionsGiveWay = Realm.Present - Now <= Calendar.CountingSeconds;
     }
 
-    private void DecideOwed()
-    {
-        var owed = _deciding.Value;
-        var decided = 0;
-        while (owed.alliances.Count > 0 && decided < DecidedPerTurn)
-        {
-            var id = owed.alliances[0];
-            owed.alliances.RemoveAt(0);
-            decided += Decide(id, owed.week);
-        }
-    }
+    private void DecideOwed() =>
+        Realm.AsOf(
+            _deciding.Value.at,
+            () =>
+            {
+                var owed = _deciding.Value;
+                var decided = 0;
+                while (owed.alliances.Count > 0 && decided < DecidedPerTurn)
+                {
+                    var id = owed.alliances[0];
+                    owed.alliances.RemoveAt(0);
+                    decided += Decide(id, owed.week);
+                }
+            }
+        );
 
     /// <summary>
     /// A game about to be stored with its core at another level than the count saw has its alliance given the
