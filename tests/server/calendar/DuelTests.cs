@@ -332,7 +332,10 @@ public sealed class DuelTests()
             );
     }
 
-    /// <summary>After the count's first decisions: the clock moves on, the server stops, or the next count comes.</summary>
+    /// <summary>
+    /// After the count's first decisions: the clock moves on to the second that a later duty is due in, the server
+    /// stops, or the next count comes.
+    /// </summary>
     public enum Meanwhile
     {
         Moves,
@@ -382,7 +385,7 @@ public sealed class DuelTests()
                 if (meanwhile == Meanwhile.Stops)
                     PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
                 else
-                    Server.Clock.Advance(TimeSpan.FromSeconds(meanwhile == Meanwhile.Moves ? 2 : GameDay.Seconds));
+                    Server.Clock.Advance(TimeSpan.FromSeconds(meanwhile == Meanwhile.Moves ? 1 : GameDay.Seconds));
             }
         );
         Server.PassTo(counted);

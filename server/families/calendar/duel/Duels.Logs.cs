@@ -21,7 +21,7 @@ public sealed partial class Duels
         if (_owed.Peeked is { alliances.Count: > 0 } owed)
             yield return new Duty(owed.week, WriteOwedLogs, IsLocal: true);
         if (_deciding.Peeked is { alliances.Count: > 0 } deciding)
-            yield return new Duty(DecisionsAt(deciding), DecideOwed, IsLocal: true);
+            yield return new Duty(DecisionsAt(deciding), DecideOwed, IsLocal: true, GivesWay: _decisionsGiveWay);
     }
 
     /// <summary>Noted in the week's own turn, in place of the entry.</summary>
