@@ -23,8 +23,9 @@ public abstract class Family(Realm realm)
     /// <summary>
     /// What is yet to be done, worked out from the documents and the sessions; it only reads. All families' duties run
     /// in the order of their times, also those missed while the server was down, and of a family's duties due at the
-    /// same time the first listed. The realm asks for them after every duty and runs only the first, so a family may
-    /// leave out any duty that would not run before one that it lists. Each must change whatever lists it.
+    /// same time the first listed, one that gives way after the rest. The realm asks for them after every duty and runs
+    /// only the first, so a family may leave out any duty that would not run before one that it lists. Each must change
+    /// whatever lists it.
     /// </summary>
     public virtual IEnumerable<Duty> Duties() => [];
 
