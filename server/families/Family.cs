@@ -23,8 +23,9 @@ public abstract class Family(Realm realm)
     /// <summary>
     /// What is yet to be done, worked out from the documents and the sessions; it only reads. All families' duties run
     /// in the order of their times, also those missed while the server was down, and of a family's duties due at the
-    /// same time the first listed. The realm asks for them after every duty and runs only the first, so a family may
-    /// leave out any duty that would not run before one that it lists. Each must change whatever lists it.
+    /// same time the first listed, one that gives way after the rest. The realm asks for them after every duty and runs
+    /// only the first, so a family may leave out any duty that would not run before one that it lists. Each must change
+    /// whatever lists it.
     /// </summary>
     public virtual IEnumerable<Duty> Duties() => [];
 
@@ -114,8 +115,23 @@ public abstract class Family(Realm realm)
 /// Whether it advances every player whom it judges by itself, as all of a family's do that
 /// <see cref="Family.DutiesAreLocal"/>.
 /// </param>
+/// <param name="GivesWay">
+/// Whether whatever else is due by the same second comes first: for the share of a moment that is done after it, a few
+/// to a turn, while the server runs on time.
+/// </param>
 /// <param name="Moment">
 /// What everybody may see the world do then, such as a day's beginning: the write that does it is logged, with how long
 /// it held everybody and when it ended, as it may run some seconds after its time.
 /// </param>
-public sealed record Duty(long At, Action Run, long Wakes = 0, bool IsLocal = false, string? Moment = null);
+public sealed record Duty(
+    long At,
+    Action Run,
+    long Wakes = 0,
+    bool IsLocal = false,
+    string? Moment = null,
+    bool GivesWay = false
+)
+{
+    /// <summary>The order in which duties run: by their times, and of those due at once, one that gives way last.</summary>
+    internal (long At, bool GivesWay) Order => (At, GivesWay);
+}

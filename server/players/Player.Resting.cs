@@ -88,6 +88,9 @@ public sealed partial class Player
     /// </summary>
     internal int CoreLevel => _session is null && !IsDue ? _digest.coreLevel : Session.Economy.CoreLevel;
 
+    /// <summary>Whether the game that is out has a core of another level than was last stored.</summary>
+    internal bool HasCoreLevelMoved => _session is not null && _session.Economy.CoreLevel != _keptDigest.coreLevel;
+
     /// <summary>A timer of the game put away has run out, which the crowd may see.</summary>
     internal bool IsDue => _session is null && _digest.nextTimer > 0 && _digest.nextTimer <= _realm.Now;
 

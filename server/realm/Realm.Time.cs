@@ -412,7 +412,7 @@ public sealed partial class Realm
         Duty? duty = null;
         var changed = Transact(() =>
         {
-            duty = family.Duties().Where(listed => listed.At <= Now).MinBy(listed => listed.At);
+            duty = family.Duties().Where(listed => listed.At <= Now).MinBy(listed => listed.Order);
             duty?.Run();
         });
         if (changed && duty?.Moment is { } moment)
@@ -427,9 +427,9 @@ public sealed partial class Realm
         foreach (var family in _families.Where(family => _pausedUntil.GetValueOrDefault(family) <= Present))
         {
             Duty? first = null;
-            if (!Guarded("Listing duties", () => first = family.Duties().MinBy(duty => duty.At)))
+            if (!Guarded("Listing duties", () => first = family.Duties().MinBy(duty => duty.Order)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-            else if (first is not null && first.At < (next?.Duty.At ?? long.MaxValue))
+            else if (first is not null && (next is null || first.Order.CompareTo(next.Value.Duty.Order) < 0))
                 next = (family, first);
         }
         return next;

@@ -20,6 +20,13 @@ public sealed partial class Realm
     /// </summary>
     internal event Action<long>? GameMayHaveChanged;
 
+    /// <summary>
+    /// Raised in each turn before it is stored, for each game that it looked at, while what was last stored of the game
+    /// still reads as before the turn (<see cref="Player.StoredDigest"/>): for what must be written as the game stood
+    /// then, before it is stored changed.
+    /// </summary>
+    internal event Action<Player>? Storing;
+
     /// <summary>Runs <paramref name="work"/> as one turn of the writer's. If it throws, nothing has changed.</summary>
     public T Transact<T>(Func<T> work)
     {
@@ -36,6 +43,12 @@ public sealed partial class Realm
                 return result;
 
             TellProgress(turn);
+            if (Storing is { } storing)
+            {
+                // By index, as what it does may look at more games.
+                for (var index = 0; index < turn.Players.Count; index++)
+                    storing(turn.Players[index]);
+            }
             turn.Closing.ForEach(action => action());
             turn.Commit();
             committed = true;

@@ -13,10 +13,10 @@ public sealed partial class Calendar
     private readonly HashSet<long> _counted = [];
 
     /// <summary>
-    /// How long after the count its shares give way to what falls due later: no day's count nor a day's start comes
-    /// within it, whatever the clock does meanwhile.
+    /// How long after the count its shares, and a week's decision, give way to what falls due later: no day's count
+    /// nor a day's start comes within it, whatever the clock does meanwhile.
     /// </summary>
-    private const long GiveWaySeconds = 3_600;
+    internal const long GiveWaySeconds = 3_600;
 
     /// <summary>
     /// Whether the count under way was done on time while the server ran: its shares then give way to whatever falls

@@ -18,7 +18,7 @@ public sealed partial class Calendar(Realm realm) : Family(realm)
         var slot = Math.Max(page.slot + EventRules.SlotSeconds, EventRules.SlotStart(Realm.Present));
         List<Duty> duties = [];
         if (_owed.Peek(0) is { } owed)
-            duties.Add(new(SharesAt(owed), CountShares, IsLocal: true));
+            duties.Add(new(SharesAt(owed), CountShares, IsLocal: true, GivesWay: _sharesGiveWay));
         duties.Add(
             page.isCounted
                 ? new(page.day + GameDay.Seconds, BeginDay, Moment: "The day began")

@@ -83,7 +83,7 @@ public sealed class DayCountTests : CalendarTests
         Server.Do(realm => realm.Family<LaterLetter>().Plan(counted + 1, owed.Id));
         Server.PassTo(counted - Calendar.CountingSeconds);
 
-        // After the count's first shares the clock moves on past the letter, or the server stops there.
+        // After the count's first shares the clock moves on to the letter's second, or the server stops there.
         var isFirst = true;
         Server.Do(realm =>
             realm.TurnEnded += () =>
@@ -94,7 +94,7 @@ public sealed class DayCountTests : CalendarTests
                 if (restarts)
                     PausedUntil(realm)[realm.Family<Calendar>()] = long.MaxValue;
                 else
-                    Server.Clock.Advance(TimeSpan.FromSeconds(2));
+                    Server.Clock.Advance(TimeSpan.FromSeconds(1));
             }
         );
         Server.PassTo(counted);

@@ -280,6 +280,189 @@ public sealed class DuelTests()
         Assert.Equal("", Duel(joiner).last.state);
     }
 
+    [Fact]
+    public void A_members_entry_written_after_the_count_is_sized_by_the_level_the_count_saw_though_the_core_grows_meanwhile()
+    {
+        // Members with no entry for the week, whose cores grow after the count: one online, one away who then returns,
+        // and one away whose game the clock takes out; each beside one whose core stays as it was.
+        var (online, onlineStays) = (Idle(), Idle());
+        var (returns, returnsStays) = (Idle(), Idle());
+        var (away, awayStays) = (Idle(), Idle());
+        Found("AAA", online, onlineStays);
+        Found("BBB", returns, returnsStays);
+        Found("CCC", away, awayStays);
+        var monday = NextMonday;
+        Server.PassTo(monday);
+        var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
+        Server.PassTo(counted - 3 * Player.RestSeconds / 2);
+        var growing = new[] { online, returns, away };
+        var endsAt = growing.Max(player =>
+        {
+            var core = player.Session.State.Buildings.Single(building => building.typeId == StarterEconomy.Core);
+            Assert.True(player.Do(GameCommand.Upgrade(core.id)).Ok);
+            return core.timerEnd;
+        });
+        Assert.True(endsAt > counted);
+        Array.ForEach([returns, returnsStays, away, awayStays], player => player.Disconnect());
+        var before = Levels();
+
+        // The decision's own turns are held back from the count on, until the server stops.
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (realm.Family<Duels>().DecisionsOwed > 0)
+                    PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
+            }
+        );
+        Server.PassTo(endsAt + Calendar.CountingSeconds + 1);
+        returns.Connect();
+        Assert.Equal(before.ConvertAll(level => level + 1), Levels());
+        Assert.NotEqual(Balance.Scale(before[0]), Balance.Scale(before[0] + 1));
+        Server.Restart(down: TimeSpan.FromMinutes(1));
+
+        Assert.Equal(0, Server.Read(realm => realm.Family<Duels>().DecisionsOwed));
+        Array.ForEach([returnsStays, away, awayStays], player => player.Connect());
+        Assert.Equal([Rewards(onlineStays), Rewards(returnsStays), Rewards(awayStays)], growing.Select(Rewards));
+
+        List<int> Levels() => Server.Read(realm => growing.Select(player => realm.Find(player.Id)!.CoreLevel).ToList());
+
+        static string Rewards(TestClient member) =>
+            RecordJson.Write(
+                Duel(member).rewards.Select(tier => tier.spec).Append(Duel(member).allianceReward.spec).ToList()
+            );
+    }
+
+    /// <summary>
+    /// After the count's first decisions: the clock moves on to the second that a later duty is due in, the server
+    /// stops, or the next count comes.
+    /// </summary>
+    public enum Meanwhile
+    {
+        Moves,
+        Stops,
+        NextCount,
+    }
+
+    [Theory]
+    [InlineData(Meanwhile.Moves)]
+    [InlineData(Meanwhile.Stops)]
+    [InlineData(Meanwhile.NextCount)]
+    public void A_duty_due_after_the_count_runs_between_its_decisions_while_on_time_and_sees_what_it_reads_decided(
+        Meanwhile meanwhile
+    )
+    {
+        var pairs = Enumerable
+            .Range(0, Duels.DecidedPerTurn / 2 + 5)
+            .Select(_ => (Top: Join(Weak), Second: Join(Weak)))
+            .ToList();
+        var ids = pairs
+            .Select(
+                (pair, index) => Found($"Q{(char)('A' + index / 26)}{(char)('A' + index % 26)}", pair.Top, pair.Second)
+            )
+            .ToList();
+        Server.Restart(adjust: settings => settings with { Families = [.. settings.Families, typeof(LaterNotice)] });
+        var monday = NextMonday;
+        Server.PassTo(monday);
+        foreach (var ((top, second), index) in pairs.Select((pair, index) => (pair, index)))
+        {
+            Score(top, ScoreSource.Gather, 30_000 + 1_000 * index);
+            if (index % 2 == 0)
+                Score(second, ScoreSource.Gather, 4_000);
+        }
+        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+        var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
+        // A notice in the log of the alliance decided last, due a second after the count.
+        Server.Do(realm => realm.Family<LaterNotice>().Plan(counted + 1, ids[^1]));
+        Server.PassTo(counted - Calendar.CountingSeconds);
+
+        var isFirst = true;
+        Server.Do(realm =>
+            realm.TurnEnded += () =>
+            {
+                if (!isFirst || realm.Family<Duels>().DecisionsOwed is not (> 0 and var owed) || owed == pairs.Count)
+                    return;
+                isFirst = false;
+                if (meanwhile == Meanwhile.Stops)
+                    PausedUntil(realm)[realm.Family<Duels>()] = long.MaxValue;
+                else
+                    Server.Clock.Advance(TimeSpan.FromSeconds(meanwhile == Meanwhile.Moves ? 1 : GameDay.Seconds));
+            }
+        );
+        Server.PassTo(counted);
+        if (meanwhile == Meanwhile.Stops)
+            Server.Restart(down: TimeSpan.FromSeconds(10));
+
+        // On time, it comes in the middle of the decisions; after a restart, once they are all written.
+        var seen = Server.Read(realm => realm.Family<LaterNotice>().DecisionsSeen);
+        if (meanwhile == Meanwhile.Stops)
+            Assert.Equal(0, seen);
+        else
+            Assert.InRange(seen, 1, pairs.Count - 1);
+        Assert.Equal(0, Server.Read(realm => realm.Family<Duels>().DecisionsOwed));
+        var isLastWeek = meanwhile == Meanwhile.NextCount;
+        foreach (var (top, second) in pairs)
+        {
+            Array.ForEach([top, second], player => player.Connect());
+            Assert.Equal(Ready, Shared(top).state);
+            Assert.Equal(Missed, Shared(second).state);
+            var log = LogOf(top);
+            Assert.Equal(counted, Assert.Single(log, entry => entry.kind == AllianceLogKinds.DuelEnd).at);
+            Assert.Equal(log.ConvertAll(entry => entry.id).OrderDescending(), log.ConvertAll(entry => entry.id));
+        }
+        var noticed = LogOf(pairs[^1].Top);
+        Assert.True(
+            noticed.FindIndex(entry => entry.kind == AllianceLogKinds.Notice)
+                < noticed.FindIndex(entry => entry.kind == AllianceLogKinds.DuelEnd)
+        );
+
+        EventRewardView Shared(TestClient member) =>
+            isLastWeek ? Duel(member).last.allianceReward : Duel(member).allianceReward;
+    }
+
+    /// <summary>Writes a notice in an alliance's log at a time of its own, and notes how many decisions were owed then.</summary>
+    public sealed class LaterNotice(Realm realm) : Family(realm)
+    {
+        private readonly Document<Planned> _planned = realm.Document<Planned>("later_notice");
+
+        /// <summary>The alliances still owed the week's decision when the notice was written.</summary>
+        public int DecisionsSeen => _planned.Value.seen;
+
+        public void Plan(long at, int allianceId) => _planned.Value = new Planned { at = at, allianceId = allianceId };
+
+        public override IEnumerable<Duty> Duties() =>
+            _planned.Value is { at: > 0, done: false } planned ? [new(planned.at, Write)] : [];
+
+        private void Write()
+        {
+            var planned = _planned.Value;
+            planned.done = true;
+            planned.seen = Realm.Family<Duels>().DecisionsOwed;
+            var alliances = Realm.Family<Alliances>();
+            alliances.Log(alliances.Peek(planned.allianceId)!, AllianceLogKinds.Notice, detail: "Later");
+        }
+
+        public sealed class Planned
+        {
+            public long at;
+            public int allianceId;
+            public bool done;
+            public int seen;
+        }
+    }
+
+    /// <summary>With nothing under way, and a core that can be upgraded at once.</summary>
+    private TestClient Idle() =>
+        Join(
+            GamePlan.Early,
+            layout =>
+            {
+                layout.buildings.ForEach(building =>
+                    (building.timerStart, building.timerEnd, building.trainStart, building.trainEnd) = (0, 0, 0, 0)
+                );
+                (layout.researchEnd, layout.repairEnd) = (0, 0);
+            }
+        );
+
     private bool _isFieldingHeld;
 
     /// <summary>The duel's duties are held back from the week's own turn on, as if the server had stopped after it.</summary>

@@ -41,6 +41,7 @@ public sealed partial class Duels
                 DecideFirst(Alliances.IdOf(playerId));
         };
         CountedFirst(_books);
+        Realm.Storing += BeforeStoring;
     }
 
     private void RefreshSeen()

@@ -5,7 +5,9 @@ namespace Zarvikon.Server;
 // turn, a world's books would hold everybody. Which alliances are still owed it is stored with the count's time, so that
 // a restart writes the rest before anything later; and before an alliance's log or a member's book is read or written,
 // the alliance is given its decision first, as it stood at the count. A member comes and goes only by a step that the
-// log tells of first, so whoever was a member at the count is given it, and nobody else.
+// log tells of first, so whoever was a member at the count is given it, and nobody else; and a member's game is stored
+// with its core at another level only once the alliance is given it, so that an entry is sized by the level that the
+// count saw, which is the one last stored.
 public sealed partial class Duels
 {
     /// <summary>About how many members' books a turn writes the decision in, an alliance's all at once.</summary>
@@ -15,6 +17,23 @@ public sealed partial class Duels
 
     /// <summary>How many alliances the week's decision is still to be written for.</summary>
     internal int DecisionsOwed => _deciding.Peeked?.alliances.Count ?? 0;
+
+    /// <summary>
+    /// Whether the week's decision was owed on time while the server ran: it then gives way to whatever falls due
+    /// after the count, as its players' shares do. Owed as read from the stored world, or by a count done while the
+    /// server catches up, it is written before anything later.
+    /// </summary>
+    private bool _decisionsGiveWay;
+
+    /// <summary>The count's own turn, in which the games read as the count sees them, stored or not.</summary>
+    private Turn? _countedIn;
+
+    /// <summary>
+    /// When the next few alliances are due: at the count's time, or while they give way, after whatever fell due by
+    /// the present second. They are written as of the count's time either way.
+    /// </summary>
+    private long DecisionsAt(DuelDecisionsOwed owed) =>
+        _decisionsGiveWay ? Math.Clamp(Realm.Present, owed.at, owed.at + Calendar.GiveWaySeconds) : owed.at;
 
     /// <summary>The teams are over; what the decision gives each alliance is written in later turns.</summary>
     private void OweDecisions(List<DuelTeam> teams)
@@ -29,18 +48,34 @@ public sealed partial class Duels
         var (at, week, left) = (owed.at, owed.week, owed.alliances);
         (owed.at, owed.week, owed.alliances) = (Now, ThisWeek, [.. teams.Select(team => team.side.id)]);
         left.ForEach(id => Realm.AsOf(at, () => Decide(id, week)));
+        _countedIn = Realm.CurrentTurn;
+        _decisionsGiveWay = Realm.Present - Now <= Calendar.CountingSeconds;
     }
 
-    private void DecideOwed()
+    private void DecideOwed() =>
+        Realm.AsOf(
+            _deciding.Value.at,
+            () =>
+            {
+                var owed = _deciding.Value;
+                var decided = 0;
+                while (owed.alliances.Count > 0 && decided < DecidedPerTurn)
+                {
+                    var id = owed.alliances[0];
+                    owed.alliances.RemoveAt(0);
+                    decided += Decide(id, owed.week);
+                }
+            }
+        );
+
+    /// <summary>
+    /// A game about to be stored with its core at another level than the count saw has its alliance given the
+    /// decision first, by the level last stored.
+    /// </summary>
+    private void BeforeStoring(Player player)
     {
-        var owed = _deciding.Value;
-        var decided = 0;
-        while (owed.alliances.Count > 0 && decided < DecidedPerTurn)
-        {
-            var id = owed.alliances[0];
-            owed.alliances.RemoveAt(0);
-            decided += Decide(id, owed.week);
-        }
+        if (DecisionsOwed > 0 && Realm.CurrentTurn != _countedIn && player.HasCoreLevelMoved)
+            DecideFirst(Alliances.IdOf(player));
     }
 
     /// <summary>Gives the alliance its decision first if it is still owed, as of the count.</summary>
@@ -84,15 +119,16 @@ public sealed partial class Duels
     }
 
     /// <summary>
-    /// As <see cref="EntryIn"/>, sized for a member who has none by the level that the crowd sees, which is the game's
-    /// own, so that no game that is put away is taken out for it.
+    /// As <see cref="EntryIn"/>, sized for a member who has none by the level that the count saw: as the game stands
+    /// in the count's own turn, and after it as last stored, so that no game that is put away is taken out for it.
     /// </summary>
     private DuelEntry DecidedEntry(DuelTeam team, Player member, long week)
     {
         var book = _books[member.Id];
         if (book.Find(week) is not { } entry)
         {
-            entry = new DuelEntry { week = week, claims = Enter(member.CoreLevel, week) };
+            var level = Realm.Turn == _countedIn ? member.CoreLevel : member.StoredDigest.coreLevel;
+            entry = new DuelEntry { week = week, claims = Enter(level, week) };
             book.entries.Add(entry);
         }
         entry.alliance = team.side.id;

@@ -20,9 +20,8 @@ public sealed partial class Duels
             yield return new Duty(week, () => _teams.StoreFielded(TeamsPerTurn), IsLocal: true);
         if (_owed.Peeked is { alliances.Count: > 0 } owed)
             yield return new Duty(owed.week, WriteOwedLogs, IsLocal: true);
-        // Due at the count's time, so that after a restart they finish before anything later is done.
         if (_deciding.Peeked is { alliances.Count: > 0 } deciding)
-            yield return new Duty(deciding.at, DecideOwed, IsLocal: true);
+            yield return new Duty(DecisionsAt(deciding), DecideOwed, IsLocal: true, GivesWay: _decisionsGiveWay);
     }
 
     /// <summary>Noted in the week's own turn, in place of the entry.</summary>
