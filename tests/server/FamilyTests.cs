@@ -251,6 +251,26 @@ public sealed class FamilyTests : IDisposable
         Assert.Equal(3, Post(_receiver.Id, seconds: 60).id);
     }
 
+    [Fact]
+    public void What_one_turn_spreads_is_done_for_each_player_and_a_share_that_fails_leaves_the_rest_stored()
+    {
+        _server.Log.Expected = "The share burst.";
+        long[] both = [_sender.Id, _receiver.Id];
+        _server.Do(realm =>
+        {
+            var deeds = realm.Family<Parcels>().AllDeeds;
+            realm.Spread(both, player => deeds[player.Id].sources.Add(ScoreSource.Build));
+            realm.Spread([_receiver.Id], _ => throw new InvalidOperationException("The share burst."));
+            realm.Spread(both, player => deeds[player.Id].sources.Add(ScoreSource.Research));
+        });
+
+        _server.Restart();
+        Assert.All(
+            [_sender, _receiver],
+            player => Assert.Equal([ScoreSource.Build, ScoreSource.Research], DeedsOf(player))
+        );
+    }
+
     private OpAck Post(long to, int seconds, string text = "") =>
         _sender.Op(
             new ClientMessage
