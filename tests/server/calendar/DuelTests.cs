@@ -217,24 +217,10 @@ public sealed class DuelTests()
     public void A_weeks_decision_written_after_the_count_is_what_the_count_gave_whatever_the_members_do_meanwhile()
     {
         // More alliances than a turn decides, in pairs, each with a member who does the share and one who does not.
-        var pairs = Enumerable
-            .Range(0, Duels.DecidedPerTurn / 2 + 5)
-            .Select(_ => (Top: Join(Weak), Second: Join(Weak)))
-            .ToList();
-        var ids = pairs
-            .Select(
-                (pair, index) => Found($"Q{(char)('A' + index / 26)}{(char)('A' + index % 26)}", pair.Top, pair.Second)
-            )
-            .ToList();
+        var (pairs, ids) = FoundPairs();
         var monday = NextMonday;
         Server.PassTo(monday);
-        foreach (var ((top, second), index) in pairs.Select((pair, index) => (pair, index)))
-        {
-            Score(top, ScoreSource.Gather, 30_000 + 1_000 * index);
-            if (index % 2 == 0)
-                Score(second, ScoreSource.Gather, 4_000);
-        }
-        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+        PlayTheWeek(pairs);
         var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
         Server.PassTo(counted - Calendar.CountingSeconds);
 
@@ -351,25 +337,11 @@ public sealed class DuelTests()
         Meanwhile meanwhile
     )
     {
-        var pairs = Enumerable
-            .Range(0, Duels.DecidedPerTurn / 2 + 5)
-            .Select(_ => (Top: Join(Weak), Second: Join(Weak)))
-            .ToList();
-        var ids = pairs
-            .Select(
-                (pair, index) => Found($"Q{(char)('A' + index / 26)}{(char)('A' + index % 26)}", pair.Top, pair.Second)
-            )
-            .ToList();
+        var (pairs, ids) = FoundPairs();
         Server.Restart(adjust: settings => settings with { Families = [.. settings.Families, typeof(LaterNotice)] });
         var monday = NextMonday;
         Server.PassTo(monday);
-        foreach (var ((top, second), index) in pairs.Select((pair, index) => (pair, index)))
-        {
-            Score(top, ScoreSource.Gather, 30_000 + 1_000 * index);
-            if (index % 2 == 0)
-                Score(second, ScoreSource.Gather, 4_000);
-        }
-        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+        PlayTheWeek(pairs);
         var counted = DuelRules.End(monday) + Calendar.CountingSeconds;
         // A notice in the log of the alliance decided last, due a second after the count.
         Server.Do(realm => realm.Family<LaterNotice>().Plan(counted + 1, ids[^1]));
@@ -529,6 +501,35 @@ public sealed class DuelTests()
     }
 
     private static DuelMessage Duel(TestClient player) => player.Last<DuelMessage>();
+
+    /// <summary>
+    /// More alliances than a turn decides, each of two members: their ids in the order of the pairs.
+    /// </summary>
+    private (List<(TestClient Top, TestClient Second)> Pairs, List<int> Ids) FoundPairs()
+    {
+        var pairs = Enumerable
+            .Range(0, Duels.DecidedPerTurn / 2 + 5)
+            .Select(_ => (Top: Join(Weak), Second: Join(Weak)))
+            .ToList();
+        var ids = pairs
+            .Select(
+                (pair, index) => Found($"Q{(char)('A' + index / 26)}{(char)('A' + index % 26)}", pair.Top, pair.Second)
+            )
+            .ToList();
+        return (pairs, ids);
+    }
+
+    /// <summary>Each pair's top scores, more for each later pair, and every other pair's second does their share too; then all go.</summary>
+    private void PlayTheWeek(List<(TestClient Top, TestClient Second)> pairs)
+    {
+        foreach (var ((top, second), index) in pairs.Select((pair, index) => (pair, index)))
+        {
+            Score(top, ScoreSource.Gather, 30_000 + 1_000 * index);
+            if (index % 2 == 0)
+                Score(second, ScoreSource.Gather, 4_000);
+        }
+        pairs.ForEach(pair => Array.ForEach([pair.Top, pair.Second], player => player.Disconnect()));
+    }
 }
 
 /// <summary>Who is active enough for a new week, as the members come and go, are seen and change alliances.</summary>
