@@ -51,7 +51,8 @@ public static class Program
         // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
         // not carried through the first collections of the play, which every player would wait for.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-        CompiledAhead.Begin(server.Realm.DocumentTypes, stop.Token);
+        // A copy, as the thread beside the play reads it while the writer may name another kind.
+        CompiledAhead.Begin([.. server.Realm.DocumentTypes], stop.Token);
         Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
         await server.Realm.KeepBeating(stop.Token);
 
