@@ -46,9 +46,115 @@ public sealed partial class Player : IStored
     [ThreadStatic]
     private static ArrayBufferWriter<byte>? t_text;
 
+    /// <summary>From how many games a turn stores, their texts are made on several cores before they are written.</summary>
+    internal const int ManyToStore = 6;
+
+    /// <summary>The texts of a game's save and what they hash to, made beside the writer while it waits.</summary>
+    private sealed class MadeTexts(BaseLayout layout, PlayerDigest digest)
+    {
+        public BaseLayout Layout { get; } = layout;
+        public PlayerDigest Digest { get; } = digest;
+        public byte[] Text { get; private set; } = [];
+        public int TextLength { get; private set; }
+        public byte[] TextHash { get; } = new byte[SHA256.HashSizeInBytes];
+        public byte[] DigestText { get; private set; } = [];
+        public int DigestLength { get; private set; }
+        public byte[] DigestHash { get; } = new byte[SHA256.HashSizeInBytes];
+
+        /// <summary>Each into an array of its own: the thread's buffer is taken by the next game that it makes.</summary>
+        public void Make()
+        {
+            (Text, TextLength) = Kept(TextOf(Layout), TextHash);
+            (DigestText, DigestLength) = Kept(Utf8Of(Digest, DocumentJson.Default.PlayerDigest), DigestHash);
+        }
+
+        private static (byte[], int) Kept(ReadOnlySpan<byte> text, byte[] hash)
+        {
+            SHA256.HashData(text, hash);
+            var kept = ArrayPool<byte>.Shared.Rent(text.Length);
+            text.CopyTo(kept);
+            return (kept, text.Length);
+        }
+
+        public void GiveBack()
+        {
+            foreach (var array in (byte[][])[Text, DigestText])
+                if (array.Length > 0)
+                    ArrayPool<byte>.Shared.Return(array);
+            (Text, TextLength, DigestText, DigestLength) = ([], 0, [], 0);
+        }
+    }
+
+    /// <summary>What <see cref="MakeTextsBeside"/> made for the next save, if it is of the layout and digest saved.</summary>
+    private MadeTexts? _made;
+
+    /// <summary>
+    /// Makes the texts of the games that a turn stores, and their hashes, on several cores while the writer waits: for a
+    /// turn that stores many (a law, an hour's income), they were the bulk of what it took to store them, one after
+    /// another. The layouts and digests are taken here, on the writer, as a save takes them; what is made beside it only
+    /// reads them, and the writes stay the saves', in their order. A game whose text cannot be made is left to its save,
+    /// which fails on it as it would have.
+    /// </summary>
+    internal static void MakeTextsBeside(IReadOnlyList<Player> players)
+    {
+        if (players.Count < ManyToStore)
+            return;
+
+        var made = new List<MadeTexts>(players.Count);
+        foreach (var player in players)
+        {
+            if (player._realm.Find(player.Id) is null)
+                continue;
+            var layout = player.Layout();
+            player.Redigest();
+            made.Add(player._made = new MadeTexts(layout, player._digest));
+        }
+        Parallel.For(
+            0,
+            made.Count,
+            // The sockets' threads and the collector's want cores too.
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) },
+            index =>
+            {
+                try
+                {
+                    made[index].Make();
+                }
+                catch (Exception)
+                {
+                    made[index].GiveBack();
+                }
+            }
+        );
+    }
+
+    /// <summary>What was made for this save, or null if nothing was, or not for what it stores now, given back.</summary>
+    private MadeTexts? TakeMade(BaseLayout? layout)
+    {
+        var made = _made;
+        _made = null;
+        if (made is null || (made.Layout == layout && made.TextLength > 0))
+            return made;
+        made.GiveBack();
+        return null;
+    }
+
     bool IStored.Save(Storage storage)
     {
         var layout = _realm.Find(Id) is null ? null : Layout();
+        var made = TakeMade(layout);
+        try
+        {
+            return Save(storage, layout, made);
+        }
+        finally
+        {
+            made?.GiveBack();
+        }
+    }
+
+    private bool Save(Storage storage, BaseLayout? layout, MadeTexts? made)
+    {
         _writtenAt = layout?.savedAt ?? 0;
         if (layout is null)
         {
@@ -59,9 +165,18 @@ public sealed partial class Player : IStored
             return true;
         }
 
-        var text = TextOf(layout);
         Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(text, hash);
+        ReadOnlySpan<byte> text;
+        if (made is null)
+        {
+            text = TextOf(layout);
+            SHA256.HashData(text, hash);
+        }
+        else
+        {
+            text = made.Text.AsSpan(0, made.TextLength);
+            made.TextHash.CopyTo(hash);
+        }
         // The same text is stored already.
         var isStored = _storedHash is not null && hash.SequenceEqual(_storedHash);
         _writtenHash = isStored ? _storedHash : hash.ToArray();
@@ -69,8 +184,17 @@ public sealed partial class Player : IStored
             storage.WriteDocument(DocumentKind, Id, text);
 
         Redigest();
-        var digest = Utf8Of(_digest, DocumentJson.Default.PlayerDigest);
-        SHA256.HashData(digest, hash);
+        ReadOnlySpan<byte> digest;
+        if (made is not null && made.Digest == _digest)
+        {
+            digest = made.DigestText.AsSpan(0, made.DigestLength);
+            made.DigestHash.CopyTo(hash);
+        }
+        else
+        {
+            digest = Utf8Of(_digest, DocumentJson.Default.PlayerDigest);
+            SHA256.HashData(digest, hash);
+        }
         if (_storedDigest is not null && (_isStoredDigestHashed ? hash : digest).SequenceEqual(_storedDigest))
             (_digestWritten, _isDigestWrittenHashed) = (_storedDigest, _isStoredDigestHashed);
         else
@@ -95,6 +219,7 @@ public sealed partial class Player : IStored
 
     void IStored.Revert()
     {
+        TakeMade(layout: null);
         Changing();
         _realm.Rankings.Place(Id, _digest, _keptDigest);
         _digest = _keptDigest;

@@ -57,6 +57,7 @@ internal sealed class Turn(Storage storage)
 
     public void Commit()
     {
+        Player.MakeTextsBeside(_players);
         foreach (var stored in _touched)
             HasStoredChanges |= stored.Save(storage);
         storage.Commit();
