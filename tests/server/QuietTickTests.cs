@@ -51,6 +51,9 @@ public sealed class QuietTickTests
             {
                 Families = [.. settings.Families, typeof(Parcels)],
                 QuietTicks = quietTicks,
+                // Each slice goes through the whole crowd, however busy the machine: cut by time, a slice could end
+                // after another game on one side than on the other.
+                BeatSlice = TimeSpan.FromMinutes(1),
             }
         );
         List<string> told = [];
