@@ -49,6 +49,12 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     public TimeSpan BeatSlice { get; init; } = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
+    /// How long a write spends at most on the duties that the beat has left overdue before its own work; zero leaves
+    /// them all to the beat, so that how fast the machine is cannot change which write runs which.
+    /// </summary>
+    internal TimeSpan OverdueSlice { get; init; } = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
     /// Whether a game that can tell that time leaves it as it was is ticked without a layout taken before and after to
     /// see whether it did; off only to show that both come to the same.
     /// </summary>

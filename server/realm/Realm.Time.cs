@@ -32,7 +32,7 @@ public sealed partial class Realm
     /// How long a write spends at most on the duties that the beat has left overdue before its own work: after a
     /// restart a backlog of days is caught up on behind the players, a slice before each write, and not in the first.
     /// </summary>
-    private static readonly TimeSpan OverdueSlice = TimeSpan.FromMilliseconds(5);
+    private TimeSpan OverdueSlice => _settings.OverdueSlice;
 
     /// <summary>Whether duties may have been left overdue since the clock last moved.</summary>
     private bool _hasOverdue;

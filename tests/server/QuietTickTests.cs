@@ -54,6 +54,8 @@ public sealed class QuietTickTests
                 // Each slice goes through the whole crowd, however busy the machine: cut by time, a slice could end
                 // after another game on one side than on the other.
                 BeatSlice = TimeSpan.FromMinutes(1),
+                // Nor may a write after a stretch run some of the duties left overdue before the beat runs the rest.
+                OverdueSlice = TimeSpan.Zero,
             }
         );
         List<string> told = [];
