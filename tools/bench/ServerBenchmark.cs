@@ -22,8 +22,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     /// <summary>
     /// The families' duties that are planted in the world, other than those of the calendar: each falls due on a second
-    /// of its own after the day is counted. Each but the raids and the scouts, which land all the time, is a moment that
-    /// the server logs by that name with its write.
+    /// of its own after the day is counted. Each but the raids and the scouts, which land all the time, and the Rust's
+    /// waves, fought base by base for seconds from their time, is a moment that the server logs by that name with its
+    /// write.
     /// </summary>
     private static readonly (string Name, string? Moment)[] Planted =
     [
@@ -35,7 +36,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         ("A post's rest ends", "A post's rest ended"),
         ("A rally sets out", "A rally set out"),
         // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
-        ("The Rust invades at its hour", "An invasion began"),
+        ("The Rust invades at its hour", null),
     ];
 
     /// <summary>How long before midnight a post's term passes on, as a new season empties every post.</summary>

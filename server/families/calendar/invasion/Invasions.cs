@@ -92,11 +92,8 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
         Push(Alliances.MembersOf(alliance));
     }
 
-    /// <summary>What the alliance sees its run do, for the beginning and the end.</summary>
-    private string? MomentOf(Action<Alliance> step) =>
-        step == (Action<Alliance>)Begin ? "An invasion began"
-        : step == (Action<Alliance>)End ? "An invasion ended"
-        : null;
+    /// <summary>A run's end, which its members see, is logged with its write.</summary>
+    private string? MomentOf(Action<Alliance> step) => step == (Action<Alliance>)End ? "An invasion ended" : null;
 
     private void Forget(Alliance alliance) => _plans[alliance.id].run = null;
 
