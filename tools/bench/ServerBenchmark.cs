@@ -22,19 +22,21 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     /// <summary>
     /// The families' duties that are planted in the world, other than those of the calendar: each falls due on a second
-    /// of its own after the day is counted.
+    /// of its own after the day is counted. Each but the raids and the scouts, which land all the time, and the Rust's
+    /// waves, fought base by base for seconds from their time, is a moment that the server logs by that name with its
+    /// write.
     /// </summary>
-    private static readonly string[] Planted =
+    private static readonly (string Name, string? Moment)[] Planted =
     [
-        "Five raids strike",
-        "Five scouts arrive",
-        "A beacon is finished",
-        "An absent leader's lead passes on",
-        "An invasion's last wave is over, and it ends",
-        "A post's rest ends",
-        "A rally sets out",
+        ("Five raids strike", null),
+        ("Five scouts arrive", null),
+        ("A beacon is finished", "A beacon was finished"),
+        ("An absent leader's lead passes on", "An absent leader's lead passed on"),
+        ("An invasion's last wave is over, and it ends", "An invasion ended"),
+        ("A post's rest ends", "A post's rest ended"),
+        ("A rally sets out", "A rally set out"),
         // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
-        "The Rust invades at its hour",
+        ("The Rust invades at its hour", null),
     ];
 
     /// <summary>How long before midnight a post's term passes on, as a new season empties every post.</summary>
@@ -201,7 +203,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 yield return new Figure("    the collector's longest stop", window.LongestStop(collections), "ms");
         }
         // A moment whose work waits behind others due at the same time, such as the alliances' new days at midnight
-        // and the crowd brought up to the clock, is measured in the second after the write that does it.
+        // and the crowd brought up to the clock, is measured in the second after the write that does it. So is each
+        // planted duty that the server logs: the beat runs it when it next beats, anywhere in the second after its
+        // time, and once the crowd is brought up to it, so that its own second may end a few milliseconds after it.
         var (midnight, midnightWrite) = AfterMoment(play.Answers, moments, "The day began", seasonEndsAt);
         var (count, countWrite) = AfterMoment(
             play.Answers,
@@ -222,7 +226,15 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ("The season ends at midnight", midnight, midnightWrite),
                 ("The day is counted", count, countWrite),
                 ("A post's term passes on", post, postWrite),
-            }.Concat(Planted.Zip(play.AfterPlanted, (name, window) => (name, window, ((double, double)?)null)))
+            }.Concat(
+                Planted.Zip(
+                    play.AfterPlanted,
+                    (planted, window) =>
+                        planted.Moment is { } moment
+                            ? Named(planted.Name, AfterMoment(play.Answers, moments, moment, window.From))
+                            : (planted.Name, window, null)
+                )
+            )
         )
         {
             if (write is var (late, milliseconds))
@@ -396,6 +408,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 _ => "other roots",
             };
     }
+
+    private static (string, Window, (double Late, double Milliseconds)?) Named(
+        string name,
+        (Window Window, (double Late, double Milliseconds)? Write) after
+    ) => (name, after.Window, after.Write);
 
     /// <summary>
     /// The writes that held the writer for longer than the server was told to log, each as the world's second in which

@@ -68,7 +68,8 @@ public sealed partial class Alliances
             {
                 PassLead(alliance, heir, by: null);
                 Publish(alliance);
-            }
+            },
+            Moment: "An absent leader's lead passed on"
         );
     }
 

@@ -15,7 +15,9 @@ public sealed class Beacons(Realm realm) : Objectives(realm)
 
     /// <summary>A finished beacon changes the income that the members are shown.</summary>
     public override IEnumerable<Duty> Duties() =>
-        _beacons.Where(beacon => !beacon.built).Select(beacon => new Duty(beacon.info.readyAt, () => Finish(beacon)));
+        _beacons
+            .Where(beacon => !beacon.built)
+            .Select(beacon => new Duty(beacon.info.readyAt, () => Finish(beacon), Moment: "A beacon was finished"));
 
     public override void OnDisbanded(Alliance alliance) =>
         BeaconsOf(alliance.id).ForEach(beacon => _beacons.Remove(beacon.id));

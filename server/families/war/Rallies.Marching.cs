@@ -7,7 +7,7 @@ public sealed partial class Rallies
         _rallies.Select(rally =>
             rally.HasLaunched
                 ? new Duty(rally.arriveAt, () => Arrive(rally))
-                : new Duty(rally.launchAt, () => Launch(rally))
+                : new Duty(rally.launchAt, () => Launch(rally), Moment: "A rally set out")
         );
 
     private string? CheckTarget(Seat leader, long targetId) =>

@@ -106,6 +106,10 @@ public sealed class InvasionTests : CalendarTests
 
         // The same plan has the same core, so the member online and the one away are entered at the same scale.
         Assert.False(IsAwake(away));
+        Assert.Contains(
+            Server.Log.Lines,
+            line => line.StartsWith("An invasion ended, in a write", StringComparison.Ordinal)
+        );
         var (online, absent) = (EntryOf(_ann), EntryOf(away));
         Assert.True(Invasion(_ann).over);
         Assert.Equal(

@@ -27,6 +27,10 @@ public sealed class LandTests : SectorTests
         Server.PassTo(beacon.readyAt);
         var income = View(_ann).landIncome;
         Assert.False(income.IsZero);
+        Assert.Contains(
+            Server.Log.Lines,
+            line => line.StartsWith("A beacon was finished, in a write", StringComparison.Ordinal)
+        );
         var wallet = _ann.Session.Economy.Wallet;
 
         Server.PassTo(NextHour);

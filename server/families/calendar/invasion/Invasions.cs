@@ -27,7 +27,7 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
         {
             foreach (var (at, step, host) in NextSteps(alliance))
                 yield return host is null
-                    ? new Duty(at, () => Take(alliance, step))
+                    ? new Duty(at, () => Take(alliance, step), Moment: MomentOf(step))
                     // A base's fight judges only the host and its garrisons, and advances each.
                     : new Duty(at, () => step(alliance), Wakes: host.Id, IsLocal: true);
         }
@@ -91,6 +91,9 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
         step(alliance);
         Push(Alliances.MembersOf(alliance));
     }
+
+    /// <summary>A run's end, which its members see, is logged with its write.</summary>
+    private string? MomentOf(Action<Alliance> step) => step == (Action<Alliance>)End ? "An invasion ended" : null;
 
     private void Forget(Alliance alliance) => _plans[alliance.id].run = null;
 

@@ -7,7 +7,7 @@ public sealed partial class Posts
             .. _lines
                 .Where(line => line.holder != 0)
                 .Select(line => new Duty(line.until, () => PassOn(line), Moment: "A post's term passed on")),
-            .. _rests.Ids.Select(id => new Duty(_rests[id].until, () => EndRest(id))),
+            .. _rests.Ids.Select(id => new Duty(_rests[id].until, () => EndRest(id), Moment: "A post's rest ended")),
         ];
 
     /// <summary>Ends every term and empties every line, as a new season does.</summary>
