@@ -59,7 +59,7 @@ public sealed partial class Player : IStored
         public Player Player { get; } = player;
         public BaseLayout Layout { get; } = layout;
 
-        /// <summary>The digest that the texts are of; the one that the game had until it is made, or if it could not be.</summary>
+        /// <summary>What the digest's text is made of: the game's own digest until a new one is made here.</summary>
         public PlayerDigest Digest { get; private set; } = digest;
 
         /// <summary>The digest was made here, for the writer to take.</summary>
@@ -106,9 +106,9 @@ public sealed partial class Player : IStored
     /// several cores while the writer waits: for a turn that stores many (a law, an hour's income), they were the bulk
     /// of what it took to store them, one after another. The layouts are taken here, on the writer, as a save takes
     /// them; what is made beside it only reads them and the games, which nothing changes meanwhile, and the digests are
-    /// taken, the boards moved and the writes made on the writer, in the games' order. A game whose digest cannot be made
-    /// beside it is digested on the writer, and one whose text cannot be made is left to its save, each of which fails
-    /// on it as it would have.
+    /// taken, the boards moved and the writes made on the writer, in the games' order. A game whose digest cannot be
+    /// made beside it is digested on the writer, and one whose text cannot be made is left to its save, each of which
+    /// fails on it as it would have.
     /// </summary>
     internal static void MakeTextsBeside(IReadOnlyList<Player> players)
     {
