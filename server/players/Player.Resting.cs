@@ -66,7 +66,12 @@ public sealed partial class Player
         if (_isDigested)
             return;
 
-        var digest = PlayerDigest.Of(Session, Layout());
+        Digested(PlayerDigest.Of(Session, Layout()));
+    }
+
+    /// <summary>Takes the digest of the session as it stands, and moves the rankings with it.</summary>
+    private void Digested(PlayerDigest digest)
+    {
         _isDigested = true;
         _realm.Rankings.Place(Id, _digest, digest);
         _digest = digest;

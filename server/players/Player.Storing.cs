@@ -49,11 +49,22 @@ public sealed partial class Player : IStored
     /// <summary>From how many games a turn stores, their texts are made on several cores before they are written.</summary>
     internal const int ManyToStore = 6;
 
-    /// <summary>The texts of a game's save and what they hash to, made beside the writer while it waits.</summary>
-    private sealed class MadeTexts(BaseLayout layout, PlayerDigest digest)
+    /// <summary>
+    /// The texts of a game's save and what they hash to, and its digest if the writer has not made it yet, made beside
+    /// the writer while it waits.
+    /// </summary>
+    /// <param name="session">The game to digest, as it stands; null if its digest is made already.</param>
+    private sealed class MadeTexts(Player player, BaseLayout layout, GameSession? session, PlayerDigest digest)
     {
+        public Player Player { get; } = player;
         public BaseLayout Layout { get; } = layout;
-        public PlayerDigest Digest { get; } = digest;
+
+        /// <summary>What the digest's text is made of: the game's own digest until a new one is made here.</summary>
+        public PlayerDigest Digest { get; private set; } = digest;
+
+        /// <summary>The digest was made here, for the writer to take.</summary>
+        public bool IsDigestNew { get; private set; }
+
         public byte[] Text { get; private set; } = [];
         public int TextLength { get; private set; }
         public byte[] TextHash { get; } = new byte[SHA256.HashSizeInBytes];
@@ -64,6 +75,8 @@ public sealed partial class Player : IStored
         /// <summary>Each into an array of its own: the thread's buffer is taken by the next game that it makes.</summary>
         public void Make()
         {
+            if (session is not null)
+                (Digest, IsDigestNew) = (PlayerDigest.Of(session, Layout), true);
             (Text, TextLength) = Kept(TextOf(Layout), TextHash);
             (DigestText, DigestLength) = Kept(Utf8Of(Digest, DocumentJson.Default.PlayerDigest), DigestHash);
         }
@@ -89,11 +102,13 @@ public sealed partial class Player : IStored
     private MadeTexts? _made;
 
     /// <summary>
-    /// Makes the texts of the games that a turn stores, and their hashes, on several cores while the writer waits: for a
-    /// turn that stores many (a law, an hour's income), they were the bulk of what it took to store them, one after
-    /// another. The layouts and digests are taken here, on the writer, as a save takes them; what is made beside it only
-    /// reads them, and the writes stay the saves', in their order. A game whose text cannot be made is left to its save,
-    /// which fails on it as it would have.
+    /// Makes the texts of the games that a turn stores, their hashes and the digests that they do not have yet, on
+    /// several cores while the writer waits: for a turn that stores many (a law, an hour's income), they were the bulk
+    /// of what it took to store them, one after another. The layouts are taken here, on the writer, as a save takes
+    /// them; what is made beside it only reads them and the games, which nothing changes meanwhile, and the digests are
+    /// taken, the boards moved and the writes made on the writer, in the games' order. A game whose digest cannot be
+    /// made beside it is digested on the writer, and one whose text cannot be made is left to its save, each of which
+    /// fails on it as it would have.
     /// </summary>
     internal static void MakeTextsBeside(IReadOnlyList<Player> players)
     {
@@ -106,8 +121,8 @@ public sealed partial class Player : IStored
             if (player._realm.Find(player.Id) is null)
                 continue;
             var layout = player.Layout();
-            player.Redigest();
-            made.Add(player._made = new MadeTexts(layout, player._digest));
+            var session = player._isDigested ? null : player.Session;
+            made.Add(player._made = new MadeTexts(player, layout, session, player._digest));
         }
         Parallel.For(
             0,
@@ -126,6 +141,13 @@ public sealed partial class Player : IStored
                 }
             }
         );
+        foreach (var texts in made)
+        {
+            if (texts.IsDigestNew)
+                texts.Player.Digested(texts.Digest);
+            else
+                texts.Player.Redigest();
+        }
     }
 
     /// <summary>What was made for this save, or null if nothing was, or not for what it stores now, given back.</summary>

@@ -1,6 +1,9 @@
 namespace Zarvikon.Server.Tests;
 
-/// <summary>A turn that stores many games makes their texts on several cores, and must store what one at a time does.</summary>
+/// <summary>
+/// A turn that stores many games makes their texts and digests on several cores, and must store, and place on the
+/// boards, what one at a time does.
+/// </summary>
 public sealed class StoringManyTests
 {
     private static readonly GamePlan?[] Plans =
@@ -26,7 +29,7 @@ public sealed class StoringManyTests
     ];
 
     [Fact]
-    public void A_turn_storing_many_games_stores_the_texts_and_digests_that_they_store_one_at_a_time()
+    public void A_turn_storing_many_games_stores_the_texts_digests_and_board_places_that_they_store_one_at_a_time()
     {
         Assert.True(Plans.Length >= Player.ManyToStore);
         using var together = new TestServer();
@@ -34,11 +37,16 @@ public sealed class StoringManyTests
         var ids = Plans.Select(plan => together.SignUp(plan).PlayerId).ToList();
         Assert.Equal(ids, Plans.Select(plan => alone.SignUp(plan).PlayerId));
 
-        together.Do(realm => ids.ForEach(id => Change(realm, id)));
-        foreach (var id in ids)
-            alone.Do(realm => Change(realm, id));
+        // Some are digested within the turn, as a look at the digest does, and so before the turn stores them.
+        for (var round = 1; round <= 2; round++)
+        {
+            together.Do(realm => ids.ForEach(id => Change(realm, id, round, look: id % 3 == 0)));
+            foreach (var id in ids)
+                alone.Do(realm => Change(realm, id, round, look: id % 3 == 0));
 
-        Assert.Equal(Stored(alone, ids), Stored(together, ids));
+            Assert.Equal(Stored(alone, ids), Stored(together, ids));
+            Assert.Equal(Boards(alone, ids), Boards(together, ids));
+        }
         // The hashes kept are those of the texts stored: a turn that changes none of the games writes nothing.
         foreach (var server in new[] { together, alone })
             Assert.False(server.Read(realm => realm.Transact(() => ids.ForEach(id => Touch(realm, id)))));
@@ -51,6 +59,7 @@ public sealed class StoringManyTests
         var ids = Plans.Select(plan => server.SignUp(plan).PlayerId).ToList();
         var before = Stored(server, ids);
         var sums = Sums(server, ids);
+        var boards = Boards(server, ids);
         // The write of a game in the middle of the turn fails, once several before it are written.
         foreach (var when in new[] { "INSERT", "UPDATE" })
             server.Sql(
@@ -59,16 +68,18 @@ public sealed class StoringManyTests
             );
 
         Assert.ThrowsAny<Exception>(() =>
-            server.Read(realm => realm.Transact(() => ids.ForEach(id => Change(realm, id))))
+            server.Read(realm => realm.Transact(() => ids.ForEach(id => Change(realm, id, round: 1))))
         );
 
         Assert.Equal(before, Stored(server, ids));
         Assert.Equal(sums, Sums(server, ids));
+        Assert.Equal(boards, Boards(server, ids));
         server.Sql("DROP TRIGGER refused_INSERT");
         server.Sql("DROP TRIGGER refused_UPDATE");
-        server.Do(realm => ids.ForEach(id => Change(realm, id)));
+        server.Do(realm => ids.ForEach(id => Change(realm, id, round: 1)));
         var after = Stored(server, ids);
         Assert.All(ids, (id, index) => Assert.NotEqual(before[index], after[index]));
+        Assert.NotEqual(boards, Boards(server, ids));
         Assert.All(
             after,
             stored => Assert.Equal(SignalsGiven, RecordJson.Read<BaseLayout>(stored.Layout!).signals % 1000)
@@ -77,13 +88,28 @@ public sealed class StoringManyTests
 
     private const long SignalsGiven = 7;
 
-    /// <summary>Gives each game something that its layout and digest show.</summary>
-    private static void Change(Realm realm, long id)
+    /// <summary>
+    /// Gives each game something that its layout shows, and robots that move it on the power board by as much as its id
+    /// and the round make them, so that the boards' order changes.
+    /// </summary>
+    /// <param name="look">Whether to read the digest within the turn.</param>
+    private static void Change(Realm realm, long id, int round, bool look = false)
     {
         var player = realm.Find(id)!;
         var layout = player.Session.PeekLayout(player.TickedTo);
         layout.signals = layout.signals / 1000 * 1000 + 1000 + SignalsGiven;
+        // The stacks are the session's own: the layout is given new ones.
+        layout.army =
+        [
+            .. layout.army.Select(stack => new UnitStack(
+                stack.unitClass,
+                stack.tier,
+                stack.count + (id * 7 + round * 11) % 23
+            )),
+        ];
         player.Replace(layout);
+        if (look)
+            _ = player.Digest;
     }
 
     private static void Touch(Realm realm, long id) => realm.CurrentTurn.Touch(realm.Find(id)!);
@@ -98,6 +124,30 @@ public sealed class StoringManyTests
                 )
                 .ToList()
         );
+
+    /// <summary>Each game's digest, and its place on every board and among the arena's rivals and the convoys.</summary>
+    private static List<string> Boards(TestServer server, List<long> ids) =>
+        server.Read(realm =>
+        {
+            var rankings = realm.Rankings;
+            List<string> boards =
+            [
+                .. ids.Select(id => realm.Find(id)!)
+                    .Select(player =>
+                        RecordJson.Write(player.Digest)
+                        + string.Concat(
+                            RankKinds.All.Select(kind => $" {kind} {rankings.PlaceOf(kind, player.Id, player.Digest)}")
+                        )
+                        + $" power {rankings.PowerOf(player.Id)}"
+                    ),
+                string.Join(" ", rankings.Rivals.Near(ArenaRules.StartPoints)),
+                string.Join(
+                    " ",
+                    rankings.Convoys.Within(1, 40, allBackBy: 0).Select(road => $"{road.OwnerId}/{road.Convoy.id}")
+                ),
+            ];
+            return boards;
+        });
 
     private static List<string> Sums(TestServer server, List<long> ids) =>
         server.Read(realm =>
