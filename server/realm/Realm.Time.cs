@@ -270,7 +270,7 @@ public sealed partial class Realm
 
     /// <summary>
     /// Runs, in the order of their times, the duties that fell due by then, for a slice of time at most and at least
-    /// one of them.
+    /// one of them; none if the slice is zero, which leaves them all to the beat.
     /// </summary>
     /// <returns>Whether any is left.</returns>
     private bool RunDuties(long dueBy)
