@@ -212,25 +212,20 @@ internal sealed class WorldFeed(Realm realm)
         var (own, shared) = (realm.OwnWorldOf(player, _own), Shared());
         var rest = TextOf(own, _ownText);
         var sent = player.WorldSent;
-        var isSameOwn = rest.SequenceEqual(sent.Own);
-        var isSame = isSameOwn && ReferenceEquals(shared, sent.Shared);
+        var isSame = rest.SequenceEqual(sent.Own) && ReferenceEquals(shared, sent.Shared);
         if (isSame && !forBases)
             return null;
 
         var shown = Shown(player, own);
-        var isSameOthers = shown.SequenceEqual(sent.Others);
-        if (isSame && isSameOthers)
+        if (isSame && shown.SequenceEqual(sent.Others))
             return null;
 
-        // What reads as it was sent is the very list or text that was: neither is changed once it is sent, and made
-        // again, each would live on the player until the next world, to be moved up by the collections.
-        var others = isSameOthers && sent.Others.Count > 0 ? sent.Others : [.. shown];
-        var ownText = isSameOwn ? sent.Own : rest.ToArray();
+        List<PlayerBaseInfo> others = [.. shown];
 
         // Read back from its text, it shares nothing with the families' documents.
         var world = RecordJson.Read<WorldMessage>(rest);
         (world.now, world.players, world.beacons, world.holds) = (realm.Now, others, shared.beacons, shared.holds);
-        player.WorldSent = new SentWorld(others, ownText, shared);
+        player.WorldSent = new SentWorld(others, rest.ToArray(), shared);
         return world;
     }
 

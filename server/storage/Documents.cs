@@ -1,7 +1,6 @@
 using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
 
@@ -24,15 +23,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     /// <summary>The same, for finding one: a turn looks up hundreds, which the ordered tree finds many times slower.</summary>
     private readonly Dictionary<long, T> _byId = [];
 
-    /// <summary>
-    /// The hash of each stored text in UTF-8, to be compared with the ones that are made. The texts themselves stay in
-    /// the database: kept here, each text that a turn changed would live until the document next changed, seconds or
-    /// minutes, to be moved up by the collections and swept out of the oldest generation, and a refused turn, which
-    /// alone needs them, reads them back.
-    /// </summary>
+    /// <summary>The stored texts, in UTF-8 to be compared with the ones that are made.</summary>
     private readonly Dictionary<long, byte[]> _stored = [];
 
-    /// <summary>The ids that the turn has looked at, with the hash of the text written for each.</summary>
+    /// <summary>The ids that the turn has looked at, with the text written for each.</summary>
     private readonly Dictionary<long, byte[]?> _touched = [];
     private readonly List<long> _saved = [];
 
@@ -42,8 +36,8 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     /// <summary>The reading of what is stored, while the realm starts; none once it is done.</summary>
     private Task? _loading;
 
-    /// <summary>Read beside the writer, each with the hash of its stored text, for <see cref="Read"/> to take.</summary>
-    private readonly ConcurrentDictionary<long, (byte[] Hash, T Document)> _readAhead = new();
+    /// <summary>Read beside the writer, each with its stored text, for <see cref="Read"/> to take.</summary>
+    private readonly ConcurrentDictionary<long, (byte[] Utf8, T Document)> _readAhead = new();
 
     /// <summary>
     /// Where a document's text is made, in UTF-8, to be compared and written from there: as a string it would be made
@@ -82,7 +76,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
         var read = Storage.ReadAll<T>(texts);
         for (var index = 0; index < texts.Count; index++)
         {
-            _stored[texts[index].Id] = SHA256.HashData(texts[index].Utf8);
+            _stored[texts[index].Id] = texts[index].Utf8;
             Put(texts[index].Id, read[index]);
         }
     }
@@ -195,7 +189,7 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
         try
         {
             if (_realm.Storage.ReadDocumentBeside(_kind, id) is { } json)
-                _readAhead[id] = (SHA256.HashData(Encoding.UTF8.GetBytes(json)), RecordJson.Read<T>(json));
+                _readAhead[id] = (Encoding.UTF8.GetBytes(json), RecordJson.Read<T>(json));
         }
         catch (Exception)
         {
@@ -222,7 +216,6 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     {
         Loaded();
         _saved.Clear();
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
         foreach (var id in _touched.Keys)
         {
             var stored = _stored.GetValueOrDefault(id);
@@ -242,16 +235,15 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
                 RecordJson.WriteUtf8(document, written, text);
             else
                 RecordJson.WriteUtf8(document, text);
-            // Text that reads the same keeps the old hash: a collection moves a new one up, and the old one would have
-            // to be swept out of the oldest generation.
-            SHA256.HashData(text.WrittenSpan, hash);
-            if (stored is not null && hash.SequenceEqual(stored))
+            // Text that reads the same is kept as the old object: a collection moves a new one up, and the old one
+            // would have to be swept out of the oldest generation.
+            if (stored is not null && text.WrittenSpan.SequenceEqual(stored))
             {
                 _touched[id] = stored;
                 continue;
             }
 
-            _touched[id] = hash.ToArray();
+            _touched[id] = text.WrittenSpan.ToArray();
             storage.WriteDocument(_kind, id, text.WrittenSpan);
             _saved.Add(id);
         }
@@ -275,11 +267,10 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
     void IStored.Revert()
     {
         Loaded();
-        // Read once the database has rolled back: what it holds is what was last stored.
         foreach (var id in _touched.Keys)
         {
-            if (_stored.ContainsKey(id) && _realm.Storage.ReadDocument(_kind, id) is { } json)
-                Put(id, RecordJson.Read<T>(json));
+            if (_stored.TryGetValue(id, out var json))
+                Put(id, RecordJson.Read<T>(Encoding.UTF8.GetString(json)));
             else
                 Drop(id);
         }
@@ -293,12 +284,12 @@ public sealed class Documents<T> : IEnumerable<T>, IStoredById, IReadAhead
             return;
         if (_readAhead.TryRemove(id, out var ahead))
         {
-            _stored[id] = ahead.Hash;
+            _stored[id] = ahead.Utf8;
             Put(id, ahead.Document);
         }
         else if (_realm.Storage.ReadDocument(_kind, id) is { } json)
         {
-            _stored[id] = SHA256.HashData(Encoding.UTF8.GetBytes(json));
+            _stored[id] = Encoding.UTF8.GetBytes(json);
             Put(id, RecordJson.Read<T>(json));
         }
     }

@@ -305,45 +305,6 @@ public sealed class LandTests : SectorTests
     }
 
     [Fact]
-    public void A_world_sent_again_keeps_what_reads_the_same_and_a_base_that_changes_leaves_the_last_world_as_it_was()
-    {
-        var before = SentTo(_foe);
-        var bases = before.Others.ConvertAll(info => (info.playerId, info.x, info.y));
-        Assert.Contains(_ann.Id, bases.Select(shown => shown.playerId));
-
-        // A beacon changes what every world has alike, and nothing of the foe's own part or of the bases around them.
-        Raise(_ann);
-        var raised = SentTo(_foe);
-        Assert.NotSame(before.Shared, raised.Shared);
-        Assert.Same(before.Others, raised.Others);
-        Assert.Same(before.Own, raised.Own);
-        Assert.Contains(_foe.World.beacons, beacon => beacon.allianceId == _ours);
-
-        // Moved, the base is shown where it now stands in a list of its own, and the one sent before still reads as it did.
-        Server.Read(realm =>
-            realm.Transact(() =>
-            {
-                var moved = realm.Find(_ann.Id)!;
-                var layout = moved.Session.ToLayout(realm.Now);
-                layout.world!.baseY += 1;
-                moved.Replace(layout);
-            })
-        );
-        Server.Pass(TimeSpan.FromSeconds(2));
-        var after = SentTo(_foe);
-        Assert.NotSame(raised.Others, after.Others);
-        Assert.Equal(bases, raised.Others.ConvertAll(info => (info.playerId, info.x, info.y)));
-        var annNow = bases.Single(shown => shown.playerId == _ann.Id);
-        Assert.Contains(
-            (_ann.Id, annNow.x, annNow.y + 1),
-            after.Others.Select(info => (info.playerId, info.x, info.y))
-        );
-        Assert.Contains(_foe.World.players, info => (info.playerId, info.y) == (_ann.Id, annNow.y + 1));
-    }
-
-    private SentWorld SentTo(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.WorldSent);
-
-    [Fact]
     public void A_beacon_that_a_turn_changed_and_took_back_is_shown_as_it_stands()
     {
         var protectedUntil = Raise(_foe).protectedUntil;
