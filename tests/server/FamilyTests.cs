@@ -238,6 +238,9 @@ public sealed class FamilyTests : IDisposable
         Assert.Equal(1, Post(_receiver.Id, seconds: 60, Note).id);
         Assert.Equal("no", Post(_receiver.Id, seconds: 60, "refuse").reason);
         Assert.Equal(2, Post(_receiver.Id, seconds: 60).id);
+        // Taken back to the last of the texts stored, which the database holds.
+        Assert.Equal("no", Post(_receiver.Id, seconds: 60, "refuse").reason);
+        Assert.Equal(2, _server.Read(realm => realm.Family<Parcels>().LastId));
 
         var shown = _server.Read(realm => realm.Family<Parcels>().Shown(1));
         using (var database = Storage.Open(_server.DataFolder))

@@ -15,6 +15,7 @@ public sealed class Parcels(Realm realm) : Family(realm)
     public override IEnumerable<Operation> Operations => [new(Post, PostParcel)];
 
     public IReadOnlyList<long> DeliveredAt => _ledger.Value.deliveredAt;
+    public int LastId => _ledger.Value.lastId;
 
     /// <summary>For each delivery, whether the receiver's game was out when it came.</summary>
     public IReadOnlyList<bool> FoundOut => _ledger.Value.foundOut;
