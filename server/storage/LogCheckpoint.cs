@@ -36,7 +36,7 @@ internal sealed class LogCheckpoint : IDisposable
     private const int FewPages = 64;
 
     /// <summary>Pages of the database that are written out to the disk at once, about.</summary>
-    internal const int PagesAtOnce = 256;
+    internal const int PagesAtOnce = 128;
 
     /// <summary>Copies in a row, each of what came during the one before, before the rest waits for the next round.</summary>
     private const int MostCopies = 8;
