@@ -17,10 +17,10 @@ namespace Zarvikon.Server;
 /// for some seconds' worth of pages. Each copy is kept small, a tenth of a second's turns: the disk takes the log's own
 /// flush, which every answer waits for, only after whatever it was given before, and a second's worth of the database
 /// kept answers waiting for tens of milliseconds. For the same reason the copy is forced a part of the database at a
-/// time: as a law reaches the crowd, a tenth of a second's turns are a thousand pages or more, which forced at once took
-/// the disk 10 to 27 ms, and held every flush of the log meanwhile. A world that writes faster than this can copy has
-/// the writer copy all that it can once the log is much longer (<see cref="LongestLog"/>), as the database would by
-/// itself.
+/// time, leaving the disk to the log between two parts: as a law reaches the crowd, a tenth of a second's turns are a
+/// thousand pages or more, which forced at once took the disk 10 to 27 ms, and held every flush of the log meanwhile. A
+/// world that writes faster than this can copy has the writer copy all that it can once the log is much longer
+/// (<see cref="LongestLog"/>), as the database would by itself.
 /// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
