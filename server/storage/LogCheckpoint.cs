@@ -16,8 +16,11 @@ namespace Zarvikon.Server;
 /// after each copy here, for a copy that does not catch up leaves that to the one that does: the writer's would wait
 /// for some seconds' worth of pages. Each copy is kept small, a tenth of a second's turns: the disk takes the log's own
 /// flush, which every answer waits for, only after whatever it was given before, and a second's worth of the database
-/// kept answers waiting for tens of milliseconds. A world that writes faster than this can copy has the writer copy all
-/// that it can once the log is much longer (<see cref="LongestLog"/>), as the database would by itself.
+/// kept answers waiting for tens of milliseconds. For the same reason the copy is forced a part of the database at a
+/// time, leaving the disk to the log between two parts: as a law reaches the crowd, a tenth of a second's turns are a
+/// thousand pages or more, which forced at once took the disk 10 to 27 ms, and held every flush of the log meanwhile. A
+/// world that writes faster than this can copy has the writer copy all that it can once the log is much longer
+/// (<see cref="LongestLog"/>), as the database would by itself.
 /// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
@@ -32,6 +35,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Pages that the writer may copy in a moment.</summary>
     private const int FewPages = 64;
 
+    /// <summary>Pages of the database that are written out to the disk at once, about.</summary>
+    internal const int PagesAtOnce = 128;
+
     /// <summary>Copies in a row, each of what came during the one before, before the rest waits for the next round.</summary>
     private const int MostCopies = 8;
 
@@ -44,15 +50,21 @@ internal sealed class LogCheckpoint : IDisposable
 
     /// <summary>The pages in the log at which it should start over: a few seconds of a busy world's turns.</summary>
     private readonly int _longLog;
+    private readonly int _pagesAtOnce;
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _running;
+
+    /// <summary>How many of the log's pages the last copy here left copied.</summary>
+    private int _copiedBefore;
 
     /// <summary>1 when only a few pages of a long log are left to copy.</summary>
     private int _restIsShort;
 
-    public LogCheckpoint(string folder, int longLog)
+    /// <param name="pagesAtOnce">Pages of the database to write out to the disk at once, about.</param>
+    public LogCheckpoint(string folder, int longLog, int pagesAtOnce = PagesAtOnce)
     {
         _longLog = longLog;
+        _pagesAtOnce = pagesAtOnce;
         _database = Storage.Open(folder);
         _copying = new SqliteCommand(Copying, _database);
         _file = File.OpenHandle(
@@ -97,7 +109,8 @@ internal sealed class LogCheckpoint : IDisposable
             if (Copy(_copying) is not var (pages, copied))
                 return;
             if (copied > 0)
-                RandomAccess.FlushToDisk(_file);
+                ForceCopied(copied >= _copiedBefore ? copied - _copiedBefore : copied);
+            _copiedBefore = copied;
             if (pages >= LongestLog)
                 Volatile.Write(ref _restIsShort, 1);
             if (pages < _longLog)
@@ -108,6 +121,18 @@ internal sealed class LogCheckpoint : IDisposable
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Forces the database to disk a part of the file at a time, each part holding about as many of the pages copied
+    /// as the disk takes without holding up the log's flush, and then the whole, which has little left to write.
+    /// </summary>
+    private void ForceCopied(int pages)
+    {
+        var parts = (pages + _pagesAtOnce - 1) / _pagesAtOnce;
+        if (parts > 1)
+            FileData.WriteOut(_file, RandomAccess.GetLength(_file), parts);
+        RandomAccess.FlushToDisk(_file);
     }
 
     /// <param name="copying">The command <see cref="Copying"/> on some connection.</param>

@@ -71,8 +71,9 @@ public sealed partial class Storage : IDisposable
     private int _isClosedBeside;
 
     /// <param name="longLog">The pages of the log at which it should start over.</param>
+    /// <param name="pagesAtOnce">Pages of the database that its copy writes out to the disk at once, about.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
-    internal Storage(string folder, int longLog = LongLog)
+    internal Storage(string folder, int longLog = LongLog, int pagesAtOnce = LogCheckpoint.PagesAtOnce)
     {
         _folder = folder;
         Directory.CreateDirectory(folder);
@@ -84,7 +85,7 @@ public sealed partial class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
-        Checkpoint = new LogCheckpoint(folder, longLog);
+        Checkpoint = new LogCheckpoint(folder, longLog, pagesAtOnce);
     }
 
     internal LogCheckpoint Checkpoint { get; }

@@ -61,17 +61,20 @@ public sealed class StorageTests : IDisposable
 
     /// <summary>
     /// A crash between two turns keeps every turn, whether the log is being copied at the time, has just been copied
-    /// by the writer or has just started over. The files are taken as a crash leaves them: the log first, which only
-    /// a turn changes, then the database, which the copy under way may still be writing into.
+    /// by the writer or has just started over, and whether the copy is written out to the disk whole or a part of the
+    /// database at a time. The files are taken as a crash leaves them: the log first, which only a turn changes, then
+    /// the database, which the copy under way may still be writing into.
     /// </summary>
-    [Fact]
-    public async Task A_crash_while_the_log_is_copied_keeps_every_turn()
+    [Theory]
+    [InlineData(LogCheckpoint.PagesAtOnce)]
+    [InlineData(4)]
+    public async Task A_crash_while_the_log_is_copied_keeps_every_turn(int pagesAtOnce)
     {
         const int Turns = 400;
         const int Pages = 30;
         var folder = _home.PathOf("world");
         var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
-        using var storage = new Storage(folder, LongLog);
+        using var storage = new Storage(folder, LongLog, pagesAtOnce);
         for (var turn = 1; turn <= Turns; turn++)
         {
             storage.WriteDocument("page", turn % Pages, text);
@@ -93,6 +96,23 @@ public sealed class StorageTests : IDisposable
             Assert.Equal(Math.Min(turn, Pages), again.ReadDocumentIds("page").Count);
             Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
         }
+    }
+
+    /// <summary>
+    /// The database is written out a part at a time however its length and the parts fall, and the parting ends: a
+    /// part is never shorter than a page, even of a file shorter than its parts.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(3, 8)]
+    [InlineData(5 * PageBytes + 1, 3)]
+    [InlineData(64 * PageBytes, 7)]
+    public async Task The_database_is_written_out_a_part_at_a_time_whatever_its_length(int length, int parts)
+    {
+        var path = _home.PathOf("database");
+        await File.WriteAllBytesAsync(path, new byte[length + PageBytes]);
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
+        await Task.Run(() => FileData.WriteOut(file, length, parts)).WaitAsync(TimeSpan.FromSeconds(10));
     }
 
     /// <summary>
