@@ -120,7 +120,7 @@ public sealed partial class Realm
             && await Write(() => _spread.TryDequeue(out var next) ? next : default)
                 is { Players: { } crowd, Work: { } each }
         )
-            await InSlices(crowd, player => DoSpread(player, each), stop);
+            await InSlices(crowd, player => DoSpread(player, each), stop, isPaced: true);
         if (stop.IsCancellationRequested)
             return;
 
@@ -196,10 +196,20 @@ public sealed partial class Realm
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
     /// <param name="stop">Heeded after each player, as what is left is done again from the stored world.</param>
-    private async Task InSlices<T>(List<T> players, Action<T> work, CancellationToken stop = default)
+    /// <param name="isPaced">
+    /// Whether the beat pauses after each slice for three times as long, so that the work takes a quarter of the writer
+    /// at most: for work that nothing waits for, which would otherwise keep the writer busy back to back with the crowd.
+    /// </param>
+    private async Task InSlices<T>(
+        List<T> players,
+        Action<T> work,
+        CancellationToken stop = default,
+        bool isPaced = false
+    )
     {
         for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
         {
+            var slice = TimeSpan.Zero;
             next = await Write(() =>
             {
                 var started = Stopwatch.GetTimestamp();
@@ -211,8 +221,11 @@ public sealed partial class Realm
                     && Stopwatch.GetElapsedTime(started) < BeatSlice
                     && !stop.IsCancellationRequested
                 );
+                slice = Stopwatch.GetElapsedTime(started);
                 return next;
             });
+            if (isPaced && next < players.Count)
+                await Task.Delay(3 * slice, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
