@@ -119,6 +119,10 @@ public abstract class Family(Realm realm)
 /// Whether whatever else is due by the same second comes first: for the share of a moment that is done after it, a few
 /// to a turn, while the server runs on time.
 /// </param>
+/// <param name="IsPaced">
+/// Whether it goes through a crowd a few at a time, due again until it has reached them all: while the server runs on
+/// time, the beat pauses after each write that runs it, so that it takes only a share of the writer and of the log.
+/// </param>
 /// <param name="Moment">
 /// What everybody may see the world do then, such as a day's beginning: the write that does it is logged, with how long
 /// it held everybody and when it ended, as it may run some seconds after its time.
@@ -129,7 +133,8 @@ public sealed record Duty(
     long Wakes = 0,
     bool IsLocal = false,
     string? Moment = null,
-    bool GivesWay = false
+    bool GivesWay = false,
+    bool IsPaced = false
 )
 {
     /// <summary>The order in which duties run: by their times, and of those due at once, one that gives way last.</summary>

@@ -19,6 +19,12 @@ public sealed partial class Realm
     /// </summary>
     private const long DutySlackSeconds = 2;
 
+    /// <summary>
+    /// What a paced duty may give the log in a second, by the documents that it writes: less than the crowd's own turns
+    /// give it, as every acknowledgement waits for the disk to take what came before it.
+    /// </summary>
+    private const double PacedBytesPerSecond = 6_000_000;
+
     /// <summary>How long the beat holds the writer at a time, while it goes through the crowd.</summary>
     private TimeSpan BeatSlice => _settings.BeatSlice;
 
@@ -74,7 +80,7 @@ public sealed partial class Realm
     {
         while (
             !stop.IsCancellationRequested
-            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind)
+            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, pause)
         )
         {
             if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
@@ -106,13 +112,15 @@ public sealed partial class Realm
             }
             if (!ran)
                 break;
+            if (pause > TimeSpan.Zero)
+                await Task.Delay(pause, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
         while (
             !stop.IsCancellationRequested
             && await Write(() => _spread.TryDequeue(out var next) ? next : default)
                 is { Players: { } crowd, Work: { } each }
         )
-            await InSlices(crowd, player => DoSpread(player, each), stop);
+            await InSlices(crowd, player => DoSpread(player, each), stop, isPaced: true);
         if (stop.IsCancellationRequested)
             return;
 
@@ -188,10 +196,20 @@ public sealed partial class Realm
     /// microseconds, and a write for each would spend more on waiting for the writer than on the work.
     /// </summary>
     /// <param name="stop">Heeded after each player, as what is left is done again from the stored world.</param>
-    private async Task InSlices<T>(List<T> players, Action<T> work, CancellationToken stop = default)
+    /// <param name="isPaced">
+    /// Whether the beat pauses after each slice for three times as long, so that the work takes a quarter of the writer
+    /// at most: for work that nothing waits for, which would otherwise keep the writer busy back to back with the crowd.
+    /// </param>
+    private async Task InSlices<T>(
+        List<T> players,
+        Action<T> work,
+        CancellationToken stop = default,
+        bool isPaced = false
+    )
     {
         for (var next = 0; next < players.Count && !stop.IsCancellationRequested; )
         {
+            var slice = TimeSpan.Zero;
             next = await Write(() =>
             {
                 var started = Stopwatch.GetTimestamp();
@@ -203,8 +221,11 @@ public sealed partial class Realm
                     && Stopwatch.GetElapsedTime(started) < BeatSlice
                     && !stop.IsCancellationRequested
                 );
+                slice = Stopwatch.GetElapsedTime(started);
                 return next;
             });
+            if (isPaced && next < players.Count)
+                await Task.Delay(3 * slice, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
@@ -304,10 +325,11 @@ public sealed partial class Realm
     /// <param name="mayWake">Whether it may take out a game that is put away, or must leave it to be built first.</param>
     /// <param name="stop">Heeded after each duty: the rest stay due, and run after the next start.</param>
     /// <returns>
-    /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
-    /// that is behind its time, to be brought up first.
+    /// Whether there was one, and it ran, with how long the beat pauses before the next write if it was paced; or else
+    /// the game that it takes out, with its stored text; or else the crowd that is behind its time, to be brought up
+    /// first.
     /// </returns>
-    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind) RunNextDuty(
+    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind, TimeSpan Pause) RunNextDuty(
         bool mayWake,
         CancellationToken stop
     )
@@ -315,35 +337,48 @@ public sealed partial class Realm
         // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
         // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
         var started = Stopwatch.GetTimestamp();
+        var written = Storage.BytesWritten;
         var ran = false;
         long? crowdIsAt = null;
         while (NextDuty() is var (family, duty) && duty.At <= Present)
         {
             if (!mayWake && duty.Wakes != 0 && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
-                return ran ? (true, null, null) : (false, (player, stored), null);
+                return ran ? (true, null, null, default) : (false, (player, stored), null, default);
             var judgesCrowd = JudgesCrowd(family, duty, isCatchingUp: false);
             var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
             if (!mayWake && !isBroughtUp && judgesCrowd)
             {
                 if (ran)
-                    return (true, null, null);
+                    return (true, null, null, default);
                 _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
                 if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
-                    return (false, null, behind);
+                    return (false, null, behind, default);
             }
 
             // Those who fell behind since the crowd was brought up are few, and ticked here; once in the write.
             if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At))
-                return (ran, null, null);
+                return (ran, null, null, default);
             if (judgesCrowd)
                 crowdIsAt = duty.At;
             ran = true;
             mayWake = false;
+            if (duty.IsPaced && duty.At >= Present - CatchingUpSeconds)
+                return (true, null, null, Pause(Stopwatch.GetElapsedTime(started), Storage.BytesWritten - written));
             if (Stopwatch.GetElapsedTime(started) >= BeatSlice || stop.IsCancellationRequested)
                 break;
         }
-        return (ran, null, null);
+        return (ran, null, null, default);
     }
+
+    /// <summary>
+    /// How long the beat leaves the writer to the crowd after a write that ran a paced duty: three times as long as the
+    /// write, as the overdue duties rest, so that it takes a quarter of the writer at most, and longer still if what it
+    /// wrote would give the log more than its share of a second.
+    /// </summary>
+    private static TimeSpan Pause(TimeSpan write, long bytes) =>
+        TimeSpan.FromTicks(
+            Math.Max(3 * write.Ticks, TimeSpan.FromSeconds(bytes / PacedBytesPerSecond).Ticks - write.Ticks)
+        );
 
     /// <summary>Whether the duty judges players whom it does not advance, so that the crowd is brought up first.</summary>
     /// <param name="isCatchingUp">Whether the server is so far behind that the whole crowd is ticked before it.</param>

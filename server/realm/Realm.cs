@@ -180,6 +180,12 @@ public sealed partial class Realm
     /// <summary>The moments that the write under way has done, which are logged as it ends.</summary>
     private readonly List<string> _moments = [];
 
+    /// <summary>
+    /// Logs with the write under way a moment that it has come to, as a duty's is logged: for one that is seen only
+    /// once it comes, such as the last of a crowd reached.
+    /// </summary>
+    internal void LogMoment(string moment) => _moments.Add(moment);
+
     /// <param name="withDuties">
     /// Whether the duties that the beat has left overdue come first; never once closed, as nobody is served then.
     /// </param>

@@ -93,6 +93,9 @@ public sealed partial class Storage : IDisposable
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
     internal Task OnDisk => _flush.Done;
 
+    /// <summary>The bytes of the documents written since the start, as the log is given them.</summary>
+    internal long BytesWritten { get; private set; }
+
     /// <summary>For tests: nothing committed from now on reaches the disk before <paramref name="until"/> ends.</summary>
     internal void HoldDisk(Task until) => _flush.Held = until;
 
@@ -252,7 +255,10 @@ public sealed partial class Storage : IDisposable
         if (json is null)
             Execute("DELETE FROM documents WHERE kind = $1 AND id = $2", kind, id);
         else
+        {
+            BytesWritten += json.Length;
             Execute("INSERT INTO documents VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET json = $3", kind, id, json);
+        }
     }
 
     /// <param name="utf8Json">The document's text in UTF-8, which must be valid.</param>
@@ -273,6 +279,7 @@ public sealed partial class Storage : IDisposable
             Check(raw.sqlite3_bind_text(_writeUtf8, 1, kind));
             Check(raw.sqlite3_bind_int64(_writeUtf8, 2, id));
             Check(raw.sqlite3_bind_text(_writeUtf8, 3, utf8Json));
+            BytesWritten += utf8Json.Length;
             if (raw.sqlite3_step(_writeUtf8) is var done && done != raw.SQLITE_DONE)
                 Check(done);
         }

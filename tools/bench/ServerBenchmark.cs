@@ -255,6 +255,15 @@ internal sealed partial class ServerBenchmark : IBenchmark
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
+        if (
+            moments.Where(moment => moment.Name == Seasons.ReachedAll && moment.Until >= seasonEndsAt).ToList()
+            is [var reached, ..]
+        )
+            yield return new Figure(
+                "The law's lifting reached the last game that is out after",
+                reached.Until - seasonEndsAt,
+                "s"
+            );
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
         yield return new Figure(

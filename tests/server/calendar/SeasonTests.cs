@@ -253,14 +253,18 @@ public sealed class SeasonTests : CalendarTests
         Assert.All(made, game => Assert.Equal(made[0], game));
     }
 
-    [Fact]
-    public void A_law_and_its_lifting_reach_a_crowd_online_one_write_each_as_they_would_have_at_their_times()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_law_and_its_lifting_reach_a_crowd_online_a_few_to_a_write_as_they_would_have_at_their_times(
+        int sliceMilliseconds
+    )
     {
         Server.PassTo(Season(_ann).heartAt);
         Assault(_ann);
         Server.PassTo(Season(_ann).endsAt);
-        // A write reaches a single game.
-        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
+        // With no slice a write reaches a single game; the beat pauses after each while the server is on time.
+        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.FromMilliseconds(sliceMilliseconds) });
         var crowd = Enumerable.Range(0, 12).Select(_ => Join(GamePlan.Mid)).ToList();
         foreach (var player in crowd)
         {

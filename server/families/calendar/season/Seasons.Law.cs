@@ -5,6 +5,9 @@ namespace Zarvikon.Server;
 // The crowned leader sets one law for everybody until the next season's end; if they do not, the first applies.
 public sealed partial class Seasons
 {
+    /// <summary>Logged with the write that gives the law to the last of the games that are out.</summary>
+    public const string ReachedAll = "The law reached every game that is out";
+
     private readonly Document<LawRound> _round = realm.Document<LawRound>("season_law_round");
 
     private bool AwaitsLaw => Crown is { allianceId: not 0, law: "" } && Season.laws.Count > 0;
@@ -17,7 +20,7 @@ public sealed partial class Seasons
         if (_prizes.Any())
             yield return new Duty(ClaimsEnd, ClosePrizes);
         if (_round.Peeked is { isReaching: true } round)
-            yield return new Duty(round.reachAt, ReachOn, IsLocal: true);
+            yield return new Duty(round.reachAt, ReachOn, IsLocal: true, IsPaced: true);
     }
 
     public override void OnJoined(Player player) => ApplyLaw(player);
@@ -103,6 +106,7 @@ public sealed partial class Seasons
             }
         }
         (round.isReaching, round.reachFrom, round.reachAt) = (false, 0, 0);
+        Realm.LogMoment(ReachedAll);
     }
 
     /// <returns>Whether the game had another, and was given this one.</returns>
