@@ -125,13 +125,15 @@ internal sealed class LogCheckpoint : IDisposable
 
     /// <summary>
     /// Forces the database to disk a part of the file at a time, each part holding about as many of the pages copied
-    /// as the disk takes without holding up the log's flush, and then the whole, which has little left to write.
+    /// as the disk takes without holding up the log's flush, and then the whole, which has little left to write. A copy
+    /// that reached the end of the log has been forced whole already, by the database itself as the copy ended, for the
+    /// log may start over after it: only a copy that turns outran is left to be forced here.
     /// </summary>
     private void ForceCopied(int pages)
     {
         var parts = (pages + _pagesAtOnce - 1) / _pagesAtOnce;
         if (parts > 1)
-            FileData.WriteOut(_file, RandomAccess.GetLength(_file), parts);
+            FileData.WriteOut(_file, RandomAccess.GetLength(_file), parts, _stopping.Token);
         RandomAccess.FlushToDisk(_file);
     }
 

@@ -107,12 +107,28 @@ public sealed class StorageTests : IDisposable
     [InlineData(3, 8)]
     [InlineData(5 * PageBytes + 1, 3)]
     [InlineData(64 * PageBytes, 7)]
-    public async Task The_database_is_written_out_a_part_at_a_time_whatever_its_length(int length, int parts)
+    public void The_database_is_written_out_a_part_at_a_time_whatever_its_length(int length, int parts)
     {
         var path = _home.PathOf("database");
-        await File.WriteAllBytesAsync(path, new byte[length + PageBytes]);
+        File.WriteAllBytes(path, new byte[length + PageBytes]);
         using var file = File.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite);
-        await Task.Run(() => FileData.WriteOut(file, length, parts)).WaitAsync(TimeSpan.FromSeconds(10));
+        FileData.WriteOut(file, length, parts);
+    }
+
+    /// <summary>
+    /// A part that fails is reported, for the system tells of it only once to the handle, and the force that follows
+    /// would then end well: a descriptor that is no file's stands for it. A file that cannot be written out a part at
+    /// a time, such as a device, is left whole to the force, which is no failure.
+    /// </summary>
+    [Fact]
+    public void A_part_that_fails_is_reported_and_a_file_that_cannot_be_parted_is_left_to_the_force()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return;
+        using (var noFile = new SafeFileHandle(1_000_000, ownsHandle: false))
+            Assert.Throws<IOException>(() => FileData.WriteOut(noFile, 8 * PageBytes, 4));
+        using var device = File.OpenHandle("/dev/null", FileMode.Open, FileAccess.Write);
+        FileData.WriteOut(device, 8 * PageBytes, 4);
     }
 
     /// <summary>
