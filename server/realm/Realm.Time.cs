@@ -103,7 +103,8 @@ public sealed partial class Realm
                 player.BuildAhead(stored);
                 try
                 {
-                    ran = (await Write(() => RunNextDuty(mayWake: true, stop))).Ran;
+                    // It may go on to a paced duty, whose pause is kept as well.
+                    (ran, _, _, pause) = await Write(() => RunNextDuty(mayWake: true, stop));
                 }
                 finally
                 {

@@ -93,7 +93,10 @@ public sealed partial class Storage : IDisposable
     /// <summary>Ends when all that is committed by now is on disk. Nobody may be told of anything before.</summary>
     internal Task OnDisk => _flush.Done;
 
-    /// <summary>The bytes of the documents written since the start, as the log is given them.</summary>
+    /// <summary>
+    /// The bytes of the documents written since the start, as the log is given them; a document written as a string
+    /// is counted by its characters.
+    /// </summary>
     internal long BytesWritten { get; private set; }
 
     /// <summary>For tests: nothing committed from now on reaches the disk before <paramref name="until"/> ends.</summary>

@@ -255,8 +255,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
+        // From the write that began the day, which lifts the law: a law chosen shortly before midnight may still be
+        // reaching the last games then, and log its own end first.
+        var liftedAt = midnightWrite is var (liftedAfter, _) ? seasonEndsAt + liftedAfter : seasonEndsAt;
         if (
-            moments.Where(moment => moment.Name == Seasons.ReachedAll && moment.Until >= seasonEndsAt).ToList()
+            moments.Where(moment => moment.Name == Seasons.ReachedAll && moment.Until >= liftedAt).ToList()
             is [var reached, ..]
         )
             yield return new Figure(
