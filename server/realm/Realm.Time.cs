@@ -20,6 +20,12 @@ public sealed partial class Realm
     private const long DutySlackSeconds = 2;
 
     /// <summary>
+    /// How many times as long as its write the writer is left to the crowd after work that nobody waits for (overdue
+    /// duties, a paced duty, the beat's spread work), so that such work takes a quarter of the writer at most.
+    /// </summary>
+    private const int RestPerWrite = 3;
+
+    /// <summary>
     /// What a paced duty may give the log in a second, by the documents that it writes: less than the crowd's own turns
     /// give it, as every acknowledgement waits for the disk to take what came before it.
     /// </summary>
@@ -226,7 +232,7 @@ public sealed partial class Realm
                 return next;
             });
             if (isPaced && next < players.Count)
-                await Task.Delay(3 * slice, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                await Task.Delay(RestPerWrite * slice, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
@@ -378,7 +384,7 @@ public sealed partial class Realm
     /// </summary>
     private static TimeSpan Pause(TimeSpan write, long bytes) =>
         TimeSpan.FromTicks(
-            Math.Max(3 * write.Ticks, TimeSpan.FromSeconds(bytes / PacedBytesPerSecond).Ticks - write.Ticks)
+            Math.Max(RestPerWrite * write.Ticks, TimeSpan.FromSeconds(bytes / PacedBytesPerSecond).Ticks - write.Ticks)
         );
 
     /// <summary>Whether the duty judges players whom it does not advance, so that the crowd is brought up first.</summary>

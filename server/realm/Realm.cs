@@ -209,7 +209,7 @@ public sealed partial class Realm
             if (_hasOverdue && withDuties && !_closed && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
             {
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
-                _overdueRestsUntil = Stopwatch.GetTimestamp() + 3 * (Stopwatch.GetTimestamp() - entered);
+                _overdueRestsUntil = Stopwatch.GetTimestamp() + RestPerWrite * (Stopwatch.GetTimestamp() - entered);
             }
             var done = work();
             AfterEachWrite?.Invoke();
