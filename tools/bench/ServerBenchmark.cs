@@ -190,6 +190,16 @@ internal sealed partial class ServerBenchmark : IBenchmark
             )
                 yield return figure;
         }
+        // The calm and the seconds after each moment leave out the floods, the rest of a law's reach and of a season's
+        // end, and what the beat spreads after midnight.
+        yield return new Figure(
+            "  the writer's longest pause in the whole play, moments included",
+            play.Whole.LongestPause(pauses),
+            50,
+            "ms"
+        );
+        if (collections is not null)
+            yield return new Figure("    the collector's longest stop", play.Whole.LongestStop(collections), "ms");
         foreach (var ((name, _, _), window) in Floods.Zip(play.Flooded))
         {
             // Its budget is the calm's figure and a little more.
@@ -589,6 +599,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var answers = crowd.SelectMany(player => player.Answers).ToList();
         return new Results(
             new Window(answers, calmFrom, floodFrom),
+            new Window(answers, calmFrom, until),
             [
                 .. Floods.Select(
                     (_, index) =>
@@ -692,6 +703,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     private sealed record Results(
         Window Calm,
+        Window Whole,
         List<Window> Flooded,
         Window AfterLaw,
         List<Window> AfterPlanted,
