@@ -363,6 +363,12 @@ internal static class GeneratedWorld
         ];
     }
 
+    /// <summary>
+    /// Whether the account may be one of the crowd, which the benchmark takes as every account that many apart from the
+    /// first: ids one past a multiple of the spacing.
+    /// </summary>
+    private static bool IsOfTheCrowd(long id, PlantedDuties planted) => (id - 1) % planted.Spacing == 0;
+
     /// <summary>The stage of those who raid: far enough on to have an army.</summary>
     private const int MarchingStage = 3;
 
@@ -563,7 +569,16 @@ internal static class GeneratedWorld
                     new Standing { allianceId = id, points = random.NextInt64(5_000) }
                 );
             }
-            // The second alliance's leader has stayed away for so long that the lead passes on then.
+            // The second alliance's leader has stayed away for so long that the lead passes on then: one who is not of
+            // the crowd, which would come online and keep the lead.
+            if (
+                id == 2
+                && alliance.members.FindIndex(member => !IsOfTheCrowd(member.playerId, planted)) is > 0 and var away
+            )
+            {
+                var (members, absent) = (alliance.members, alliance.members[away].playerId);
+                (members[away].playerId, members[0].playerId) = (members[0].playerId, absent);
+            }
             if (id == 2 && alliance.members is [var leader, var heir, ..])
             {
                 cards[leader.playerId].lastSeen = planted.SuccessionAt - rules.leaderAwaySeconds - 1;
