@@ -64,7 +64,7 @@ internal static class GeneratedWorld
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
     /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law. Raids and
     /// scouts are on their way, and a twenty-fourth of the alliances have the Rust coming, each at one of the times
-    /// given; the accounts that send and host them are those whose ids are not a multiple of the spacing.
+    /// given; the accounts that send them are none of the crowd, whose ids lie one past a multiple of the spacing.
     /// </summary>
     public static List<WorldAccount> Make(
         string home,
@@ -97,8 +97,9 @@ internal static class GeneratedWorld
             var accounts = Accounts(writer, count, random);
             Dictionary<long, PlayerCard> cards = [];
             Dictionary<long, int> coreLevels = [];
-            var attackers = Planted(planted.Spacing, 1);
-            var scouts = Planted(planted.Spacing, 3);
+            // One past a multiple is the crowd's: a raider of the crowd would play its own commands, a recall among them.
+            var attackers = Planted(planted.Spacing, 2);
+            var scouts = Planted(planted.Spacing, 4);
             for (var index = 0; index < count; index++)
             {
                 var stage = Stage(random);
@@ -374,7 +375,7 @@ internal static class GeneratedWorld
 
     /// <summary>
     /// Those who send a raid or a scout, each to the account after them: the first few of the ids that lie a given
-    /// step past a multiple of the spacing, so that none of them is one of the crowd.
+    /// step past a multiple of the spacing, so that with a step other than one none of them is one of the crowd.
     /// </summary>
     private static Dictionary<long, long> Planted(int spacing, int step) =>
         Enumerable
