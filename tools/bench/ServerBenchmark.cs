@@ -35,6 +35,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         ("An invasion's last wave is over, and it ends", "An invasion ended"),
         ("A post's rest ends", "A post's rest ended"),
         ("A rally sets out", "A rally set out"),
+        ("An invasion's claims run out for its members", Invasions.ClaimsRanOut),
         // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
         ("The Rust invades at its hour", null),
     ];
@@ -119,11 +120,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ScoutsAt: plantedAt[1],
                 BeaconAt: plantedAt[2],
                 SuccessionAt: plantedAt[3],
-                InvasionAt: plantedAt[7],
+                InvasionAt: plantedAt[8],
                 PostAt: seasonEndsAt - PostBeforeMidnightSeconds,
                 InvasionEndAt: plantedAt[4],
                 RestAt: plantedAt[5],
-                RallyAt: plantedAt[6]
+                RallyAt: plantedAt[6],
+                ClaimsEndAt: plantedAt[7]
             ),
             out var leader
         );

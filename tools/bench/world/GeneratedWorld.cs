@@ -25,7 +25,8 @@ internal sealed record PlantedDuties(
     long PostAt,
     long InvasionEndAt,
     long RestAt,
-    long RallyAt
+    long RallyAt,
+    long ClaimsEndAt
 );
 
 /// <summary>
@@ -614,6 +615,27 @@ internal static class GeneratedWorld
                     ),
                     rust
                 );
+            // And those of a third fought theirs days ago: their claims run out then, for every member who took part,
+            // with the rewards that they did not claim still to be mailed to them.
+            else if (id % InvadedShare == 3)
+            {
+                var fought = Fought(
+                    InvasionRun.Start(
+                        rust,
+                        id,
+                        planted.ClaimsEndAt - ShippedBalance.Pack.events.claimSeconds - rust.Seconds,
+                        alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
+                    ),
+                    rust
+                );
+                (invasion.run, invasion.isOver) = (fought, true);
+                foreach (var target in fought.bases)
+                    writer.Document(
+                        "invasion_entry",
+                        target.playerId,
+                        Unclaimed(fought, coreLevels[target.playerId], planted.ClaimsEndAt)
+                    );
+            }
             writer.Document("invasion_plan", id, invasion);
 
             List<ChatLine> lines = [];
@@ -639,6 +661,22 @@ internal static class GeneratedWorld
             target.marks = new string(InvasionBase.HeldMark, rules.waves - 1) + InvasionBase.LostMark;
         }
         return run;
+    }
+
+    /// <summary>A member's rewards of a run fought as <see cref="Fought"/> leaves it, none of them claimed.</summary>
+    private static InvasionEntry Unclaimed(InvasionRun run, int coreLevel, long claimUntil)
+    {
+        var (events, rust) = (ShippedBalance.Pack.events, ShippedBalance.Pack.events.invasion);
+        var terms = new RewardTerms { scale = events.Scale(coreLevel), featured = events.Featured(1) };
+        return new InvasionEntry
+        {
+            day = GameDay.Of(run.startsAt),
+            claimUntil = claimUntil,
+            points = Enumerable.Range(1, rust.waves - 1).Sum(rust.HoldPoints),
+            sharedTier = rust.allianceRewards.IndexOf(rust.AllianceReward(run.HeldShare(rust))!),
+            personal = terms,
+            shared = RecordJson.Copy(terms),
+        };
     }
 
     private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
@@ -667,6 +705,24 @@ internal static class GeneratedWorld
         public int hour;
         public long notBefore;
         public InvasionRun? run;
+        public bool isOver;
+    }
+
+    private sealed class InvasionEntry
+    {
+        public long day;
+        public long claimUntil;
+        public long points;
+        public int sharedTier = -1;
+        public RewardTerms personal = new();
+        public RewardTerms shared = new();
+    }
+
+    private sealed class RewardTerms
+    {
+        public double scale;
+        public string featured = "";
+        public List<int> paid = [];
     }
 
     private sealed class RallyPlan

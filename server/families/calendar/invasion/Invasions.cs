@@ -3,6 +3,9 @@ namespace Zarvikon.Server;
 /// <summary>The Rust invasions: each alliance's hour, and its runs from the first wave to the last claim.</summary>
 public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 {
+    /// <summary>Logged with each write that closes entries whose claims have run out.</summary>
+    public const string ClaimsRanOut = "An invasion's claims ran out";
+
     private readonly Documents<InvasionPlan> _plans = realm.Documents<InvasionPlan>("invasion_plan");
     private readonly Documents<InvasionEntry> _entries = realm.PlayerDocuments<InvasionEntry>("invasion_entry");
     private DutyIndex? _expiries;
@@ -21,7 +24,7 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
     public override IEnumerable<Duty> Duties()
     {
         if (Expiries.Next() is { } firstId && _entries.Peek(firstId) is { } first)
-            yield return new Duty(first.claimUntil, CloseExpired);
+            yield return new Duty(first.claimUntil, CloseExpired, Moment: ClaimsRanOut);
 
         if (Steps.Next() is { } id && Alliances.Find((int)id) is { } alliance)
         {
