@@ -3,7 +3,7 @@ namespace Zarvikon.Server;
 /// <summary>The Rust invasions: each alliance's hour, and its runs from the first wave to the last claim.</summary>
 public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 {
-    /// <summary>Logged with each write that closes entries whose claims have run out.</summary>
+    /// <summary>Logged with the first write that closes the entries whose claims have run out at the same time.</summary>
     public const string ClaimsRanOut = "An invasion's claims ran out";
 
     private readonly Documents<InvasionPlan> _plans = realm.Documents<InvasionPlan>("invasion_plan");
@@ -36,13 +36,13 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
     public override IEnumerable<Duty> Duties()
     {
-        // It reads none of the games, and reaches a crowd a few at a time; see CloseExpired.
+        // It reads none of the games, and reaches a crowd a few at a time (see CloseExpired): its first write is logged.
         if (Expiries.Next() is { } firstId && _entries.PeekQuietly(firstId) is { } first)
             yield return new Duty(
                 Math.Max(first.claimUntil, _closingOnAt),
                 CloseExpired,
                 IsLocal: true,
-                Moment: ClaimsRanOut,
+                Moment: first.claimUntil > _closingOnAt ? ClaimsRanOut : null,
                 IsPaced: true
             );
 
