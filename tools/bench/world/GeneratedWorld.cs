@@ -65,7 +65,8 @@ internal static class GeneratedWorld
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
     /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law. Raids and
     /// scouts are on their way, and a twenty-fourth of the alliances have the Rust coming, each at one of the times
-    /// given; the accounts that send them are none of the crowd, whose ids lie one past a multiple of the spacing.
+    /// given, as another's members have the claims of an earlier run running out; the accounts that send the raids and
+    /// scouts are none of the crowd, whose ids lie one past a multiple of the spacing.
     /// </summary>
     public static List<WorldAccount> Make(
         string home,
