@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Zarvikon.Core;
 using Zarvikon.Driver;
 using Zarvikon.Server;
@@ -55,6 +56,15 @@ internal sealed partial class ServerBenchmark : IBenchmark
     private const double PlantedGapSeconds = 2;
 
     private const double LawAfterSeconds = 3;
+
+    /// <summary>
+    /// After the play, the crowd plays on while the leader, crowned again at midnight, sends the new season's law, and
+    /// the server is told to stop while that law reaches the crowd.
+    /// </summary>
+    private const double StopStretchSeconds = 8;
+
+    private const double SecondLawAfterSeconds = 1;
+    private const double StopAfterLawSeconds = 1.5;
     private const double MidnightAfterSeconds = 8;
 
     /// <summary>How long before the season's end the world is made, which is longer than it takes to reach it.</summary>
@@ -144,7 +154,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             .ToList();
         var crowd = chosen.Take(Players).Select((account, index) => new HonestPlayer(account, seed: index)).ToList();
         var flooders = chosen.Skip(Players).ToList();
-        var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader).GetAwaiter().GetResult();
+        var play = Play(url, home.Root, seasonEndsAt, crowd, flooders, leader, server).GetAwaiter().GetResult();
         var pauses = Pauses(server);
         var moments = Moments(server);
         var collections = CollectionLog.Wanted ? CollectionLog.Read(server.Lines) : null;
@@ -288,7 +298,24 @@ internal sealed partial class ServerBenchmark : IBenchmark
             "MB"
         );
         yield return new Figure("  errors logged", Errors(server), 0, "");
-        yield return new Figure("  SIGTERM after the play: it has ended after", Stop(server), 5, "s");
+        yield return new Figure(
+            "  SIGTERM as the crowd plays and a law reaches it: it has ended after",
+            play.StopSeconds,
+            5,
+            "s"
+        );
+        var (looked, lost) = Lost(home.Root, crowd);
+        yield return new Figure("    players whose last acknowledged command is looked for", looked, "");
+        yield return new Figure("    of them without it in the stored world", lost, 0, "");
+
+        // Started again on that world, to be stopped after the play.
+        using (var resumed = WorldClock.StartServer(home.Root))
+        {
+            resumed.WaitForUrl();
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            yield return new Figure("  SIGTERM after the play: it has ended after", Stop(resumed), 5, "s");
+            yield return new Figure("    errors logged", Errors(resumed), 0, "");
+        }
 
         // Down across a season, and told to stop while it catches up.
         WorldClock.SetAhead(home.Root, WorldClock.AheadSeconds + DownSeconds);
@@ -545,7 +572,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         long seasonEndsAt,
         List<HonestPlayer> crowd,
         List<WorldAccount> flooders,
-        WorldAccount leader
+        WorldAccount leader,
+        ChildProcess server
     )
     {
         var joining = crowd.Select(
@@ -570,7 +598,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             Console.Error.WriteLine("  The world was made too slowly: its season ends before the play.");
 
         // Planned ahead, so as not to be measured. The play starts when all should be ready.
-        var length = WarmUpSeconds + CalmSeconds + Floods.Length * FloodSeconds + TriggerSeconds;
+        var length = WarmUpSeconds + CalmSeconds + Floods.Length * FloodSeconds + TriggerSeconds + StopStretchSeconds;
         var from = seasonEndsAt - (long)midnightAfter + PlanningSeconds;
         Parallel.ForEach(
             crowd,
@@ -589,12 +617,14 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var lawAt = floodUntil + LawAfterSeconds;
         var until = floodUntil + TriggerSeconds;
         var lawing = ChooseLaw(url, leader, lawAt);
+        var stopping = StopAsALawReaches(url, server, leader, until + SecondLawAfterSeconds);
         await WithoutCollecting(() =>
             Task.WhenAll(
                 crowd
-                    .Select(player => player.Play(url, Clock, until))
+                    .Select(player => player.Play(url, Clock, until + StopStretchSeconds))
                     .Concat(flooders.Select(account => Flood(url, account, floodFrom)))
                     .Append(lawing)
+                    .Append(stopping)
             )
         );
 
@@ -616,8 +646,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ),
             ],
             await lawing,
-            answers.Count(answer => answer.At >= calmFrom),
-            answers
+            answers.Count(answer => answer.At >= calmFrom && answer.At < until),
+            answers,
+            await stopping
         );
     }
 
@@ -646,6 +677,53 @@ internal sealed partial class ServerBenchmark : IBenchmark
         if (answer is null || !RecordJson.Read<OpAck>(answer).ok)
             Console.Error.WriteLine($"  The law was not chosen: {answer ?? "no answer"}");
         return milliseconds;
+    }
+
+    /// <summary>
+    /// The leader, crowned again at midnight, sends the new season's law at that time, and the server is told to stop
+    /// while the law's reach goes through the crowd, which plays on.
+    /// </summary>
+    /// <returns>How long the server took to end, in seconds.</returns>
+    private static async Task<double> StopAsALawReaches(string url, ChildProcess server, WorldAccount leader, double at)
+    {
+        await Until(at - 1);
+        var reached = Reached();
+        await ChooseLaw(url, leader, at);
+        await Until(at + StopAfterLawSeconds);
+        if (Reached() > reached)
+            Console.Error.WriteLine("  The law had reached every game before the server was told to stop.");
+        return await Task.Run(() => Stop(server));
+
+        int Reached() => server.Lines.Count(line => line.Contains(Seasons.ReachedAll, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Of the crowd whose commands the server acknowledged, how many players it is looked for, and how many of them
+    /// have a stored game without the last of them.
+    /// </summary>
+    private static (int Looked, int Lost) Lost(string home, List<HonestPlayer> crowd)
+    {
+        var file = Path.Combine(home, "Zarvikon", "server", Storage.FileName);
+        using var database = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = file,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString()
+        );
+        database.Open();
+        using var read = new SqliteCommand("SELECT json FROM documents WHERE kind = 'layout' AND id = $id", database);
+        var id = read.Parameters.Add("$id", SqliteType.Integer);
+        var (looked, lost) = (0, 0);
+        foreach (var player in crowd.Where(player => player.Told.LastAcknowledged is not null))
+        {
+            looked++;
+            id.Value = player.Account.PlayerId;
+            if (read.ExecuteScalar() is not string json || !player.Told.Holds(RecordJson.Read<BaseLayout>(json)))
+                lost++;
+        }
+        return (looked, lost);
     }
 
     /// <summary>
@@ -711,7 +789,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         List<Window> AfterPlanted,
         double LawMilliseconds,
         int Counted,
-        List<Answer> Answers
+        List<Answer> Answers,
+        double StopSeconds
     );
 
     /// <summary>The answers that came within a stretch of the play.</summary>

@@ -20,12 +20,15 @@ internal sealed class BenchClient : IAsyncDisposable
     private TaskCompletionSource<string>? _state;
     private Task _listening = Task.CompletedTask;
     private int _seq;
+    private bool _hasEnded;
+    private Told? _told;
 
     public bool IsOpen => _socket.State == WebSocketState.Open;
 
-    public static async Task<BenchClient> Connect(string url, string token)
+    /// <param name="told">Keeps the checksums that the server tells this player, across the player's sockets.</param>
+    public static async Task<BenchClient> Connect(string url, string token, Told? told = null)
     {
-        var client = new BenchClient();
+        var client = new BenchClient { _told = told };
         await client._socket.ConnectAsync(new Uri($"{url.Replace("http", "ws")}/ws?token={token}"), default);
         client._listening = client.Listen();
         return client;
@@ -46,7 +49,12 @@ internal sealed class BenchClient : IAsyncDisposable
         var answer = _answers[message.seq] = new TaskCompletionSource<string>(
             TaskCreationOptions.RunContinuationsAsynchronously
         );
+        if (message.t == "cmd")
+            _told?.Sent(message.seq, message.at);
         await Send(message);
+        // Once the socket has ended, nothing more will come.
+        if (Volatile.Read(ref _hasEnded))
+            answer.TrySetResult(null!);
         var text = await Within(answer.Task);
         _answers.TryRemove(message.seq, out _);
         return text;
@@ -122,6 +130,14 @@ internal sealed class BenchClient : IAsyncDisposable
             }
         }
         catch (WebSocketException) { }
+        finally
+        {
+            // What is still awaited will never come, as when the server has ended.
+            Volatile.Write(ref _hasEnded, true);
+            _state?.TrySetResult(null!);
+            foreach (var waiting in _answers.Values)
+                waiting.TrySetResult(null!);
+        }
     }
 
     private void Take(ReadOnlySpan<byte> message)
@@ -131,15 +147,34 @@ internal sealed class BenchClient : IAsyncDisposable
             // A flood's states are read by nobody: made into strings, they would keep the crowd's process collecting.
             if (_state is { Task.IsCompleted: false } waiting)
                 waiting.TrySetResult(Encoding.UTF8.GetString(message));
+            _told?.Started(SumIn(message, "\"sum\":\""u8, last: false));
         }
+        else if (message.StartsWith("{\"t\":\"event\""u8))
+            _told?.Ordered(SumIn(message, "\"sum\":\""u8, last: true));
         else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
         {
             var text = Encoding.UTF8.GetString(message);
-            var seq = message.StartsWith("{\"t\":\"ack\""u8)
-                ? RecordJson.Read<AckMessage>(text).seq
-                : RecordJson.Read<OpAck>(text).seq;
+            var seq = 0;
+            if (message.StartsWith("{\"t\":\"ack\""u8) && RecordJson.Read<AckMessage>(text) is var ack)
+            {
+                seq = ack.seq;
+                if (ack.ok)
+                    _told?.Acknowledged(seq, ack.sum);
+            }
+            else
+                seq = RecordJson.Read<OpAck>(text).seq;
             if (_answers.TryGetValue(seq, out var waiting))
                 waiting.TrySetResult(text);
         }
+    }
+
+    /// <summary>The checksum that a message carries, read from its bytes: an event's comes last, a state's first.</summary>
+    private static string? SumIn(ReadOnlySpan<byte> message, ReadOnlySpan<byte> field, bool last)
+    {
+        var at = last ? message.LastIndexOf(field) : message.IndexOf(field);
+        if (at < 0)
+            return null;
+        var rest = message[(at + field.Length)..];
+        return rest.IndexOf((byte)'"') is >= 0 and var end ? Encoding.UTF8.GetString(rest[..end]) : null;
     }
 }

@@ -63,7 +63,8 @@ internal static class GeneratedWorld
     /// <summary>
     /// Makes the world under a server home, at the time of the <see cref="WorldClock"/>, and gives its accounts in the
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
-    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law. Raids and
+    /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law; that alliance
+    /// holds the heart, and is crowned again at the season's end. Raids and
     /// scouts are on their way, and a twenty-fourth of the alliances have the Rust coming, each at one of the times
     /// given, as another's members have the claims of an earlier run running out; the accounts that send the raids and
     /// scouts are none of the crowd, whose ids lie one past a multiple of the spacing.
@@ -185,6 +186,13 @@ internal static class GeneratedWorld
                     name = crowned.name,
                     tag = crowned.tag,
                 }
+            );
+            // Held by the crowned alliance since a day ago, so that it is crowned again at midnight and its leader may
+            // choose the next season's law.
+            writer.Document(
+                "season_heart",
+                0,
+                new HeartHeld { tenures = [new HeartTenure { alliance = crowned.id, since = now - GameDay.Seconds }] }
             );
             crownedLeader = accounts.First(account => account.PlayerId == crowned.Leader.playerId);
             foreach (var (id, card) in cards)
@@ -733,6 +741,17 @@ internal static class GeneratedWorld
         public long leaderId;
         public long targetId;
         public long launchAt;
+    }
+
+    private sealed class HeartHeld
+    {
+        public List<HeartTenure> tenures = [];
+    }
+
+    private sealed class HeartTenure
+    {
+        public int alliance;
+        public long since;
     }
 
     private sealed class PostRest

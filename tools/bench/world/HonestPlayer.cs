@@ -79,6 +79,9 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
     public WorldAccount Account => account;
     public ConcurrentBag<Answer> Answers { get; } = [];
 
+    /// <summary>What the server has acknowledged of this player's game, over every socket.</summary>
+    public Told Told { get; } = new();
+
     /// <summary>How long from opening the socket to the "state", in milliseconds, and its size in bytes.</summary>
     public (double Milliseconds, int Bytes)? Joined { get; private set; }
 
@@ -87,7 +90,7 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
         var opened = clock();
         try
         {
-            _client = await BenchClient.Connect(url, account.Token);
+            _client = await BenchClient.Connect(url, account.Token, Told);
             if (await _client.Hello() is { } state)
             {
                 Joined = ((clock() - opened) * 1000, state.Length);
@@ -191,11 +194,12 @@ internal sealed class HonestPlayer(WorldAccount account, int seed)
         await Leave();
         try
         {
-            _client = await BenchClient.Connect(url, account.Token);
+            _client = await BenchClient.Connect(url, account.Token, Told);
             var client = _client;
             Note(Hello, clock, await BenchClient.Timed(client.Hello));
         }
-        catch (System.Net.WebSockets.WebSocketException) { }
+        // As when the server has been told to stop.
+        catch (Exception error) when (error is System.Net.WebSockets.WebSocketException or HttpRequestException) { }
     }
 
     private void Note(string kind, Func<double> clock, (double Milliseconds, string? Text) answer)
