@@ -291,12 +291,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             );
 
         yield return new Figure($"The server with {Accounts:N0} accounts: start to listening", startSeconds, 5, "s");
-        yield return new Figure(
-            "  resident memory at its most",
-            server.PeakMemory / (1024.0 * 1024),
-            MemoryBudget,
-            "MB"
-        );
+        yield return new Figure("  resident memory at its most", play.PeakMemory / (1024.0 * 1024), MemoryBudget, "MB");
         yield return new Figure("  errors logged", Errors(server), 0, "");
         yield return new Figure(
             "  SIGTERM as the crowd plays and a law reaches it: it has ended after",
@@ -648,7 +643,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
             await lawing,
             answers.Count(answer => answer.At >= calmFrom && answer.At < until),
             answers,
-            await stopping
+            (await stopping).Seconds,
+            (await stopping).PeakMemory
         );
     }
 
@@ -683,8 +679,13 @@ internal sealed partial class ServerBenchmark : IBenchmark
     /// The leader, crowned again at midnight, sends the new season's law at that time, and the server is told to stop
     /// while the law's reach goes through the crowd, which plays on.
     /// </summary>
-    /// <returns>How long the server took to end, in seconds.</returns>
-    private static async Task<double> StopAsALawReaches(string url, ChildProcess server, WorldAccount leader, double at)
+    /// <returns>How long the server took to end, in seconds, and the most memory that it held before.</returns>
+    private static async Task<(double Seconds, long PeakMemory)> StopAsALawReaches(
+        string url,
+        ChildProcess server,
+        WorldAccount leader,
+        double at
+    )
     {
         await Until(at - 1);
         var reached = Reached();
@@ -692,7 +693,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
         await Until(at + StopAfterLawSeconds);
         if (Reached() > reached)
             Console.Error.WriteLine("  The law had reached every game before the server was told to stop.");
-        return await Task.Run(() => Stop(server));
+        // Read while the process is there to tell it.
+        var peakMemory = server.PeakMemory;
+        return (await Task.Run(() => Stop(server)), peakMemory);
 
         int Reached() => server.Lines.Count(line => line.Contains(Seasons.ReachedAll, StringComparison.Ordinal));
     }
@@ -790,7 +793,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         double LawMilliseconds,
         int Counted,
         List<Answer> Answers,
-        double StopSeconds
+        double StopSeconds,
+        long PeakMemory
     );
 
     /// <summary>The answers that came within a stretch of the play.</summary>
