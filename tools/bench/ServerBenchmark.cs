@@ -56,6 +56,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
     private const double PlantedGapSeconds = 2;
 
     private const double LawAfterSeconds = 3;
+    private const double MidnightAfterSeconds = 8;
 
     /// <summary>
     /// After the play, the crowd plays on while the leader, crowned again at midnight, sends the new season's law, and
@@ -65,7 +66,6 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     private const double SecondLawAfterSeconds = 1;
     private const double StopAfterLawSeconds = 1.5;
-    private const double MidnightAfterSeconds = 8;
 
     /// <summary>How long before the season's end the world is made, which is longer than it takes to reach it.</summary>
     private const long LeadSeconds = 900;
