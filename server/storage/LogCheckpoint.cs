@@ -116,7 +116,7 @@ internal sealed class LogCheckpoint : IDisposable
     }
 
     /// <summary>
-    /// Whether a force of the database has failed. Pages that it copied may then never have reached the file, though
+    /// Whether a force of the database has failed. Pages that it covered may then never have reached the file, though
     /// the system takes them for written, and the log is the only good copy of them: nothing more is copied, and the
     /// log must never start over again in this run, nor be deleted as the database closes.
     /// </summary>
@@ -207,8 +207,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <param name="copying">The command <see cref="Copying"/> on some connection.</param>
     /// <returns>How many pages the log has, and how many of them are copied; none when another copy was under way.</returns>
     /// <exception cref="IOException">
-    /// The database's own force of what it copied failed. It records the copy only once that force has ended well, but
-    /// the next copy would copy those pages again and end well without writing them: the system told of them once.
+    /// The database's own force of what it copied failed. It records the copy only once that force has ended well, and
+    /// the next copy would write its pages again; but the pages that failed may be of copies recorded before it, which
+    /// nothing writes again, and that next copy's force would end well, as the system tells of them once.
     /// </exception>
     internal static (int Pages, int Copied)? Copy(SqliteCommand copying)
     {
