@@ -105,10 +105,11 @@ public sealed class StorageTests : IDisposable
     /// takes them for written and tells of them no more: the log is then their only good copy. Turns go on being
     /// committed and acknowledged, the log never starts over (its header counts the times that it did) and it is left
     /// whole as the database closes, so that the database opened again has every turn though the file has lost all
-    /// that was copied into it. The force fails once, as the system's does, whether it is the copy's beside the writer
-    /// or the writer's own before a turn that may start the log over. Until then a read from before the first turn
-    /// keeps anything from being copied, and then one from after it keeps the log from starting over, so that the log
-    /// holds every turn however the copying thread runs.
+    /// that was copied into it. The force fails once, as the system's does: the copying thread's, after a copy that
+    /// turns outran, or the writer's own, after a copy of the rest of the log that reached its end, before the turn
+    /// that would start the log over. Until then a read from before the first turn keeps anything from being copied,
+    /// and then one from after it keeps the log from starting over, so that the log holds every turn however the
+    /// copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -123,15 +124,25 @@ public sealed class StorageTests : IDisposable
 
         using var failing = new ThreadLocal<bool>();
         var failed = 0;
+        var waiting = 0;
+        using var waits = new ManualResetEventSlim();
+        using var goesOn = new ManualResetEventSlim();
         void Force(SafeFileHandle file)
         {
-            if (failing.Value && Interlocked.Exchange(ref failed, 1) == 0)
-                throw new IOException("The disk failed.");
+            if (failing.Value)
+            {
+                if (Interlocked.Exchange(ref failed, 1) == 0)
+                    throw new IOException("The disk failed.");
+            }
+            else if (Interlocked.CompareExchange(ref waiting, 2, 1) == 1)
+            {
+                waits.Set();
+                goesOn.Wait();
+            }
             RandomAccess.FlushToDisk(file);
         }
         var log = new ServerLog { Expected = "failed to reach the disk" };
         var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
-        uint startedOver;
         using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
         {
             void Turn(int turn, int pages = 1)
@@ -144,30 +155,36 @@ public sealed class StorageTests : IDisposable
             var nothingCopied = Hold(folder);
             Turn(1, Pages);
             await storage.OnDisk;
-            using (Hold(folder))
+            var held = Hold(folder);
+            nothingCopied.Dispose();
+            try
             {
-                nothingCopied.Dispose();
                 for (var turn = 2; turn <= 4; turn++)
                 {
                     Turn(turn);
                     await storage.OnDisk;
                 }
                 if (byWriter)
-                    // The rest is short now: the writer copies it before its next turn.
-                    storage.Checkpoint.CopyLog();
-                failing.Value = true;
-                if (byWriter)
-                    Turn(5);
-                else
                 {
+                    // The rest is short now: the writer copies it before its next turn, all of it once the read ends.
                     storage.Checkpoint.CopyLog();
-                    Turn(5);
+                    Volatile.Write(ref waiting, 1);
+                    Assert.True(waits.Wait(TimeSpan.FromSeconds(30)));
+                    held.Dispose();
                 }
+                failing.Value = true;
+                if (!byWriter)
+                    storage.Checkpoint.CopyLog();
+                Turn(5);
                 failing.Value = false;
-                await storage.OnDisk;
-                Assert.Equal(1, failed);
-                startedOver = LogStartedOver(folder);
             }
+            finally
+            {
+                goesOn.Set();
+                held.Dispose();
+            }
+            await storage.OnDisk;
+            Assert.Equal(1, failed);
             for (var turn = 6; turn <= Turns; turn++)
             {
                 Turn(turn);
@@ -175,10 +192,10 @@ public sealed class StorageTests : IDisposable
                 if (turn % 10 != 0)
                     continue;
                 storage.Checkpoint.CopyLog();
-                Assert.Equal(startedOver, LogStartedOver(folder));
+                Assert.Equal(0u, LogStartedOver(folder));
             }
         }
-        Assert.Equal(startedOver, LogStartedOver(folder));
+        Assert.Equal(0u, LogStartedOver(folder));
         Assert.Single(log.Lines, line => line.Contains("failed to reach the disk"));
 
         await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
