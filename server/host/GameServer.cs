@@ -48,7 +48,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <param name="listening">Told once the world is read, as the server is about to answer.</param>
     public static async Task<GameServer> Start(ServerSettings settings, Action? listening = null)
     {
-        var storage = new Storage(settings.DataFolder);
+        var storage = new Storage(settings.DataFolder, log: settings.Log);
         try
         {
             var server = new GameServer(storage, settings);

@@ -48,6 +48,18 @@ internal sealed class LogCheckpoint : IDisposable
     private readonly Lock _copyingAlone = new();
     private readonly SafeFileHandle _file;
 
+    /// <summary>
+    /// The writer's own, for <see cref="FlushDatabase"/>: the system tells of a page that failed to reach the disk once
+    /// to each handle, and a force here beside the writer's could be told of it in the writer's stead.
+    /// </summary>
+    private readonly SafeFileHandle _writersFile;
+
+    /// <summary>How the database is forced to disk: a test's may fail.</summary>
+    private readonly Action<SafeFileHandle> _force;
+
+    /// <summary>Told once, of the first force of the database that failed.</summary>
+    private readonly Action<Exception>? _failed;
+
     /// <summary>The pages in the log at which it should start over: a few seconds of a busy world's turns.</summary>
     private readonly int _longLog;
     private readonly int _pagesAtOnce;
@@ -60,19 +72,35 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>1 when only a few pages of a long log are left to copy.</summary>
     private int _restIsShort;
 
+    /// <summary>What the first force of the database that failed threw; null while none has.</summary>
+    private Exception? _failure;
+
     /// <param name="pagesAtOnce">Pages of the database to write out to the disk at once, about.</param>
-    public LogCheckpoint(string folder, int longLog, int pagesAtOnce = PagesAtOnce)
+    /// <param name="force">How the database is forced to disk, as a test would have it.</param>
+    /// <param name="failed">Told once, of the first force of the database that failed.</param>
+    public LogCheckpoint(
+        string folder,
+        int longLog,
+        int pagesAtOnce = PagesAtOnce,
+        Action<SafeFileHandle>? force = null,
+        Action<Exception>? failed = null
+    )
     {
         _longLog = longLog;
         _pagesAtOnce = pagesAtOnce;
+        _force = force ?? RandomAccess.FlushToDisk;
+        _failed = failed;
         _database = Storage.Open(folder);
         _copying = new SqliteCommand(Copying, _database);
-        _file = File.OpenHandle(
-            Path.Combine(folder, Storage.FileName),
-            FileMode.Open,
-            FileAccess.ReadWrite,
-            FileShare.ReadWrite | FileShare.Delete
-        );
+        SafeFileHandle Open() =>
+            File.OpenHandle(
+                Path.Combine(folder, Storage.FileName),
+                FileMode.Open,
+                FileAccess.ReadWrite,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+        _file = Open();
+        _writersFile = Open();
         _running = Task.Run(() => Run(_stopping.Token));
     }
 
@@ -83,8 +111,16 @@ internal sealed class LogCheckpoint : IDisposable
         _copying.Dispose();
         _database.Dispose();
         _file.Dispose();
+        _writersFile.Dispose();
         _stopping.Dispose();
     }
+
+    /// <summary>
+    /// Whether a force of the database has failed. Pages that it covered may then never have reached the file, though
+    /// the system takes them for written, and the log is the only good copy of them: nothing more is copied, and the
+    /// log must never start over again in this run, nor be deleted as the database closes.
+    /// </summary>
+    public bool HasFailed => Volatile.Read(ref _failure) is not null;
 
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
@@ -92,19 +128,50 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the copying has ended: at the end, or should anything it did not look for ever stop it.</summary>
     public bool HasEnded => _running.IsCompleted;
 
-    /// <summary>Forces to disk what has been copied into the database, on the caller's thread.</summary>
-    public void FlushDatabase() => RandomAccess.FlushToDisk(_file);
+    /// <summary>Forces to disk what has been copied into the database, on the writer's thread.</summary>
+    /// <returns>Whether it is on disk: false once this or any force before has failed.</returns>
+    public bool FlushDatabase()
+    {
+        if (HasFailed)
+            return false;
+        try
+        {
+            _force(_writersFile);
+        }
+        catch (IOException error)
+        {
+            Fail(error);
+        }
+        // A force beside it may have failed meanwhile, for pages that this one took for written.
+        return !HasFailed;
+    }
 
     /// <summary>What the timer does each round. A copy asked for meanwhile waits for it: they share one connection.</summary>
     internal void CopyLog()
     {
         lock (_copyingAlone)
-            CopyLogAlone();
+        {
+            try
+            {
+                CopyLogAlone();
+            }
+            catch (IOException error)
+            {
+                Fail(error);
+            }
+        }
+    }
+
+    /// <summary>Has the database taken as failed to reach the disk, as a copy on another connection found.</summary>
+    internal void Fail(Exception error)
+    {
+        if (Interlocked.CompareExchange(ref _failure, error, null) is null)
+            _failed?.Invoke(error);
     }
 
     private void CopyLogAlone()
     {
-        for (var copy = 0; copy < MostCopies; copy++)
+        for (var copy = 0; copy < MostCopies && !HasFailed; copy++)
         {
             if (Copy(_copying) is not var (pages, copied))
                 return;
@@ -134,17 +201,26 @@ internal sealed class LogCheckpoint : IDisposable
         var parts = (pages + _pagesAtOnce - 1) / _pagesAtOnce;
         if (parts > 1)
             FileData.WriteOut(_file, RandomAccess.GetLength(_file), parts, _stopping.Token);
-        RandomAccess.FlushToDisk(_file);
+        _force(_file);
     }
 
     /// <param name="copying">The command <see cref="Copying"/> on some connection.</param>
     /// <returns>How many pages the log has, and how many of them are copied; none when another copy was under way.</returns>
+    /// <exception cref="IOException">
+    /// The database's own force of what it copied failed. It records the copy only once that force has ended well, and
+    /// the next copy would write its pages again; but the pages that failed may be of copies recorded before it, which
+    /// nothing writes again, and that next copy's force would end well, as the system tells of them once.
+    /// </exception>
     internal static (int Pages, int Copied)? Copy(SqliteCommand copying)
     {
         try
         {
             using var result = copying.ExecuteReader();
             return result.Read() ? (result.GetInt32(1), result.GetInt32(2)) : null;
+        }
+        catch (SqliteException error) when (error.SqliteExtendedErrorCode == SQLitePCL.raw.SQLITE_IOERR_FSYNC)
+        {
+            throw new IOException("The database failed to reach the disk.", error);
         }
         catch (SqliteException)
         {
@@ -158,16 +234,7 @@ internal sealed class LogCheckpoint : IDisposable
         try
         {
             while (await timer.WaitForNextTickAsync(stop))
-            {
-                try
-                {
-                    CopyLog();
-                }
-                catch (IOException)
-                {
-                    // The disk failed to take the copy: the writer's own copy forces it to disk again.
-                }
-            }
+                CopyLog();
         }
         catch (OperationCanceledException) { }
     }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Zarvikon.Server;
 
 // How the writer copies the last of the log into the database between two turns, and what it forces to disk for it.
@@ -10,29 +12,39 @@ public sealed partial class Storage
     private const int MostTurnsOwingRest = 32;
 
     /// <summary>
-    /// How the writer's connection went on before, forcing what it copies and copying by itself once the log is very
-    /// long: for a writer whose <see cref="LogCheckpoint"/> has stopped, so that the log never grows without end.
+    /// The turns between two copies of the log by a writer whose <see cref="LogCheckpoint"/> has stopped, so that the
+    /// log never grows without end.
     /// </summary>
-    private const string CopyingBySelf = """
-        PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 10000;
-        """;
+    private const int TurnsPerCopyBySelf = 256;
 
     /// <summary>The turns begun since the last of the log was to be copied by the writer; -1 when it is not.</summary>
     private int _turnsOwingRest = -1;
 
+    /// <summary>The turns begun since the writer last copied the log by itself, its checkpoint having stopped.</summary>
+    private int _turnsBySelf;
+
     /// <summary>Whether the writer has copied pages of the log into the database that are not yet on disk there.</summary>
     private bool _isCopyUnforced;
 
-    /// <summary>Whether the writer's connection copies the log by itself, as its <see cref="Checkpoint"/> has stopped.</summary>
-    private bool _isCopyingBySelf;
+    /// <summary>
+    /// A read on a connection of its own, begun before the writer copies the log and ended once the copy is on disk in
+    /// the database: until then the log must not start over, which the database does at the first write after a copy
+    /// that reached the end, and which it never does while anybody reads from the log. Held to the end should that
+    /// force fail. Null while none is open.
+    /// </summary>
+    private SqliteCommand? _holdingLog;
+    private SqliteCommand? _lettingLogGo;
+    private bool _isLogHeld;
 
     private void CopyLogBetweenTurns()
     {
-        if (!_isCopyingBySelf && Checkpoint.HasEnded)
+        // Nothing more is copied: the log, forced by itself, keeps every turn.
+        if (Checkpoint.HasFailed)
+            return;
+        if (Checkpoint.HasEnded && ++_turnsBySelf >= TurnsPerCopyBySelf && _turnsOwingRest < 0)
         {
-            Command(CopyingBySelf, []).ExecuteNonQuery();
-            _isCopyingBySelf = true;
+            _turnsBySelf = 0;
+            _turnsOwingRest = 0;
         }
         if (Checkpoint.TakeShortRest() && _turnsOwingRest < 0)
             _turnsOwingRest = 0;
@@ -44,9 +56,12 @@ public sealed partial class Storage
         // The turn's commit may start the log over, writing over what was copied.
         if (_isCopyUnforced)
         {
-            Checkpoint.FlushDatabase();
+            if (!Checkpoint.FlushDatabase())
+                return;
             _isCopyUnforced = false;
         }
+        if (_isLogHeld)
+            LetLogStartOver();
     }
 
     /// <summary>
@@ -69,6 +84,44 @@ public sealed partial class Storage
                 return;
             }
         }
-        _isCopyUnforced = LogCheckpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
+        HoldLog();
+        try
+        {
+            _isCopyUnforced = LogCheckpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
+        }
+        catch (IOException error)
+        {
+            Checkpoint.Fail(error);
+        }
+    }
+
+    private void HoldLog()
+    {
+        if (_isLogHeld)
+            return;
+        if (_holdingLog is null)
+        {
+            var database = Open(_folder);
+            _holdingLog = new SqliteCommand("BEGIN; SELECT count(*) FROM sqlite_schema", database);
+            _lettingLogGo = new SqliteCommand("COMMIT", database);
+        }
+        _holdingLog.ExecuteScalar();
+        _isLogHeld = true;
+    }
+
+    private void LetLogStartOver()
+    {
+        _lettingLogGo!.ExecuteNonQuery();
+        _isLogHeld = false;
+    }
+
+    private void CloseHoldingLog()
+    {
+        if (_holdingLog?.Connection is not { } database)
+            return;
+        _holdingLog.Dispose();
+        _lettingLogGo?.Dispose();
+        KeepLogIfFailed(database);
+        database.Dispose();
     }
 }

@@ -76,9 +76,10 @@ public sealed partial class Storage
     private static SqliteException Failure((SqliteConnection Connection, sqlite3_stmt Read) reader, int result) =>
         new(raw.sqlite3_errmsg(reader.Connection.Handle).utf8_to_string(), result);
 
-    private static void CloseBeside((SqliteConnection Connection, sqlite3_stmt Read) reader)
+    private void CloseBeside((SqliteConnection Connection, sqlite3_stmt Read) reader)
     {
         reader.Read.Dispose();
+        KeepLogIfFailed(reader.Connection);
         reader.Connection.Dispose();
     }
 }

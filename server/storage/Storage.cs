@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 
 namespace Zarvikon.Server;
@@ -72,8 +74,16 @@ public sealed partial class Storage : IDisposable
 
     /// <param name="longLog">The pages of the log at which it should start over.</param>
     /// <param name="pagesAtOnce">Pages of the database that its copy writes out to the disk at once, about.</param>
+    /// <param name="log">Told should the database fail to reach the disk.</param>
+    /// <param name="forceDatabase">How the database is forced to disk, as a test would have it.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
-    internal Storage(string folder, int longLog = LongLog, int pagesAtOnce = LogCheckpoint.PagesAtOnce)
+    internal Storage(
+        string folder,
+        int longLog = LongLog,
+        int pagesAtOnce = LogCheckpoint.PagesAtOnce,
+        ILogger? log = null,
+        Action<SafeFileHandle>? forceDatabase = null
+    )
     {
         _folder = folder;
         Directory.CreateDirectory(folder);
@@ -85,8 +95,16 @@ public sealed partial class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
-        Checkpoint = new LogCheckpoint(folder, longLog, pagesAtOnce);
+        Checkpoint = new LogCheckpoint(folder, longLog, pagesAtOnce, forceDatabase, error => TellFailed(log, error));
     }
+
+    private static void TellFailed(ILogger? log, Exception error) =>
+        log?.LogError(
+            error,
+            "The database failed to reach the disk. Every turn is still kept, in its log, which is forced to disk by "
+                + "itself; but nothing more is copied into the database, and the log grows, until the server is "
+                + "stopped. Started again, it copies the whole log into the database."
+        );
 
     internal LogCheckpoint Checkpoint { get; }
 
@@ -114,21 +132,25 @@ public sealed partial class Storage : IDisposable
     public void Dispose()
     {
         Volatile.Write(ref _isClosedBeside, 1);
-        // The last connection to close copies the whole log into the database, which it must then force to disk.
-        try
-        {
-            EndTransaction();
-            Command("PRAGMA synchronous = NORMAL", []).ExecuteNonQuery();
-        }
-        catch (SqliteException)
-        {
-            // A database that fails here closes as it can.
-        }
         while (_readsBeside.TryTake(out var read))
             CloseBeside(read);
         while (_utf8ReadsBeside.TryTake(out var read))
             CloseBeside(read);
         Checkpoint.Dispose();
+        CloseHoldingLog();
+        // The last connection to close copies the whole log into the database, which it must then force to disk,
+        // and deletes the log; unless the database has failed to reach the disk, when the log must stay whole, for
+        // the next start to copy it all again.
+        try
+        {
+            EndTransaction();
+            if (!KeepLogIfFailed(_database))
+                Command("PRAGMA synchronous = NORMAL", []).ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // A database that fails here closes as it can.
+        }
         _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
@@ -245,11 +267,25 @@ public sealed partial class Storage : IDisposable
         }
     }
 
-    private static void CloseBeside(SqliteCommand read)
+    private void CloseBeside(SqliteCommand read)
     {
         var database = read.Connection;
         read.Dispose();
-        database?.Dispose();
+        if (database is null)
+            return;
+        // One given back as the database closed may be the last to close.
+        KeepLogIfFailed(database);
+        database.Dispose();
+    }
+
+    /// <summary>Has that connection, should it be the last to close, leave the log as it is once the database has failed.</summary>
+    /// <returns>Whether the database has failed to reach the disk.</returns>
+    private bool KeepLogIfFailed(SqliteConnection database)
+    {
+        if (!Checkpoint.HasFailed)
+            return false;
+        Check(raw.sqlite3_db_config(database.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _));
+        return true;
     }
 
     /// <param name="json">Null deletes the document.</param>

@@ -1,6 +1,8 @@
+using System.Buffers.Binary;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
+using Zarvikon.Driver;
 
 namespace Zarvikon.Server.Tests;
 
@@ -96,6 +98,134 @@ public sealed class StorageTests : IDisposable
             Assert.Equal(Math.Min(turn, Pages), again.ReadDocumentIds("page").Count);
             Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
         }
+    }
+
+    /// <summary>
+    /// Once a force of the database has failed, the pages that it covered may never reach the file, though the system
+    /// takes them for written and tells of them no more: the log is then their only good copy. Turns go on being
+    /// committed and acknowledged, the log never starts over (its header counts the times that it did) and it is left
+    /// whole as the database closes, so that the database opened again has every turn though the file has lost all
+    /// that was copied into it. The force fails once, as the system's does: the copying thread's, after a copy that
+    /// turns outran, or the writer's own, after a copy of the rest of the log that reached its end, before the turn
+    /// that would start the log over. Until then a read from before the first turn keeps anything from being copied,
+    /// and then one from after it keeps the log from starting over, so that the log holds every turn however the
+    /// copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Once_the_database_fails_to_reach_the_disk_the_log_keeps_every_turn(bool byWriter)
+    {
+        const int Turns = 300;
+        const int Pages = 25;
+        var folder = _home.PathOf("world");
+        new Storage(folder).Dispose();
+        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+
+        using var failing = new ThreadLocal<bool>();
+        var failed = 0;
+        var waiting = 0;
+        using var waits = new ManualResetEventSlim();
+        using var goesOn = new ManualResetEventSlim();
+        void Force(SafeFileHandle file)
+        {
+            if (failing.Value)
+            {
+                if (Interlocked.Exchange(ref failed, 1) == 0)
+                    throw new IOException("The disk failed.");
+            }
+            else if (Interlocked.CompareExchange(ref waiting, 2, 1) == 1)
+            {
+                waits.Set();
+                goesOn.Wait();
+            }
+            RandomAccess.FlushToDisk(file);
+        }
+        var log = new ServerLog { Expected = "failed to reach the disk" };
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
+        {
+            void Turn(int turn, int pages = 1)
+            {
+                for (var page = 0; page < pages; page++)
+                    storage.WriteDocument("page", (turn + page) % Pages, text);
+                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+                storage.Commit();
+            }
+            var nothingCopied = Hold(folder);
+            Turn(1, Pages);
+            await storage.OnDisk;
+            var held = Hold(folder);
+            nothingCopied.Dispose();
+            try
+            {
+                for (var turn = 2; turn <= 4; turn++)
+                {
+                    Turn(turn);
+                    await storage.OnDisk;
+                }
+                if (byWriter)
+                {
+                    // The rest is short now: the writer copies it before its next turn, all of it once the read ends.
+                    storage.Checkpoint.CopyLog();
+                    Volatile.Write(ref waiting, 1);
+                    Assert.True(waits.Wait(TimeSpan.FromSeconds(30)));
+                    held.Dispose();
+                }
+                failing.Value = true;
+                if (!byWriter)
+                    storage.Checkpoint.CopyLog();
+                Turn(5);
+                failing.Value = false;
+            }
+            finally
+            {
+                goesOn.Set();
+                held.Dispose();
+            }
+            await storage.OnDisk;
+            Assert.Equal(1, failed);
+            for (var turn = 6; turn <= Turns; turn++)
+            {
+                Turn(turn);
+                await storage.OnDisk;
+                if (turn % 10 != 0)
+                    continue;
+                storage.Checkpoint.CopyLog();
+                Assert.Equal(0u, LogStartedOver(folder));
+            }
+        }
+        Assert.Equal(0u, LogStartedOver(folder));
+        Assert.Single(log.Lines, line => line.Contains("failed to reach the disk"));
+
+        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
+        using var again = new Storage(folder);
+        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
+        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
+        Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+    }
+
+    /// <summary>A read of the database as it stands, held until it is disposed.</summary>
+    private static SqliteConnection Hold(string folder)
+    {
+        var database = Storage.Open(folder);
+        using var holding = new SqliteCommand("BEGIN; SELECT count(*) FROM documents;", database);
+        holding.ExecuteScalar();
+        return database;
+    }
+
+    /// <summary>How many times the log has started over, as its header counts them.</summary>
+    private static uint LogStartedOver(string folder)
+    {
+        using var file = new FileStream(
+            Path.Combine(folder, Storage.FileName + "-wal"),
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete
+        );
+        Span<byte> header = stackalloc byte[16];
+        file.ReadExactly(header);
+        return BinaryPrimitives.ReadUInt32BigEndian(header[12..]);
     }
 
     /// <summary>
