@@ -128,7 +128,7 @@ public sealed partial class Realm
     {
         while (
             !stop.IsCancellationRequested
-            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, isPacedDue)
+            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, isPacedDue, rest)
         )
         {
             if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
@@ -152,7 +152,7 @@ public sealed partial class Realm
                 try
                 {
                     // It may find a paced duty due, which goes on beside the beat as well.
-                    (ran, _, _, var isAlsoDue) = await Write(() => RunNextDuty(mayWake: true, stop));
+                    (ran, _, _, var isAlsoDue, rest) = await Write(() => RunNextDuty(mayWake: true, stop));
                     isPacedDue |= isAlsoDue;
                 }
                 finally
@@ -164,6 +164,8 @@ public sealed partial class Realm
                 StartPacing(stop);
             if (!ran)
                 break;
+            if (rest > TimeSpan.Zero)
+                await Task.Delay(rest, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
@@ -388,12 +390,17 @@ public sealed partial class Realm
     /// <returns>
     /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
     /// that is behind its time, to be brought up first. With it, whether a paced duty is due on time, which is left to
-    /// run beside the beat.
+    /// run beside the beat, and how long the writer is left to the crowd before the next write: three times as long as
+    /// this one, when it has run duties for the whole slice and more may be due, as a midnight's hundreds are, which
+    /// would otherwise keep the writer busy back to back with the crowd; none once they are nearly overdue.
     /// </returns>
-    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind, bool IsPacedDue) RunNextDuty(
-        bool mayWake,
-        CancellationToken stop
-    )
+    private (
+        bool Ran,
+        (Player Player, string Stored)? Away,
+        List<Player>? Behind,
+        bool IsPacedDue,
+        TimeSpan Pause
+    ) RunNextDuty(bool mayWake, CancellationToken stop)
     {
         // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
         // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
@@ -403,30 +410,40 @@ public sealed partial class Realm
         while (NextDuty(IsInTurn) is var (family, duty) && duty.At <= Present)
         {
             if (!mayWake && duty.Wakes != 0 && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
-                return ran ? (true, null, null, IsPacedDue()) : (false, (player, stored), null, IsPacedDue());
+                return ran
+                    ? (true, null, null, IsPacedDue(), default)
+                    : (false, (player, stored), null, IsPacedDue(), default);
             var judgesCrowd = JudgesCrowd(family, duty, isCatchingUp: false);
             var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
             if (!mayWake && !isBroughtUp && judgesCrowd)
             {
                 if (ran)
-                    return (true, null, null, IsPacedDue());
+                    return (true, null, null, IsPacedDue(), default);
                 _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
                 if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
-                    return (false, null, behind, IsPacedDue());
+                    return (false, null, behind, IsPacedDue(), default);
             }
 
             // Those who fell behind since the crowd was brought up are few, and ticked here; once in the write.
             if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At, IsInTurn))
-                return (ran, null, null, IsPacedDue());
+                return (ran, null, null, IsPacedDue(), default);
             if (judgesCrowd)
                 crowdIsAt = duty.At;
             ran = true;
             mayWake = false;
-            if (Stopwatch.GetElapsedTime(started) >= BeatSlice || stop.IsCancellationRequested)
+            if (stop.IsCancellationRequested)
                 break;
+            if (Stopwatch.GetElapsedTime(started) is var slice && slice >= BeatSlice)
+                return (true, null, null, IsPacedDue(), IsNearlyOverdue() ? default : RestPerWrite * slice);
         }
-        return (ran, null, null, IsPacedDue());
+        return (ran, null, null, IsPacedDue(), default);
     }
+
+    /// <summary>
+    /// Whether the next duty is so late that a rest would leave it overdue, for the writes of messages to run: the beat
+    /// then runs them back to back, as a backlog of them would otherwise hold up every message.
+    /// </summary>
+    private bool IsNearlyOverdue() => NextDuty(IsInTurn) is var (_, next) && next.At < Present - (DutySlackSeconds - 1);
 
     /// <summary>
     /// Whether a paced duty runs beside the beat rather than in its turn among the rest: while the server runs on time.
