@@ -125,6 +125,28 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_fighter_put_away_has_the_week_turned_at_Monday_as_one_online_has_it()
+    {
+        var online = _server.Join(SignUpWith(points: 1800));
+        var away = _server.Join(SignUpWith(points: 1800));
+        away.Disconnect();
+        _server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(_server.Read(realm => realm.Find(away.Id)!.IsAwake));
+
+        _server.PassTo(NextMonday - 1);
+        Assert.Equal((1800, 1800), Points());
+        Assert.False(_server.Read(realm => realm.Find(away.Id)!.IsAwake));
+        _server.Pass(TimeSpan.FromSeconds(1));
+        Assert.Equal((1400, 1400), Points());
+
+        _server.Restart();
+        Assert.Equal((1400, 1400), Points());
+
+        (int, int) Points() =>
+            _server.Read(realm => (realm.Find(online.Id)!.Digest.arenaPoints, realm.Find(away.Id)!.Digest.arenaPoints));
+    }
+
+    [Fact]
     public void A_first_fight_earns_its_weekly_prize_on_Monday_and_no_sooner()
     {
         Fight(_strong, _weak.Id);

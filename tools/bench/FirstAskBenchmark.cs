@@ -36,7 +36,7 @@ internal sealed partial class FirstAskBenchmark : IBenchmark
             home.Root,
             Accounts,
             seasonEndsAt,
-            new PlantedDuties(1, never, never, never, never, never, never, never, never, never),
+            new PlantedDuties(1, never, never, never, never, never, never, never, never, never, never),
             out _
         );
 

@@ -35,6 +35,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         ("An invasion's last wave is over, and it ends", "An invasion ended"),
         ("A post's rest ends", "A post's rest ended"),
         ("A rally sets out", "A rally set out"),
+        ("An invasion's claims run out for its members", Invasions.ClaimsRanOut),
         // Last, as its bases are fought one after another for a few seconds, and the others would wait behind them.
         ("The Rust invades at its hour", null),
     ];
@@ -119,11 +120,12 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 ScoutsAt: plantedAt[1],
                 BeaconAt: plantedAt[2],
                 SuccessionAt: plantedAt[3],
-                InvasionAt: plantedAt[7],
+                InvasionAt: plantedAt[8],
                 PostAt: seasonEndsAt - PostBeforeMidnightSeconds,
                 InvasionEndAt: plantedAt[4],
                 RestAt: plantedAt[5],
-                RallyAt: plantedAt[6]
+                RallyAt: plantedAt[6],
+                ClaimsEndAt: plantedAt[7]
             ),
             out var leader
         );
@@ -190,6 +192,16 @@ internal sealed partial class ServerBenchmark : IBenchmark
             )
                 yield return figure;
         }
+        // The calm and the seconds after each moment leave out the floods, the rest of a law's reach and of a season's
+        // end, and what the beat spreads after midnight.
+        yield return new Figure(
+            "  the writer's longest pause in the whole play, moments included",
+            play.Whole.LongestPause(pauses),
+            50,
+            "ms"
+        );
+        if (collections is not null)
+            yield return new Figure("    the collector's longest stop", play.Whole.LongestStop(collections), "ms");
         foreach (var ((name, _, _), window) in Floods.Zip(play.Flooded))
         {
             // Its budget is the calm's figure and a little more.
@@ -589,6 +601,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var answers = crowd.SelectMany(player => player.Answers).ToList();
         return new Results(
             new Window(answers, calmFrom, floodFrom),
+            new Window(answers, calmFrom, until),
             [
                 .. Floods.Select(
                     (_, index) =>
@@ -692,6 +705,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
 
     private sealed record Results(
         Window Calm,
+        Window Whole,
         List<Window> Flooded,
         Window AfterLaw,
         List<Window> AfterPlanted,

@@ -184,7 +184,7 @@ public sealed class DayCountTests : CalendarTests
         return letters.FindAll(mail => mail.at == counted);
     }
 
-    private static Dictionary<Family, long> PausedUntil(Realm realm) =>
+    internal static Dictionary<Family, long> PausedUntil(Realm realm) =>
         (Dictionary<Family, long>)
             typeof(Realm).GetField("_pausedUntil", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(realm)!;
 

@@ -25,7 +25,8 @@ internal sealed record PlantedDuties(
     long PostAt,
     long InvasionEndAt,
     long RestAt,
-    long RallyAt
+    long RallyAt,
+    long ClaimsEndAt
 );
 
 /// <summary>
@@ -64,7 +65,8 @@ internal static class GeneratedWorld
     /// order of their ids. The world is in its second season, which ends at that midnight; the first has just been
     /// crowned, as far as its alliances know, and the first alliance's leader has still to choose the law. Raids and
     /// scouts are on their way, and a twenty-fourth of the alliances have the Rust coming, each at one of the times
-    /// given; the accounts that send and host them are those whose ids are not a multiple of the spacing.
+    /// given, as another's members have the claims of an earlier run running out; the accounts that send the raids and
+    /// scouts are none of the crowd, whose ids lie one past a multiple of the spacing.
     /// </summary>
     public static List<WorldAccount> Make(
         string home,
@@ -97,8 +99,9 @@ internal static class GeneratedWorld
             var accounts = Accounts(writer, count, random);
             Dictionary<long, PlayerCard> cards = [];
             Dictionary<long, int> coreLevels = [];
-            var attackers = Planted(planted.Spacing, 1);
-            var scouts = Planted(planted.Spacing, 3);
+            // One past a multiple is the crowd's: a raider of the crowd would play its own commands, a recall among them.
+            var attackers = Planted(planted.Spacing, 2);
+            var scouts = Planted(planted.Spacing, 4);
             for (var index = 0; index < count; index++)
             {
                 var stage = Stage(random);
@@ -363,12 +366,18 @@ internal static class GeneratedWorld
         ];
     }
 
+    /// <summary>
+    /// Whether the account may be one of the crowd, which the benchmark takes as every account that many apart from the
+    /// first: ids one past a multiple of the spacing.
+    /// </summary>
+    private static bool IsOfTheCrowd(long id, PlantedDuties planted) => (id - 1) % planted.Spacing == 0;
+
     /// <summary>The stage of those who raid: far enough on to have an army.</summary>
     private const int MarchingStage = 3;
 
     /// <summary>
     /// Those who send a raid or a scout, each to the account after them: the first few of the ids that lie a given
-    /// step past a multiple of the spacing, so that none of them is one of the crowd.
+    /// step past a multiple of the spacing, so that with a step other than one none of them is one of the crowd.
     /// </summary>
     private static Dictionary<long, long> Planted(int spacing, int step) =>
         Enumerable
@@ -563,7 +572,16 @@ internal static class GeneratedWorld
                     new Standing { allianceId = id, points = random.NextInt64(5_000) }
                 );
             }
-            // The second alliance's leader has stayed away for so long that the lead passes on then.
+            // The second alliance's leader has stayed away for so long that the lead passes on then: one who is not of
+            // the crowd, which would come online and keep the lead.
+            if (
+                id == 2
+                && alliance.members.FindIndex(member => !IsOfTheCrowd(member.playerId, planted)) is > 0 and var away
+            )
+            {
+                var (members, absent) = (alliance.members, alliance.members[away].playerId);
+                (members[away].playerId, members[0].playerId) = (members[0].playerId, absent);
+            }
             if (id == 2 && alliance.members is [var leader, var heir, ..])
             {
                 cards[leader.playerId].lastSeen = planted.SuccessionAt - rules.leaderAwaySeconds - 1;
@@ -598,6 +616,27 @@ internal static class GeneratedWorld
                     ),
                     rust
                 );
+            // And those of a third fought theirs days ago: their claims run out then, for every member who took part,
+            // with the rewards that they did not claim still to be mailed to them.
+            else if (id % InvadedShare == 3)
+            {
+                var fought = Fought(
+                    InvasionRun.Start(
+                        rust,
+                        id,
+                        planted.ClaimsEndAt - ShippedBalance.Pack.events.claimSeconds - rust.Seconds,
+                        alliance.members.Select(member => (member.playerId, coreLevels[member.playerId]))
+                    ),
+                    rust
+                );
+                (invasion.run, invasion.isOver) = (fought, true);
+                foreach (var target in fought.bases)
+                    writer.Document(
+                        "invasion_entry",
+                        target.playerId,
+                        Unclaimed(fought, coreLevels[target.playerId], planted.ClaimsEndAt)
+                    );
+            }
             writer.Document("invasion_plan", id, invasion);
 
             List<ChatLine> lines = [];
@@ -623,6 +662,22 @@ internal static class GeneratedWorld
             target.marks = new string(InvasionBase.HeldMark, rules.waves - 1) + InvasionBase.LostMark;
         }
         return run;
+    }
+
+    /// <summary>A member's rewards of a run fought as <see cref="Fought"/> leaves it, none of them claimed.</summary>
+    private static InvasionEntry Unclaimed(InvasionRun run, int coreLevel, long claimUntil)
+    {
+        var (events, rust) = (ShippedBalance.Pack.events, ShippedBalance.Pack.events.invasion);
+        var terms = new RewardTerms { scale = events.Scale(coreLevel), featured = events.Featured(1) };
+        return new InvasionEntry
+        {
+            day = GameDay.Of(run.startsAt),
+            claimUntil = claimUntil,
+            points = Enumerable.Range(1, rust.waves - 1).Sum(rust.HoldPoints),
+            sharedTier = rust.allianceRewards.IndexOf(rust.AllianceReward(run.HeldShare(rust))!),
+            personal = terms,
+            shared = RecordJson.Copy(terms),
+        };
     }
 
     private static ChatLine Line(long id, string channel, long speaker, string tag, Random random, long now) =>
@@ -651,6 +706,24 @@ internal static class GeneratedWorld
         public int hour;
         public long notBefore;
         public InvasionRun? run;
+        public bool isOver;
+    }
+
+    private sealed class InvasionEntry
+    {
+        public long day;
+        public long claimUntil;
+        public long points;
+        public int sharedTier = -1;
+        public RewardTerms personal = new();
+        public RewardTerms shared = new();
+    }
+
+    private sealed class RewardTerms
+    {
+        public double scale;
+        public string featured = "";
+        public List<int> paid = [];
     }
 
     private sealed class RallyPlan

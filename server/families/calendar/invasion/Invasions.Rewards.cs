@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Zarvikon.Server;
 
 public sealed partial class Invasions
@@ -26,7 +28,7 @@ public sealed partial class Invasions
     private InvasionEntry EntryOrBlank(Player player, long startsAt) =>
         EntryOrBlank(player, startsAt, _entries.Find(player.Id));
 
-    /// <param name="entry">The player's, taken by <see cref="Documents{T}.Peek"/> for reading only.</param>
+    /// <param name="entry">The player's, taken for reading only.</param>
     private InvasionEntry EntryOrBlank(Player player, long startsAt, InvasionEntry? entry) =>
         entry is not null && entry.day == GameDay.Of(startsAt) ? entry : Blank(player, startsAt);
 
@@ -57,21 +59,92 @@ public sealed partial class Invasions
             Close(player);
     }
 
+    /// <summary>
+    /// The entries whose claims have run out by the duty's time, the earliest first: as many as half a slice of the
+    /// writer holds, as the alliances that keep the same hour all run out together, and mailing each member what they
+    /// left unclaimed stores their mailbox. Each is closed as of its own time, and whatever reads an entry or a mailbox
+    /// before the duty comes to it has it closed first (<see cref="CloseFirst"/>), so nothing sees it otherwise.
+    /// </summary>
     private void CloseExpired()
     {
-        foreach (var player in PlayersOf(_entries.Ids.Where(id => _entries[id].claimUntil <= Now)))
+        var started = Stopwatch.GetTimestamp();
+        var hasClosed = false;
+        while (ClaimsDue.FirstDueBy(Now, ClosedPerLook, _ => false) is [_, ..] due)
         {
-            Close(player);
-            Push(player);
+            foreach (var playerId in due)
+            {
+                if (hasClosed && Realm.HasHadItsSlice(started))
+                {
+                    // While time missed is caught up on, the rest are closed at their own times before anything
+                    // later is done; on time, they give way to what falls due meanwhile, having nothing that it reads.
+                    var isCatchingUp = Now < Realm.Present - CommandGate.LateSeconds;
+                    _closingOnAt = isCatchingUp ? Now : Realm.Present;
+                    return;
+                }
+                CloseRunOut(playerId);
+                hasClosed = true;
+            }
         }
     }
 
-    private void Close(Player player)
+    /// <summary>Closes the entry of that player, whose claims have run out, as of the time they did.</summary>
+    private void CloseRunOut(long playerId)
     {
-        var entry = _entries[player.Id];
-        MailUnclaimed(player, MailTexts.InvasionName.Ar, [.. PersonalTiers(entry), .. SharedTiers(entry)]);
-        _entries.Remove(player.Id);
+        if (_entries.PeekQuietly(playerId) is not { claimUntil: var until })
+            return;
+        if (Realm.Find(playerId) is not { } player)
+        {
+            Quietly(() => _entries.Remove(playerId));
+            return;
+        }
+        Realm.AsOf(
+            until,
+            () =>
+            {
+                Close(player);
+                Push(player);
+            }
+        );
     }
+
+    /// <summary>
+    /// Before a player's entry or mailbox is read or written within a turn, an entry whose claims have run out by the
+    /// turn's time is closed, as it would have been then.
+    /// </summary>
+    private void CloseFirst(long playerId)
+    {
+        if (_isClosing || Realm.Turn is null || _entries.PeekQuietly(playerId) is not { } entry)
+            return;
+        if (entry.claimUntil <= Now)
+            CloseRunOut(playerId);
+    }
+
+    private void Close(Player player) =>
+        Quietly(() =>
+        {
+            var entry = _entries[player.Id];
+            MailUnclaimed(player, MailTexts.InvasionName.Ar, [.. PersonalTiers(entry), .. SharedTiers(entry)]);
+            _entries.Remove(player.Id);
+        });
+
+    /// <summary>Reads and writes an entry, and the mailbox, without closing the entry first.</summary>
+    private void Quietly(Action work)
+    {
+        var was = _isClosing;
+        _isClosing = true;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            _isClosing = was;
+        }
+    }
+
+    /// <summary>The entry as a view shows it, with none once its claims have run out, which the turn has yet to close.</summary>
+    private InvasionEntry? Open(long playerId) =>
+        _entries.PeekQuietly(playerId) is { claimUntil: var until } entry && until > Now ? entry : null;
 
     private List<EventRewardView> PersonalTiers(InvasionEntry entry, bool isOver = false) =>
         [

@@ -12,7 +12,7 @@ public sealed partial class Invasions
         var nextStart = alliance is null ? 0 : NextStart(alliance, plan);
         var entry = plan.run is null
             ? Blank(player, Math.Max(Now, nextStart))
-            : EntryOrBlank(player, plan.run.startsAt, _entries.Peek(player.Id));
+            : EntryOrBlank(player, plan.run.startsAt, Open(player.Id));
         var isOver = plan is { run: not null, isOver: true };
         var view = new InvasionMessage
         {

@@ -3,14 +3,30 @@ namespace Zarvikon.Server;
 /// <summary>The Rust invasions: each alliance's hour, and its runs from the first wave to the last claim.</summary>
 public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 {
+    /// <summary>Logged with the first write that closes the entries whose claims have run out at the same time.</summary>
+    public const string ClaimsRanOut = "An invasion's claims ran out";
+
     private readonly Documents<InvasionPlan> _plans = realm.Documents<InvasionPlan>("invasion_plan");
     private readonly Documents<InvasionEntry> _entries = realm.PlayerDocuments<InvasionEntry>("invasion_entry");
     private DutyIndex? _expiries;
     private DutyIndex? _steps;
 
+    /// <summary>How many entries whose claims have run out are looked up at a time, the earliest first.</summary>
+    private const int ClosedPerLook = 32;
+
+    /// <summary>
+    /// When the entries still to be closed after a slice are due, if that is later than their claims' end: the second
+    /// in which the slice left them, while the server runs on time. Not kept, so that after a restart they are closed
+    /// at their own times, before anything later.
+    /// </summary>
+    private long _closingOnAt;
+
+    /// <summary>While an entry is closed or removed, whose own reads must not close it again.</summary>
+    private bool _isClosing;
+
     public override IEnumerable<Operation> Operations =>
         [
-            new(InvasionOps.List, List),
+            new(InvasionOps.List, Look),
             ForOfficers(InvasionOps.Hour, SetHour),
             ForMembers(InvasionOps.Claim, ClaimPersonal),
             ForMembers(InvasionOps.ClaimAlliance, ClaimShared),
@@ -20,8 +36,15 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
     public override IEnumerable<Duty> Duties()
     {
-        if (Expiries.Next() is { } firstId && _entries.Peek(firstId) is { } first)
-            yield return new Duty(first.claimUntil, CloseExpired);
+        // It reads none of the games, and reaches a crowd a few at a time (see CloseExpired): its first write is logged.
+        if (Expiries.Next() is { } firstId && _entries.PeekQuietly(firstId) is { } first)
+            yield return new Duty(
+                Math.Max(first.claimUntil, _closingOnAt),
+                CloseExpired,
+                IsLocal: true,
+                Moment: first.claimUntil > _closingOnAt ? ClaimsRanOut : null,
+                IsPaced: true
+            );
 
         if (Steps.Next() is { } id && Alliances.Find((int)id) is { } alliance)
         {
@@ -36,12 +59,15 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
     /// <summary>By the players' ids.</summary>
     private DutyIndex Expiries => _expiries ??= WatchedExpiries();
 
+    /// <summary>The entries by when their claims run out, for closing those that have, the earliest first.</summary>
+    private DocumentsDue<InvasionEntry> ClaimsDue => field ??= new(_entries, entry => entry.claimUntil);
+
     /// <summary>By the alliances' ids, kept up with their plans and with the alliances that are founded and go.</summary>
     private DutyIndex Steps => _steps ??= WatchedSteps();
 
     private DutyIndex WatchedExpiries()
     {
-        var expiries = new DutyIndex(() => _entries.Ids, id => _entries.Peek(id)?.claimUntil);
+        var expiries = new DutyIndex(() => _entries.Ids, id => _entries.PeekQuietly(id)?.claimUntil);
         _entries.Stored += expiries.Stale;
         return expiries;
     }
@@ -56,6 +82,23 @@ public sealed partial class Invasions(Realm realm) : CalendarFamily(realm)
 
     private long? FirstStepAt(long allianceId) =>
         Alliances.Peek(allianceId) is { } alliance ? NextSteps(alliance).Min(step => (long?)step.At) : null;
+
+    /// <summary>The view, with the asker's entry closed first if its claims have run out, and its letters sent.</summary>
+    private OpResult Look(Player player, ClientMessage ask)
+    {
+        CloseFirst(player.Id);
+        return List(player, ask);
+    }
+
+    public override void Started()
+    {
+        ClaimsDue.Fill();
+        _entries.Opening += CloseFirst;
+        Realm.Family<Mail>().Opening += CloseFirst;
+    }
+
+    /// <summary>An entry whose claims have run out goes with the account unmailed, as its mailbox does.</summary>
+    public override void OnDeleted(Player player) => Quietly(() => _entries.Remove(player.Id));
 
     public override void OnMemberLeft(Alliance alliance, Player player)
     {
