@@ -585,21 +585,22 @@ public sealed partial class Realm
             throw new InvalidOperationException("The duty changed nothing, so it would be due for ever.");
     }
 
-    /// <param name="which">Of the duties, those among which the first is found; all if null.</param>
+    /// <param name="which">
+    /// Whether a family's first duty is for the caller: a family whose first is not waits, as its others come after it.
+    /// </param>
     private (Family Family, Duty Duty)? NextDuty(Func<Duty, bool>? which = null)
     {
         (Family Family, Duty Duty)? next = null;
         foreach (var family in _families.Where(family => _pausedUntil.GetValueOrDefault(family) <= Present))
         {
             Duty? first = null;
-            if (
-                !Guarded(
-                    "Listing duties",
-                    () => first = family.Duties().Where(duty => which is null || which(duty)).MinBy(duty => duty.Order)
-                )
-            )
+            if (!Guarded("Listing duties", () => first = family.Duties().MinBy(duty => duty.Order)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-            else if (first is not null && (next is null || first.Order.CompareTo(next.Value.Duty.Order) < 0))
+            else if (
+                first is not null
+                && (which is null || which(first))
+                && (next is null || first.Order.CompareTo(next.Value.Duty.Order) < 0)
+            )
                 next = (family, first);
         }
         return next;
