@@ -121,7 +121,8 @@ public abstract class Family(Realm realm)
 /// </param>
 /// <param name="IsPaced">
 /// Whether it goes through a crowd a few at a time, due again until it has reached them all: while the server runs on
-/// time, the beat pauses after each write that runs it, so that it takes only a share of the writer and of the log.
+/// time, it runs beside the beat, which goes on with the rest, and pauses after each write that runs it, so that it
+/// takes only a share of the writer and of the log. Its family's other duties wait for it, as they come after it.
 /// </param>
 /// <param name="Moment">
 /// What everybody may see the world do then, such as a day's beginning: the write that does it is logged, with how long

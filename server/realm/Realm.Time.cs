@@ -66,13 +66,26 @@ public sealed partial class Realm
     /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
     private readonly Queue<(List<long> Players, Action<Player> Work)> _spread = [];
 
+    /// <summary>
+    /// The paced duties that run on time, write after write with their pauses, beside the beat: the beat's own work of
+    /// each second goes on meanwhile.
+    /// </summary>
+    private Task _pacing = Task.CompletedTask;
+
     /// <summary>Beats once a second until it is stopped, which it heeds between two writes.</summary>
     public async Task KeepBeating(CancellationToken stop)
     {
         using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
         using var stopping = stop.Register(timer.Dispose);
-        while (await timer.WaitForNextTickAsync(CancellationToken.None))
-            await Beat(stop);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(CancellationToken.None))
+                await Beat(stop, waitsForPaced: false);
+        }
+        finally
+        {
+            await _pacing;
+        }
     }
 
     /// <summary>
@@ -82,11 +95,40 @@ public sealed partial class Realm
     public Task Beat() => Beat(CancellationToken.None);
 
     /// <param name="stop">Heeded between two writes and within a slice: what is left stays due in the stored world.</param>
-    internal async Task Beat(CancellationToken stop)
+    /// <param name="waitsForPaced">
+    /// Whether it ends only once the paced duties under way are done, and what waited for them: a beat a second leaves
+    /// them to go on through the next.
+    /// </param>
+    internal async Task Beat(CancellationToken stop, bool waitsForPaced = true)
+    {
+        await RunDutiesInTurn(stop);
+        var spreads = _pacing.IsCompleted;
+        if (spreads)
+            await DoSpreadWork(stop);
+        if (stop.IsCancellationRequested)
+            return;
+        await Tend(stop);
+        if (!waitsForPaced || spreads)
+            return;
+
+        while (!_pacing.IsCompleted)
+        {
+            await _pacing;
+            await RunDutiesInTurn(stop);
+        }
+        await DoSpreadWork(stop);
+        if (!stop.IsCancellationRequested)
+            await Tend(stop);
+    }
+
+    /// <summary>
+    /// Runs the duties that have fallen due, each in a turn of its own, a paced one that runs on time beside the rest.
+    /// </summary>
+    private async Task RunDutiesInTurn(CancellationToken stop)
     {
         while (
             !stop.IsCancellationRequested
-            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, pause)
+            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, isPacedDue, rest)
         )
         {
             if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
@@ -109,28 +151,41 @@ public sealed partial class Realm
                 player.BuildAhead(stored);
                 try
                 {
-                    // It may go on to a paced duty, whose pause is kept as well.
-                    (ran, _, _, pause) = await Write(() => RunNextDuty(mayWake: true, stop));
+                    // It may find a paced duty due, which goes on beside the beat as well.
+                    (ran, _, _, var isAlsoDue, rest) = await Write(() => RunNextDuty(mayWake: true, stop));
+                    isPacedDue |= isAlsoDue;
                 }
                 finally
                 {
                     player.ForgetBuiltAhead();
                 }
             }
+            if (isPacedDue)
+                StartPacing(stop);
             if (!ran)
                 break;
-            if (pause > TimeSpan.Zero)
-                await Task.Delay(pause, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (rest > TimeSpan.Zero)
+                await Task.Delay(rest, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
+    }
+
+    /// <summary>
+    /// What the duties left to be done for each of a crowd, which waits for a paced duty under way: both at once would
+    /// take half the writer.
+    /// </summary>
+    private async Task DoSpreadWork(CancellationToken stop)
+    {
         while (
             !stop.IsCancellationRequested
             && await Write(() => _spread.TryDequeue(out var next) ? next : default)
                 is { Players: { } crowd, Work: { } each }
         )
             await InSlices(crowd, player => DoSpread(player, each), stop, isPaced: true);
-        if (stop.IsCancellationRequested)
-            return;
+    }
 
+    /// <summary>The beat's own work of each second: the bans, the ticks, the world feed and the idle games.</summary>
+    private async Task Tend(CancellationToken stop)
+    {
         var players = await Write(() =>
         {
             Guarded("Reading the bans", TurnAwayBanned);
@@ -231,7 +286,8 @@ public sealed partial class Realm
                 slice = Stopwatch.GetElapsedTime(started);
                 return next;
             });
-            if (isPaced && next < players.Count)
+            // After the last slice too, as the next work may follow at once.
+            if (isPaced)
                 await Task.Delay(RestPerWrite * slice, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
@@ -332,55 +388,110 @@ public sealed partial class Realm
     /// <param name="mayWake">Whether it may take out a game that is put away, or must leave it to be built first.</param>
     /// <param name="stop">Heeded after each duty: the rest stay due, and run after the next start.</param>
     /// <returns>
-    /// Whether there was one, and it ran, with how long the beat pauses before the next write if it was paced; or else
-    /// the game that it takes out, with its stored text; or else the crowd that is behind its time, to be brought up
-    /// first.
+    /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
+    /// that is behind its time, to be brought up first. With it, whether a paced duty is due on time, which is left to
+    /// run beside the beat, and how long the writer is left to the crowd before the next write: three times as long as
+    /// this one, when it has run duties for the whole slice and more may be due, as a midnight's hundreds are, which
+    /// would otherwise keep the writer busy back to back with the crowd; none once they are nearly overdue.
     /// </returns>
-    private (bool Ran, (Player Player, string Stored)? Away, List<Player>? Behind, TimeSpan Pause) RunNextDuty(
-        bool mayWake,
-        CancellationToken stop
-    )
+    private (
+        bool Ran,
+        (Player Player, string Stored)? Away,
+        List<Player>? Behind,
+        bool IsPacedDue,
+        TimeSpan Pause
+    ) RunNextDuty(bool mayWake, CancellationToken stop)
     {
         // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
         // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
         var started = Stopwatch.GetTimestamp();
-        var written = Storage.BytesWritten;
         var ran = false;
         long? crowdIsAt = null;
-        while (NextDuty() is var (family, duty) && duty.At <= Present)
+        while (NextDuty(IsInTurn) is var (family, duty) && duty.At <= Present)
         {
             if (!mayWake && duty.Wakes != 0 && Find(duty.Wakes) is { } player && StoredIfAway(player) is { } stored)
-                return ran ? (true, null, null, default) : (false, (player, stored), null, default);
+                return ran
+                    ? (true, null, null, IsPacedDue(), default)
+                    : (false, (player, stored), null, IsPacedDue(), default);
             var judgesCrowd = JudgesCrowd(family, duty, isCatchingUp: false);
             var isBroughtUp = _crowdFor is var (crowdFamily, at, _) && crowdFamily == family && at == duty.At;
             if (!mayWake && !isBroughtUp && judgesCrowd)
             {
                 if (ran)
-                    return (true, null, null, default);
+                    return (true, null, null, IsPacedDue(), default);
                 _crowdFor = (family, duty.At, Present - CommandGate.LateSeconds);
                 if (CrowdBehind(duty.At, _crowdFor.Value.SafeBy) is [_, ..] behind)
-                    return (false, null, behind, default);
+                    return (false, null, behind, IsPacedDue(), default);
             }
 
             // Those who fell behind since the crowd was brought up are few, and ticked here; once in the write.
-            if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At))
-                return (ran, null, null, default);
+            if (!RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: crowdIsAt == duty.At, IsInTurn))
+                return (ran, null, null, IsPacedDue(), default);
             if (judgesCrowd)
                 crowdIsAt = duty.At;
             ran = true;
             mayWake = false;
-            if (duty.IsPaced && duty.At >= Present - CatchingUpSeconds)
-                return (true, null, null, Pause(Stopwatch.GetElapsedTime(started), Storage.BytesWritten - written));
-            if (Stopwatch.GetElapsedTime(started) >= BeatSlice || stop.IsCancellationRequested)
+            if (stop.IsCancellationRequested)
                 break;
+            if (Stopwatch.GetElapsedTime(started) is var slice && slice >= BeatSlice)
+                return (true, null, null, IsPacedDue(), IsNearlyOverdue() ? default : RestPerWrite * slice);
         }
-        return (ran, null, null, default);
+        return (ran, null, null, IsPacedDue(), default);
+    }
+
+    /// <summary>
+    /// Whether the next duty is so late that a rest would leave it overdue, for the writes of messages to run: the beat
+    /// then runs them back to back, as a backlog of them would otherwise hold up every message.
+    /// </summary>
+    private bool IsNearlyOverdue() => NextDuty(IsInTurn) is var (_, next) && next.At < Present - (DutySlackSeconds - 1);
+
+    /// <summary>
+    /// Whether a paced duty runs beside the beat rather than in its turn among the rest: while the server runs on time.
+    /// While it catches up on time it was down, such a duty reaches every game at its own time before anything later
+    /// is done, and does not pause.
+    /// </summary>
+    private bool IsPacedOnTime(Duty duty) => duty.IsPaced && duty.At >= Present - CatchingUpSeconds;
+
+    private bool IsInTurn(Duty duty) => !IsPacedOnTime(duty);
+
+    private bool IsPacedDue() => NextDuty(IsPacedOnTime) is var (_, duty) && duty.At <= Present;
+
+    /// <summary>Has the paced duties that are due run beside the beat, unless they are already.</summary>
+    private void StartPacing(CancellationToken stop)
+    {
+        if (_pacing.IsCompleted)
+            _pacing = Pace(stop);
+    }
+
+    /// <summary>
+    /// Runs the paced duties that are due on time, a write at a time, and pauses after each for three times as long as
+    /// the write, as the overdue duties rest, and longer if need be, until the write and its pause have lasted as long
+    /// as the documents that it wrote take at their share of the log: so that each takes a quarter of the writer at
+    /// most, and gives the log less than the crowd does.
+    /// </summary>
+    /// <param name="stop">Heeded between two writes: what is left stays due in the stored world.</param>
+    private async Task Pace(CancellationToken stop)
+    {
+        // The beat goes on at once.
+        await Task.Yield();
+        while (!stop.IsCancellationRequested && await Write(RunPacedDuty) is { } pause)
+            await Task.Delay(pause, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    /// <returns>How long to pause before the next write, or null if no paced duty is due on time.</returns>
+    private TimeSpan? RunPacedDuty()
+    {
+        var started = Stopwatch.GetTimestamp();
+        var written = Storage.BytesWritten;
+        if (NextDuty(IsPacedOnTime) is not var (family, duty) || duty.At > Present)
+            return null;
+        RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: false, IsPacedOnTime);
+        return Pause(Stopwatch.GetElapsedTime(started), Storage.BytesWritten - written);
     }
 
     /// <summary>
     /// How long the beat leaves the writer to the crowd after a write that ran a paced duty: three times as long as the
-    /// write, as the overdue duties rest, so that it takes a quarter of the writer at most, and longer still if what it
-    /// wrote would give the log more than its share of a second.
+    /// write, and longer still if what it wrote would give the log more than its share of a second.
     /// </summary>
     private static TimeSpan Pause(TimeSpan write, long bytes) =>
         TimeSpan.FromTicks(
@@ -411,7 +522,15 @@ public sealed partial class Realm
     /// </param>
     /// <returns>Whether it ran.</returns>
     /// <param name="crowdIsUp">Whether the crowd has been ticked up to the duty's time in this write.</param>
-    private bool RunDuty(Family family, Duty duty, bool isCatchingUp, long? started, bool crowdIsUp = false)
+    /// <param name="which">Of the family's duties due by then, those of which the first is run.</param>
+    private bool RunDuty(
+        Family family,
+        Duty duty,
+        bool isCatchingUp,
+        long? started,
+        bool crowdIsUp = false,
+        Func<Duty, bool>? which = null
+    )
     {
         Now = duty.At;
         try
@@ -419,7 +538,7 @@ public sealed partial class Realm
             // What the players earned before the duty must be counted before it.
             if (JudgesCrowd(family, duty, isCatchingUp) && !crowdIsUp && !TickCrowd(family, duty, started))
                 return false;
-            if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family)))
+            if (!Guarded($"A duty of {family.GetType().Name}", () => RunEarliestDuty(family, which)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
             return true;
         }
@@ -448,13 +567,16 @@ public sealed partial class Realm
         return true;
     }
 
-    private void RunEarliestDuty(Family family)
+    private void RunEarliestDuty(Family family, Func<Duty, bool>? which)
     {
         // Listed again within the turn, so that the documents which the duty holds on to are saved.
         Duty? duty = null;
         var changed = Transact(() =>
         {
-            duty = family.Duties().Where(listed => listed.At <= Now).MinBy(listed => listed.Order);
+            duty = family
+                .Duties()
+                .Where(listed => listed.At <= Now && (which is null || which(listed)))
+                .MinBy(listed => listed.Order);
             duty?.Run();
         });
         if (changed && duty?.Moment is { } moment)
@@ -463,7 +585,10 @@ public sealed partial class Realm
             throw new InvalidOperationException("The duty changed nothing, so it would be due for ever.");
     }
 
-    private (Family Family, Duty Duty)? NextDuty()
+    /// <param name="which">
+    /// Whether a family's first duty is for the caller: a family whose first is not waits, as its others come after it.
+    /// </param>
+    private (Family Family, Duty Duty)? NextDuty(Func<Duty, bool>? which = null)
     {
         (Family Family, Duty Duty)? next = null;
         foreach (var family in _families.Where(family => _pausedUntil.GetValueOrDefault(family) <= Present))
@@ -471,7 +596,11 @@ public sealed partial class Realm
             Duty? first = null;
             if (!Guarded("Listing duties", () => first = family.Duties().MinBy(duty => duty.Order)))
                 _pausedUntil[family] = Present + FailedDutyPauseSeconds;
-            else if (first is not null && (next is null || first.Order.CompareTo(next.Value.Duty.Order) < 0))
+            else if (
+                first is not null
+                && (which is null || which(first))
+                && (next is null || first.Order.CompareTo(next.Value.Duty.Order) < 0)
+            )
                 next = (family, first);
         }
         return next;

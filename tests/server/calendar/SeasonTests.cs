@@ -288,6 +288,69 @@ public sealed class SeasonTests : CalendarTests
         Assert.All(stored, game => Assert.Equal(Replayed(game, (lawAt, "law_energy"), (liftedAt, "")), Game(game)));
     }
 
+    [Fact]
+    public async Task The_next_beat_ticks_the_crowd_and_sends_worlds_while_a_law_is_still_reaching_it()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        // A write reaches a single game, and the reach pauses after each.
+        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
+        var mover = Join(GamePlan.Mid);
+        var crowd = Enumerable.Range(0, 12).Select(_ => Join(GamePlan.Mid)).ToList();
+        var watcher = crowd[0];
+        Assert.Contains(watcher.World.players, other => other.playerId == mover.Id);
+        // Its game is moved behind its client's back.
+        mover.Disconnect();
+        // The crowd is as far behind as the beat leaves it.
+        Server.Pass(TimeSpan.FromSeconds(CommandGate.LateSeconds + 10));
+
+        var ids = crowd.ConvertAll(player => player.Id);
+        var (tickedEarly, sentEarly) = (false, false);
+        Task? nextBeat = null;
+        Server.Read(realm =>
+        {
+            var (ticked, sent) = (ids.ConvertAll(id => realm.Find(id)!.TickedTo), realm.Find(watcher.Id)!.WorldSent);
+            realm.AfterEachWrite = () =>
+            {
+                var games = ids.ConvertAll(id => realm.Find(id)!);
+                var lawless = games.FindAll(game => game.Session.Law.Id != "law_energy");
+                if (lawless.Count > 0 && lawless.Count < games.Count)
+                {
+                    tickedEarly |= lawless.Exists(game => game.TickedTo > ticked[games.IndexOf(game)]);
+                    sentEarly |= games[0].WorldSent != sent;
+                }
+                (ticked, sent) = (games.ConvertAll(game => game.TickedTo), games[0].WorldSent);
+                if (lawless.Count != games.Count - 1 || nextBeat is not null)
+                    return;
+
+                // Once the law has reached the first of them, a second passes, the mover's base is moved far off, out
+                // of the watcher's world, and the next second's beat comes.
+                Server.Clock.Advance(TimeSpan.FromSeconds(1));
+                realm.Transact(() =>
+                {
+                    var moved = realm.Find(mover.Id)!;
+                    var layout = moved.Session.ToLayout(realm.Now);
+                    var size = realm.SharedMap.Rules.Size;
+                    layout.world!.baseX = (layout.world.baseX + size / 2) % size;
+                    moved.Replace(layout);
+                });
+                nextBeat = Task.Run(realm.Beat);
+            };
+            return true;
+        });
+
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        await nextBeat!.WaitAsync(TimeSpan.FromMinutes(1));
+        Server.Read(realm => realm.AfterEachWrite = null);
+        Server.Settle();
+
+        Assert.All(crowd, player => Assert.Equal("law_energy", player.Session.Law.Id));
+        Assert.DoesNotContain(watcher.World.players, other => other.playerId == mover.Id);
+        Assert.True(tickedEarly, "No game was ticked while the law was still reaching the crowd.");
+        Assert.True(sentEarly, "No world was sent while the law was still reaching the crowd.");
+    }
+
     /// <summary>With no timers, which would take it out when they ran out.</summary>
     private TestClient Idle(GamePlan? plan = null) =>
         Join(
