@@ -5,7 +5,7 @@ namespace Zarvikon.Tools;
 /// <summary>
 /// What the server has told one player of their game: each command that it acknowledged, with its time and the checksum
 /// after it, and the checksums of every order and state that came after the last of them. The stored game must be one
-/// of those, or stored later than that command.
+/// of those, or stored at a later time than that command's.
 /// </summary>
 internal sealed class Told
 {
@@ -47,7 +47,8 @@ internal sealed class Told
 
     /// <summary>
     /// Whether the stored game holds the last command acknowledged: it is the game as that command or anything told
-    /// after it left it, or a later turn stored it, which a turn lost before it could not have done.
+    /// after it left it, or it was stored at a later time than that command's. Another turn may have stored it so
+    /// before the command came, as a command may come late, so that a command lost then passes too.
     /// </summary>
     public bool Holds(BaseLayout stored)
     {
