@@ -205,6 +205,72 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
     }
 
+    /// <summary>
+    /// A read beside the writer that is still under way as the database closes ends after it, and its connection is
+    /// then the last to close: once the database has failed to reach the disk, it too must leave the log whole, or it
+    /// would copy the log and delete it, with it the only good copy of the pages that the file has lost.
+    /// </summary>
+    [Fact]
+    public async Task A_read_beside_that_outlasts_the_close_leaves_a_failed_database_its_log()
+    {
+        var folder = _home.PathOf("world");
+        new Storage(folder).Dispose();
+        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        using var reading = new ManualResetEventSlim();
+        using var goesOn = new ManualResetEventSlim();
+        Task<string?> read;
+        var storage = new Storage(folder, LongLog, forceDatabase: _ => throw new IOException("The disk failed."));
+        try
+        {
+            void Turn(int turn)
+            {
+                storage.WriteDocument("page", turn, text);
+                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+                storage.Commit();
+            }
+            // Copied only up to the first turn, which leaves the log to be kept from starting over by nothing else.
+            var nothingCopied = Hold(folder);
+            Turn(1);
+            await storage.OnDisk;
+            using (var held = Hold(folder))
+            {
+                nothingCopied.Dispose();
+                Turn(2);
+                await storage.OnDisk;
+                storage.Checkpoint.CopyLog();
+                Assert.True(storage.Checkpoint.HasFailed);
+            }
+            Turn(3);
+            await storage.OnDisk;
+            read = Task.Run(() =>
+                storage.ReadDocumentBeside(
+                    "turn",
+                    0,
+                    utf8 =>
+                    {
+                        reading.Set();
+                        goesOn.Wait();
+                        return Encoding.UTF8.GetString(utf8);
+                    }
+                )
+            );
+            Assert.True(reading.Wait(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            storage.Dispose();
+            goesOn.Set();
+        }
+        Assert.Equal("3", await read);
+        Assert.Equal(0u, LogStartedOver(folder));
+
+        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
+        using var again = new Storage(folder);
+        Assert.Equal("3", again.ReadDocument("turn", 0));
+        Assert.Equal(3, again.ReadDocumentIds("page").Count);
+    }
+
     /// <summary>A read of the database as it stands, held until it is disposed.</summary>
     private static SqliteConnection Hold(string folder)
     {
