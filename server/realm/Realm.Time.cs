@@ -483,10 +483,45 @@ public sealed partial class Realm
     {
         var started = Stopwatch.GetTimestamp();
         var written = Storage.BytesWritten;
-        if (NextDuty(IsPacedOnTime) is not var (family, duty) || duty.At > Present)
+        if (NextDuty(IsPacedOnTime) is not var (family, duty) || duty.At > Present || IsJudgedBefore(family, duty))
             return null;
         RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: false, IsPacedOnTime);
         return Pause(Stopwatch.GetElapsedTime(started), Storage.BytesWritten - written);
+    }
+
+    /// <summary>
+    /// Whether a duty that judges the crowd is due before that paced one, which then leaves the writer to the beat until
+    /// it has run: the games that a paced duty reaches are brought up to its time, past the time at which the other
+    /// judges them. Of two due at once, the family listed first goes first, as it does in the beat.
+    /// </summary>
+    private bool IsJudgedBefore(Family paced, Duty duty)
+    {
+        var isListedBefore = true;
+        foreach (var family in _families)
+        {
+            if (family == paced)
+                isListedBefore = false;
+            else if (_pausedUntil.GetValueOrDefault(family) <= Present)
+            {
+                var judges = false;
+                var isBefore = isListedBefore;
+                Guarded(
+                    "Listing duties",
+                    () =>
+                        judges = family
+                            .Duties()
+                            .Any(other =>
+                                other.At <= Present
+                                && JudgesCrowd(family, other, isCatchingUp: false)
+                                && other.Order.CompareTo(duty.Order) is var order
+                                && (order < 0 || (order == 0 && isBefore))
+                            )
+                );
+                if (judges)
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
