@@ -183,7 +183,11 @@ public sealed partial class Realm
             await InSlices(crowd, player => DoSpread(player, each), stop, isPaced: true);
     }
 
-    /// <summary>The beat's own work of each second: the bans, the ticks, the world feed and the idle games.</summary>
+    /// <summary>
+    /// The beat's own work of each second: the bans, the ticks, the world feed and the idle games. None is put away
+    /// while a paced duty is under way, as a law's reach passes over the games that are put away: one put away before
+    /// the reach came to it would be given the law only when next taken out, and be away all that time without it.
+    /// </summary>
     private async Task Tend(CancellationToken stop)
     {
         var players = await Write(() =>
@@ -197,7 +201,8 @@ public sealed partial class Realm
         await TickBuiltAhead(players, Tick, stop);
         await Write(_feed.RefreshBases);
         await InSlices(players.ConvertAll(listed => listed.Player), _feed.RefreshInTurn, stop);
-        await Write(PutAwayIdleGames);
+        if (_pacing.IsCompleted)
+            await Write(PutAwayIdleGames);
     }
 
     /// <summary>

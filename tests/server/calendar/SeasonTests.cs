@@ -407,6 +407,51 @@ public sealed class SeasonTests : CalendarTests
         Assert.All(ids, id => Assert.Equal("law_energy", Server.Read(realm => realm.Find(id)!.Session.Law.Id)));
     }
 
+    [Fact]
+    public async Task A_game_that_falls_idle_while_a_law_is_reaching_the_crowd_stays_out_until_the_law_has_reached_it()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        var idle = Idle();
+        idle.Disconnect();
+        // The law's reach is held up before it comes to this game, whose player has been away almost long enough for
+        // it to be put away.
+        Server.Read(realm =>
+        {
+            DayCountTests.PausedUntil(realm)[realm.Family<Seasons>()] = long.MaxValue;
+            return true;
+        });
+        Server.Clock.Advance(TimeSpan.FromSeconds(Player.RestSeconds - 1));
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        Assert.True(IsOut(idle));
+
+        // The next beat comes while the reach is under way, and long enough after for the game to be put away.
+        Server.Read(realm =>
+        {
+            Pacing.SetValue(realm, new TaskCompletionSource().Task);
+            return true;
+        });
+        Server.Clock.Advance(TimeSpan.FromSeconds(2));
+        await Server.Realm.Beat(CancellationToken.None, waitsForPaced: false).WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.True(IsOut(idle));
+
+        Server.Read(realm =>
+        {
+            Pacing.SetValue(realm, Task.CompletedTask);
+            DayCountTests.PausedUntil(realm).Remove(realm.Family<Seasons>());
+            return true;
+        });
+        Server.Settle();
+        // Reached, it is put away in its time with the law.
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(IsOut(idle));
+        var stored = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, idle.Id))!;
+        Assert.Equal("law_energy", RecordJson.Read<BaseLayout>(stored).seasonLaw);
+    }
+
+    private bool IsOut(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.IsAwake);
+
     /// <summary>The paced duties under way beside the beat.</summary>
     private static readonly FieldInfo Pacing = typeof(Realm).GetField(
         "_pacing",
