@@ -183,7 +183,11 @@ public sealed partial class Realm
             await InSlices(crowd, player => DoSpread(player, each), stop, isPaced: true);
     }
 
-    /// <summary>The beat's own work of each second: the bans, the ticks, the world feed and the idle games.</summary>
+    /// <summary>
+    /// The beat's own work of each second: the bans, the ticks, the world feed and the idle games. None is put away
+    /// while a paced duty is under way, as a law's reach passes over the games that are put away: one put away before
+    /// the reach came to it would be given the law only when next taken out, and be away all that time without it.
+    /// </summary>
     private async Task Tend(CancellationToken stop)
     {
         var players = await Write(() =>
@@ -197,7 +201,8 @@ public sealed partial class Realm
         await TickBuiltAhead(players, Tick, stop);
         await Write(_feed.RefreshBases);
         await InSlices(players.ConvertAll(listed => listed.Player), _feed.RefreshInTurn, stop);
-        await Write(PutAwayIdleGames);
+        if (_pacing.IsCompleted)
+            await Write(PutAwayIdleGames);
     }
 
     /// <summary>
@@ -483,10 +488,45 @@ public sealed partial class Realm
     {
         var started = Stopwatch.GetTimestamp();
         var written = Storage.BytesWritten;
-        if (NextDuty(IsPacedOnTime) is not var (family, duty) || duty.At > Present)
+        if (NextDuty(IsPacedOnTime) is not var (family, duty) || duty.At > Present || IsJudgedBefore(family, duty))
             return null;
         RunDuty(family, duty, isCatchingUp: false, started: null, crowdIsUp: false, IsPacedOnTime);
         return Pause(Stopwatch.GetElapsedTime(started), Storage.BytesWritten - written);
+    }
+
+    /// <summary>
+    /// Whether a duty that judges the crowd is due before that paced one, which then leaves the writer to the beat until
+    /// it has run: the games that a paced duty reaches are brought up to its time, past the time at which the other
+    /// judges them. Of two due at once, the family listed first goes first, as it does in the beat.
+    /// </summary>
+    private bool IsJudgedBefore(Family paced, Duty duty)
+    {
+        var isListedBefore = true;
+        foreach (var family in _families)
+        {
+            if (family == paced)
+                isListedBefore = false;
+            else if (_pausedUntil.GetValueOrDefault(family) <= Present)
+            {
+                var judges = false;
+                var isBefore = isListedBefore;
+                Guarded(
+                    "Listing duties",
+                    () =>
+                        judges = family
+                            .Duties()
+                            .Any(other =>
+                                other.At <= Present
+                                && JudgesCrowd(family, other, isCatchingUp: false)
+                                && other.Order.CompareTo(duty.Order) is var order
+                                && (order < 0 || (order == 0 && isBefore))
+                            )
+                );
+                if (judges)
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

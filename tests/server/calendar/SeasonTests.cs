@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Zarvikon.Server.Tests;
 
 public sealed class SeasonTests : CalendarTests
@@ -349,6 +351,140 @@ public sealed class SeasonTests : CalendarTests
         Assert.DoesNotContain(watcher.World.players, other => other.playerId == mover.Id);
         Assert.True(tickedEarly, "No game was ticked while the law was still reaching the crowd.");
         Assert.True(sentEarly, "No world was sent while the law was still reaching the crowd.");
+    }
+
+    [Fact]
+    public async Task A_law_still_reaching_the_crowd_waits_for_a_duty_before_it_that_judges_the_games()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        // A write reaches a single game.
+        Server.Restart(adjust: settings =>
+            settings with
+            {
+                BeatSlice = TimeSpan.Zero,
+                Families = [.. settings.Families, typeof(CrowdJudge)],
+            }
+        );
+        // Their players are away, and their games out: the law is given to each at the reach's time.
+        var crowd = Enumerable.Range(0, 6).Select(_ => Join(GamePlan.Mid)).ToList();
+        crowd.ForEach(player => player.Disconnect());
+        var ids = crowd.ConvertAll(player => player.Id);
+        var judgedAt = Server.Now + 1;
+        Server.Do(realm =>
+        {
+            realm.Family<CrowdJudge>().Plan(judgedAt, ids);
+            DayCountTests.PausedUntil(realm)[realm.Family<Seasons>()] = long.MaxValue;
+        });
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+
+        // The reach goes on beside the beat, and a little after it has reached the first of them, the judge falls due.
+        var hasPassed = false;
+        var pacing = Server.Read(realm =>
+        {
+            DayCountTests.PausedUntil(realm).Remove(realm.Family<Seasons>());
+            realm.AfterEachWrite = () =>
+            {
+                if (hasPassed || ids.Count(id => realm.Find(id)!.Session.Law.Id == "law_energy") != 1)
+                    return;
+                hasPassed = true;
+                Server.Clock.Advance(TimeSpan.FromSeconds(2));
+            };
+            typeof(Realm)
+                .GetMethod("StartPacing", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(realm, [CancellationToken.None]);
+            return (Task)Pacing.GetValue(realm)!;
+        });
+        await pacing.WaitAsync(TimeSpan.FromMinutes(1));
+        Server.Read(realm => realm.AfterEachWrite = null);
+        Server.Settle();
+
+        Assert.True(hasPassed);
+        var seen = Server.Read(realm => realm.Family<CrowdJudge>().Seen);
+        Assert.Equal(ids.Order(), seen.Keys.Order());
+        Assert.All(seen.Values, tickedTo => Assert.InRange(tickedTo, 0, judgedAt));
+        Assert.All(ids, id => Assert.Equal("law_energy", Server.Read(realm => realm.Find(id)!.Session.Law.Id)));
+    }
+
+    [Fact]
+    public async Task A_game_that_falls_idle_while_a_law_is_reaching_the_crowd_stays_out_until_the_law_has_reached_it()
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        Server.PassTo(Season(_ann).endsAt);
+        var idle = Idle();
+        idle.Disconnect();
+        // The law's reach is held up before it comes to this game, whose player has been away almost long enough for
+        // it to be put away.
+        Server.Read(realm =>
+        {
+            DayCountTests.PausedUntil(realm)[realm.Family<Seasons>()] = long.MaxValue;
+            return true;
+        });
+        Server.Clock.Advance(TimeSpan.FromSeconds(Player.RestSeconds - 1));
+        Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
+        Assert.True(IsOut(idle));
+
+        // The next beat comes while the reach is under way, and long enough after for the game to be put away.
+        Server.Read(realm =>
+        {
+            Pacing.SetValue(realm, new TaskCompletionSource().Task);
+            return true;
+        });
+        Server.Clock.Advance(TimeSpan.FromSeconds(2));
+        await Server.Realm.Beat(CancellationToken.None, waitsForPaced: false).WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.True(IsOut(idle));
+
+        Server.Read(realm =>
+        {
+            Pacing.SetValue(realm, Task.CompletedTask);
+            DayCountTests.PausedUntil(realm).Remove(realm.Family<Seasons>());
+            return true;
+        });
+        Server.Settle();
+        // Reached, it is put away in its time with the law.
+        Server.Pass(TimeSpan.FromSeconds(Player.RestSeconds + 1));
+        Assert.False(IsOut(idle));
+        var stored = Server.Read(realm => realm.Storage.ReadDocument(Player.DocumentKind, idle.Id))!;
+        Assert.Equal("law_energy", RecordJson.Read<BaseLayout>(stored).seasonLaw);
+    }
+
+    private bool IsOut(TestClient player) => Server.Read(realm => realm.Find(player.Id)!.IsAwake);
+
+    /// <summary>The paced duties under way beside the beat.</summary>
+    private static readonly FieldInfo Pacing = typeof(Realm).GetField(
+        "_pacing",
+        BindingFlags.NonPublic | BindingFlags.Instance
+    )!;
+
+    /// <summary>Looks at a crowd's games at a time of its own, as a duty does that judges them.</summary>
+    public sealed class CrowdJudge(Realm realm) : Family(realm)
+    {
+        private readonly Document<Planned> _planned = realm.Document<Planned>("crowd_judge");
+
+        /// <summary>How far each game had been brought when it was looked at.</summary>
+        public Dictionary<long, long> Seen { get; } = [];
+
+        public void Plan(long at, List<long> playerIds) =>
+            _planned.Value = new Planned { at = at, playerIds = playerIds };
+
+        public override IEnumerable<Duty> Duties() =>
+            _planned.Value is { at: > 0, judged: false } planned ? [new(planned.at, Judge)] : [];
+
+        private void Judge()
+        {
+            var planned = _planned.Value;
+            planned.judged = true;
+            planned.playerIds.ForEach(id => Seen[id] = Realm.Find(id)!.TickedTo);
+        }
+
+        public sealed class Planned
+        {
+            public long at;
+            public List<long> playerIds = [];
+            public bool judged;
+        }
     }
 
     /// <summary>With no timers, which would take it out when they ran out.</summary>
