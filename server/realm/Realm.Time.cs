@@ -480,8 +480,11 @@ public sealed partial class Realm
         // The beat goes on at once.
         await Task.Yield();
         while (!stop.IsCancellationRequested && await Write(RunPacedDuty) is { } pause)
-            await Task.Delay(pause, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            await PacedRest(pause, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
+
+    /// <summary>How a paced duty rests between two writes: a test's may wait for whatever it watches for.</summary>
+    internal Func<TimeSpan, CancellationToken, Task> PacedRest { get; set; } = Task.Delay;
 
     /// <returns>How long to pause before the next write, or null if no paced duty is due on time.</returns>
     private TimeSpan? RunPacedDuty()

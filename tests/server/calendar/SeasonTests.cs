@@ -310,9 +310,22 @@ public sealed class SeasonTests : CalendarTests
         var ids = crowd.ConvertAll(player => player.Id);
         var (tickedEarly, sentEarly) = (false, false);
         Task? nextBeat = null;
+        // Once the next beat has come, the reach rests until that beat has ticked a game it has not reached and sent
+        // the watcher a world, however slow the machine; a beat that does neither leaves it resting until the wait
+        // runs out, and the test fails.
+        var seen = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Server.Read(realm =>
         {
             var (ticked, sent) = (ids.ConvertAll(id => realm.Find(id)!.TickedTo), realm.Find(watcher.Id)!.WorldSent);
+            realm.PacedRest = async (_, _) =>
+            {
+                if (nextBeat is null)
+                    return;
+                await seen
+                    .Task.WaitAsync(TimeSpan.FromSeconds(30))
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                seen.TrySetResult();
+            };
             realm.AfterEachWrite = () =>
             {
                 var games = ids.ConvertAll(id => realm.Find(id)!);
@@ -321,6 +334,8 @@ public sealed class SeasonTests : CalendarTests
                 {
                     tickedEarly |= lawless.Exists(game => game.TickedTo > ticked[games.IndexOf(game)]);
                     sentEarly |= games[0].WorldSent != sent;
+                    if (tickedEarly && sentEarly)
+                        seen.TrySetResult();
                 }
                 (ticked, sent) = (games.ConvertAll(game => game.TickedTo), games[0].WorldSent);
                 if (lawless.Count != games.Count - 1 || nextBeat is not null)
@@ -344,7 +359,12 @@ public sealed class SeasonTests : CalendarTests
 
         Assert.Equal("", Ask(_ann, SeasonOps.Law, "law_energy"));
         await nextBeat!.WaitAsync(TimeSpan.FromMinutes(1));
-        Server.Read(realm => realm.AfterEachWrite = null);
+        Server.Read(realm =>
+        {
+            realm.AfterEachWrite = null;
+            realm.PacedRest = Task.Delay;
+            return true;
+        });
         Server.Settle();
 
         Assert.All(crowd, player => Assert.Equal("law_energy", player.Session.Law.Id));
