@@ -233,10 +233,11 @@ internal sealed class LogCheckpoint : IDisposable
     }
 
     /// <summary>
-    /// Whether the log still has as many pages as a copy that reached its end found. The database forces itself as
-    /// such a copy ends, before the log may start over, unless a turn came meanwhile; and the log only grows until it
-    /// starts over, which it does only after that force. So a log as long as the copy found has had no turn since, and
-    /// what the copy wrote is on disk, as is all that copies before it wrote.
+    /// Whether the log is as long now as a copy that reached its end found it. The database forces itself as such a
+    /// copy ends, unless a turn has made the log longer meanwhile, and records the copy only after that force; the log
+    /// only grows until it starts over, which it does only once a copy of all of it is recorded. So a log as long as
+    /// the copy found it has had no turn before that force, or has started over after it: either way the database has
+    /// forced the whole file since the copy wrote into it.
     /// </summary>
     private bool IsLogAsCopied(int pages)
     {
