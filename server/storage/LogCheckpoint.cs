@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
+using SQLitePCL;
 
 namespace Zarvikon.Server;
 
@@ -13,19 +14,30 @@ namespace Zarvikon.Server;
 /// busy world: every copy takes long enough for more turns to be added. Left so, the log would grow until the writer
 /// copied the rest itself, some seconds' worth of turns at once. So once the log is long, this copies again until
 /// little is left, and then lets the writer copy that little before its next turn. The database is forced to disk
-/// after each copy here, for a copy that does not catch up leaves that to the one that does: the writer's would wait
-/// for some seconds' worth of pages. Each copy is kept small, a tenth of a second's turns: the disk takes the log's own
-/// flush, which every answer waits for, only after whatever it was given before, and a second's worth of the database
-/// kept answers waiting for tens of milliseconds. For the same reason the copy is forced a part of the database at a
-/// time, leaving the disk to the log between two parts: as a law reaches the crowd, a tenth of a second's turns are a
-/// thousand pages or more, which forced at once took the disk 10 to 27 ms, and held every flush of the log meanwhile. A
-/// world that writes faster than this can copy has the writer copy all that it can once the log is much longer
-/// (<see cref="LongestLog"/>), as the database would by itself.
+/// after each copy here that it has not forced itself, for a copy that does not catch up leaves that to the one that
+/// does: the writer's would wait for some seconds' worth of pages. Each copy is kept small, a tenth of a second's
+/// turns: the disk takes the log's own flush, which every answer waits for, only after whatever it was given before,
+/// and a second's worth of the database kept answers waiting for tens of milliseconds. For the same reason the copy is
+/// forced a part of the database at a time, leaving the disk to the log between two parts: as a law reaches the crowd,
+/// a tenth of a second's turns are a thousand pages or more, which forced at once took the disk 10 to 27 ms, and held
+/// every flush of the log meanwhile. A world that writes faster than this can copy has the writer copy all that it can
+/// once the log is much longer (<see cref="LongestLog"/>), as the database would by itself.
+/// <para>
+/// A copy that fails to write into the database, as when the disk is full, records nothing: the log keeps every page
+/// that it did not copy, and starts over only once a later copy has copied them all, so the next round tries again.
+/// Should the copies go on failing, the server's log is told once, and once more when one ends well again.
+/// </para>
 /// </remarks>
 internal sealed class LogCheckpoint : IDisposable
 {
     /// <summary>The command that copies what it can of the log without waiting for anybody.</summary>
     internal const string Copying = "PRAGMA wal_checkpoint(PASSIVE)";
+
+    /// <summary>The command that tells how long the log is and how much of it is copied, and copies nothing.</summary>
+    private const string Looking = "PRAGMA wal_checkpoint(NOOP)";
+
+    /// <summary>The failed copies in a row after which the server's log is told.</summary>
+    private const int FailuresTold = 2;
 
     private static readonly TimeSpan Every = TimeSpan.FromMilliseconds(100);
 
@@ -43,6 +55,7 @@ internal sealed class LogCheckpoint : IDisposable
 
     private readonly SqliteConnection _database;
     private readonly SqliteCommand _copying;
+    private readonly SqliteCommand _looking;
 
     /// <summary>Held by whoever runs <see cref="_copying"/>, which one connection runs one at a time.</summary>
     private readonly Lock _copyingAlone = new();
@@ -60,6 +73,18 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Told once, of the first force of the database that failed.</summary>
     private readonly Action<Exception>? _failed;
 
+    /// <summary>How a copy is run on its connection, as a test would have it.</summary>
+    private readonly Func<SqliteCommand, (int Pages, int Copied)?> _copy;
+
+    /// <summary>Told once copies have failed <see cref="FailuresTold"/> times in a row, of the last failure.</summary>
+    private readonly Action<Exception>? _copiesFail;
+
+    /// <summary>Told of the first copy that ended well after <see cref="_copiesFail"/> was told.</summary>
+    private readonly Action? _copiesAgain;
+
+    /// <summary>Held while the failed copies are counted, by the copying thread or the writer.</summary>
+    private readonly Lock _countingFailures = new();
+
     /// <summary>The pages in the log at which it should start over: a few seconds of a busy world's turns.</summary>
     private readonly int _longLog;
     private readonly int _pagesAtOnce;
@@ -75,23 +100,39 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>What the first force of the database that failed threw; null while none has.</summary>
     private Exception? _failure;
 
+    /// <summary>The copies in a row that failed, on any connection.</summary>
+    private int _failedCopies;
+
+    /// <summary>Whether <see cref="_copiesFail"/> has been told of the failed copies in a row.</summary>
+    private bool _isFailingTold;
+
     /// <param name="pagesAtOnce">Pages of the database to write out to the disk at once, about.</param>
     /// <param name="force">How the database is forced to disk, as a test would have it.</param>
     /// <param name="failed">Told once, of the first force of the database that failed.</param>
+    /// <param name="copy">How a copy is run on its connection, as a test would have it.</param>
+    /// <param name="copiesFail">Told once copies have failed a few times in a row, of the last failure.</param>
+    /// <param name="copiesAgain">Told of the first copy that ended well after that.</param>
     public LogCheckpoint(
         string folder,
         int longLog,
         int pagesAtOnce = PagesAtOnce,
         Action<SafeFileHandle>? force = null,
-        Action<Exception>? failed = null
+        Action<Exception>? failed = null,
+        Func<SqliteCommand, (int Pages, int Copied)?>? copy = null,
+        Action<Exception>? copiesFail = null,
+        Action? copiesAgain = null
     )
     {
         _longLog = longLog;
         _pagesAtOnce = pagesAtOnce;
         _force = force ?? RandomAccess.FlushToDisk;
         _failed = failed;
+        _copy = copy ?? RunCopy;
+        _copiesFail = copiesFail;
+        _copiesAgain = copiesAgain;
         _database = Storage.Open(folder);
         _copying = new SqliteCommand(Copying, _database);
+        _looking = new SqliteCommand(Looking, _database);
         SafeFileHandle Open() =>
             File.OpenHandle(
                 Path.Combine(folder, Storage.FileName),
@@ -109,6 +150,7 @@ internal sealed class LogCheckpoint : IDisposable
         _stopping.Cancel();
         _running.Wait();
         _copying.Dispose();
+        _looking.Dispose();
         _database.Dispose();
         _file.Dispose();
         _writersFile.Dispose();
@@ -175,7 +217,7 @@ internal sealed class LogCheckpoint : IDisposable
         {
             if (Copy(_copying) is not var (pages, copied))
                 return;
-            if (copied > 0)
+            if (copied > 0 && !(copied == pages && IsLogAsCopied(pages)))
                 ForceCopied(copied >= _copiedBefore ? copied - _copiedBefore : copied);
             _copiedBefore = copied;
             if (pages >= LongestLog)
@@ -187,6 +229,27 @@ internal sealed class LogCheckpoint : IDisposable
                 Volatile.Write(ref _restIsShort, 1);
                 return;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether the log is as long now as a copy that reached its end found it. The database forces itself as such a
+    /// copy ends, unless a turn has made the log longer meanwhile, and records the copy only after that force; the log
+    /// only grows until it starts over, which it does only once a copy of all of it is recorded. So a log as long as
+    /// the copy found it has had no turn before that force, or has started over after it: either way the database has
+    /// forced the whole file since the copy wrote into it.
+    /// </summary>
+    private bool IsLogAsCopied(int pages)
+    {
+        try
+        {
+            using var result = _looking.ExecuteReader();
+            return result.Read() && result.GetInt32(0) == 0 && result.GetInt32(1) == pages;
+        }
+        catch (SqliteException)
+        {
+            // Not known: the copy is forced as one that turns outran.
+            return false;
         }
     }
 
@@ -205,27 +268,69 @@ internal sealed class LogCheckpoint : IDisposable
     }
 
     /// <param name="copying">The command <see cref="Copying"/> on some connection.</param>
-    /// <returns>How many pages the log has, and how many of them are copied; none when another copy was under way.</returns>
+    /// <returns>
+    /// How many pages the log has, and how many of them are copied; none when another copy was under way, or when this
+    /// one failed to write into the database, which then records nothing and leaves its pages to the next.
+    /// </returns>
     /// <exception cref="IOException">
     /// The database's own force of what it copied failed. It records the copy only once that force has ended well, and
     /// the next copy would write its pages again; but the pages that failed may be of copies recorded before it, which
     /// nothing writes again, and that next copy's force would end well, as the system tells of them once.
     /// </exception>
-    internal static (int Pages, int Copied)? Copy(SqliteCommand copying)
+    internal (int Pages, int Copied)? Copy(SqliteCommand copying)
     {
+        (int Pages, int Copied)? copied;
         try
         {
-            using var result = copying.ExecuteReader();
-            return result.Read() ? (result.GetInt32(1), result.GetInt32(2)) : null;
+            copied = _copy(copying);
         }
-        catch (SqliteException error) when (error.SqliteExtendedErrorCode == SQLitePCL.raw.SQLITE_IOERR_FSYNC)
+        catch (SqliteException error) when (error.SqliteExtendedErrorCode == raw.SQLITE_IOERR_FSYNC)
         {
             throw new IOException("The database failed to reach the disk.", error);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode != raw.SQLITE_BUSY)
+        {
+            CountFailure(error);
+            return null;
         }
         catch (SqliteException)
         {
             return null;
         }
+        if (copied is not null && Volatile.Read(ref _failedCopies) > 0)
+            CountSuccess();
+        return copied;
+    }
+
+    /// <summary>Runs the copy on its connection.</summary>
+    internal static (int Pages, int Copied)? RunCopy(SqliteCommand copying)
+    {
+        using var result = copying.ExecuteReader();
+        // A copy under way on another connection has the database answer that it is busy.
+        return result.Read() && result.GetInt32(0) == 0 ? (result.GetInt32(1), result.GetInt32(2)) : null;
+    }
+
+    private void CountFailure(Exception error)
+    {
+        lock (_countingFailures)
+        {
+            if (++_failedCopies < FailuresTold || _isFailingTold)
+                return;
+            _isFailingTold = true;
+        }
+        _copiesFail?.Invoke(error);
+    }
+
+    private void CountSuccess()
+    {
+        lock (_countingFailures)
+        {
+            _failedCopies = 0;
+            if (!_isFailingTold)
+                return;
+            _isFailingTold = false;
+        }
+        _copiesAgain?.Invoke();
     }
 
     private async Task Run(CancellationToken stop)

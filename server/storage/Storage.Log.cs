@@ -87,7 +87,7 @@ public sealed partial class Storage
         HoldLog();
         try
         {
-            _isCopyUnforced = LogCheckpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
+            _isCopyUnforced = Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
         }
         catch (IOException error)
         {

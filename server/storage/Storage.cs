@@ -76,13 +76,15 @@ public sealed partial class Storage : IDisposable
     /// <param name="pagesAtOnce">Pages of the database that its copy writes out to the disk at once, about.</param>
     /// <param name="log">Told should the database fail to reach the disk.</param>
     /// <param name="forceDatabase">How the database is forced to disk, as a test would have it.</param>
+    /// <param name="copyLog">How the log is copied into the database, as a test would have it.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(
         string folder,
         int longLog = LongLog,
         int pagesAtOnce = LogCheckpoint.PagesAtOnce,
         ILogger? log = null,
-        Action<SafeFileHandle>? forceDatabase = null
+        Action<SafeFileHandle>? forceDatabase = null,
+        Func<SqliteCommand, (int Pages, int Copied)?>? copyLog = null
     )
     {
         _folder = folder;
@@ -95,7 +97,16 @@ public sealed partial class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
-        Checkpoint = new LogCheckpoint(folder, longLog, pagesAtOnce, forceDatabase, error => TellFailed(log, error));
+        Checkpoint = new LogCheckpoint(
+            folder,
+            longLog,
+            pagesAtOnce,
+            forceDatabase,
+            error => TellFailed(log, error),
+            copyLog,
+            error => TellCopiesFail(log, error),
+            () => log?.LogInformation("The log is copied into the database again.")
+        );
     }
 
     private static void TellFailed(ILogger? log, Exception error) =>
@@ -104,6 +115,15 @@ public sealed partial class Storage : IDisposable
             "The database failed to reach the disk. Every turn is still kept, in its log, which is forced to disk by "
                 + "itself; but nothing more is copied into the database, and the log grows, until the server is "
                 + "stopped. Started again, it copies the whole log into the database."
+        );
+
+    private static void TellCopiesFail(ILogger? log, Exception error) =>
+        log?.LogWarning(
+            error,
+            "The log could not be copied into the database, again and again: writing into the database fails, as "
+                + "when the disk is full. No turn is lost: the log keeps every turn, forced to disk by itself, and "
+                + "starts over only once all of it is copied; but it grows meanwhile. The copy is tried again ten "
+                + "times a second, and this log tells when it ends well again."
         );
 
     internal LogCheckpoint Checkpoint { get; }

@@ -271,6 +271,159 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(3, again.ReadDocumentIds("page").Count);
     }
 
+    /// <summary>
+    /// The database forces itself as a copy that reaches the end of the log ends, before the log may start over; the
+    /// copying thread forces only the copies that it did not: one that a read kept from the end, and one that turns
+    /// outran, reaching the end of the log as it found it while a turn came meanwhile, as a copy stands for here that
+    /// found the log as long as a read holds it. A copy that finds nothing new forces nothing either. Only the forces
+    /// of the copies asked for here are counted, on this thread, where the turns are committed too, so that no turn
+    /// comes during them.
+    /// </summary>
+    [Fact]
+    public async Task The_copying_thread_forces_only_the_copies_that_the_database_did_not()
+    {
+        var folder = _home.PathOf("world");
+        using var counting = new ThreadLocal<bool>();
+        var forced = 0;
+        var foundHeld = false;
+        Storage? storage = null;
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 100)}\"");
+        void Turn(int turn)
+        {
+            storage!.WriteDocument("page", turn % 5, text);
+            storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+            storage.Commit();
+        }
+        using (
+            storage = new Storage(
+                folder,
+                LongLog,
+                forceDatabase: file =>
+                {
+                    if (counting.Value)
+                        forced++;
+                    RandomAccess.FlushToDisk(file);
+                },
+                copyLog: command =>
+                {
+                    var copied = LogCheckpoint.RunCopy(command);
+                    return counting.Value && foundHeld && copied is var (_, done) ? (done, done) : copied;
+                }
+            )
+        )
+        {
+            int ForcesOfCopy()
+            {
+                (forced, counting.Value) = (0, true);
+                try
+                {
+                    storage.Checkpoint.CopyLog();
+                }
+                finally
+                {
+                    counting.Value = false;
+                }
+                return forced;
+            }
+            for (var turn = 1; turn <= 5; turn++)
+                Turn(turn);
+            await storage.OnDisk;
+            Assert.Equal(0, ForcesOfCopy());
+            Assert.Equal(0, ForcesOfCopy());
+
+            // Begun with all copied, a read keeps anything from being copied until the next read holds the log.
+            var nothingCopied = Hold(folder);
+            Turn(6);
+            using (Hold(folder))
+            {
+                nothingCopied.Dispose();
+                Turn(7);
+                await storage.OnDisk;
+                Assert.Equal(1, ForcesOfCopy());
+            }
+            Assert.Equal(0, ForcesOfCopy());
+
+            nothingCopied = Hold(folder);
+            Turn(8);
+            using (Hold(folder))
+            {
+                nothingCopied.Dispose();
+                Turn(9);
+                await storage.OnDisk;
+                foundHeld = true;
+                Assert.Equal(1, ForcesOfCopy());
+                foundHeld = false;
+            }
+            Assert.Equal(0, ForcesOfCopy());
+        }
+        using var again = new Storage(folder);
+        Assert.Equal("9", again.ReadDocument("turn", 0));
+    }
+
+    /// <summary>
+    /// A copy that fails to write into the database, as on a full disk, records nothing: the log keeps every page and
+    /// does not start over, and the next copy writes them all again. So a failure is no end, as a failed force is:
+    /// the copies go on, the server's log is told once should they go on failing, however often they do, and once
+    /// more when one ends well; and one failure alone is not worth telling.
+    /// </summary>
+    [Fact]
+    public async Task A_copy_that_fails_to_write_is_tried_again_and_told_once_should_it_go_on_failing()
+    {
+        const string Told = "could not be copied";
+        const string Again = "copied into the database again";
+        var folder = _home.PathOf("world");
+        var failures = 0;
+        var log = new ServerLog();
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', PageBytes)}\"");
+        using (
+            var storage = new Storage(
+                folder,
+                LongLog,
+                log: log,
+                copyLog: command =>
+                    Volatile.Read(ref failures) != 0 && Interlocked.Decrement(ref failures) >= 0
+                        ? throw new SqliteException("database or disk is full", SQLitePCL.raw.SQLITE_FULL)
+                        : LogCheckpoint.RunCopy(command)
+            )
+        )
+        {
+            var turn = 0;
+            async Task Turns(int turns)
+            {
+                for (var end = turn + turns; turn < end; )
+                {
+                    storage.WriteDocument("page", ++turn % 10, text);
+                    storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+                    storage.Commit();
+                    await storage.OnDisk;
+                    storage.Checkpoint.CopyLog();
+                }
+            }
+            await Turns(3);
+            Volatile.Write(ref failures, 1);
+            await Turns(3);
+            Assert.DoesNotContain(log.Lines, line => line.Contains(Told));
+
+            // The turn after a copy that reached the end starts the log over.
+            Volatile.Write(ref failures, int.MaxValue);
+            await Turns(1);
+            var startedOver = LogStartedOver(folder);
+            await Turns(19);
+            Assert.Single(log.Lines, line => line.Contains(Told));
+            Assert.Equal(startedOver, LogStartedOver(folder));
+            Assert.False(storage.Checkpoint.HasFailed);
+
+            Volatile.Write(ref failures, 0);
+            await Turns(3);
+            Assert.Single(log.Lines, line => line.Contains(Again));
+            Assert.True(LogStartedOver(folder) > startedOver);
+            log.ThrowOnError();
+        }
+        using var again = new Storage(folder);
+        Assert.Equal("29", again.ReadDocument("turn", 0));
+        Assert.Equal(10, again.ReadDocumentIds("page").Count);
+    }
+
     /// <summary>A read of the database as it stands, held until it is disposed.</summary>
     private static SqliteConnection Hold(string folder)
     {
