@@ -105,7 +105,12 @@ public sealed partial class Realm
     /// write, and longer still if what it wrote would give the log more than its share of a second.
     /// </summary>
     private static TimeSpan Pause(TimeSpan write, long bytes) =>
-        TimeSpan.FromTicks(
-            Math.Max(RestPerWrite * write.Ticks, TimeSpan.FromSeconds(bytes / PacedBytesPerSecond).Ticks - write.Ticks)
-        );
+        TimeSpan.FromTicks(Math.Max(RestPerWrite * write.Ticks, LogsShare(write, bytes).Ticks));
+
+    /// <summary>
+    /// How long to leave the log to the crowd after a write of work that nobody waits for, so that the write and its
+    /// pause last as long as the documents that it wrote take at a paced duty's share of the log: none if they are few.
+    /// </summary>
+    private static TimeSpan LogsShare(TimeSpan write, long bytes) =>
+        TimeSpan.FromTicks(Math.Max(0, TimeSpan.FromSeconds(bytes / PacedBytesPerSecond).Ticks - write.Ticks));
 }

@@ -21,7 +21,8 @@ public sealed partial class Realm
 
     /// <summary>
     /// How many times as long as its write the writer is left to the crowd after work that nobody waits for (overdue
-    /// duties, a paced duty, the beat's spread work), so that such work takes a quarter of the writer at most.
+    /// duties, a paced duty, the beat's spread work), so that such work takes a quarter of the writer at most. The
+    /// beat's own writes of duties take turns with the crowd in the writer's line instead (see <see cref="RunNextDuty"/>).
     /// </summary>
     private const int RestPerWrite = 3;
 
@@ -60,21 +61,40 @@ public sealed partial class Realm
     /// <summary>Work for each of a crowd, which the beat does after the duties, a slice at a time.</summary>
     private readonly Queue<(List<long> Players, Action<Player> Work)> _spread = [];
 
-    /// <summary>Beats once a second until it is stopped, which it heeds between two writes.</summary>
+    /// <summary>
+    /// How long after a second of the clock begins the beat begins: just after, so that what falls due at a second,
+    /// such as midnight's duties, is begun as it comes and not up to a second later.
+    /// </summary>
+    private static readonly TimeSpan BeatAfterSecond = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>
+    /// Beats once a second, as each second of the clock begins, until it is stopped, which it heeds between two
+    /// writes. A beat that runs into the next second is followed at once by the next.
+    /// </summary>
     public async Task KeepBeating(CancellationToken stop)
     {
-        using var timer = new PeriodicTimer(TimeSpan.FromSeconds(1));
-        using var stopping = stop.Register(timer.Dispose);
         try
         {
-            while (await timer.WaitForNextTickAsync(CancellationToken.None))
+            var beatsAt = NextSecondAfter(_settings.Clock.GetUtcNow());
+            while (!stop.IsCancellationRequested)
+            {
+                if (beatsAt - _settings.Clock.GetUtcNow() is { Ticks: > 0 } wait)
+                    await Task.Delay(wait, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                if (stop.IsCancellationRequested)
+                    break;
+                var began = _settings.Clock.GetUtcNow();
                 await Beat(stop, waitsForPaced: false);
+                beatsAt = NextSecondAfter(began);
+            }
         }
         finally
         {
             await _pacing;
         }
     }
+
+    private static DateTimeOffset NextSecondAfter(DateTimeOffset time) =>
+        DateTimeOffset.FromUnixTimeSeconds(time.ToUnixTimeSeconds() + 1) + BeatAfterSecond;
 
     /// <summary>
     /// Brings everything up to the clock, one duty at a time and a few players at a time, so that commands get their
@@ -111,12 +131,15 @@ public sealed partial class Realm
 
     /// <summary>
     /// Runs the duties that have fallen due, each in a turn of its own, a paced one that runs on time beside the rest.
+    /// Its writes take turns with the crowd's as the dear requests do: while others wait they never go in two in a row
+    /// nor take more than a quarter of the writer, and while nobody waits they go one after another.
     /// </summary>
     private async Task RunDutiesInTurn(CancellationToken stop)
     {
         while (
             !stop.IsCancellationRequested
-            && await Write(() => RunNextDuty(mayWake: false, stop)) is var (ran, away, behind, isPacedDue, rest)
+            && await Write(() => RunNextDuty(mayWake: false, stop), dear: true)
+                is var (ran, away, behind, isPacedDue, rest)
         )
         {
             if (behind is { } crowd && _crowdFor is var (family, at, safeBy))
@@ -140,7 +163,7 @@ public sealed partial class Realm
                 try
                 {
                     // It may find a paced duty due, which goes on beside the beat as well.
-                    (ran, _, _, var isAlsoDue, rest) = await Write(() => RunNextDuty(mayWake: true, stop));
+                    (ran, _, _, var isAlsoDue, rest) = await Write(() => RunNextDuty(mayWake: true, stop), dear: true);
                     isPacedDue |= isAlsoDue;
                 }
                 finally
@@ -383,9 +406,10 @@ public sealed partial class Realm
     /// <returns>
     /// Whether there was one, and it ran; or else the game that it takes out, with its stored text; or else the crowd
     /// that is behind its time, to be brought up first. With it, whether a paced duty is due on time, which is left to
-    /// run beside the beat, and how long the writer is left to the crowd before the next write: three times as long as
-    /// this one, when it has run duties for the whole slice and more may be due, as a midnight's hundreds are, which
-    /// would otherwise keep the writer busy back to back with the crowd; none once they are nearly overdue.
+    /// run beside the beat, and how long the log is left to the crowd before the next write, when it has run duties
+    /// for the whole slice and more may be due, as a midnight's hundreds are: as long as the documents that it wrote
+    /// take at a paced duty's share of the log, less the write itself; none once they are nearly overdue. The crowd's
+    /// share of the writer is kept by the writer's line, in which the beat's writes of duties take turns with it.
     /// </returns>
     private (
         bool Ran,
@@ -398,6 +422,7 @@ public sealed partial class Realm
         // Several in a write while the slice lasts, as a midnight brings hundreds due at once, such as every
         // alliance's new day: each is a turn of its own, and a write for each would wait behind the crowd every time.
         var started = Stopwatch.GetTimestamp();
+        var written = Storage.BytesWritten;
         var ran = false;
         long? crowdIsAt = null;
         while (NextDuty(IsInTurn) is var (family, duty) && duty.At <= Present)
@@ -427,7 +452,13 @@ public sealed partial class Realm
             if (stop.IsCancellationRequested)
                 break;
             if (Stopwatch.GetElapsedTime(started) is var slice && slice >= BeatSlice)
-                return (true, null, null, IsPacedDue(), IsNearlyOverdue() ? default : RestPerWrite * slice);
+                return (
+                    true,
+                    null,
+                    null,
+                    IsPacedDue(),
+                    IsNearlyOverdue() ? default : LogsShare(slice, Storage.BytesWritten - written)
+                );
         }
         return (ran, null, null, IsPacedDue(), default);
     }

@@ -160,7 +160,9 @@ public sealed partial class Realm
 
     public Task Write(Action work) => Write(work, dear: false);
 
-    /// <param name="dear">A request that costs a whole state or board, which takes turns with the rest.</param>
+    /// <param name="dear">
+    /// A request that costs a whole state or board, or the beat's duties, which take turns with the rest.
+    /// </param>
     internal Task Write(Action work, bool dear) =>
         Write(
             () =>

@@ -6,7 +6,9 @@ namespace Zarvikon.Server;
 /// Lets one writer in at a time, in the order that they came, except that dear requests, while anybody else waits,
 /// never go in two in a row, nor take more than a quarter of the writer's time. Twenty players who ask for a whole
 /// state at the same moment then hold up a command by one state, and the commands that come meanwhile keep three
-/// quarters of the writer for themselves, so that they do not pile up behind the states.
+/// quarters of the writer for themselves, so that they do not pile up behind the states. The beat's writes of duties
+/// come in by the same line: a midnight's hundreds of them go one after another while nobody else waits, and take their
+/// turns with the crowd while it does.
 /// </summary>
 public sealed class WriterGate
 {

@@ -100,14 +100,19 @@ public sealed partial class Alliances
     public int LeftToday(Seat seat, int limit, int used) =>
         seat.Rank == Rules.officerRank ? Math.Max(0, limit - used) : NoLimit;
 
-    /// <summary>The screens disable what is used up, and only a new view tells them that the day has turned.</summary>
+    /// <summary>
+    /// The screens disable what is used up, and only a new view tells them that the day has turned. A member who is
+    /// away is shown the day at their next hello, and a new day lays nothing new over any map: so only the members who
+    /// are online are sent it, and an alliance with none of them online makes no view at all, as most of a large
+    /// world's do at midnight.
+    /// </summary>
     private Duty NewDay(Alliance alliance) =>
         new(
             (alliance.day + 1) * GameDay.Seconds,
             () =>
             {
                 alliance.day++;
-                Publish(alliance);
+                Publish(alliance, awayToo: false);
             }
         );
 

@@ -290,6 +290,37 @@ public sealed class SeasonTests : CalendarTests
         Assert.All(stored, game => Assert.Equal(Replayed(game, (lawAt, "law_energy"), (liftedAt, "")), Game(game)));
     }
 
+    // With no slice each of midnight's duties is a write of its own, between which the beat leaves the writer to the
+    // crowd; with a long one they all come in one write. Either way they run in the same order, each as of midnight.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60_000)]
+    public void A_season_s_end_after_a_midnight_of_alliance_days_cut_into_writes_ends_as_in_one_write(
+        int sliceMilliseconds
+    )
+    {
+        Server.PassTo(Season(_ann).heartAt);
+        Assault(_ann);
+        var endsAt = Season(_ann).endsAt;
+        Server.PassTo(endsAt - 60);
+        Server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.FromMilliseconds(sliceMilliseconds) });
+        var founders = Enumerable.Range(0, 6).Select(_ => Join(Weak)).ToList();
+        var ids = founders.Select((founder, index) => Found($"N{index}", founder)).ToList();
+        founders.Where((_, index) => index % 2 == 0).ToList().ForEach(founder => founder.Disconnect());
+        var online = founders.Where(founder => founder.IsOnline).ToList();
+        online.ForEach(founder => founder.Received.Clear());
+
+        Server.PassTo(endsAt);
+        Server.Pass(TimeSpan.FromSeconds(1));
+
+        var days = Server.Read(realm => ids.ConvertAll(id => realm.Family<Alliances>().Peek(id)!.day));
+        Assert.All(days, day => Assert.Equal(endsAt / GameDay.Seconds, day));
+        Assert.All(online, founder => Assert.NotEmpty(founder.All<AllianceView>()));
+        Assert.Equal((1, "AAA"), (Season(_ann).last.number, Season(_ann).last.tag));
+        Assert.Contains((AllianceLogKinds.SeasonCrown, endsAt), LogOf(_ally).Select(entry => (entry.kind, entry.at)));
+        Assert.Equal(["crown", "crown"], new[] { _ann, _ally }.Select(one => Season(one).rewardKind));
+    }
+
     [Fact]
     public async Task The_next_beat_ticks_the_crowd_and_sends_worlds_while_a_law_is_still_reaching_it()
     {

@@ -154,6 +154,26 @@ public sealed class MembershipTests : SectorTests
         Assert.Equal(Rules.officerKicksPerDay, View(_bob).kicksLeft);
     }
 
+    // A new day lays nothing new over a map, so a member who is away is sent none: their next hello shows the day.
+    [Fact]
+    public void A_new_day_is_sent_to_the_members_online_and_shown_at_the_next_hello_to_one_away()
+    {
+        var id = Found("AAA", _ann, _bob);
+        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
+        for (var kick = 0; kick < Rules.officerKicksPerDay; kick++)
+        {
+            Granted(_cy, AllianceOps.Join, id);
+            Granted(_bob, AllianceOps.Kick, target: _cy.Id);
+        }
+        _bob.Disconnect();
+        _ann.Received.Clear();
+
+        Server.PassTo(GameDay.Start(Server.Now) + GameDay.Seconds);
+        Assert.Single(_ann.All<AllianceView>());
+        _bob.Connect();
+        Assert.Equal(Rules.officerKicksPerDay, View(_bob).kicksLeft);
+    }
+
     // A view waits to be laid over a map until the second it was sent in comes to the game, which an online game is
     // kept behind: until then, no duty or beat has anything to bring it up to, and a view that changes nothing on the
     // map, such as a new day's, is not laid at all.
