@@ -69,7 +69,8 @@ public sealed partial class Realm
 
     /// <summary>
     /// Beats once a second, as each second of the clock begins, until it is stopped, which it heeds between two
-    /// writes. A beat that runs into the next second is followed at once by the next.
+    /// writes. A beat that runs into the next second is followed at once by the next, and a clock set back never
+    /// holds the next beat up for longer than a second.
     /// </summary>
     public async Task KeepBeating(CancellationToken stop)
     {
@@ -78,7 +79,7 @@ public sealed partial class Realm
             var beatsAt = NextSecondAfter(_settings.Clock.GetUtcNow());
             while (!stop.IsCancellationRequested)
             {
-                if (beatsAt - _settings.Clock.GetUtcNow() is { Ticks: > 0 } wait)
+                if (WaitForBeat(beatsAt, _settings.Clock.GetUtcNow()) is { Ticks: > 0 } wait)
                     await Task.Delay(wait, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
                 if (stop.IsCancellationRequested)
                     break;
@@ -95,6 +96,16 @@ public sealed partial class Realm
 
     private static DateTimeOffset NextSecondAfter(DateTimeOffset time) =>
         DateTimeOffset.FromUnixTimeSeconds(time.ToUnixTimeSeconds() + 1) + BeatAfterSecond;
+
+    /// <summary>
+    /// How long to wait for the beat that is to begin at that time; none if it is late. A clock set back since that
+    /// time was chosen would have it wait as long: the beat begins as the clock's next second does instead.
+    /// </summary>
+    internal static TimeSpan WaitForBeat(DateTimeOffset beatsAt, DateTimeOffset now) =>
+        (beatsAt - now > TimeSpan.FromSeconds(1) + BeatAfterSecond ? NextSecondAfter(now) : beatsAt) - now
+            is { Ticks: > 0 } wait
+            ? wait
+            : TimeSpan.Zero;
 
     /// <summary>
     /// Brings everything up to the clock, one duty at a time and a few players at a time, so that commands get their
