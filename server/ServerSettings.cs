@@ -49,6 +49,12 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     public TimeSpan BeatSlice { get; init; } = TimeSpan.FromMilliseconds(1);
 
     /// <summary>
+    /// How many games put away whose timers have run out each beat takes out at most, the rest being left to the next:
+    /// enough for a second's worth of timers in a busy world, and a crowd of them spread over seconds.
+    /// </summary>
+    internal int BuiltPerBeat { get; init; } = 640;
+
+    /// <summary>
     /// How long a write spends at most on the duties that the beat has left overdue before its own work; zero leaves
     /// them all to the beat, so that how fast the machine is cannot change which write runs which.
     /// </summary>

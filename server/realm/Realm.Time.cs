@@ -216,7 +216,7 @@ public sealed partial class Realm
         {
             Guarded("Reading the bans", TurnAwayBanned);
             // A game that is put away has nothing to tick or to be told until one of its timers runs out.
-            return Listing(MayBeBehind().FindAll(player => player.IsAwake || player.IsDue));
+            return Listing(ToTend(MayBeBehind()));
         });
 
         // A crowd of games put away whose timers ran out is built beside the writer, which a stop need not wait for.
@@ -225,6 +225,28 @@ public sealed partial class Realm
         await InSlices(players.ConvertAll(listed => listed.Player), _feed.RefreshInTurn, stop);
         if (_pacing.IsCompleted)
             await Write(PutAwayIdleGames);
+    }
+
+    /// <summary>
+    /// Of those that may be behind, the games that are out, and of those put away whose timers have run out as many as
+    /// a beat takes out, those whose timers ran out first: the rest stay put away and due, for the beats after. Built
+    /// in one beat, a crowd of them held up for seconds every duty that fell due meanwhile, until the messages' own
+    /// writes ran it, each building such games in the writer.
+    /// </summary>
+    private List<Player> ToTend(List<Player> crowd)
+    {
+        var tended = crowd.FindAll(player => player.IsAwake || player.IsDue);
+        if (tended.Count(player => !player.IsAwake) <= _settings.BuiltPerBeat)
+            return tended;
+
+        HashSet<Player> first =
+        [
+            .. tended
+                .Where(player => !player.IsAwake)
+                .OrderBy(player => player.FirstTimerAway)
+                .Take(_settings.BuiltPerBeat),
+        ];
+        return tended.FindAll(player => player.IsAwake || first.Contains(player));
     }
 
     /// <summary>

@@ -195,6 +195,7 @@ public sealed partial class Realm
     {
         await _writer.Enter(dear).ConfigureAwait(false);
         var entered = Stopwatch.GetTimestamp();
+        var onOverdue = TimeSpan.Zero;
         L.ArabicOnly = true;
         _wakeups.Begin();
         try
@@ -211,6 +212,7 @@ public sealed partial class Realm
             if (_hasOverdue && withDuties && !_closed && Stopwatch.GetTimestamp() >= _overdueRestsUntil)
             {
                 _hasOverdue = RunDuties(dueBy: Present - DutySlackSeconds);
+                onOverdue = Stopwatch.GetElapsedTime(entered);
                 _overdueRestsUntil = Stopwatch.GetTimestamp() + RestPerWrite * (Stopwatch.GetTimestamp() - entered);
             }
             var done = work();
@@ -226,11 +228,13 @@ public sealed partial class Realm
             _moments.Clear();
             _writer.Leave();
             var held = Stopwatch.GetElapsedTime(entered);
+            // With what it spent on the duties that the beat had left overdue, which every message's write may run.
             if (held >= _settings.LongWrite)
                 Log.LogWarning(
-                    "A write held everybody for {Milliseconds:0} ms, until {Until}",
+                    "A write held everybody for {Milliseconds:0} ms, until {Until}, {Overdue:0} ms of it on duties left overdue",
                     held.TotalMilliseconds,
-                    _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds()
+                    _settings.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
+                    onOverdue.TotalMilliseconds
                 );
             foreach (var moment in moments ?? [])
                 Log.LogInformation(

@@ -95,6 +95,60 @@ public sealed class AwayGameTests : IDisposable
     }
 
     [Fact]
+    public void A_crowd_falling_due_beyond_what_a_beat_takes_out_comes_out_over_the_next_beats_as_its_texts_give()
+    {
+        var ids = SignUpAlike(CrowdFallingDue);
+        const int perBeat = 16;
+        _server.Restart(adjust: settings => settings with { BuiltPerBeat = perBeat });
+        var stored = _server.Read(realm =>
+            ids.ToDictionary(id => id, id => realm.Storage.ReadDocument(Player.DocumentKind, id)!)
+        );
+        var due = _server.Read(realm => ids.Select(id => realm.Find(id)!.Digest.nextTimer).Distinct().Single());
+        var pack = _server.Read(realm => realm.Pack);
+
+        // Each beat takes out the next of them; those left stay put away and due, as they were stored.
+        _server.PassTo(due + 1);
+        List<long> taken = [];
+        for (var beat = 1; taken.Count < ids.Count; beat++)
+        {
+            Assert.True(
+                beat <= (CrowdFallingDue + perBeat - 1) / perBeat,
+                "The crowd is not taken out in as many beats."
+            );
+            var stillAway = _server.Read(realm => ids.FindAll(id => !taken.Contains(id) && !realm.Find(id)!.IsAwake));
+            var now = _server.Now;
+            var newly = ids.Except(taken).Except(stillAway).ToList();
+            Assert.Equal(Math.Min(perBeat, ids.Count - taken.Count), newly.Count);
+            foreach (var id in newly)
+            {
+                // Stored as the rules give its stored text at the second that the beat brought it to, and on the
+                // boards so, as a game taken out in the first beat is.
+                var (text, power) = _server.Read(realm =>
+                    (realm.Storage.ReadDocument(Player.DocumentKind, id)!, realm.Rankings.PowerOf(id))
+                );
+                var savedAt = RecordJson.Read<BaseLayout>(text).savedAt;
+                var layout = RecordJson.Read<BaseLayout>(stored[id]);
+                var alone = new GameSession(pack, layout, layout.savedAt);
+                alone.Tick(savedAt);
+                Assert.InRange(savedAt, now - 1, now);
+                Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
+            }
+            Assert.All(
+                stillAway,
+                id =>
+                    Assert.Equal(
+                        (stored[id], true),
+                        _server.Read(realm =>
+                            (realm.Storage.ReadDocument(Player.DocumentKind, id), realm.Find(id)!.IsDue)
+                        )
+                    )
+            );
+            taken.AddRange(newly);
+            _server.Pass(TimeSpan.FromSeconds(1));
+        }
+    }
+
+    [Fact]
     public void A_crowd_falling_due_beyond_the_games_that_may_be_kept_out_goes_back_as_it_is_taken_out()
     {
         var ids = SignUpAlike(Player.MostKeptAway + 2 * Realm.BuiltAheadAtOnce);
