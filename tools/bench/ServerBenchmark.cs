@@ -734,13 +734,14 @@ internal sealed partial class ServerBenchmark : IBenchmark
         {
             looked++;
             id.Value = player.Account.PlayerId;
+            var why = "";
             var verdict = read.ExecuteScalar() is string json
-                ? player.Told.Judge(RecordJson.Read<BaseLayout>(json), ShippedBalance.Pack)
+                ? player.Told.Judge(RecordJson.Read<BaseLayout>(json), ShippedBalance.Pack, out why)
                 : Told.Verdict.Lost;
             if (verdict == Told.Verdict.Lost)
                 lost++;
-            else if (verdict == Told.Verdict.Unknown)
-                unknown++;
+            else if (verdict == Told.Verdict.Unknown && ++unknown <= 5)
+                Console.Error.WriteLine($"  Player {player.Account.PlayerId}'s stored game: {why}");
         }
         return (looked, lost, unknown);
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zarvikon.Core;
 
 namespace Zarvikon.Tools;
@@ -117,8 +118,12 @@ internal sealed class Told
     }
 
     /// <summary>Whether the stored game holds the last command acknowledged, played again as the client would.</summary>
-    public Verdict Judge(BaseLayout stored, RulesPack pack)
+    public Verdict Judge(BaseLayout stored, RulesPack pack) => Judge(stored, pack, out _);
+
+    /// <param name="why">For a game that is neither kept nor lost, what was found of it.</param>
+    public Verdict Judge(BaseLayout stored, RulesPack pack, out string why)
     {
+        why = "";
         lock (_lock)
         {
             if (_lastAcknowledged is null)
@@ -128,7 +133,12 @@ internal sealed class Told
                 return Verdict.Kept;
             if (_before.Contains(stands))
                 return Verdict.Lost;
-            return _state is null ? Verdict.Unknown : Replay(stored, stands, pack);
+            if (_state is null || RecordJson.Read<StateMessage>(_state) is not { layout: not null } state)
+            {
+                why = "no state was told";
+                return Verdict.Unknown;
+            }
+            return Replay(stored, stands, state, pack, out why);
         }
     }
 
@@ -136,13 +146,11 @@ internal sealed class Told
     /// Plays the steps again from the last state, and brings the game that each left up to the stored game's time. The
     /// commands sent after the last answer are tried too, as the server may have run them before it stopped.
     /// </summary>
-    private Verdict Replay(BaseLayout stored, string stands, RulesPack pack)
+    private Verdict Replay(BaseLayout stored, string stands, StateMessage state, RulesPack pack, out string why)
     {
-        var state = RecordJson.Read<StateMessage>(_state!);
-        if (state.layout is null)
-            return Verdict.Unknown;
+        why = "";
         var overlays = MapOverlays.None.With(state.World);
-        var game = new GameSession(pack, RecordJson.Copy(state.layout), state.now);
+        var game = new GameSession(pack, RecordJson.Copy(state.layout!), state.now);
         overlays.LayOn(game.World);
         var time = state.now;
 
@@ -154,9 +162,12 @@ internal sealed class Told
         {
             var (command, at) = step.OrderText is { } text ? Order(text) : (step.Command, step.At);
             if (command is null || !Run(command, at) || Sum(game, at) != step.Sum)
-                return kept ? Verdict.Kept
-                    : lost ? Verdict.Lost
-                    : Verdict.Unknown;
+            {
+                why =
+                    $"step {index + 1} of {_steps.Count} since the state of {state.now} ({command?.kind} at {at}) "
+                    + "played again gives another game than the server told";
+                return Found();
+            }
             Compare(index);
         }
         foreach (var (_, (command, at)) in _sent.OrderBy(sent => sent.Key))
@@ -165,7 +176,15 @@ internal sealed class Told
                 break;
             Compare(_steps.Count);
         }
-        return kept ? Verdict.Kept
+        if (!kept && !lost)
+            why =
+                $"stored at {stored.savedAt}, the last command acknowledged at {_lastAcknowledged?.At}, {_steps.Count} "
+                + $"steps since the state of {state.now} and {_sent.Count} unanswered; the last step's game brought up "
+                + $"to then differs in {Unlike()}";
+        return Found();
+
+        Verdict Found() =>
+            kept ? Verdict.Kept
             : lost ? Verdict.Lost
             : Verdict.Unknown;
 
@@ -180,21 +199,63 @@ internal sealed class Told
             return true;
         }
 
+        // The game as it stands, put away and taken out again at the stored game's time.
+        GameSession Later()
+        {
+            var later = new GameSession(pack, game.ToLayout(time), time);
+            overlays.LayOn(later.World);
+            later.Tick(stored.savedAt);
+            return later;
+        }
+
         // Whether the game as this step left it, brought up to the stored game's time, is the stored game.
         void Compare(int index)
         {
             if (stored.savedAt < time || (index >= _acknowledgedStep ? kept : lost))
                 return;
-            var later = new GameSession(pack, game.ToLayout(time), time);
-            overlays.LayOn(later.World);
-            if (Sum(later, stored.savedAt) != stands)
+            if (Sum(Later(), stored.savedAt) != stands)
                 return;
             if (index >= _acknowledgedStep)
                 kept = true;
             else
                 lost = true;
         }
+
+        string Unlike()
+        {
+            if (stored.savedAt < time)
+                return $"its time, {stored.savedAt} before {time}";
+            var (mine, theirs) = (Fields(Later().ToLayout(stored.savedAt)), Fields(stored));
+            return string.Join(
+                "; ",
+                theirs
+                    .Where(field => mine.GetValueOrDefault(field.Key) != field.Value)
+                    .Select(field => $"{field.Key}: {Short(mine.GetValueOrDefault(field.Key))} / {Short(field.Value)}")
+            );
+        }
     }
+
+    /// <summary>Each field of a game as its text, and of its world each of the world's.</summary>
+    private static Dictionary<string, string> Fields(BaseLayout layout)
+    {
+        var fields = new Dictionary<string, string>();
+        foreach (var (name, value) in JsonNode.Parse(RecordJson.Write(layout))!.AsObject())
+        {
+            if (name == "world" && value is JsonObject world)
+            {
+                foreach (var (part, inner) in world)
+                    fields[$"world.{part}"] = inner?.ToJsonString() ?? "null";
+            }
+            else
+                fields[name] = value?.ToJsonString() ?? "null";
+        }
+        return fields;
+    }
+
+    private static string Short(string? text) =>
+        text is null ? "none"
+        : text.Length <= 300 ? text
+        : text[..300] + "…";
 
     private static (GameCommand? Command, long At) Order(string text) =>
         RecordJson.Read<EventMessage>(text) is var order ? (order.cmd, order.at) : (null, 0);
