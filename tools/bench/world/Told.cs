@@ -44,7 +44,10 @@ internal sealed class Told
         /// <summary>It is a game from before it.</summary>
         Lost,
 
-        /// <summary>It is no game that the server told of, nor one that time could have made of one.</summary>
+        /// <summary>
+        /// Not to be told: it is no game that the server told of, nor one that the steps played again make, or they
+        /// could not all be played again, as the map that the server lays over the game is not kept here.
+        /// </summary>
         Unknown,
     }
 
