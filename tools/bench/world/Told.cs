@@ -160,6 +160,11 @@ internal sealed class Told
         // Where the stored game is matched: one from before the command is lost only if none after it matches, as a
         // command may leave the checksum as it was.
         var (kept, lost) = (false, false);
+        if (Sum(game, state.now) != state.sum)
+        {
+            why = $"the state of {state.now}, taken out again, gives another game than the server told";
+            return Verdict.Unknown;
+        }
         Compare(-1);
         foreach (var (index, step) in _steps.Index())
         {
