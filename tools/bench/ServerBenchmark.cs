@@ -98,6 +98,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         ),
         ("\"ally_list\"", () => new ClientMessage { t = "op", op = AllianceOps.List }, Player.DearRequest),
         ("\"hello\"", () => new ClientMessage { t = "hello", rules = ShippedBalance.Hash }, Player.DearRequest),
+        ("\"convoy_list\"", () => new ClientMessage { t = "op", op = ConvoyOps.List }, Player.DearRequest),
     ];
 
     /// <summary>What the server may hold at its most: 2 GB at 10,000 accounts, and 4 GB at 100,000.</summary>
@@ -299,9 +300,21 @@ internal sealed partial class ServerBenchmark : IBenchmark
             5,
             "s"
         );
-        var (looked, lost) = Lost(home.Root, crowd);
+        var faults = ToldFixture.Faults(ShippedBalance.Pack);
+        foreach (var fault in faults)
+            Console.Error.WriteLine($"  The check of a stored game judged {fault}");
+        yield return new Figure(
+            "    games of a fixture that the check of a stored game judges wrongly",
+            faults.Count,
+            0,
+            ""
+        );
+        var (looked, lost, unknown) = Lost(home.Root, crowd);
         yield return new Figure("    players whose last acknowledged command is looked for", looked, "");
         yield return new Figure("    of them without it in the stored world", lost, 0, "");
+        // A client that plays its steps again without the map that the server lays over its game may part from it, as
+        // where a march meets a base that moved: then the game after a step is not known, and neither verdict is told.
+        yield return new Figure("    of them whose steps could not be played again to tell", unknown, "");
 
         // Started again on that world, to be stopped after the play.
         using (var resumed = WorldClock.StartServer(home.Root))
@@ -701,10 +714,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Of the crowd whose commands the server acknowledged, how many players it is looked for, and how many of them
-    /// have a stored game without the last of them.
+    /// Of the crowd whose commands the server acknowledged, how many players it is looked for, how many of them have a
+    /// stored game without the last of them, and of how many it could not be told, each of which is told of.
     /// </summary>
-    private static (int Looked, int Lost) Lost(string home, List<HonestPlayer> crowd)
+    private static (int Looked, int Lost, int Unknown) Lost(string home, List<HonestPlayer> crowd)
     {
         var file = Path.Combine(home, "Zarvikon", "server", Storage.FileName);
         using var database = new SqliteConnection(
@@ -718,15 +731,21 @@ internal sealed partial class ServerBenchmark : IBenchmark
         database.Open();
         using var read = new SqliteCommand("SELECT json FROM documents WHERE kind = 'layout' AND id = $id", database);
         var id = read.Parameters.Add("$id", SqliteType.Integer);
-        var (looked, lost) = (0, 0);
+        var (looked, lost, unknown) = (0, 0, 0);
         foreach (var player in crowd.Where(player => player.Told.LastAcknowledged is not null))
         {
             looked++;
             id.Value = player.Account.PlayerId;
-            if (read.ExecuteScalar() is not string json || !player.Told.Holds(RecordJson.Read<BaseLayout>(json)))
+            var why = "";
+            var verdict = read.ExecuteScalar() is string json
+                ? player.Told.Judge(RecordJson.Read<BaseLayout>(json), ShippedBalance.Pack, out why)
+                : Told.Verdict.Lost;
+            if (verdict == Told.Verdict.Lost)
                 lost++;
+            else if (verdict == Told.Verdict.Unknown && ++unknown <= 5)
+                Console.Error.WriteLine($"  Player {player.Account.PlayerId}'s stored game: {why}");
         }
-        return (looked, lost);
+        return (looked, lost, unknown);
     }
 
     /// <summary>

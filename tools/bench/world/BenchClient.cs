@@ -50,7 +50,7 @@ internal sealed class BenchClient : IAsyncDisposable
             TaskCreationOptions.RunContinuationsAsynchronously
         );
         if (message.t == "cmd")
-            _told?.Sent(message.seq, message.at);
+            _told?.Sent(message.seq, message.cmd, message.at);
         await Send(message);
         // Once the socket has ended, nothing more will come.
         if (Volatile.Read(ref _hasEnded))
@@ -145,12 +145,15 @@ internal sealed class BenchClient : IAsyncDisposable
         if (message.StartsWith("{\"t\":\"state\""u8))
         {
             // A flood's states are read by nobody: made into strings, they would keep the crowd's process collecting.
+            var text =
+                _state is { Task.IsCompleted: false } || _told is not null ? Encoding.UTF8.GetString(message) : null;
             if (_state is { Task.IsCompleted: false } waiting)
-                waiting.TrySetResult(Encoding.UTF8.GetString(message));
-            _told?.Started(SumIn(message, "\"sum\":\""u8, last: false));
+                waiting.TrySetResult(text!);
+            if (_told is { } told)
+                told.Started(text!, SumIn(message, "\"sum\":\""u8, last: false));
         }
         else if (message.StartsWith("{\"t\":\"event\""u8))
-            _told?.Ordered(SumIn(message, "\"sum\":\""u8, last: true));
+            _told?.Ordered(Encoding.UTF8.GetString(message), SumIn(message, "\"sum\":\""u8, last: true));
         else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
         {
             var text = Encoding.UTF8.GetString(message);
@@ -160,6 +163,8 @@ internal sealed class BenchClient : IAsyncDisposable
                 seq = ack.seq;
                 if (ack.ok)
                     _told?.Acknowledged(seq, ack.sum);
+                else
+                    _told?.Refused(seq);
             }
             else
                 seq = RecordJson.Read<OpAck>(text).seq;
