@@ -78,20 +78,25 @@ public sealed class AwayGameTests : IDisposable
 
         Assert.True(isChanged);
         _server.Read(realm => realm.AfterEachWrite = null);
-        var pack = _server.Read(realm => realm.Pack);
         foreach (var id in ids)
-        {
-            // Stored as the rules give it at the second it was brought to, and on the boards so.
-            var (text, power) = _server.Read(realm =>
-                (realm.Storage.ReadDocument(Player.DocumentKind, id)!, realm.Rankings.PowerOf(id))
-            );
-            var savedAt = RecordJson.Read<BaseLayout>(text).savedAt;
-            var layout = RecordJson.Read<BaseLayout>(stored[id]);
-            var alone = new GameSession(pack, layout, layout.savedAt);
-            alone.Tick(savedAt);
-            Assert.InRange(savedAt, clock - 1, clock);
-            Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
-        }
+            AssertStoredAsItsTextGives(id, stored[id], clock);
+    }
+
+    /// <summary>
+    /// The game is stored as the rules give its stored text at the second that it was brought to, one of the last two,
+    /// and on the boards so.
+    /// </summary>
+    private void AssertStoredAsItsTextGives(long id, string storedText, long now)
+    {
+        var (text, power, pack) = _server.Read(realm =>
+            (realm.Storage.ReadDocument(Player.DocumentKind, id)!, realm.Rankings.PowerOf(id), realm.Pack)
+        );
+        var savedAt = RecordJson.Read<BaseLayout>(text).savedAt;
+        var layout = RecordJson.Read<BaseLayout>(storedText);
+        var alone = new GameSession(pack, layout, layout.savedAt);
+        alone.Tick(savedAt);
+        Assert.InRange(savedAt, now - 1, now);
+        Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
     }
 
     [Fact]
@@ -104,7 +109,6 @@ public sealed class AwayGameTests : IDisposable
             ids.ToDictionary(id => id, id => realm.Storage.ReadDocument(Player.DocumentKind, id)!)
         );
         var due = _server.Read(realm => ids.Select(id => realm.Find(id)!.Digest.nextTimer).Distinct().Single());
-        var pack = _server.Read(realm => realm.Pack);
 
         // Each beat takes out the next of them; those left stay put away and due, as they were stored.
         _server.PassTo(due + 1);
@@ -119,20 +123,9 @@ public sealed class AwayGameTests : IDisposable
             var now = _server.Now;
             var newly = ids.Except(taken).Except(stillAway).ToList();
             Assert.Equal(Math.Min(perBeat, ids.Count - taken.Count), newly.Count);
+            // As a game taken out in the first beat is.
             foreach (var id in newly)
-            {
-                // Stored as the rules give its stored text at the second that the beat brought it to, and on the
-                // boards so, as a game taken out in the first beat is.
-                var (text, power) = _server.Read(realm =>
-                    (realm.Storage.ReadDocument(Player.DocumentKind, id)!, realm.Rankings.PowerOf(id))
-                );
-                var savedAt = RecordJson.Read<BaseLayout>(text).savedAt;
-                var layout = RecordJson.Read<BaseLayout>(stored[id]);
-                var alone = new GameSession(pack, layout, layout.savedAt);
-                alone.Tick(savedAt);
-                Assert.InRange(savedAt, now - 1, now);
-                Assert.Equal((RecordJson.Write(alone.PeekLayout(savedAt)), PowerScore.Of(alone).Total), (text, power));
-            }
+                AssertStoredAsItsTextGives(id, stored[id], now);
             Assert.All(
                 stillAway,
                 id =>

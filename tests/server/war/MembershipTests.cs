@@ -136,8 +136,8 @@ public sealed class MembershipTests : SectorTests
         Assert.Equal([(_bob.Id, 5), (_ann.Id, 4)], View(_bob).members.Select(member => (member.playerId, member.rank)));
     }
 
-    [Fact]
-    public void An_officer_s_kicks_run_out_until_midnight_and_the_leader_s_never()
+    /// <summary>Ann leads an alliance in which Bob, an officer, has kicked Cy out as often as a day allows.</summary>
+    private int OfficerKickedAllDay()
     {
         var id = Found("AAA", _ann, _bob);
         Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
@@ -146,6 +146,13 @@ public sealed class MembershipTests : SectorTests
             Granted(_cy, AllianceOps.Join, id);
             Granted(_bob, AllianceOps.Kick, target: _cy.Id);
         }
+        return id;
+    }
+
+    [Fact]
+    public void An_officer_s_kicks_run_out_until_midnight_and_the_leader_s_never()
+    {
+        var id = OfficerKickedAllDay();
         Granted(_cy, AllianceOps.Join, id);
 
         Assert.Equal("kick_limit", _bob.Op(Ask(AllianceOps.Kick, target: _cy.Id)).reason);
@@ -158,13 +165,7 @@ public sealed class MembershipTests : SectorTests
     [Fact]
     public void A_new_day_is_sent_to_the_members_online_and_shown_at_the_next_hello_to_one_away()
     {
-        var id = Found("AAA", _ann, _bob);
-        Granted(_ann, AllianceOps.Rank, target: _bob.Id, rank: 4);
-        for (var kick = 0; kick < Rules.officerKicksPerDay; kick++)
-        {
-            Granted(_cy, AllianceOps.Join, id);
-            Granted(_bob, AllianceOps.Kick, target: _cy.Id);
-        }
+        OfficerKickedAllDay();
         _bob.Disconnect();
         _ann.Received.Clear();
 
