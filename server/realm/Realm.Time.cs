@@ -142,8 +142,9 @@ public sealed partial class Realm
 
     /// <summary>
     /// Runs the duties that have fallen due, each in a turn of its own, a paced one that runs on time beside the rest.
-    /// Its writes take turns with the crowd's as the dear requests do: while others wait they never go in two in a row
-    /// nor take more than a quarter of the writer, and while nobody waits they go one after another.
+    /// The writes of them take turns with the crowd's as the dear requests do, behind those that came first: while
+    /// others wait they never go in two in a row nor take more than a quarter of the writer, and while nobody waits
+    /// they go one after another.
     /// </summary>
     private async Task RunDutiesInTurn(CancellationToken stop)
     {

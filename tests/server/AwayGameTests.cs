@@ -42,16 +42,27 @@ public sealed class AwayGameTests : IDisposable
     /// <param name="atADuty">
     /// Whether the crowd is brought up to a duty that judges it, a slot's start a second ago, rather than by the beat.
     /// </param>
+    /// <param name="builtPerBeat">
+    /// How many of them a beat takes out by itself, if fewer than the crowd: the duty still brings up all of them.
+    /// </param>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
     public void A_crowd_put_away_whose_timers_run_out_together_comes_out_as_their_stored_texts_give_with_the_boards(
-        bool atADuty
+        bool atADuty,
+        int builtPerBeat
     )
     {
         var ids = SignUpAlike(CrowdFallingDue);
         // A game to a write, so that the crowd is still being taken out when the first batch is done.
-        _server.Restart(adjust: settings => settings with { BeatSlice = TimeSpan.Zero });
+        _server.Restart(adjust: settings =>
+            settings with
+            {
+                BeatSlice = TimeSpan.Zero,
+                BuiltPerBeat = builtPerBeat > 0 ? builtPerBeat : settings.BuiltPerBeat,
+            }
+        );
         var stored = _server.Read(realm =>
             ids.ToDictionary(id => id, id => realm.Storage.ReadDocument(Player.DocumentKind, id)!)
         );
