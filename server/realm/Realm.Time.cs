@@ -142,15 +142,15 @@ public sealed partial class Realm
 
     /// <summary>
     /// Runs the duties that have fallen due, each in a turn of its own, a paced one that runs on time beside the rest.
-    /// The writes of them take turns with the crowd's as the dear requests do, behind those that came first: while
-    /// others wait they never go in two in a row nor take more than a quarter of the writer, and while nobody waits
-    /// they go one after another.
+    /// The writes of them take turns with the crowd's as the dear requests do, ahead of those that wait: while others
+    /// wait they never go in two in a row nor take more than a quarter of the writer, and while nobody waits they go
+    /// one after another.
     /// </summary>
     private async Task RunDutiesInTurn(CancellationToken stop)
     {
         while (
             !stop.IsCancellationRequested
-            && await Write(() => RunNextDuty(mayWake: false, stop), dear: true)
+            && await Write(() => RunNextDuty(mayWake: false, stop), dear: true, ahead: true)
                 is var (ran, away, behind, isPacedDue, rest)
         )
         {
@@ -175,7 +175,11 @@ public sealed partial class Realm
                 try
                 {
                     // It may find a paced duty due, which goes on beside the beat as well.
-                    (ran, _, _, var isAlsoDue, rest) = await Write(() => RunNextDuty(mayWake: true, stop), dear: true);
+                    (ran, _, _, var isAlsoDue, rest) = await Write(
+                        () => RunNextDuty(mayWake: true, stop),
+                        dear: true,
+                        ahead: true
+                    );
                     isPacedDue |= isAlsoDue;
                 }
                 finally

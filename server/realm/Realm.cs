@@ -191,9 +191,10 @@ public sealed partial class Realm
     /// <param name="withDuties">
     /// Whether the duties that the beat has left overdue come first; never once closed, as nobody is served then.
     /// </param>
-    private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true)
+    /// <param name="ahead">A dear write that goes ahead of the dear requests that wait: the beat's duties.</param>
+    private async Task<T> Write<T>(Func<T> work, bool dear, bool withDuties = true, bool ahead = false)
     {
-        await _writer.Enter(dear).ConfigureAwait(false);
+        await _writer.Enter(dear, ahead).ConfigureAwait(false);
         var entered = Stopwatch.GetTimestamp();
         var onOverdue = TimeSpan.Zero;
         L.ArabicOnly = true;

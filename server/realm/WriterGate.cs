@@ -7,8 +7,8 @@ namespace Zarvikon.Server;
 /// never go in two in a row, nor take more than a quarter of the writer's time. Twenty players who ask for a whole
 /// state at the same moment then hold up a command by one state, and the commands that come meanwhile keep three
 /// quarters of the writer for themselves, so that they do not pile up behind the states. The beat's writes of duties
-/// come in by the same line: a midnight's hundreds of them go one after another while nobody else waits, and take their
-/// turns with the crowd while it does.
+/// take the dear requests' turns, ahead of those that wait: a midnight's hundreds of them go one after another while
+/// nobody else waits, take their turns with the crowd while it does, and never wait behind a flood of states.
 /// </summary>
 public sealed class WriterGate
 {
@@ -18,6 +18,9 @@ public sealed class WriterGate
     private readonly Lock _lock = new();
     private readonly Queue<(long Came, TaskCompletionSource Entry)> _ordinary = new();
     private readonly Queue<(long Came, TaskCompletionSource Entry)> _dear = new();
+
+    /// <summary>Dear writers that go ahead of the others in the dear line: the beat's.</summary>
+    private readonly Queue<(long Came, TaskCompletionSource Entry)> _dearAhead = new();
     private readonly Func<long> _clock;
 
     /// <summary>How much of the writer's time dear requests may take at once while others wait.</summary>
@@ -43,7 +46,8 @@ public sealed class WriterGate
     }
 
     /// <summary>Ends when the caller is the writer: at once if nobody is.</summary>
-    public Task Enter(bool dear)
+    /// <param name="ahead">A dear writer that goes ahead of the dear ones that wait, taking their next turn.</param>
+    public Task Enter(bool dear, bool ahead = false)
     {
         lock (_lock)
         {
@@ -57,7 +61,7 @@ public sealed class WriterGate
 
             // Let in on a thread of its own: the writer that lets it in has the rest of its own work to do.
             var entry = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-            (dear ? _dear : _ordinary).Enqueue((_came++, entry));
+            (dear ? (ahead ? _dearAhead : _dear) : _ordinary).Enqueue((_came++, entry));
             return entry.Task;
         }
     }
@@ -70,7 +74,8 @@ public sealed class WriterGate
         {
             var now = _clock();
             Spent(now - _enteredAt);
-            var dear = (_dear.TryPeek(out var firstDear), _ordinary.TryPeek(out var first)) switch
+            var dearLine = _dearAhead.Count > 0 ? _dearAhead : _dear;
+            var dear = (dearLine.TryPeek(out var firstDear), _ordinary.TryPeek(out var first)) switch
             {
                 (false, false) => (bool?)null,
                 (true, false) => true,
@@ -82,7 +87,7 @@ public sealed class WriterGate
                 _isTaken = false;
                 return;
             }
-            next = (isDear ? _dear : _ordinary).Dequeue().Entry;
+            next = (isDear ? dearLine : _ordinary).Dequeue().Entry;
             (_wasDear, _enteredAt) = (isDear, now);
         }
         next.SetResult();
@@ -97,6 +102,9 @@ public sealed class WriterGate
                 _credit -= time;
         }
         else
-            _credit = _dear.Count > 0 ? Math.Min(_mostCredit, _credit + time / OrdinaryPerDear) : _mostCredit;
+            _credit =
+                _dear.Count + _dearAhead.Count > 0
+                    ? Math.Min(_mostCredit, _credit + time / OrdinaryPerDear)
+                    : _mostCredit;
     }
 }
