@@ -122,8 +122,8 @@ public sealed partial class Storage : IDisposable
             error,
             "The log could not be copied into the database, again and again: writing into the database fails, as "
                 + "when the disk is full. No turn is lost: the log keeps every turn, forced to disk by itself, and "
-                + "starts over only once all of it is copied; but it grows meanwhile. The copy is tried again ten "
-                + "times a second, and this log tells when it ends well again."
+                + "starts over only once all of it is copied; but it grows meanwhile. The copy goes on being tried, "
+                + "and this log tells when it ends well again."
         );
 
     internal LogCheckpoint Checkpoint { get; }
