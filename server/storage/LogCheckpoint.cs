@@ -108,7 +108,13 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>1 when only a few pages of a long log are left to copy.</summary>
     private int _restIsShort;
 
-    /// <summary>1 when the log had <see cref="LongestLog"/> pages or more at the last copy here.</summary>
+    /// <summary>
+    /// The pages in the log at which the writer waits for the disk as long as it takes: <see cref="LongestLog"/>, or
+    /// less for a log set to start over much earlier.
+    /// </summary>
+    private readonly int _longestLog;
+
+    /// <summary>1 when the log had <see cref="_longestLog"/> pages or more at the last copy here.</summary>
     private int _isLogLong;
 
     /// <summary>What the first force of the database that failed threw; null while none has.</summary>
@@ -138,6 +144,7 @@ internal sealed class LogCheckpoint : IDisposable
     )
     {
         _longLog = longLog;
+        _longestLog = (int)Math.Min(LongestLog, 4L * longLog);
         _pagesAtOnce = pagesAtOnce;
         _force = force ?? RandomAccess.FlushToDisk;
         _failed = failed;
@@ -190,7 +197,8 @@ internal sealed class LogCheckpoint : IDisposable
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
     /// <summary>
-    /// Whether the log had grown to <see cref="LongestLog"/> pages or more at the last copy here: the writer then waits
+    /// Whether the log had grown to <see cref="LongestLog"/> pages or more at the last copy here, or to four times the
+    /// length at which it should start over where that is less: the writer then waits
     /// for the disk as long as it takes to copy the rest, rather than let the log grow further.
     /// </summary>
     public bool IsLogLong => Volatile.Read(ref _isLogLong) == 1;
@@ -280,7 +288,7 @@ internal sealed class LogCheckpoint : IDisposable
             if (copied > 0 && !(copied == pages && IsLogAsCopied(pages)))
                 ForceCopied(copied >= _copiedBefore ? copied - _copiedBefore : copied);
             _copiedBefore = copied;
-            Volatile.Write(ref _isLogLong, pages >= LongestLog ? 1 : 0);
+            Volatile.Write(ref _isLogLong, pages >= _longestLog ? 1 : 0);
             if (pages >= LongestLog)
                 Volatile.Write(ref _restIsShort, 1);
             if (pages < _longLog)

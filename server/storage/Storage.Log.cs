@@ -100,15 +100,13 @@ public sealed partial class Storage
     private void CopyRest()
     {
         HoldLog();
-        int pages;
         try
         {
-            if (Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is not (var found, > 0))
+            if (Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is not (_, > 0))
             {
                 LetLogStartOver();
                 return;
             }
-            pages = found;
         }
         catch (IOException error)
         {
@@ -116,7 +114,7 @@ public sealed partial class Storage
             return;
         }
         var forcing = Checkpoint.ForceWritersCopy();
-        if (!forcing.Wait(pages >= LogCheckpoint.LongestLog ? Timeout.InfiniteTimeSpan : MostWaitForDisk))
+        if (!forcing.Wait(Checkpoint.IsLogLong ? Timeout.InfiniteTimeSpan : MostWaitForDisk))
             _copyForcing = forcing;
         else if (forcing.Result)
             LetLogStartOver();

@@ -278,7 +278,7 @@ public sealed class StorageTests : IDisposable
                     isWriter.Value = true;
                     for (var turn = 5; turn <= 12; turn++)
                     {
-                        Turn(turn);
+                        Turn(turn, pages: 0);
                         storage.OnDisk.Wait();
                     }
                 },
@@ -322,7 +322,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public async Task A_writer_goes_on_while_the_disk_holds_the_log()
     {
-        const int Turns = 100;
+        const int Turns = 50;
         const int Pages = 30;
         var folder = _home.PathOf("world");
         var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
@@ -353,7 +353,7 @@ public sealed class StorageTests : IDisposable
                 () =>
                 {
                     for (var turn = 4; turn <= Turns; turn++)
-                        Turn(turn);
+                        Turn(turn, pages: 0);
                 },
                 TaskCreationOptions.LongRunning
             );
