@@ -65,8 +65,8 @@ internal sealed class LogCheckpoint : IDisposable
     private readonly SafeFileHandle _file;
 
     /// <summary>
-    /// The writer's copies', for <see cref="ForceWritersCopy"/>: the system tells of a page that failed to reach the disk once
-    /// to each handle, and a force of the copying thread's own could be told of it in the writer's stead.
+    /// For the forces of the writer's copies (<see cref="ForceWritersCopy"/>): the system tells of a page that failed
+    /// to reach the disk once to each handle, and a force of the copying thread's own could be told of it instead.
     /// </summary>
     private readonly SafeFileHandle _writersFile;
 
@@ -198,8 +198,8 @@ internal sealed class LogCheckpoint : IDisposable
 
     /// <summary>
     /// Whether the log had grown to <see cref="LongestLog"/> pages or more at the last copy here, or to four times the
-    /// length at which it should start over where that is less: the writer then waits
-    /// for the disk as long as it takes to copy the rest, rather than let the log grow further.
+    /// length at which it should start over where that is less: the writer then waits for the disk as long as it
+    /// takes to copy the rest, rather than let the log grow further.
     /// </summary>
     public bool IsLogLong => Volatile.Read(ref _isLogLong) == 1;
 
@@ -222,7 +222,9 @@ internal sealed class LogCheckpoint : IDisposable
         return forced.Task;
     }
 
-    /// <summary>Forces what the writer has copied, each time it asks, until the end; one asked for by then is forced too.</summary>
+    /// <summary>
+    /// Forces what the writer has copied, each time it asks, until the end; one asked for by then is forced too.
+    /// </summary>
     private void ForceWritersCopies()
     {
         while (true)
@@ -236,7 +238,15 @@ internal sealed class LogCheckpoint : IDisposable
             }
             if (forced is null)
                 return;
-            forced.SetResult(FlushWritersCopy());
+            try
+            {
+                forced.SetResult(FlushWritersCopy());
+            }
+            catch (Exception error)
+            {
+                // Whatever the disk did not tell of is the writer's to hear, as when it forced the database itself.
+                forced.SetException(error);
+            }
         }
     }
 

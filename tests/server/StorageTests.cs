@@ -106,10 +106,10 @@ public sealed class StorageTests : IDisposable
     /// committed and acknowledged, the log never starts over (its header counts the times that it did) and it is left
     /// whole as the database closes, so that the database opened again has every turn though the file has lost all
     /// that was copied into it. The force fails once, as the system's does: the copying thread's, after a copy that
-    /// turns outran, or the one beside the writer, after its copy of the rest of the log that reached its end, before the turn
-    /// that would start the log over. Until then a read from before the first turn keeps anything from being copied,
-    /// and then one from after it keeps the log from starting over, so that the log holds every turn however the
-    /// copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
+    /// turns outran, or the one beside the writer, after its copy of the rest of the log that reached its end, before
+    /// the turn that would start the log over. Until then a read from before the first turn keeps anything from being
+    /// copied, and then one from after it keeps the log from starting over, so that the log holds every turn however
+    /// the copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
     /// </summary>
     [Theory]
     [InlineData(false)]
