@@ -29,8 +29,6 @@ internal sealed class DiskFlush : IDisposable
 
     private const int MostAtOnce = 2;
 
-    /// <summary>The writer's own, for <see cref="FlushNow"/>.</summary>
-    private readonly SafeFileHandle _file;
     private readonly SafeFileHandle[] _handles;
     private readonly Thread[] _flushing;
 
@@ -52,7 +50,6 @@ internal sealed class DiskFlush : IDisposable
     {
         SafeFileHandle Open() =>
             File.OpenHandle(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        _file = Open();
         _handles = [.. Enumerable.Range(0, MostAtOnce).Select(_ => Open())];
         _flushing =
         [
@@ -72,21 +69,20 @@ internal sealed class DiskFlush : IDisposable
     /// <summary>Whether every commit so far is on disk. For the writer, which alone commits and asks for flushes.</summary>
     public bool IsAllOnDisk => Done.IsCompletedSuccessfully;
 
-    /// <summary>Forces every commit so far to disk on the caller's own thread.</summary>
-    /// <exception cref="IOException">It failed, or an earlier flush did.</exception>
-    public void FlushNow()
+    /// <summary>
+    /// Waits for every commit so far to reach the disk, by the flushes beside the writer, for as long as given at
+    /// most: the writer never forces the log itself, which would have it wait for whatever the disk was given before.
+    /// </summary>
+    /// <returns>Whether every commit so far is on disk: false when it is not yet, or a flush has failed.</returns>
+    public bool WaitAllOnDisk(TimeSpan most)
     {
-        Held.Wait();
-        if (Volatile.Read(ref _failed) is { } failed)
-            throw new IOException("The log failed to reach the disk before.", failed);
         try
         {
-            RandomAccess.FlushToDisk(_file);
+            return Done.Wait(most);
         }
-        catch (IOException error)
+        catch (AggregateException)
         {
-            Interlocked.CompareExchange(ref _failed, error, null);
-            throw;
+            return false;
         }
     }
 
@@ -116,7 +112,6 @@ internal sealed class DiskFlush : IDisposable
             thread.Join();
         foreach (var handle in _handles)
             handle.Dispose();
-        _file.Dispose();
     }
 
     /// <summary>What each flush waits for before it begins: the disk as a test holds it.</summary>

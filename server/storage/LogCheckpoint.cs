@@ -44,6 +44,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>The pages in the log at which the writer copies all that it can, however long that takes.</summary>
     internal const int LongestLog = 10_000;
 
+    /// <summary>The name of the thread that forces the writer's copies.</summary>
+    internal const string Forcing = "Database force";
+
     /// <summary>Pages that the writer may copy in a moment.</summary>
     private const int FewPages = 64;
 
@@ -62,10 +65,18 @@ internal sealed class LogCheckpoint : IDisposable
     private readonly SafeFileHandle _file;
 
     /// <summary>
-    /// The writer's own, for <see cref="FlushDatabase"/>: the system tells of a page that failed to reach the disk once
-    /// to each handle, and a force here beside the writer's could be told of it in the writer's stead.
+    /// For the forces of the writer's copies (<see cref="ForceWritersCopy"/>): the system tells of a page that failed
+    /// to reach the disk once to each handle, and a force of the copying thread's own could be told of it instead.
     /// </summary>
     private readonly SafeFileHandle _writersFile;
+
+    /// <summary>Held while <see cref="_writersCopy"/> and <see cref="_isClosing"/> are looked at or changed.</summary>
+    private readonly object _writersCopyAsked = new();
+
+    /// <summary>The force of the writer's copy that is asked for and has not begun; null when none is.</summary>
+    private TaskCompletionSource<bool>? _writersCopy;
+    private bool _isClosing;
+    private readonly Thread _forcingWritersCopies;
 
     /// <summary>How the database is forced to disk: a test's may fail.</summary>
     private readonly Action<SafeFileHandle> _force;
@@ -97,6 +108,15 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>1 when only a few pages of a long log are left to copy.</summary>
     private int _restIsShort;
 
+    /// <summary>
+    /// The pages in the log at which the writer waits for the disk as long as it takes: <see cref="LongestLog"/>, or
+    /// less for a log set to start over much earlier.
+    /// </summary>
+    private readonly int _longestLog;
+
+    /// <summary>1 when the log had <see cref="_longestLog"/> pages or more at the last copy here.</summary>
+    private int _isLogLong;
+
     /// <summary>What the first force of the database that failed threw; null while none has.</summary>
     private Exception? _failure;
 
@@ -124,6 +144,7 @@ internal sealed class LogCheckpoint : IDisposable
     )
     {
         _longLog = longLog;
+        _longestLog = (int)Math.Min(LongestLog, 4L * longLog);
         _pagesAtOnce = pagesAtOnce;
         _force = force ?? RandomAccess.FlushToDisk;
         _failed = failed;
@@ -143,12 +164,20 @@ internal sealed class LogCheckpoint : IDisposable
         _file = Open();
         _writersFile = Open();
         _running = Task.Run(() => Run(_stopping.Token));
+        _forcingWritersCopies = new Thread(ForceWritersCopies) { IsBackground = true, Name = Forcing };
+        _forcingWritersCopies.Start();
     }
 
     public void Dispose()
     {
         _stopping.Cancel();
         _running.Wait();
+        lock (_writersCopyAsked)
+        {
+            _isClosing = true;
+            Monitor.Pulse(_writersCopyAsked);
+        }
+        _forcingWritersCopies.Join();
         _copying.Dispose();
         _looking.Dispose();
         _database.Dispose();
@@ -167,12 +196,61 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>Whether the writer should copy the rest of the log before its next turn. Each time, only one asker hears yes.</summary>
     public bool TakeShortRest() => Interlocked.Exchange(ref _restIsShort, 0) == 1;
 
+    /// <summary>
+    /// Whether the log had grown to <see cref="LongestLog"/> pages or more at the last copy here, or to four times the
+    /// length at which it should start over where that is less: the writer then waits for the disk as long as it
+    /// takes to copy the rest, rather than let the log grow further.
+    /// </summary>
+    public bool IsLogLong => Volatile.Read(ref _isLogLong) == 1;
+
     /// <summary>Whether the copying has ended: at the end, or should anything it did not look for ever stop it.</summary>
     public bool HasEnded => _running.IsCompleted;
 
-    /// <summary>Forces to disk what has been copied into the database, on the writer's thread.</summary>
-    /// <returns>Whether it is on disk: false once this or any force before has failed.</returns>
-    public bool FlushDatabase()
+    /// <summary>
+    /// Asks for what the writer has copied into the database to be forced to disk, on a thread of its own, so that the
+    /// writer does not wait for the disk. The writer asks for one at a time, and again only once the last has ended.
+    /// </summary>
+    /// <returns>Ends with whether it is on disk: false once this or any force before has failed.</returns>
+    public Task<bool> ForceWritersCopy()
+    {
+        var forced = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_writersCopyAsked)
+        {
+            _writersCopy = forced;
+            Monitor.Pulse(_writersCopyAsked);
+        }
+        return forced.Task;
+    }
+
+    /// <summary>
+    /// Forces what the writer has copied, each time it asks, until the end; one asked for by then is forced too.
+    /// </summary>
+    private void ForceWritersCopies()
+    {
+        while (true)
+        {
+            TaskCompletionSource<bool>? forced;
+            lock (_writersCopyAsked)
+            {
+                while (_writersCopy is null && !_isClosing)
+                    Monitor.Wait(_writersCopyAsked);
+                (forced, _writersCopy) = (_writersCopy, null);
+            }
+            if (forced is null)
+                return;
+            try
+            {
+                forced.SetResult(FlushWritersCopy());
+            }
+            catch (Exception error)
+            {
+                // Whatever the disk did not tell of is the writer's to hear, as when it forced the database itself.
+                forced.SetException(error);
+            }
+        }
+    }
+
+    private bool FlushWritersCopy()
     {
         if (HasFailed)
             return false;
@@ -220,6 +298,7 @@ internal sealed class LogCheckpoint : IDisposable
             if (copied > 0 && !(copied == pages && IsLogAsCopied(pages)))
                 ForceCopied(copied >= _copiedBefore ? copied - _copiedBefore : copied);
             _copiedBefore = copied;
+            Volatile.Write(ref _isLogLong, pages >= _longestLog ? 1 : 0);
             if (pages >= LongestLog)
                 Volatile.Write(ref _restIsShort, 1);
             if (pages < _longLog)

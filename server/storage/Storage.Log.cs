@@ -6,10 +6,18 @@ namespace Zarvikon.Server;
 public sealed partial class Storage
 {
     /// <summary>
-    /// The turns in a row that may begin while the log's flush is under way before the writer copies the last of the
-    /// log all the same, forcing the log itself first.
+    /// The turns in a row that may begin while the log's flush is under way before the writer waits a moment for it,
+    /// so that the last of the log is copied in a busy world too.
     /// </summary>
     private const int MostTurnsOwingRest = 32;
+
+    /// <summary>
+    /// How long the writer waits at most between two turns for the disk, to take the log before it copies the last of
+    /// it, or that copy after. A calm disk takes either in a few milliseconds; one busy with others' writing may take
+    /// hundreds, and the writer then goes on and tries again later; unless the log has grown long meanwhile
+    /// (<see cref="LogCheckpoint.IsLogLong"/>), when it waits as long as it takes.
+    /// </summary>
+    private static readonly TimeSpan MostWaitForDisk = TimeSpan.FromMilliseconds(5);
 
     /// <summary>
     /// The turns between two copies of the log by a writer whose <see cref="LogCheckpoint"/> has stopped, so that the
@@ -23,8 +31,11 @@ public sealed partial class Storage
     /// <summary>The turns begun since the writer last copied the log by itself, its checkpoint having stopped.</summary>
     private int _turnsBySelf;
 
-    /// <summary>Whether the writer has copied pages of the log into the database that are not yet on disk there.</summary>
-    private bool _isCopyUnforced;
+    /// <summary>
+    /// The force of the writer's last copy into the database, beside the writer, that had not ended when the turn
+    /// after the copy began; null when none is under way. The log is held until it ends.
+    /// </summary>
+    private Task<bool>? _copyForcing;
 
     /// <summary>
     /// A read on a connection of its own, begun before the writer copies the log and ended once the copy is on disk in
@@ -41,6 +52,17 @@ public sealed partial class Storage
         // Nothing more is copied: the log, forced by itself, keeps every turn.
         if (Checkpoint.HasFailed)
             return;
+        if (_copyForcing is { } forcing)
+        {
+            if (!forcing.IsCompleted)
+                return;
+            _copyForcing = null;
+            if (!forcing.Result)
+                return;
+            LetLogStartOver();
+            // The turns since the copy keep the log from starting over until the writer has copied them too.
+            _turnsOwingRest = 0;
+        }
         if (Checkpoint.HasEnded && ++_turnsBySelf >= TurnsPerCopyBySelf && _turnsOwingRest < 0)
         {
             _turnsBySelf = 0;
@@ -48,51 +70,54 @@ public sealed partial class Storage
         }
         if (Checkpoint.TakeShortRest() && _turnsOwingRest < 0)
             _turnsOwingRest = 0;
-        if (_turnsOwingRest >= 0 && (_flush.IsAllOnDisk || ++_turnsOwingRest > MostTurnsOwingRest))
+        if (_turnsOwingRest >= 0 && IsLogOnDisk())
         {
             _turnsOwingRest = -1;
             CopyRest();
         }
-        // The turn's commit may start the log over, writing over what was copied.
-        if (_isCopyUnforced)
-        {
-            if (!Checkpoint.FlushDatabase())
-                return;
-            _isCopyUnforced = false;
-        }
-        if (_isLogHeld)
-            LetLogStartOver();
     }
 
     /// <summary>
-    /// Copies what it can of the log into the database, waiting for the disk no more than it must. What it copies must
-    /// be on disk in the log first, which the log's own flush does beside the writer: so the copy waits a turn or a few
-    /// for that flush to end, rather than for the disk. And what it has copied must be on disk in the database before
-    /// the next commit may start the log over, writing over it.
+    /// Whether every turn so far is on disk in the log, as what the writer copies must be first. The log's own flush
+    /// does that beside the writer, so the copy waits a turn or a few for it, and then a moment at most.
+    /// </summary>
+    private bool IsLogOnDisk()
+    {
+        if (_flush.IsAllOnDisk)
+            return true;
+        if (++_turnsOwingRest <= MostTurnsOwingRest)
+            return false;
+        _turnsOwingRest = 0;
+        return _flush.WaitAllOnDisk(Checkpoint.IsLogLong ? Timeout.InfiniteTimeSpan : MostWaitForDisk);
+    }
+
+    /// <summary>
+    /// Copies what it can of the log into the database. What it has copied must be on disk in the database before the
+    /// log may start over, writing over it: that force is done beside the writer, with the log held until it ends. One
+    /// that ends within a moment has this turn's commit start the log over; a later one lets it start over only once
+    /// the turns that came meanwhile have been copied too.
     /// </summary>
     private void CopyRest()
     {
-        if (!_flush.IsAllOnDisk)
-        {
-            try
-            {
-                _flush.FlushNow();
-            }
-            catch (IOException)
-            {
-                // The disk failed to take the log: the rest is copied at a later round.
-                return;
-            }
-        }
         HoldLog();
         try
         {
-            _isCopyUnforced = Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is (_, > 0);
+            if (Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is not (_, > 0))
+            {
+                LetLogStartOver();
+                return;
+            }
         }
         catch (IOException error)
         {
             Checkpoint.Fail(error);
+            return;
         }
+        var forcing = Checkpoint.ForceWritersCopy();
+        if (!forcing.Wait(Checkpoint.IsLogLong ? Timeout.InfiniteTimeSpan : MostWaitForDisk))
+            _copyForcing = forcing;
+        else if (forcing.Result)
+            LetLogStartOver();
     }
 
     private void HoldLog()

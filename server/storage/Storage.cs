@@ -21,8 +21,8 @@ public sealed partial class Storage : IDisposable
     /// The writer's connection forces nothing to disk itself: each commit is forced by <see cref="DiskFlush"/>, beside
     /// the writer, before anybody is told of it, and with it the log's new beginning when the log starts over, which
     /// the database would force at the commit itself; and the writer's copies of the log into the database
-    /// (<see cref="CopyRest"/>) force only what they must, where the database's own would wait for the disk to take
-    /// the log again first. So the database copies nothing by itself either: it would copy turns not yet on disk.
+    /// (<see cref="CopyRest"/>) are forced beside it too, where the database's own would wait for the disk to take
+    /// the log again first and then the copy. So the database copies nothing by itself either: it would copy turns not yet on disk.
     /// </remarks>
     private const string Schema = """
         PRAGMA journal_mode = WAL;

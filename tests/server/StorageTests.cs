@@ -106,10 +106,10 @@ public sealed class StorageTests : IDisposable
     /// committed and acknowledged, the log never starts over (its header counts the times that it did) and it is left
     /// whole as the database closes, so that the database opened again has every turn though the file has lost all
     /// that was copied into it. The force fails once, as the system's does: the copying thread's, after a copy that
-    /// turns outran, or the writer's own, after a copy of the rest of the log that reached its end, before the turn
-    /// that would start the log over. Until then a read from before the first turn keeps anything from being copied,
-    /// and then one from after it keeps the log from starting over, so that the log holds every turn however the
-    /// copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
+    /// turns outran, or the one beside the writer, after its copy of the rest of the log that reached its end, before
+    /// the turn that would start the log over. Until then a read from before the first turn keeps anything from being
+    /// copied, and then one from after it keeps the log from starting over, so that the log holds every turn however
+    /// the copying thread runs; and while the writer copies the rest, the copying thread waits in a force of its own.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -123,13 +123,14 @@ public sealed class StorageTests : IDisposable
         var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
 
         using var failing = new ThreadLocal<bool>();
+        var writersFail = false;
         var failed = 0;
         var waiting = 0;
         using var waits = new ManualResetEventSlim();
         using var goesOn = new ManualResetEventSlim();
         void Force(SafeFileHandle file)
         {
-            if (failing.Value)
+            if (failing.Value || (Thread.CurrentThread.Name == LogCheckpoint.Forcing && Volatile.Read(ref writersFail)))
             {
                 if (Interlocked.Exchange(ref failed, 1) == 0)
                     throw new IOException("The disk failed.");
@@ -172,11 +173,18 @@ public sealed class StorageTests : IDisposable
                     Assert.True(waits.Wait(TimeSpan.FromSeconds(30)));
                     held.Dispose();
                 }
-                failing.Value = true;
-                if (!byWriter)
+                if (byWriter)
+                    Volatile.Write(ref writersFail, true);
+                else
+                {
+                    failing.Value = true;
                     storage.Checkpoint.CopyLog();
+                }
                 Turn(5);
+                // The writer's copy is forced beside it, and that may end after the turn.
+                Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref failed) == 1, TimeSpan.FromSeconds(30)));
                 failing.Value = false;
+                Volatile.Write(ref writersFail, false);
             }
             finally
             {
@@ -203,6 +211,167 @@ public sealed class StorageTests : IDisposable
         Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
         Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
         Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+    }
+
+    /// <summary>
+    /// A writer whose copy of the last of the log waits for the disk to take it into the database goes on meanwhile:
+    /// its turns are committed and reach the disk in the log, and the log does not start over while that force is held.
+    /// Every turn is there after reopening, also when the held force then fails and the database is taken as it was
+    /// on disk before. Only the writer's forces are held: its own thread's, and those of the thread beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_writer_goes_on_while_the_disk_holds_the_force_of_its_copy(bool fails)
+    {
+        const int Turns = 40;
+        const int Pages = 30;
+        var folder = _home.PathOf("world");
+        new Storage(folder).Dispose();
+        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+        using var isWriter = new ThreadLocal<bool>();
+        using var waits = new ManualResetEventSlim();
+        using var goesOn = new ManualResetEventSlim();
+        var isHeld = false;
+        var failed = 0;
+        void Force(SafeFileHandle file)
+        {
+            if (Volatile.Read(ref isHeld) && (isWriter.Value || Thread.CurrentThread.Name == LogCheckpoint.Forcing))
+            {
+                waits.Set();
+                goesOn.Wait();
+                if (fails && Interlocked.Exchange(ref failed, 1) == 0)
+                    throw new IOException("The disk failed.");
+            }
+            RandomAccess.FlushToDisk(file);
+        }
+        var log = new ServerLog { Expected = "failed to reach the disk" };
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
+        {
+            void Turn(int turn, int pages = 1)
+            {
+                for (var page = 0; page < pages; page++)
+                    storage.WriteDocument("page", (turn + page) % Pages, text);
+                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+                storage.Commit();
+            }
+            var nothingCopied = Hold(folder);
+            Turn(1, Pages);
+            await storage.OnDisk;
+            using (var held = Hold(folder))
+            {
+                nothingCopied.Dispose();
+                for (var turn = 2; turn <= 4; turn++)
+                {
+                    Turn(turn);
+                    await storage.OnDisk;
+                }
+                // The rest is short now: the writer copies it before its next turn, all of it once the read ends.
+                storage.Checkpoint.CopyLog();
+            }
+            var startedOver = LogStartedOver(folder);
+            Volatile.Write(ref isHeld, true);
+            var writer = Task.Factory.StartNew(
+                () =>
+                {
+                    isWriter.Value = true;
+                    for (var turn = 5; turn <= 12; turn++)
+                    {
+                        Turn(turn, pages: 0);
+                        storage.OnDisk.Wait();
+                    }
+                },
+                TaskCreationOptions.LongRunning
+            );
+            try
+            {
+                Assert.True(waits.Wait(TimeSpan.FromSeconds(30)));
+                await writer.WaitAsync(TimeSpan.FromSeconds(30));
+                Assert.Equal(startedOver, LogStartedOver(folder));
+            }
+            finally
+            {
+                Volatile.Write(ref isHeld, false);
+                goesOn.Set();
+                await writer.WaitAsync(TimeSpan.FromSeconds(30));
+            }
+            for (var turn = 13; turn <= Turns; turn++)
+            {
+                Turn(turn);
+                await storage.OnDisk;
+            }
+            Assert.Equal(fails, storage.Checkpoint.HasFailed);
+            if (fails)
+                Assert.Equal(startedOver, LogStartedOver(folder));
+        }
+        if (!fails)
+            return;
+        Assert.Single(log.Lines, line => line.Contains("failed to reach the disk"));
+        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
+        using var again = new Storage(folder);
+        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
+        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
+        Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+    }
+
+    /// <summary>
+    /// A writer that is to copy the last of the log while the disk holds the log's flush goes on committing turns,
+    /// none of which is told to be on disk until the flush ends. Every turn is there after reopening.
+    /// </summary>
+    [Fact]
+    public async Task A_writer_goes_on_while_the_disk_holds_the_log()
+    {
+        const int Turns = 50;
+        const int Pages = 30;
+        var folder = _home.PathOf("world");
+        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+        var disk = new TaskCompletionSource();
+        using (var storage = new Storage(folder, LongLog))
+        {
+            void Turn(int turn, int pages = 1)
+            {
+                for (var page = 0; page < pages; page++)
+                    storage.WriteDocument("page", (turn + page) % Pages, text);
+                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+                storage.Commit();
+            }
+            var nothingCopied = Hold(folder);
+            Turn(1, Pages);
+            await storage.OnDisk;
+            using (var held = Hold(folder))
+            {
+                nothingCopied.Dispose();
+                Turn(2);
+                await storage.OnDisk;
+                storage.HoldDisk(disk.Task);
+                Turn(3);
+                storage.Checkpoint.CopyLog();
+            }
+            var onDisk = storage.OnDisk;
+            var writer = Task.Factory.StartNew(
+                () =>
+                {
+                    for (var turn = 4; turn <= Turns; turn++)
+                        Turn(turn, pages: 0);
+                },
+                TaskCreationOptions.LongRunning
+            );
+            try
+            {
+                await writer.WaitAsync(TimeSpan.FromSeconds(30));
+                Assert.False(storage.OnDisk.IsCompleted);
+                Assert.False(onDisk.IsCompleted);
+            }
+            finally
+            {
+                disk.SetResult();
+            }
+            await storage.OnDisk;
+        }
+        using var again = new Storage(folder);
+        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
+        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
     }
 
     /// <summary>
@@ -566,7 +735,7 @@ public sealed class StorageTests : IDisposable
     /// <summary>
     /// Once the log has failed to reach the disk, a later flush may find nothing left to write, the pages that failed
     /// being taken for written: every commit after a failed flush must be told that it failed too, and the writer's own
-    /// flush, before it copies the log into the database, as well.
+    /// wait for the log, before it copies it into the database, as well.
     /// </summary>
     [Fact]
     public async Task Every_flush_after_one_that_failed_fails_too()
@@ -591,7 +760,7 @@ public sealed class StorageTests : IDisposable
         Assert.NotSame(first, second);
         await Assert.ThrowsAsync<IOException>(() => second.WaitAsync(TimeSpan.FromSeconds(10)));
         Assert.False(flush.IsAllOnDisk);
-        Assert.Throws<IOException>(flush.FlushNow);
+        Assert.False(flush.WaitAllOnDisk(TimeSpan.FromSeconds(10)));
         Assert.Equal(1, Volatile.Read(ref forced));
     }
 }
