@@ -171,7 +171,13 @@ internal sealed class LogCheckpoint : IDisposable
     public void Dispose()
     {
         _stopping.Cancel();
-        _running.Wait();
+        // A copying thread that something it did not look for has stopped has left the writer to copy the log, and
+        // the database must still close as usual, the writer's copies forced and the log copied or kept.
+        try
+        {
+            _running.Wait();
+        }
+        catch (AggregateException) { }
         lock (_writersCopyAsked)
         {
             _isClosing = true;

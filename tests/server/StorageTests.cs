@@ -375,6 +375,35 @@ public sealed class StorageTests : IDisposable
     }
 
     /// <summary>
+    /// A copying thread stopped by an error that it does not look for leaves the copies to the writer, and the database
+    /// still closes as usual, with every turn kept and the log copied into it.
+    /// </summary>
+    [Fact]
+    public async Task A_copying_thread_stopped_by_an_unlooked_for_error_still_lets_the_database_close()
+    {
+        const int Turns = 20;
+        var folder = _home.PathOf("world");
+        using var isWriter = new ThreadLocal<bool> { Value = true };
+        var storage = new Storage(
+            folder,
+            LongLog,
+            copyLog: command =>
+                isWriter.Value ? LogCheckpoint.RunCopy(command) : throw new InvalidOperationException("Unlooked for.")
+        );
+        for (var turn = 1; turn <= Turns; turn++)
+        {
+            storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+            storage.Commit();
+        }
+        Assert.True(SpinWait.SpinUntil(() => storage.Checkpoint.HasEnded, TimeSpan.FromSeconds(30)));
+        await storage.OnDisk;
+        storage.Dispose();
+        Assert.False(File.Exists(Path.Combine(folder, Storage.FileName + "-wal")));
+        using var again = new Storage(folder);
+        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
+    }
+
+    /// <summary>
     /// A read beside the writer that is still under way as the database closes ends after it, and its connection is
     /// then the last to close: once the database has failed to reach the disk, it too must leave the log whole, or it
     /// would copy the log and delete it, with it the only good copy of the pages that the file has lost.
