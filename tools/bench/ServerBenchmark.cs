@@ -171,16 +171,10 @@ internal sealed partial class ServerBenchmark : IBenchmark
         );
         yield return new Figure("  of whom without a state", joins.Count(join => join is null), 0, "");
         // From the first writes after a start, the beat's first duties and the first "hello", on.
-        yield return new Figure(
-            "  the writer's longest pause while they join",
-            pauses
-                .Where(pause => pause.Until >= listenedAt && pause.Until <= listenedAt + JoinSeconds + 1)
-                .Select(pause => pause.Milliseconds)
-                .DefaultIfEmpty(WorldClock.LongWrite.TotalMilliseconds)
-                .Max(),
-            50,
-            "ms"
-        );
+        var joining = new Window([], listenedAt, listenedAt + JoinSeconds + 1);
+        yield return new Figure("  the writer's longest pause while they join", joining.LongestPause(pauses), 50, "ms");
+        if (collections is not null)
+            yield return new Figure("    the collector's longest stop", joining.LongestStop(collections), "ms");
         yield return new Figure("  the largest state", joins.Max(join => join?.Bytes ?? 0) / 1024.0, 150, "KB");
 
         var calm = play.Calm;
