@@ -47,12 +47,15 @@ public static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
+        // While the world is read, so that what the first "hello" and the beat's first duties call is compiled by
+        // the time the server listens, rather than on the writer as the first players wait.
+        CompiledAhead.Begin(stop.Token);
         await using var server = await GameServer.Start(settings, listening: () => Volatile.Write(ref isServing, true));
         // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
         // not carried through the first collections of the play, which every player would wait for.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         // A copy, as the thread beside the play reads it while the writer may name another kind.
-        CompiledAhead.Begin([.. server.Realm.DocumentTypes], stop.Token);
+        CompiledAhead.RehearseDocuments([.. server.Realm.DocumentTypes], stop.Token);
         Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
         await server.Realm.KeepBeating(stop.Token);
 

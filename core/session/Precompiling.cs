@@ -19,11 +19,21 @@ public static class Precompiling
     /// that the step before makes or calls, with the very types that it gives. Three steps make about fifteen times as
     /// many methods ready as none, and hold some 50 MB more of compiled code.
     /// </param>
-    public static int All(IEnumerable<Assembly> assemblies, int callsFollowed, CancellationToken stop)
+    /// <param name="share">
+    /// Which of so many threads this is, each compiling every so many types from its own: a few of them have code
+    /// ready sooner than one.
+    /// </param>
+    public static int All(
+        IEnumerable<Assembly> assemblies,
+        int callsFollowed,
+        CancellationToken stop,
+        (int Index, int Of)? share = null
+    )
     {
+        var (index, of) = share ?? (0, 1);
         var walk = new Walk(callsFollowed, stop);
         foreach (var assembly in assemblies)
-        foreach (var type in TypesIn(assembly))
+        foreach (var type in TypesIn(assembly).Where((_, at) => at % of == index))
         foreach (var method in CompilableMethods(type))
         {
             if (stop.IsCancellationRequested)

@@ -20,12 +20,26 @@ public sealed class CompiledAheadTests
             server.Realm.DocumentTypes,
             type => Assert.NotEmpty(RecordJson.WriteUtf8(CompiledAhead.Filled(type, depth: 0)!))
         );
+        // Read back too, as a mailbox is when its player first comes, and each message written as it is sent: one that
+        // failed would pass unseen beside the play, leaving its code to be made on the writer.
+        Assert.All([.. server.Realm.DocumentTypes, .. CompiledAhead.Copied], type => Assert.NotNull(CopyOf(type)));
+        Assert.Contains(typeof(AllianceView), CompiledAhead.Messages);
+        Assert.All(
+            CompiledAhead.Messages,
+            type => Assert.NotEmpty(RecordJson.WriteUtf8(CompiledAhead.Filled(type, depth: 0)!))
+        );
         var order = (EventMessage)CompiledAhead.Filled(typeof(EventMessage), depth: 0)!;
         Assert.Equal(
             (1, 1, 1),
             (order.cmd!.units.Count, order.raid!.attacker.Count, order.raid.log[0].AttackerLeft.Count)
         );
     }
+
+    private static object? CopyOf(Type type) =>
+        typeof(RecordJson)
+            .GetMethod(nameof(RecordJson.Copy))!
+            .MakeGenericMethod(type)
+            .Invoke(null, [CompiledAhead.Filled(type, depth: 0)]);
 
     [Fact]
     public void A_server_that_stops_compiles_nothing_more()

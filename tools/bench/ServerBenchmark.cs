@@ -146,6 +146,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         using var server = WorldClock.StartServer(home.Root);
         var url = server.WaitForUrl();
         var startSeconds = starting.Elapsed.TotalSeconds;
+        var listenedAt = WorldClock.Now;
 
         // Spread over the ids, so that the crowd has every stage of the game and alliance in it.
         var chosen = Enumerable
@@ -169,6 +170,11 @@ internal sealed partial class ServerBenchmark : IBenchmark
             "ms"
         );
         yield return new Figure("  of whom without a state", joins.Count(join => join is null), 0, "");
+        // From the first writes after a start, the beat's first duties and the first "hello", on.
+        var joining = new Window([], listenedAt, listenedAt + JoinSeconds + 1);
+        yield return new Figure("  the writer's longest pause while they join", joining.LongestPause(pauses), 50, "ms");
+        if (collections is not null)
+            yield return new Figure("    the collector's longest stop", joining.LongestStop(collections), "ms");
         yield return new Figure("  the largest state", joins.Max(join => join?.Bytes ?? 0) / 1024.0, 150, "KB");
 
         var calm = play.Calm;
