@@ -224,7 +224,10 @@ internal sealed class Told
                     result == EconomyResult.Ok ? "gives another game than the server told" : $"is refused ({result})";
                 why =
                     $"step {Counted(index)} of {Counted(_steps.Count - 1)} since the state of {state.now} "
-                    + $"({command?.kind} at {at}) played again {found}";
+                    + $"({command?.kind} at {at}) played again {found}"
+                    + (
+                        state.layout!.savedAt == state.now ? "" : $", the state's game stored at {state.layout.savedAt}"
+                    );
                 return Found();
             }
             Compare(index);
