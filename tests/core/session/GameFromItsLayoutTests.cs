@@ -41,14 +41,13 @@ public class GameFromItsLayoutTests
             taken.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
             for (var step = 0; step < 10; step++)
             {
-                // Mostly the seconds between a player's taps, now and then the hours between visits.
-                now += random.Next(4) == 0 ? commands.NextPause() : random.Next(1, 6);
-                if (random.Next(3) == 0)
-                {
-                    players = Neighbours(game, random);
-                    game.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
-                    taken.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
-                }
+                // Mostly the seconds between a player's taps, now and then the hours between visits. The running game
+                // is ticked on the way, as the server's beat and the client's frames tick it; the one taken from the
+                // layout only at each command, as a game played again or woken from the store is.
+                var pause = random.Next(4) == 0 ? commands.NextPause() : random.Next(1, 6);
+                for (var t = now + 1; t < now + pause; t += 1 + random.Next((int)Math.Max(1, pause / 20)))
+                    game.Tick(t);
+                now += pause;
                 var command = commands.Next(game, now);
                 var running = CommandRunner.Apply(game, RecordJson.Copy(command), now).Result;
                 var loaded = CommandRunner.Apply(taken, RecordJson.Copy(command), now).Result;
@@ -56,6 +55,14 @@ public class GameFromItsLayoutTests
                     running == loaded && LayoutChecksum.Of(game, now) == LayoutChecksum.Of(taken, now),
                     $"Round {round}, step {step}, {command.kind}: {running} / {loaded}; {Unlike(game, taken, now)}"
                 );
+                // News of the map is laid over both at the same second, as the server lays it at the second it was
+                // sent in.
+                if (random.Next(3) == 0)
+                {
+                    players = Neighbours(game, random);
+                    game.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
+                    taken.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
+                }
             }
         }
     }
