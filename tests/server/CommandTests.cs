@@ -27,6 +27,35 @@ public sealed class CommandTests : IDisposable
     }
 
     [Fact]
+    public void Players_who_take_every_state_afresh_stay_in_sync_as_they_come_and_go()
+    {
+        TestClient[] players = [_server.Join(GamePlan.Early), _server.Join(GamePlan.Mid), _server.Join(GamePlan.Late)];
+        foreach (var player in players)
+            player.TakesEveryState = true;
+        var commands = new RandomCommands(seed: 5) { ServerOrders = false, NonsenseShare = 0 };
+        var random = new Random(5);
+        for (var round = 1; round <= 200; round++)
+        {
+            foreach (var player in players)
+                player.Do(commands.Next(player.Session, _server.Now));
+            _server.Pass(TimeSpan.FromSeconds(random.Next(5) == 0 ? commands.NextPause() : random.Next(1, 5)));
+            if (round % 7 == 0)
+            {
+                // Back at once, or after a while, with a game made from nothing but the state.
+                var player = players[random.Next(players.Length)];
+                player.Disconnect();
+                if (random.Next(2) == 0)
+                    _server.Pass(TimeSpan.FromSeconds(random.Next(1, 120)));
+                player.Connect();
+            }
+        }
+
+        // Each client checks every acknowledgement and order against its own game, and throws where they differ; a
+        // game that differs on coming back, after orders missed while away, is taken afresh all the same.
+        Assert.All(players, player => Assert.True(player.IsOnline));
+    }
+
+    [Fact]
     public void The_beat_ticks_an_online_game_without_holding_its_layout_after_the_turn_and_the_sums_still_agree()
     {
         TestClient[] players = [_server.Join(GamePlan.Early), _server.Join(GamePlan.Late)];

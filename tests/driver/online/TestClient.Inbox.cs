@@ -14,6 +14,12 @@ public sealed partial class TestClient
     /// <summary>How often its game differed from the server's on coming back, as it does after missed orders.</summary>
     public int Resyncs { get; private set; }
 
+    /// <summary>
+    /// Whether it makes its game afresh from every state, as a client installed again does, and not only from one that
+    /// differs from its own.
+    /// </summary>
+    public bool TakesEveryState { get; set; }
+
     /// <summary>As last sent, in a "world" or in a "state".</summary>
     public WorldMessage World { get; private set; } = new();
 
@@ -75,9 +81,9 @@ public sealed partial class TestClient
 
     private void TakeState(StateMessage state)
     {
-        if (_session is null || Sum(state.now) != state.sum)
+        if (_session is null || TakesEveryState || Sum(state.now) != state.sum)
         {
-            Resyncs += _session is null ? 0 : 1;
+            Resyncs += _session is null || Sum(state.now) == state.sum ? 0 : 1;
             _session = new GameSession(_server.Realm.Pack, state.layout, state.now);
         }
         Lay(_overlays.With(World = state.World));

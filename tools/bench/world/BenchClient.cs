@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using Zarvikon.Core;
 
 namespace Zarvikon.Tools;
@@ -152,6 +153,10 @@ internal sealed class BenchClient : IAsyncDisposable
             if (_told is { } told)
                 told.Started(text!, SumIn(message, "\"sum\":\""u8, last: false));
         }
+        else if (message.StartsWith("{\"t\":\"alliance\""u8))
+            _told?.Heard(AllianceOnMap(message));
+        else if (message.StartsWith("{\"t\":\"duel\""u8))
+            _told?.Heard(RecordJson.Read<DuelMessage>(Encoding.UTF8.GetString(message)));
         else if (message.StartsWith("{\"t\":\"event\""u8))
             _told?.Ordered(Encoding.UTF8.GetString(message), SumIn(message, "\"sum\":\""u8, last: true));
         else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
@@ -171,6 +176,48 @@ internal sealed class BenchClient : IAsyncDisposable
             if (_answers.TryGetValue(seq, out var waiting))
                 waiting.TrySetResult(text);
         }
+    }
+
+    /// <summary>
+    /// Of an "alliance" message, only what the client lays over its map: the alliance and its pacts. The whole view,
+    /// its members and rallies, comes often and would keep the crowd's process collecting.
+    /// </summary>
+    private static AllianceView AllianceOnMap(ReadOnlySpan<byte> message)
+    {
+        var alliance = new AllianceView();
+        var reader = new Utf8JsonReader(message);
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("id"u8) && reader.Read())
+                alliance.id = reader.GetInt32();
+            else if (reader.ValueTextEquals("pacts"u8) && reader.Read())
+            {
+                while (reader.Read() && reader.TokenType == JsonTokenType.StartObject)
+                {
+                    var pact = new PactInfo();
+                    while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                    {
+                        if (reader.ValueTextEquals("allianceId"u8) && reader.Read())
+                            pact.allianceId = reader.GetInt32();
+                        else if (reader.ValueTextEquals("active"u8) && reader.Read())
+                            pact.active = reader.GetBoolean();
+                        else
+                        {
+                            reader.Read();
+                            reader.Skip();
+                        }
+                    }
+                    alliance.pacts.Add(pact);
+                }
+            }
+            else
+            {
+                reader.Read();
+                reader.Skip();
+            }
+        }
+        return alliance;
     }
 
     /// <summary>The checksum that a message carries, read from its bytes: an event's comes last, a state's first.</summary>

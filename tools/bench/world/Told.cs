@@ -30,6 +30,10 @@ internal sealed class Told
     /// <summary>Since the last state, in the order the server ran them.</summary>
     private readonly List<Step> _steps = [];
     private string? _state;
+
+    /// <summary>The last alliance and duel told, which the client keeps across its states and lays over each map.</summary>
+    private AllianceView? _alliance;
+    private DuelMessage? _duel;
     private (long At, string Sum)? _lastAcknowledged;
 
     /// <summary>Where the last command acknowledged stands among the steps: -1 for the state, which holds it.</summary>
@@ -51,8 +55,17 @@ internal sealed class Told
         Unknown,
     }
 
-    /// <summary>A command of the player's or an order, as the server ran it; an order's text is read when needed.</summary>
-    private sealed record Step(GameCommand? Command, long At, string Sum, string? OrderText = null);
+    /// <summary>
+    /// A command of the player's or an order, as the server ran it, with the checksum after it, or news of the
+    /// alliance or its duel, which the client lays over its map as it comes; an order's text is read when needed.
+    /// </summary>
+    private sealed record Step(
+        GameCommand? Command,
+        long At,
+        string Sum,
+        string? OrderText = null,
+        object? News = null
+    );
 
     /// <summary>The last command acknowledged, if any: its time and the checksum after it.</summary>
     public (long At, string Sum)? LastAcknowledged
@@ -104,6 +117,23 @@ internal sealed class Told
         }
     }
 
+    /// <summary>The player's alliance as the client lays it over its map: what it is, and its pacts.</summary>
+    public void Heard(AllianceView alliance) => Heard(alliance, ref _alliance);
+
+    /// <summary>The alliance's duel, which the client lays over its map too.</summary>
+    public void Heard(DuelMessage duel) => Heard(duel, ref _duel);
+
+    private void Heard<T>(T news, ref T? last)
+        where T : class
+    {
+        lock (_lock)
+        {
+            last = news;
+            if (_state is not null)
+                _steps.Add(new Step(null, 0, "", News: news));
+        }
+    }
+
     /// <param name="text">The whole "state" message.</param>
     public void Started(string text, string? sum)
     {
@@ -114,6 +144,12 @@ internal sealed class Told
             Tell(sum);
             _state = text;
             _steps.Clear();
+            // The client lays the state's world over the alliance and the duel that it knew before.
+            foreach (var known in new object?[] { _alliance, _duel })
+            {
+                if (known is not null)
+                    _steps.Add(new Step(null, 0, "", News: known));
+            }
             // Each socket numbers its commands afresh, and says hello before it sends any.
             _sent.Clear();
             _acknowledgedStep = -1;
@@ -168,19 +204,37 @@ internal sealed class Told
         Compare(-1);
         foreach (var (index, step) in _steps.Index())
         {
-            var (command, at) = step.OrderText is { } text ? Order(text) : (step.Command, step.At);
-            if (command is null || !Run(command, at) || Sum(game, at) != step.Sum)
+            if (step.News is { } news)
             {
+                overlays = news switch
+                {
+                    AllianceView alliance => overlays.With(alliance),
+                    DuelMessage duel => overlays.With(duel),
+                    _ => overlays,
+                };
+                overlays.LayOn(game.World);
+                Compare(index);
+                continue;
+            }
+            var (command, at) = step.OrderText is { } text ? Order(text) : (step.Command, step.At);
+            var result = command is null ? EconomyResult.InvalidTarget : Run(command, at);
+            if (result != EconomyResult.Ok || Sum(game, at) != step.Sum)
+            {
+                var found =
+                    result == EconomyResult.Ok ? "gives another game than the server told" : $"is refused ({result})";
                 why =
-                    $"step {index + 1} of {_steps.Count} since the state of {state.now} ({command?.kind} at {at}) "
-                    + "played again gives another game than the server told";
+                    $"step {Counted(index)} of {Counted(_steps.Count - 1)} since the state of {state.now} "
+                    + $"({command?.kind} at {at}) played again {found}"
+                    + (
+                        state.layout!.savedAt == state.now ? "" : $", the state's game stored at {state.layout.savedAt}"
+                    );
                 return Found();
             }
             Compare(index);
         }
         foreach (var (_, (command, at)) in _sent.OrderBy(sent => sent.Key))
         {
-            if (kept || command is null || !Run(command, at))
+            if (kept || command is null || Run(command, at) != EconomyResult.Ok)
                 break;
             Compare(_steps.Count);
         }
@@ -196,16 +250,20 @@ internal sealed class Told
             : lost ? Verdict.Lost
             : Verdict.Unknown;
 
-        bool Run(GameCommand command, long at)
+        EconomyResult Run(GameCommand command, long at)
         {
             // The session keeps parts of a command, as the server's does, so it is given a copy.
-            if (!CommandRunner.Apply(game, RecordJson.Copy(command), at).Ok)
-                return false;
+            var result = CommandRunner.Apply(game, RecordJson.Copy(command), at).Result;
+            if (result != EconomyResult.Ok)
+                return result;
             if (command.kind == CommandKind.Relocate)
                 overlays.LayOn(game.World);
             time = Math.Max(time, at);
-            return true;
+            return result;
         }
+
+        // Which command or order the step is, counting from 1, news left out.
+        int Counted(int index) => _steps.Take(index + 1).Count(step => step.News is null);
 
         // The game as it stands, put away and taken out again at the stored game's time.
         GameSession Later()
