@@ -118,9 +118,7 @@ public sealed class StorageTests : IDisposable
     {
         const int Turns = 300;
         const int Pages = 25;
-        var folder = _home.PathOf("world");
-        new Storage(folder).Dispose();
-        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+        var (folder, onDiskBefore) = await EmptyWorld();
 
         using var failing = new ThreadLocal<bool>();
         var writersFail = false;
@@ -143,16 +141,9 @@ public sealed class StorageTests : IDisposable
             RandomAccess.FlushToDisk(file);
         }
         var log = new ServerLog { Expected = "failed to reach the disk" };
-        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
         using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
         {
-            void Turn(int turn, int pages = 1)
-            {
-                for (var page = 0; page < pages; page++)
-                    storage.WriteDocument("page", (turn + page) % Pages, text);
-                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
-                storage.Commit();
-            }
+            void Turn(int turn, int pages = 1) => PagesTurn(storage, turn, pages, of: Pages);
             var nothingCopied = Hold(folder);
             Turn(1, Pages);
             await storage.OnDisk;
@@ -206,11 +197,7 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(0u, LogStartedOver(folder));
         Assert.Single(log.Lines, line => line.Contains("failed to reach the disk"));
 
-        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
-        using var again = new Storage(folder);
-        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
-        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
-        Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+        await AssertEveryTurnKeptByTheLog(folder, onDiskBefore, Turns, Pages);
     }
 
     /// <summary>
@@ -226,9 +213,7 @@ public sealed class StorageTests : IDisposable
     {
         const int Turns = 40;
         const int Pages = 30;
-        var folder = _home.PathOf("world");
-        new Storage(folder).Dispose();
-        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+        var (folder, onDiskBefore) = await EmptyWorld();
         using var isWriter = new ThreadLocal<bool>();
         using var waits = new ManualResetEventSlim();
         using var goesOn = new ManualResetEventSlim();
@@ -246,16 +231,9 @@ public sealed class StorageTests : IDisposable
             RandomAccess.FlushToDisk(file);
         }
         var log = new ServerLog { Expected = "failed to reach the disk" };
-        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
         using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
         {
-            void Turn(int turn, int pages = 1)
-            {
-                for (var page = 0; page < pages; page++)
-                    storage.WriteDocument("page", (turn + page) % Pages, text);
-                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
-                storage.Commit();
-            }
+            void Turn(int turn, int pages = 1) => PagesTurn(storage, turn, pages, of: Pages);
             var nothingCopied = Hold(folder);
             Turn(1, Pages);
             await storage.OnDisk;
@@ -308,11 +286,7 @@ public sealed class StorageTests : IDisposable
         if (!fails)
             return;
         Assert.Single(log.Lines, line => line.Contains("failed to reach the disk"));
-        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
-        using var again = new Storage(folder);
-        Assert.Equal($"{Turns}", again.ReadDocument("turn", 0));
-        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
-        Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+        await AssertEveryTurnKeptByTheLog(folder, onDiskBefore, Turns, Pages);
     }
 
     /// <summary>
@@ -325,17 +299,10 @@ public sealed class StorageTests : IDisposable
         const int Turns = 50;
         const int Pages = 30;
         var folder = _home.PathOf("world");
-        var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
         var disk = new TaskCompletionSource();
         using (var storage = new Storage(folder, LongLog))
         {
-            void Turn(int turn, int pages = 1)
-            {
-                for (var page = 0; page < pages; page++)
-                    storage.WriteDocument("page", (turn + page) % Pages, text);
-                storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
-                storage.Commit();
-            }
+            void Turn(int turn, int pages = 1) => PagesTurn(storage, turn, pages, of: Pages);
             var nothingCopied = Hold(folder);
             Turn(1, Pages);
             await storage.OnDisk;
@@ -411,9 +378,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public async Task A_read_beside_that_outlasts_the_close_leaves_a_failed_database_its_log()
     {
-        var folder = _home.PathOf("world");
-        new Storage(folder).Dispose();
-        var onDiskBefore = await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName));
+        var (folder, onDiskBefore) = await EmptyWorld();
         var text = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
         using var reading = new ManualResetEventSlim();
         using var goesOn = new ManualResetEventSlim();
@@ -620,6 +585,42 @@ public sealed class StorageTests : IDisposable
         using var again = new Storage(folder);
         Assert.Equal("29", again.ReadDocument("turn", 0));
         Assert.Equal(10, again.ReadDocumentIds("page").Count);
+    }
+
+    /// <summary>A world made and closed, with its database file as it then was on disk.</summary>
+    private async Task<(string Folder, byte[] OnDisk)> EmptyWorld()
+    {
+        var folder = _home.PathOf("world");
+        new Storage(folder).Dispose();
+        return (folder, await File.ReadAllBytesAsync(Path.Combine(folder, Storage.FileName)));
+    }
+
+    /// <summary>
+    /// With the database put back as it was on disk before, as the system may leave it when a force failed, every turn
+    /// is read again from the log, whole.
+    /// </summary>
+    private static async Task AssertEveryTurnKeptByTheLog(string folder, byte[] onDiskBefore, int turns, int pages)
+    {
+        await File.WriteAllBytesAsync(Path.Combine(folder, Storage.FileName), onDiskBefore);
+        using var again = new Storage(folder);
+        Assert.Equal($"{turns}", again.ReadDocument("turn", 0));
+        Assert.Equal(pages, again.ReadDocumentIds("page").Count);
+        Assert.Equal(["ok"], again.Query("PRAGMA integrity_check", row => row.GetString(0)));
+    }
+
+    /// <summary>A document of three pages, so that a turn gives the log some pages to copy.</summary>
+    private static readonly byte[] PagesText = Encoding.UTF8.GetBytes($"\"{new string('x', 3 * PageBytes)}\"");
+
+    /// <summary>
+    /// A turn that writes so many of the documents of three pages, of so many in all, from the turn's own on, and the
+    /// turn's number.
+    /// </summary>
+    private static void PagesTurn(Storage storage, int turn, int pages, int of)
+    {
+        for (var page = 0; page < pages; page++)
+            storage.WriteDocument("page", (turn + page) % of, PagesText);
+        storage.WriteDocument("turn", 0, Encoding.UTF8.GetBytes($"{turn}"));
+        storage.Commit();
     }
 
     /// <summary>A read of the database as it stands, held until it is disposed.</summary>

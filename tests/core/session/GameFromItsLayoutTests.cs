@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zarvikon.Samples;
 
 namespace Zarvikon.Core.Tests;
@@ -96,23 +95,7 @@ public class GameFromItsLayoutTests
 
     private static string Unlike(GameSession running, GameSession loaded, long now)
     {
-        var (mine, theirs) = (Fields(running.ToLayout(now)), Fields(loaded.ToLayout(now)));
+        var (mine, theirs) = (LayoutFields.Of(running.ToLayout(now)), LayoutFields.Of(loaded.ToLayout(now)));
         return string.Join("; ", mine.Where(field => theirs[field.Key] != field.Value).Select(field => field.Key));
-    }
-
-    private static Dictionary<string, string> Fields(BaseLayout layout)
-    {
-        var fields = new Dictionary<string, string>();
-        foreach (var (name, value) in JsonNode.Parse(RecordJson.Write(layout))!.AsObject())
-        {
-            if (name == "world" && value is JsonObject world)
-            {
-                foreach (var (part, inner) in world)
-                    fields[$"world.{part}"] = inner?.ToJsonString() ?? "null";
-            }
-            else
-                fields[name] = value?.ToJsonString() ?? "null";
-        }
-        return fields;
     }
 }

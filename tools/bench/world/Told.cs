@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Zarvikon.Core;
 
 namespace Zarvikon.Tools;
@@ -291,7 +290,7 @@ internal sealed class Told
         {
             if (stored.savedAt < time)
                 return $"its time, {stored.savedAt} before {time}";
-            var (mine, theirs) = (Fields(Later().ToLayout(stored.savedAt)), Fields(stored));
+            var (mine, theirs) = (LayoutFields.Of(Later().ToLayout(stored.savedAt)), LayoutFields.Of(stored));
             return string.Join(
                 "; ",
                 theirs
@@ -299,23 +298,6 @@ internal sealed class Told
                     .Select(field => $"{field.Key}: {Short(mine.GetValueOrDefault(field.Key))} / {Short(field.Value)}")
             );
         }
-    }
-
-    /// <summary>Each field of a game as its text, and of its world each of the world's.</summary>
-    private static Dictionary<string, string> Fields(BaseLayout layout)
-    {
-        var fields = new Dictionary<string, string>();
-        foreach (var (name, value) in JsonNode.Parse(RecordJson.Write(layout))!.AsObject())
-        {
-            if (name == "world" && value is JsonObject world)
-            {
-                foreach (var (part, inner) in world)
-                    fields[$"world.{part}"] = inner?.ToJsonString() ?? "null";
-            }
-            else
-                fields[name] = value?.ToJsonString() ?? "null";
-        }
-        return fields;
     }
 
     private static string Short(string? text) =>
