@@ -80,6 +80,18 @@ public sealed partial class Realm
         _operations = _families.SelectMany(family => family.Operations).ToDictionary(operation => operation.Name);
         RestoreOverlays();
         _families.ForEach(family => family.Started());
+        ListDutiesAhead();
+    }
+
+    /// <summary>
+    /// Asks every family for its duties once before anybody is served: a family keeps when each of its many sources
+    /// is next due, and works them all out at the first ask, which for the alliances and the arena of a big world
+    /// held the first write after the start some 70 ms.
+    /// </summary>
+    private void ListDutiesAhead()
+    {
+        foreach (var family in _families)
+            Guarded("Listing duties", () => family.Duties().MinBy(duty => duty.Order));
     }
 
     public RulesPack Pack { get; }
