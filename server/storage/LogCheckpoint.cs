@@ -395,7 +395,8 @@ internal sealed class LogCheckpoint : IDisposable
         return result.Read() && result.GetInt32(0) == 0 ? (result.GetInt32(1), result.GetInt32(2)) : null;
     }
 
-    private void CountFailure(Exception error)
+    /// <summary>Counts a copy that failed on some connection, as one that failed to write into the database is.</summary>
+    internal void CountFailure(Exception error)
     {
         lock (_countingFailures)
         {

@@ -99,7 +99,8 @@ public sealed partial class Storage
     /// </summary>
     private void CopyRest()
     {
-        HoldLog();
+        if (!HoldLog())
+            return;
         try
         {
             if (Checkpoint.Copy(Command(LogCheckpoint.Copying, [])) is not (_, > 0))
@@ -120,18 +121,34 @@ public sealed partial class Storage
             LetLogStartOver();
     }
 
-    private void HoldLog()
+    /// <returns>
+    /// Whether the log is held: false when the read failed, which leaves this copy to the next, as a copy that fails
+    /// to write does.
+    /// </returns>
+    private bool HoldLog()
     {
         if (_isLogHeld)
-            return;
-        if (_holdingLog is null)
+            return true;
+        try
         {
-            var database = Open(_folder);
-            _holdingLog = new SqliteCommand("BEGIN; SELECT count(*) FROM sqlite_schema", database);
-            _lettingLogGo = new SqliteCommand("COMMIT", database);
+            if (_holdingLog is null)
+            {
+                var database = Open(_folder);
+                _holdingLog = new SqliteCommand("BEGIN; SELECT count(*) FROM sqlite_schema", database);
+                _lettingLogGo = new SqliteCommand("COMMIT", database);
+            }
+            _readHoldingLog(_holdingLog);
         }
-        _holdingLog.ExecuteScalar();
+        catch (SqliteException error)
+        {
+            // A read that failed once it had begun would leave its connection in it, where every later one would fail
+            // to begin, and the log could never start over again: the connection is closed, and the next opens anew.
+            CloseHoldingLog();
+            Checkpoint.CountFailure(error);
+            return false;
+        }
         _isLogHeld = true;
+        return true;
     }
 
     private void LetLogStartOver()
@@ -146,6 +163,7 @@ public sealed partial class Storage
             return;
         _holdingLog.Dispose();
         _lettingLogGo?.Dispose();
+        (_holdingLog, _lettingLogGo) = (null, null);
         KeepLogIfFailed(database);
         database.Dispose();
     }

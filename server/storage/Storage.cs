@@ -72,11 +72,14 @@ public sealed partial class Storage : IDisposable
     private readonly ConcurrentBag<SqliteCommand> _readsBeside = [];
     private int _isClosedBeside;
 
+    private readonly Action<SqliteCommand> _readHoldingLog;
+
     /// <param name="longLog">The pages of the log at which it should start over.</param>
     /// <param name="pagesAtOnce">Pages of the database that its copy writes out to the disk at once, about.</param>
     /// <param name="log">Told should the database fail to reach the disk.</param>
     /// <param name="forceDatabase">How the database is forced to disk, as a test would have it.</param>
     /// <param name="copyLog">How the log is copied into the database, as a test would have it.</param>
+    /// <param name="readHoldingLog">How the read that holds the log is run on its connection, as a test would have it.</param>
     /// <exception cref="IOException">Another server runs on that folder.</exception>
     internal Storage(
         string folder,
@@ -84,10 +87,12 @@ public sealed partial class Storage : IDisposable
         int pagesAtOnce = LogCheckpoint.PagesAtOnce,
         ILogger? log = null,
         Action<SafeFileHandle>? forceDatabase = null,
-        Func<SqliteCommand, (int Pages, int Copied)?>? copyLog = null
+        Func<SqliteCommand, (int Pages, int Copied)?>? copyLog = null,
+        Action<SqliteCommand>? readHoldingLog = null
     )
     {
         _folder = folder;
+        _readHoldingLog = readHoldingLog ?? (command => command.ExecuteScalar());
         Directory.CreateDirectory(folder);
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);

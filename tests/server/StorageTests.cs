@@ -587,6 +587,53 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(10, again.ReadDocumentIds("page").Count);
     }
 
+    /// <summary>
+    /// The read that holds the log while the writer copies its last pages may fail once it has begun, leaving its
+    /// connection in it: that copy is left to a later one, the turn goes on, and the read is ended, or it would keep
+    /// every later copy from copying anything and the log from ever starting over again.
+    /// </summary>
+    [Fact]
+    public async Task A_hold_of_the_log_that_fails_leaves_the_turn_and_later_copies_as_they_were()
+    {
+        const int Pages = 30;
+        var folder = _home.PathOf("world");
+        var fails = 1;
+        var log = new ServerLog();
+        using (
+            var storage = new Storage(
+                folder,
+                LongLog,
+                log: log,
+                readHoldingLog: command =>
+                {
+                    command.ExecuteScalar();
+                    if (Interlocked.Exchange(ref fails, 0) == 1)
+                        throw new SqliteException("disk I/O error", SQLitePCL.raw.SQLITE_IOERR);
+                }
+            )
+        )
+        {
+            PagesTurn(storage, 1, Pages, of: Pages);
+            await storage.OnDisk;
+            // All of a long log copied: the writer copies what is left before its next turn, and holds the log first.
+            storage.Checkpoint.CopyLog();
+            PagesTurn(storage, 2, 1, of: Pages);
+            Assert.Equal(0, fails);
+            var startedOver = LogStartedOver(folder);
+            for (var turn = 3; turn <= 6; turn++)
+            {
+                PagesTurn(storage, turn, Pages, of: Pages);
+                await storage.OnDisk;
+                storage.Checkpoint.CopyLog();
+            }
+            Assert.True(LogStartedOver(folder) > startedOver);
+        }
+        log.ThrowOnError();
+        using var again = new Storage(folder);
+        Assert.Equal("6", again.ReadDocument("turn", 0));
+        Assert.Equal(Pages, again.ReadDocumentIds("page").Count);
+    }
+
     /// <summary>A world made and closed, with its database file as it then was on disk.</summary>
     private async Task<(string Folder, byte[] OnDisk)> EmptyWorld()
     {
