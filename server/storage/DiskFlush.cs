@@ -30,7 +30,6 @@ internal sealed class DiskFlush : IDisposable
     private const int MostAtOnce = 2;
 
     private readonly SafeFileHandle[] _handles;
-    private readonly Thread[] _flushing;
 
     /// <summary>Held while the fields below are looked at or changed, by the writer or a flushing thread.</summary>
     private readonly object _asked = new();
@@ -46,20 +45,38 @@ internal sealed class DiskFlush : IDisposable
     /// <summary>What the first flush that failed threw; null while none has.</summary>
     private Exception? _failed;
 
+    /// <summary>Ends once every flushing thread has.</summary>
+    private readonly Task _ended;
+
     public DiskFlush(string logPath)
     {
         SafeFileHandle Open() =>
             File.OpenHandle(logPath, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         _handles = [.. Enumerable.Range(0, MostAtOnce).Select(_ => Open())];
-        _flushing =
+        var ended = _handles.Select(_ => new TaskCompletionSource()).ToArray();
+        _ended = Task.WhenAll(ended.Select(thread => thread.Task));
+        Thread[] flushing =
         [
-            .. _handles.Select(handle => new Thread(() => FlushAll(handle))
-            {
-                IsBackground = true,
-                Name = "Disk flush",
-            }),
+            .. _handles.Select(
+                (handle, index) =>
+                    new Thread(() =>
+                    {
+                        try
+                        {
+                            FlushAll(handle);
+                        }
+                        finally
+                        {
+                            ended[index].SetResult();
+                        }
+                    })
+                    {
+                        IsBackground = true,
+                        Name = "Disk flush",
+                    }
+            ),
         ];
-        foreach (var thread in _flushing)
+        foreach (var thread in flushing)
             thread.Start();
     }
 
@@ -73,14 +90,15 @@ internal sealed class DiskFlush : IDisposable
     /// Waits for every commit so far to reach the disk, by the flushes beside the writer, for as long as given at
     /// most: the writer never forces the log itself, which would have it wait for whatever the disk was given before.
     /// </summary>
+    /// <param name="stop">Ends the wait early, as a stop does.</param>
     /// <returns>Whether every commit so far is on disk: false when it is not yet, or a flush has failed.</returns>
-    public bool WaitAllOnDisk(TimeSpan most)
+    public bool WaitAllOnDisk(TimeSpan most, CancellationToken stop = default)
     {
         try
         {
-            return Done.Wait(most);
+            return Done.Wait(most, stop);
         }
-        catch (AggregateException)
+        catch (Exception error) when (error is AggregateException or OperationCanceledException)
         {
             return false;
         }
@@ -100,16 +118,34 @@ internal sealed class DiskFlush : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Close(CancellationToken.None);
+
+    /// <summary>
+    /// Waits for every commit so far to reach the disk, and then for the flushing threads to end, unless
+    /// <paramref name="giveUp"/> is cancelled first: a flush that the disk holds is then left to end with the process,
+    /// and nothing that it covers is told to be on disk before it has.
+    /// </summary>
+    /// <returns>Whether it all ended; false when a flush was left.</returns>
+    public bool Close(CancellationToken giveUp)
     {
-        Task.WaitAny(Done);
+        var isEnded = Deadline.Ends(Done, giveUp);
         lock (_asked)
         {
             _isClosing = true;
             Monitor.PulseAll(_asked);
         }
-        foreach (var thread in _flushing)
-            thread.Join();
+        if (!isEnded || !Deadline.Ends(_ended, giveUp))
+        {
+            // A thread that is still forcing holds its handle, which is closed once it lets it go.
+            _ended.ContinueWith(_ => DisposeHandles(), TaskScheduler.Default);
+            return false;
+        }
+        DisposeHandles();
+        return true;
+    }
+
+    private void DisposeHandles()
+    {
         foreach (var handle in _handles)
             handle.Dispose();
     }

@@ -76,7 +76,9 @@ internal sealed class LogCheckpoint : IDisposable
     /// <summary>The force of the writer's copy that is asked for and has not begun; null when none is.</summary>
     private TaskCompletionSource<bool>? _writersCopy;
     private bool _isClosing;
-    private readonly Thread _forcingWritersCopies;
+
+    /// <summary>Ends once the thread that forces the writer's copies has.</summary>
+    private readonly TaskCompletionSource _forcingEnded = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>How the database is forced to disk: a test's may fail.</summary>
     private readonly Action<SafeFileHandle> _force;
@@ -164,28 +166,58 @@ internal sealed class LogCheckpoint : IDisposable
         _file = Open();
         _writersFile = Open();
         _running = Task.Run(() => Run(_stopping.Token));
-        _forcingWritersCopies = new Thread(ForceWritersCopies) { IsBackground = true, Name = Forcing };
-        _forcingWritersCopies.Start();
+        var forcing = new Thread(() =>
+        {
+            try
+            {
+                ForceWritersCopies();
+            }
+            finally
+            {
+                _forcingEnded.SetResult();
+            }
+        })
+        {
+            IsBackground = true,
+            Name = Forcing,
+        };
+        forcing.Start();
     }
 
-    public void Dispose()
+    public void Dispose() => Close(CancellationToken.None);
+
+    /// <summary>
+    /// Stops the copying and waits for the copy under way, and then for the force of the writer's last copy, unless
+    /// <paramref name="giveUp"/> is cancelled first: whatever the disk still holds then is left to end with the
+    /// process, and its connection, once it ends, closes leaving the log as it is.
+    /// </summary>
+    /// <returns>What was left: the copy, the force of the writer's copy, both or neither.</returns>
+    public (bool Copy, bool WritersCopy) Close(CancellationToken giveUp)
     {
         _stopping.Cancel();
         // A copying thread that something it did not look for has stopped has left the writer to copy the log, and
         // the database must still close as usual, the writer's copies forced and the log copied or kept.
-        try
-        {
-            _running.Wait();
-        }
-        catch (AggregateException) { }
+        var isCopyLeft = !Deadline.Ends(_running, giveUp);
         lock (_writersCopyAsked)
         {
             _isClosing = true;
             Monitor.Pulse(_writersCopyAsked);
         }
-        _forcingWritersCopies.Join();
+        var isWritersCopyLeft = !Deadline.Ends(_forcingEnded.Task, giveUp);
+        if (isCopyLeft || isWritersCopyLeft)
+            Task.WhenAll(_running, _forcingEnded.Task)
+                .ContinueWith(_ => CloseFiles(keepLog: true), TaskScheduler.Default);
+        else
+            CloseFiles(keepLog: false);
+        return (isCopyLeft, isWritersCopyLeft);
+    }
+
+    private void CloseFiles(bool keepLog)
+    {
         _copying.Dispose();
         _looking.Dispose();
+        if (keepLog)
+            Storage.KeepLogAsItIs(_database);
         _database.Dispose();
         _file.Dispose();
         _writersFile.Dispose();

@@ -15,9 +15,13 @@ public sealed partial class Storage
     /// How long the writer waits at most between two turns for the disk, to take the log before it copies the last of
     /// it, or that copy after. A calm disk takes either in a few milliseconds; one busy with others' writing may take
     /// hundreds, and the writer then goes on and tries again later; unless the log has grown long meanwhile
-    /// (<see cref="LogCheckpoint.IsLogLong"/>), when it waits as long as it takes.
+    /// (<see cref="LogCheckpoint.IsLogLong"/>), when it waits as long as it takes, or until a stop begins: a disk that
+    /// hangs must not keep the writer from closing the sockets.
     /// </summary>
     private static readonly TimeSpan MostWaitForDisk = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>Cancelled as a stop begins, which ends any wait of the writer's for the disk.</summary>
+    private readonly CancellationTokenSource _stopping = new();
 
     /// <summary>
     /// The turns between two copies of the log by a writer whose <see cref="LogCheckpoint"/> has stopped, so that the
@@ -88,8 +92,22 @@ public sealed partial class Storage
         if (++_turnsOwingRest <= MostTurnsOwingRest)
             return false;
         _turnsOwingRest = 0;
-        return _flush.WaitAllOnDisk(Checkpoint.IsLogLong ? Timeout.InfiniteTimeSpan : MostWaitForDisk);
+        var (most, stop) = LongestWaitForDisk;
+        return _flush.WaitAllOnDisk(most, stop);
     }
+
+    /// <summary>How long the writer may wait for the disk now, and what ends a wait as long as it takes.</summary>
+    private (TimeSpan Most, CancellationToken Stop) LongestWaitForDisk =>
+        Checkpoint.IsLogLong && !_stopping.IsCancellationRequested
+            ? (Timeout.InfiniteTimeSpan, _stopping.Token)
+            : (MostWaitForDisk, CancellationToken.None);
+
+    /// <summary>
+    /// Has the writer wait for the disk no longer than a moment from now on, as though it were busy, and end the wait
+    /// under way: the server is about to stop. The log, kept from starting over until a copy is forced, grows no
+    /// further than the turns that are left to come.
+    /// </summary>
+    internal void BeginStop() => _stopping.Cancel();
 
     /// <summary>
     /// Copies what it can of the log into the database. What it has copied must be on disk in the database before the
@@ -115,10 +133,23 @@ public sealed partial class Storage
             return;
         }
         var forcing = Checkpoint.ForceWritersCopy();
-        if (!forcing.Wait(Checkpoint.IsLogLong ? Timeout.InfiniteTimeSpan : MostWaitForDisk))
+        if (!WaitForDisk(forcing))
             _copyForcing = forcing;
         else if (forcing.Result)
             LetLogStartOver();
+    }
+
+    private bool WaitForDisk(Task forcing)
+    {
+        var (most, stop) = LongestWaitForDisk;
+        try
+        {
+            return forcing.Wait(most, stop);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
     }
 
     /// <returns>

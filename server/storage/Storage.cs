@@ -72,6 +72,10 @@ public sealed partial class Storage : IDisposable
     private readonly ConcurrentBag<SqliteCommand> _readsBeside = [];
     private int _isClosedBeside;
 
+    /// <summary>1 once a close has left something to the disk, when every connection closes leaving the log whole.</summary>
+    private int _isLogLeft;
+
+    private readonly ILogger? _log;
     private readonly Action<SqliteCommand> _readHoldingLog;
 
     /// <param name="longLog">The pages of the log at which it should start over.</param>
@@ -92,6 +96,7 @@ public sealed partial class Storage : IDisposable
     )
     {
         _folder = folder;
+        _log = log;
         _readHoldingLog = readHoldingLog ?? (command => command.ExecuteScalar());
         Directory.CreateDirectory(folder);
         if (!OperatingSystem.IsWindows())
@@ -154,14 +159,31 @@ public sealed partial class Storage : IDisposable
         return database;
     }
 
-    public void Dispose()
+    public void Dispose() => Close(CancellationToken.None);
+
+    /// <summary>
+    /// Closes the database as <see cref="Dispose"/> does, unless <paramref name="giveUp"/> is cancelled first, as at a
+    /// stop's deadline: whatever still waits for the disk then is left to end with the process, and told in the
+    /// server's log, and every connection closes leaving the log whole, as after a failed force, for the next start to
+    /// read the turns from it and copy all of it into the database again. Every turn that anybody was told of is on
+    /// disk in it: a turn's flush that is left is never told to have ended. The folder is let go all the same.
+    /// </summary>
+    /// <returns>Whether it closed as usual, leaving nothing.</returns>
+    internal bool Close(CancellationToken giveUp)
     {
         Volatile.Write(ref _isClosedBeside, 1);
         while (_readsBeside.TryTake(out var read))
             CloseBeside(read);
         while (_utf8ReadsBeside.TryTake(out var read))
             CloseBeside(read);
-        Checkpoint.Dispose();
+        List<string> left = [];
+        var (copy, writersCopy) = Checkpoint.Close(giveUp);
+        if (copy)
+            left.Add("the copy of the log into the database");
+        if (writersCopy)
+            left.Add("the force of the writer's copy into the database");
+        if (left.Count > 0)
+            Volatile.Write(ref _isLogLeft, 1);
         CloseHoldingLog();
         // The last connection to close copies the whole log into the database, which it must then force to disk,
         // and deletes the log; unless the database has failed to reach the disk, when the log must stay whole, for
@@ -179,9 +201,26 @@ public sealed partial class Storage : IDisposable
         _writeUtf8?.Dispose();
         foreach (var command in _prepared.Values)
             command.Dispose();
-        _flush.Dispose();
-        _database.Dispose();
+        if (!_flush.Close(giveUp))
+            left.Add("the flush of the log");
+        // Copying the whole log into the database as it closes would wait for the disk once more, past the deadline.
+        if (left.Count > 0 || giveUp.IsCancellationRequested)
+            Volatile.Write(ref _isLogLeft, 1);
+        // One that keeps the log closes at once; one that copies it may be left, as the rest, at the deadline.
+        if (KeepLogIfFailed(_database) || !giveUp.CanBeCanceled)
+            _database.Dispose();
+        else if (!Deadline.Ends(Task.Factory.StartNew(_database.Dispose, TaskCreationOptions.LongRunning), giveUp))
+            left.Add("the copy of the whole log into the database as it closed");
         _lock.Dispose();
+        _stopping.Dispose();
+        if (left.Count > 0)
+            _log?.LogWarning(
+                "The server stopped without waiting any longer for the disk, which had not taken {Left} by the "
+                    + "stop's deadline. Every turn that anybody was told of is on disk in the log, which is left "
+                    + "whole: the next start reads the turns from it and copies all of it into the database again.",
+                string.Join(", ", left)
+            );
+        return left.Count == 0;
     }
 
     /// <param name="arguments">The values of $1, $2 and so on.</param>
@@ -303,14 +342,25 @@ public sealed partial class Storage : IDisposable
         database.Dispose();
     }
 
-    /// <summary>Has that connection, should it be the last to close, leave the log as it is once the database has failed.</summary>
-    /// <returns>Whether the database has failed to reach the disk.</returns>
+    /// <summary>
+    /// Has that connection, should it be the last to close, leave the log as it is once the database has failed, or a
+    /// close has left something to the disk.
+    /// </summary>
+    /// <returns>Whether the log is to be left as it is.</returns>
     private bool KeepLogIfFailed(SqliteConnection database)
     {
-        if (!Checkpoint.HasFailed)
+        if (!Checkpoint.HasFailed && Volatile.Read(ref _isLogLeft) == 0)
             return false;
-        Check(raw.sqlite3_db_config(database.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _));
+        KeepLogAsItIs(database);
         return true;
+    }
+
+    /// <summary>Has that connection, should it be the last to close, leave the log as it is.</summary>
+    internal static void KeepLogAsItIs(SqliteConnection database)
+    {
+        var result = raw.sqlite3_db_config(database.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        if (result != raw.SQLITE_OK)
+            throw new SqliteException(raw.sqlite3_errmsg(database.Handle).utf8_to_string(), result);
     }
 
     /// <param name="json">Null deletes the document.</param>

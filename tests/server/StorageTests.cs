@@ -6,7 +6,7 @@ using Zarvikon.Driver;
 
 namespace Zarvikon.Server.Tests;
 
-public sealed class StorageTests : IDisposable
+public sealed partial class StorageTests : IDisposable
 {
     private const int PageBytes = 4_096;
     private const int LongLog = 64;
