@@ -51,13 +51,14 @@ public static class Program
         // the time the server listens, rather than on the writer as the first players wait.
         CompiledAhead.Begin(stop.Token);
         await using var server = await GameServer.Start(settings, listening: () => Volatile.Write(ref isServing, true));
+        using var stopping = stop.Token.Register(server.BeginStop);
         // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
         // not carried through the first collections of the play, which every player would wait for.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         // A copy, as the thread beside the play reads it while the writer may name another kind.
         CompiledAhead.RehearseDocuments([.. server.Realm.DocumentTypes], stop.Token);
         Console.WriteLine($"Listening on {string.Join(' ', server.Urls)}");
-        await server.Realm.KeepBeating(stop.Token);
+        await server.KeepBeating(stop.Token);
 
         // Until it listens, the signal ends the process as it would by itself, rather than after the world is read:
         // nobody has been told of anything yet, and the database keeps each transaction whole or not at all.

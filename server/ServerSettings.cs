@@ -38,6 +38,13 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
+    /// How long a stop may take from its beginning, as the process is told to stop: the sockets have two seconds to
+    /// take what they are owed, and the database closes in the rest. Whatever still waits for the disk then is left,
+    /// with the log whole for the next start, so that a disk that hangs cannot keep the process from ending.
+    /// </summary>
+    public TimeSpan StopTime { get; init; } = TimeSpan.FromSeconds(4);
+
+    /// <summary>
     /// How long a write may hold the writer before it is logged, as everybody waited for it meanwhile; null for none.
     /// </summary>
     public TimeSpan? LongWrite { get; init; } = TimeSpan.FromMilliseconds(50);

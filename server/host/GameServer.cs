@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Zarvikon.Server;
 
@@ -13,10 +14,19 @@ public sealed class GameServer : IAsyncDisposable
 
     private readonly Storage _storage;
     private readonly WebApplication _web;
+    private readonly ServerSettings _settings;
+
+    /// <summary>Cancelled at the stop's deadline, <see cref="ServerSettings.StopTime"/> after it began.</summary>
+    private readonly CancellationTokenSource _giveUp = new();
+    private int _isStopping;
+
+    /// <summary>The beat, while it runs; null before it begins.</summary>
+    private Task? _beating;
 
     private GameServer(Storage storage, ServerSettings settings)
     {
         _storage = storage;
+        _settings = settings;
         Realm = new Realm(storage, settings);
 
         // The empty builder has no logging, which matters: the framework's would write the token in a socket's address.
@@ -63,12 +73,67 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
+    /// <summary>Brings the world up to the clock every second, until <paramref name="stop"/> is cancelled.</summary>
+    /// <returns>Ends when the beat has, or at the stop's deadline, when the beat is left to end with the process.</returns>
+    public async Task KeepBeating(CancellationToken stop)
+    {
+        _beating = Realm.KeepBeating(stop);
+        await Ends(_beating);
+    }
+
+    /// <summary>
+    /// Begins to stop, once: from now on the writer waits for the disk no longer than a moment, and the whole stop,
+    /// to the database closed, takes <see cref="ServerSettings.StopTime"/> at most. Called as the process is told to
+    /// stop, and by <see cref="DisposeAsync"/> itself should it not have been.
+    /// </summary>
+    public void BeginStop()
+    {
+        if (Interlocked.Exchange(ref _isStopping, 1) == 1)
+            return;
+        _giveUp.CancelAfter(_settings.StopTime);
+        _storage.BeginStop();
+    }
+
+    /// <summary>
+    /// Ends every socket, and then the database, by the stop's deadline. A writer that is still at work by then holds
+    /// the database, which is then left open, as the process ends, just as a crash would leave it: every turn that
+    /// anybody was told of is on disk in its log, which the next start reads.
+    /// </summary>
     public async ValueTask DisposeAsync()
     {
-        await Realm.Close();
-        await _web.StopAsync();
+        BeginStop();
+        if (!await Ends(_beating ?? Task.CompletedTask) || !await Ends(Realm.Close()))
+        {
+            _settings.Log.LogWarning(
+                "The server stopped without waiting any longer for the writer, which was still at work by the stop's "
+                    + "deadline. Every turn that anybody was told of is on disk in the database's log, which is "
+                    + "left whole: the next start reads the turns from it."
+            );
+            return;
+        }
+        try
+        {
+            // Sockets that are still owed something by the deadline are cut off then.
+            await _web.StopAsync(_giveUp.Token);
+        }
+        catch (OperationCanceledException) when (_giveUp.IsCancellationRequested) { }
         await _web.DisposeAsync();
-        _storage.Dispose();
+        _storage.Close(_giveUp.Token);
+        _giveUp.Dispose();
+    }
+
+    /// <returns>Whether the task ended by the stop's deadline; what it threw is thrown.</returns>
+    private async Task<bool> Ends(Task task)
+    {
+        try
+        {
+            await task.WaitAsync(_giveUp.Token);
+            return true;
+        }
+        catch (OperationCanceledException) when (_giveUp.IsCancellationRequested && !task.IsCompleted)
+        {
+            return false;
+        }
     }
 
     /// <summary>Leaves the process's signals to whoever started the server.</summary>

@@ -29,6 +29,8 @@ public sealed partial class TestServer : IDisposable
             NewAccountsPerHour = int.MaxValue,
             // How long a write takes is the machine's, which no test may hang on.
             LongWrite = null,
+            // And so is how long a stop takes: a test's server always closes whole, however busy the machine.
+            StopTime = Timeout.InfiniteTimeSpan,
         };
         _settings = adjust?.Invoke(_settings) ?? _settings;
         _server = Await(() => GameServer.Start(_settings));
