@@ -230,8 +230,12 @@ public sealed partial class StorageTests : IDisposable
             }
             RandomAccess.FlushToDisk(file);
         }
+        // While the force is held the copying thread copies nothing: a copy of all of the log just before the
+        // writer's would leave its read nothing to hold, and the log would start over, soundly, after the forced copy.
+        (int Pages, int Copied)? Copy(SqliteCommand command) =>
+            isWriter.Value || !Volatile.Read(ref isHeld) ? LogCheckpoint.RunCopy(command) : null;
         var log = new ServerLog { Expected = "failed to reach the disk" };
-        using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force))
+        using (var storage = new Storage(folder, LongLog, log: log, forceDatabase: Force, copyLog: Copy))
         {
             void Turn(int turn, int pages = 1) => PagesTurn(storage, turn, pages, of: Pages);
             var nothingCopied = Hold(folder);
