@@ -52,6 +52,7 @@ public sealed partial class Storage : IDisposable
     private readonly FileStream _lock;
     private readonly SqliteConnection _database;
     private readonly DiskFlush _flush;
+    private readonly PageKeeper _keeper;
 
     /// <summary>
     /// Each statement is prepared once and kept: a busy world runs the same few of them thousands of times a minute.
@@ -107,6 +108,7 @@ public sealed partial class Storage : IDisposable
         using (var schema = new SqliteCommand(Schema, _database))
             schema.ExecuteNonQuery();
         _flush = new DiskFlush(Path.Combine(folder, FileName + "-wal"));
+        _keeper = new PageKeeper([Path.Combine(folder, FileName), Path.Combine(folder, FileName + "-wal")]);
         Checkpoint = new LogCheckpoint(
             folder,
             longLog,
@@ -176,6 +178,7 @@ public sealed partial class Storage : IDisposable
             CloseBeside(read);
         while (_utf8ReadsBeside.TryTake(out var read))
             CloseBeside(read);
+        _keeper.Stop();
         List<string> left = [];
         var (copy, writersCopy) = Checkpoint.Close(giveUp);
         if (copy)
@@ -211,6 +214,8 @@ public sealed partial class Storage : IDisposable
             _database.Dispose();
         else if (!Deadline.Ends(Task.Factory.StartNew(_database.Dispose, TaskCreationOptions.LongRunning), giveUp))
             left.Add("the copy of the whole log into the database as it closed");
+        // Only ever a help, it is not waited for past the deadline: a read of a page that the disk holds is left.
+        _keeper.Close(giveUp);
         _lock.Dispose();
         _stopping.Dispose();
         if (left.Count > 0)
