@@ -50,6 +50,14 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     public TimeSpan? LongWrite { get; init; } = TimeSpan.FromMilliseconds(50);
 
     /// <summary>
+    /// The niceness that the collector's threads are given, the highest priority there is, so that the machine's other
+    /// work gives them their cores at once while every player waits for the slowest of them; they run only while the
+    /// collector has stopped everybody else. Raising them takes the system's leave (the right to change priorities, or
+    /// a limit of niceness that allows it); without it they keep the process's own.
+    /// </summary>
+    public int CollectorNiceness { get; init; } = -20;
+
+    /// <summary>
     /// How long the beat holds the writer at a time, doing duties due at once or going through the crowd, before the
     /// others' messages are let in.
     /// </summary>
