@@ -284,6 +284,19 @@ internal sealed partial class ServerBenchmark : IBenchmark
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
+        yield return new Figure(
+            "  the crowd's own process made while it played",
+            play.CrowdAllocated / (1024.0 * 1024),
+            CrowdAllocation / (1024 * 1024),
+            "MB"
+        );
+        var (texts, bytes) = HeardWorlds.Crowd.Kept;
+        yield return new Figure(
+            "    of which the texts of the world's news, each kept once",
+            bytes / (1024.0 * 1024),
+            "MB"
+        );
+        yield return new Figure("      texts", texts, "");
         // From the write that began the day, which lifts the law: a law chosen shortly before midnight may still be
         // reaching the last games then, and log its own end first.
         var liftedAt = midnightWrite is var (liftedAfter, _) ? seasonEndsAt + liftedAfter : seasonEndsAt;
@@ -632,6 +645,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var until = floodUntil + TriggerSeconds;
         var lawing = ChooseLaw(url, leader, lawAt);
         var stopping = StopAsALawReaches(url, server, leader, until + SecondLawAfterSeconds);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         await WithoutCollecting(() =>
             Task.WhenAll(
                 crowd
@@ -642,6 +656,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             )
         );
 
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var answers = crowd.SelectMany(player => player.Answers).ToList();
         return new Results(
             new Window(answers, calmFrom, floodFrom),
@@ -663,7 +678,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
             answers.Count(answer => answer.At >= calmFrom && answer.At < until),
             answers,
             (await stopping).Seconds,
-            (await stopping).PeakMemory
+            (await stopping).PeakMemory,
+            allocated
         );
     }
 
@@ -748,7 +764,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 : Told.Verdict.Lost;
             if (verdict == Told.Verdict.Lost)
                 lost++;
-            else if (verdict == Told.Verdict.Unknown && ++unknown <= 5)
+            else if (verdict == Told.Verdict.Unknown && ++unknown <= 20)
                 Console.Error.WriteLine($"  Player {player.Account.PlayerId}'s stored game: {why}");
         }
         return (looked, lost, unknown);
@@ -819,7 +835,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         int Counted,
         List<Answer> Answers,
         double StopSeconds,
-        long PeakMemory
+        long PeakMemory,
+        long CrowdAllocated
     );
 
     /// <summary>The answers that came within a stretch of the play.</summary>
