@@ -154,7 +154,10 @@ internal sealed class HeardWorlds
         {
             if (_read.Length < _count)
                 Array.Resize(ref _read, _count);
-            return (T)(_read[id] ??= RecordJson.Read<T>(_texts[id]));
+            // An empty list is the same text whichever it is a list of.
+            if (_read[id] is not T read)
+                _read[id] = read = RecordJson.Read<T>(_texts[id]);
+            return read;
         }
     }
 

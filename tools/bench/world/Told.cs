@@ -308,7 +308,8 @@ internal sealed class Told
         // what came after the step laid over it as the server laid them.
         GameSession Later(int index)
         {
-            var later = new GameSession(pack, game.ToLayout(time), time);
+            // The layout shares the marches and convoys of the game, which the later one would move on.
+            var later = new GameSession(pack, RecordJson.Copy(game.ToLayout(time)), time);
             laid.LayOn(later.World);
             var at = time;
             List<(long At, MapOverlays Overlays)> coming =
