@@ -290,9 +290,15 @@ internal sealed partial class ServerBenchmark : IBenchmark
             CrowdAllocation / (1024 * 1024),
             "MB"
         );
-        var (texts, bytes) = HeardWorlds.Crowd.Kept;
+        var (worlds, kept, texts, bytes) = HeardWorlds.Crowd.Kept;
         yield return new Figure(
-            "    of which the texts of the world's news, each kept once",
+            "    keeping the world's news for the check, from the joining on",
+            kept / (1024.0 * 1024),
+            "MB"
+        );
+        yield return new Figure("      worlds kept", worlds, "");
+        yield return new Figure(
+            "      the texts of their bases, beacons and holds, each kept once",
             bytes / (1024.0 * 1024),
             "MB"
         );

@@ -28,14 +28,24 @@ internal sealed class HeardWorlds
     /// <summary>What each text is when read, read once it is first needed.</summary>
     private object?[] _read = [];
 
-    /// <summary>How many texts are kept, and their bytes.</summary>
-    public (int Texts, long Bytes) Kept
+    private long _worlds;
+    private long _allocated;
+
+    /// <summary>How many worlds were kept and what keeping them made, and how many texts are kept, and their bytes.</summary>
+    public (long Worlds, long Allocated, int Texts, long Bytes) Kept
     {
         get
         {
             lock (_adding)
-                return (_count, _bytes);
+                return (Interlocked.Read(ref _worlds), Interlocked.Read(ref _allocated), _count, _bytes);
         }
+    }
+
+    /// <summary>Counts a world kept, and what keeping it made.</summary>
+    public void Counted(long allocated)
+    {
+        Interlocked.Increment(ref _worlds);
+        Interlocked.Add(ref _allocated, allocated);
     }
 
     /// <summary>

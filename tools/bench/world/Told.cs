@@ -147,11 +147,14 @@ internal sealed class Told
     /// </summary>
     public void HeardWorld(ReadOnlySpan<byte> message, double at)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         lock (_lock)
         {
-            if (_state is not null)
-                _steps.Add(new Step(null, 0, "", News: HeardWorlds.Crowd.Heard(message, at, _worldHeard), HeardAt: at));
+            if (_state is null)
+                return;
+            _steps.Add(new Step(null, 0, "", News: HeardWorlds.Crowd.Heard(message, at, _worldHeard), HeardAt: at));
         }
+        HeardWorlds.Crowd.Counted(GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>
