@@ -337,8 +337,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var (looked, lost, unknown) = Lost(home.Root, crowd);
         yield return new Figure("    players whose last acknowledged command is looked for", looked, "");
         yield return new Figure("    of them without it in the stored world", lost, 0, "");
-        // A client that plays its steps again without the map that the server lays over its game may part from it, as
-        // where a march meets a base that moved: then the game after a step is not known, and neither verdict is told.
+        // Each is told of above: a step played again that is refused or gives another game than the server told leaves
+        // the games after it unknown, and neither verdict is told.
         yield return new Figure("    of them whose steps could not be played again to tell", unknown, "");
 
         // Started again on that world, to be stopped after the play.

@@ -56,8 +56,8 @@ internal sealed class Told
         Lost,
 
         /// <summary>
-        /// Not to be told: it is no game that the server told of, nor one that the steps played again make, or they
-        /// could not all be played again, as the map that the server lays over the game is not kept here.
+        /// Not to be told: it is no game that the server told of, nor one that the steps played again make, or a step
+        /// played again was refused or gave another game than the server told, so that the games after it are not known.
         /// </summary>
         Unknown,
     }
