@@ -339,7 +339,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         yield return new Figure("    of them without it in the stored world", lost, 0, "");
         // Each is told of above: a step played again that is refused or gives another game than the server told leaves
         // the games after it unknown, and neither verdict is told.
-        yield return new Figure("    of them whose steps could not be played again to tell", unknown, "");
+        yield return new Figure("    of them whose steps could not be played again to tell", unknown, 0, "");
 
         // Started again on that world, to be stopped after the play.
         using (var resumed = WorldClock.StartServer(home.Root))
