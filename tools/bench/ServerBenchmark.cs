@@ -284,6 +284,25 @@ internal sealed partial class ServerBenchmark : IBenchmark
         }
         yield return new Figure("  the law acknowledged after", play.LawMilliseconds, 50, "ms");
         yield return new Figure($"  answers counted", play.Counted, "");
+        yield return new Figure(
+            "  the crowd's own process made while it played",
+            play.CrowdAllocated / (1024.0 * 1024),
+            CrowdAllocation / (1024 * 1024),
+            "MB"
+        );
+        var (worlds, kept, texts, bytes) = HeardWorlds.Crowd.Kept;
+        yield return new Figure(
+            "    keeping the world's news for the check, from the joining on",
+            kept / (1024.0 * 1024),
+            "MB"
+        );
+        yield return new Figure("      worlds kept", worlds, "");
+        yield return new Figure(
+            "      the texts of their bases, beacons and holds, each kept once",
+            bytes / (1024.0 * 1024),
+            "MB"
+        );
+        yield return new Figure("      texts", texts, "");
         // From the write that began the day, which lifts the law: a law chosen shortly before midnight may still be
         // reaching the last games then, and log its own end first.
         var liftedAt = midnightWrite is var (liftedAfter, _) ? seasonEndsAt + liftedAfter : seasonEndsAt;
@@ -318,9 +337,9 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var (looked, lost, unknown) = Lost(home.Root, crowd);
         yield return new Figure("    players whose last acknowledged command is looked for", looked, "");
         yield return new Figure("    of them without it in the stored world", lost, 0, "");
-        // A client that plays its steps again without the map that the server lays over its game may part from it, as
-        // where a march meets a base that moved: then the game after a step is not known, and neither verdict is told.
-        yield return new Figure("    of them whose steps could not be played again to tell", unknown, "");
+        // Each is told of above: a step played again that is refused or gives another game than the server told leaves
+        // the games after it unknown, and neither verdict is told.
+        yield return new Figure("    of them whose steps could not be played again to tell", unknown, 0, "");
 
         // Started again on that world, to be stopped after the play.
         using (var resumed = WorldClock.StartServer(home.Root))
@@ -632,6 +651,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
         var until = floodUntil + TriggerSeconds;
         var lawing = ChooseLaw(url, leader, lawAt);
         var stopping = StopAsALawReaches(url, server, leader, until + SecondLawAfterSeconds);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         await WithoutCollecting(() =>
             Task.WhenAll(
                 crowd
@@ -642,6 +662,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
             )
         );
 
+        allocated = GC.GetTotalAllocatedBytes(precise: true) - allocated;
         var answers = crowd.SelectMany(player => player.Answers).ToList();
         return new Results(
             new Window(answers, calmFrom, floodFrom),
@@ -663,7 +684,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
             answers.Count(answer => answer.At >= calmFrom && answer.At < until),
             answers,
             (await stopping).Seconds,
-            (await stopping).PeakMemory
+            (await stopping).PeakMemory,
+            allocated
         );
     }
 
@@ -748,7 +770,7 @@ internal sealed partial class ServerBenchmark : IBenchmark
                 : Told.Verdict.Lost;
             if (verdict == Told.Verdict.Lost)
                 lost++;
-            else if (verdict == Told.Verdict.Unknown && ++unknown <= 5)
+            else if (verdict == Told.Verdict.Unknown && ++unknown <= 20)
                 Console.Error.WriteLine($"  Player {player.Account.PlayerId}'s stored game: {why}");
         }
         return (looked, lost, unknown);
@@ -819,7 +841,8 @@ internal sealed partial class ServerBenchmark : IBenchmark
         int Counted,
         List<Answer> Answers,
         double StopSeconds,
-        long PeakMemory
+        long PeakMemory,
+        long CrowdAllocated
     );
 
     /// <summary>The answers that came within a stretch of the play.</summary>

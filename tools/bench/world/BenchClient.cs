@@ -153,10 +153,12 @@ internal sealed class BenchClient : IAsyncDisposable
             if (_told is { } told)
                 told.Started(text!, SumIn(message, "\"sum\":\""u8, last: false));
         }
+        else if (message.StartsWith("{\"t\":\"world\""u8))
+            _told?.HeardWorld(message, WorldClock.Now);
         else if (message.StartsWith("{\"t\":\"alliance\""u8))
-            _told?.Heard(AllianceOnMap(message));
+            _told?.Heard(AllianceOnMap(message), WorldClock.Now);
         else if (message.StartsWith("{\"t\":\"duel\""u8))
-            _told?.Heard(RecordJson.Read<DuelMessage>(Encoding.UTF8.GetString(message)));
+            _told?.Heard(DuelOnMap(message), WorldClock.Now);
         else if (message.StartsWith("{\"t\":\"event\""u8))
             _told?.Ordered(Encoding.UTF8.GetString(message), SumIn(message, "\"sum\":\""u8, last: true));
         else if (message.StartsWith("{\"t\":\"ack\""u8) || message.StartsWith("{\"t\":\"opack\""u8))
@@ -218,6 +220,46 @@ internal sealed class BenchClient : IAsyncDisposable
             }
         }
         return alliance;
+    }
+
+    /// <summary>
+    /// Of a "duel" message, only what the client lays over its map: the rival, and when the two may fight. The whole
+    /// duel comes at every change of its points.
+    /// </summary>
+    private static DuelMessage DuelOnMap(ReadOnlySpan<byte> message)
+    {
+        var duel = new DuelMessage();
+        var reader = new Utf8JsonReader(message);
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            if (reader.ValueTextEquals("combatFrom"u8) && reader.Read())
+                duel.combatFrom = reader.GetInt64();
+            else if (reader.ValueTextEquals("combatUntil"u8) && reader.Read())
+                duel.combatUntil = reader.GetInt64();
+            else if (reader.ValueTextEquals("theirs"u8) && reader.Read())
+            {
+                // None, for a duel without a rival.
+                if (reader.TokenType != JsonTokenType.StartObject)
+                    continue;
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    if (reader.ValueTextEquals("id"u8) && reader.Read())
+                        duel.theirs.id = reader.GetInt32();
+                    else
+                    {
+                        reader.Read();
+                        reader.Skip();
+                    }
+                }
+            }
+            else
+            {
+                reader.Read();
+                reader.Skip();
+            }
+        }
+        return duel;
     }
 
     /// <summary>The checksum that a message carries, read from its bytes: an event's comes last, a state's first.</summary>

@@ -30,9 +30,17 @@ internal sealed class Told
     private readonly List<Step> _steps = [];
     private string? _state;
 
-    /// <summary>The last alliance and duel told, which the client keeps across its states and lays over each map.</summary>
-    private AllianceView? _alliance;
-    private DuelMessage? _duel;
+    /// <summary>
+    /// What the alliance and the duel last told lay over the map, which the client keeps across its states and lays
+    /// over each map, as the server does over its game.
+    /// </summary>
+    private MapOverlays _heard = MapOverlays.None;
+
+    /// <summary>As <see cref="_heard"/> stood when the last state came.</summary>
+    private MapOverlays _heardByState = MapOverlays.None;
+
+    /// <summary>The reports of the bases in the last world told since the state, by the ids of their texts.</summary>
+    private readonly List<int> _worldHeard = [];
     private (long At, string Sum)? _lastAcknowledged;
 
     /// <summary>Where the last command acknowledged stands among the steps: -1 for the state, which holds it.</summary>
@@ -48,22 +56,24 @@ internal sealed class Told
         Lost,
 
         /// <summary>
-        /// Not to be told: it is no game that the server told of, nor one that the steps played again make, or they
-        /// could not all be played again, as the map that the server lays over the game is not kept here.
+        /// Not to be told: it is no game that the server told of, nor one that the steps played again make, or a step
+        /// played again was refused or gave another game than the server told, so that the games after it are not known.
         /// </summary>
         Unknown,
     }
 
     /// <summary>
-    /// A command of the player's or an order, as the server ran it, with the checksum after it, or news of the
-    /// alliance or its duel, which the client lays over its map as it comes; an order's text is read when needed.
+    /// A command of the player's or an order, as the server ran it, with the checksum after it, or news of the world,
+    /// the alliance or its duel, which the client lays over its map as it comes, with the world's time when it came;
+    /// an order's text is read when needed.
     /// </summary>
     private sealed record Step(
         GameCommand? Command,
         long At,
         string Sum,
         string? OrderText = null,
-        object? News = null
+        object? News = null,
+        double HeardAt = 0
     );
 
     /// <summary>The last command acknowledged, if any: its time and the checksum after it.</summary>
@@ -117,20 +127,47 @@ internal sealed class Told
     }
 
     /// <summary>The player's alliance as the client lays it over its map: what it is, and its pacts.</summary>
-    public void Heard(AllianceView alliance) => Heard(alliance, ref _alliance);
-
-    /// <summary>The alliance's duel, which the client lays over its map too.</summary>
-    public void Heard(DuelMessage duel) => Heard(duel, ref _duel);
-
-    private void Heard<T>(T news, ref T? last)
-        where T : class
+    /// <param name="at">The world's time when it came, in seconds with their fractions.</param>
+    public void Heard(AllianceView alliance, double at)
     {
         lock (_lock)
+            Heard(alliance, _heard.With(alliance), at);
+    }
+
+    /// <summary>The alliance's duel, which the client lays over its map too: its rival and when they may fight.</summary>
+    public void Heard(DuelMessage duel, double at)
+    {
+        lock (_lock)
+            Heard(duel, _heard.With(duel), at);
+    }
+
+    /// <summary>
+    /// A "world" message, kept as little as it may be: the other bases, the beacons and the holds, which the client
+    /// lays over its map.
+    /// </summary>
+    public void HeardWorld(ReadOnlySpan<byte> message, double at)
+    {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        lock (_lock)
         {
-            last = news;
-            if (_state is not null)
-                _steps.Add(new Step(null, 0, "", News: news));
+            if (_state is null)
+                return;
+            _steps.Add(new Step(null, 0, "", News: HeardWorlds.Crowd.Heard(message, at, _worldHeard), HeardAt: at));
         }
+        HeardWorlds.Crowd.Counted(GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    /// <summary>
+    /// News that lays nothing new over the map is passed over, as the server passes it over: a member is sent the
+    /// alliance at every hello and every change of its members, and the duel at every change of its points.
+    /// </summary>
+    private void Heard(object news, MapOverlays overlays, double at)
+    {
+        if (ReferenceEquals(overlays, _heard))
+            return;
+        _heard = overlays;
+        if (_state is not null)
+            _steps.Add(new Step(null, 0, "", News: news, HeardAt: at));
     }
 
     /// <param name="text">The whole "state" message.</param>
@@ -144,11 +181,8 @@ internal sealed class Told
             _state = text;
             _steps.Clear();
             // The client lays the state's world over the alliance and the duel that it knew before.
-            foreach (var known in new object?[] { _alliance, _duel })
-            {
-                if (known is not null)
-                    _steps.Add(new Step(null, 0, "", News: known));
-            }
+            _heardByState = _heard;
+            _worldHeard.Clear();
             // Each socket numbers its commands afresh, and says hello before it sends any.
             _sent.Clear();
             _acknowledgedStep = -1;
@@ -184,13 +218,21 @@ internal sealed class Told
     /// Plays the steps again from the last state, and brings the game that each left up to the stored game's time. The
     /// commands sent after the last answer are tried too, as the server may have run them before it stopped.
     /// </summary>
+    /// <remarks>
+    /// News is laid over the game at the second that the server laid it, once the game is ticked up to that second:
+    /// the server lays it at the second it was sent in, as the client lays it over a game that stands at the present,
+    /// but a game of the server's may lag behind, and so news waits there for the game to be ticked up to its second.
+    /// A command that comes after the news but is of an earlier second is so run before it.
+    /// </remarks>
     private Verdict Replay(BaseLayout stored, string stands, StateMessage state, RulesPack pack, out string why)
     {
         why = "";
-        var overlays = MapOverlays.None.With(state.World);
+        var news = Laid(state);
+        var laid = _heardByState.With(state.World);
         var game = new GameSession(pack, RecordJson.Copy(state.layout!), state.now);
-        overlays.LayOn(game.World);
+        laid.LayOn(game.World);
         var time = state.now;
+        List<(long At, MapOverlays Overlays)> waiting = [];
 
         // Where the stored game is matched: one from before the command is lost only if none after it matches, as a
         // command may leave the checksum as it was.
@@ -203,16 +245,14 @@ internal sealed class Told
         Compare(-1);
         foreach (var (index, step) in _steps.Index())
         {
-            if (step.News is { } news)
+            if (step.News is not null)
             {
-                overlays = news switch
+                // News at a second that other news waits for already stands for it, as the later word.
+                if (news[index] is { } heard)
                 {
-                    AllianceView alliance => overlays.With(alliance),
-                    DuelMessage duel => overlays.With(duel),
-                    _ => overlays,
-                };
-                overlays.LayOn(game.World);
-                Compare(index);
+                    waiting.RemoveAll(other => other.At == heard.At);
+                    waiting.Add(heard);
+                }
                 continue;
             }
             var (command, at) = step.OrderText is { } text ? Order(text) : (step.Command, step.At);
@@ -224,9 +264,8 @@ internal sealed class Told
                 why =
                     $"step {Counted(index)} of {Counted(_steps.Count - 1)} since the state of {state.now} "
                     + $"({command?.kind} at {at}) played again {found}"
-                    + (
-                        state.layout!.savedAt == state.now ? "" : $", the state's game stored at {state.layout.savedAt}"
-                    );
+                    + (state.layout!.savedAt == state.now ? "" : $", the state's game stored at {state.layout.savedAt}")
+                    + $"; {Around(index, at)}";
                 return Found();
             }
             Compare(index);
@@ -251,12 +290,16 @@ internal sealed class Told
 
         EconomyResult Run(GameCommand command, long at)
         {
+            // The server brings its game up to the command's time first, laying the news that waited for it.
+            laid = LayUntil(game, ref time, laid, waiting, at);
+            waiting.RemoveAll(heard => heard.At <= at);
             // The session keeps parts of a command, as the server's does, so it is given a copy.
             var result = CommandRunner.Apply(game, RecordJson.Copy(command), at).Result;
             if (result != EconomyResult.Ok)
                 return result;
+            // A move makes a new map, which knows nothing of what was laid over the old one.
             if (command.kind == CommandKind.Relocate)
-                overlays.LayOn(game.World);
+                laid.LayOn(game.World);
             time = Math.Max(time, at);
             return result;
         }
@@ -264,11 +307,20 @@ internal sealed class Told
         // Which command or order the step is, counting from 1, news left out.
         int Counted(int index) => _steps.Take(index + 1).Count(step => step.News is null);
 
-        // The game as it stands, put away and taken out again at the stored game's time.
-        GameSession Later()
+        // The game as it stands, put away and taken out again at the stored game's time, with the news that waits and
+        // what came after the step laid over it as the server laid them.
+        GameSession Later(int index)
         {
-            var later = new GameSession(pack, game.ToLayout(time), time);
-            overlays.LayOn(later.World);
+            // The layout shares the marches and convoys of the game, which the later one would move on.
+            var later = new GameSession(pack, RecordJson.Copy(game.ToLayout(time)), time);
+            laid.LayOn(later.World);
+            var at = time;
+            List<(long At, MapOverlays Overlays)> coming =
+            [
+                .. waiting,
+                .. news.Skip(index + 1).Where(heard => heard is not null).Select(heard => heard!.Value),
+            ];
+            LayUntil(later, ref at, laid, coming, stored.savedAt);
             later.Tick(stored.savedAt);
             return later;
         }
@@ -278,7 +330,7 @@ internal sealed class Told
         {
             if (stored.savedAt < time || (index >= _acknowledgedStep ? kept : lost))
                 return;
-            if (Sum(Later(), stored.savedAt) != stands)
+            if (Sum(Later(index), stored.savedAt) != stands)
                 return;
             if (index >= _acknowledgedStep)
                 kept = true;
@@ -290,7 +342,10 @@ internal sealed class Told
         {
             if (stored.savedAt < time)
                 return $"its time, {stored.savedAt} before {time}";
-            var (mine, theirs) = (LayoutFields.Of(Later().ToLayout(stored.savedAt)), LayoutFields.Of(stored));
+            var (mine, theirs) = (
+                LayoutFields.Of(Later(_steps.Count).ToLayout(stored.savedAt)),
+                LayoutFields.Of(stored)
+            );
             return string.Join(
                 "; ",
                 theirs
@@ -298,7 +353,91 @@ internal sealed class Told
                     .Select(field => $"{field.Key}: {Short(mine.GetValueOrDefault(field.Key))} / {Short(field.Value)}")
             );
         }
+
+        // The news heard nearest the step, and what the game had under way then.
+        string Around(int index, long at)
+        {
+            var (before, after) = (
+                _steps.Take(index).LastOrDefault(step => step.News is not null),
+                _steps.Skip(index + 1).FirstOrDefault(step => step.News is not null)
+            );
+            return $"{_steps.Count(step => step.News is not null)} news since the state, the last before it "
+                + (before is null ? "none" : $"{Kind(before.News)} heard at {before.HeardAt:0.000}")
+                + ", the first after it "
+                + (after is null ? "none" : $"{Kind(after.News)} heard at {after.HeardAt:0.000}")
+                + $"; {game.World.Marches.Count} marches out";
+        }
     }
+
+    /// <summary>
+    /// For each step of news, the second that the server laid it at and all that was laid over the map with it; none
+    /// for news that laid nothing new. The server lays news at the second it sends it in, and never at an earlier one
+    /// than news that waits already.
+    /// </summary>
+    private (long At, MapOverlays Overlays)?[] Laid(StateMessage state)
+    {
+        var news = new (long At, MapOverlays Overlays)?[_steps.Count];
+        var (overlays, at) = (_heardByState.With(state.World), state.now);
+        List<int> players = [];
+        foreach (var (index, step) in _steps.Index())
+        {
+            var next = step.News switch
+            {
+                AllianceView alliance => overlays.With(alliance),
+                DuelMessage duel => overlays.With(duel),
+                HeardWorlds.World world => overlays.With(HeardWorlds.Crowd.Read(world, players)),
+                _ => overlays,
+            };
+            if (ReferenceEquals(next, overlays))
+                continue;
+            (overlays, at) = (next, Math.Max(at, (long)Math.Floor(step.HeardAt)));
+            news[index] = (at, overlays);
+        }
+        return news;
+    }
+
+    /// <summary>
+    /// Ticks the game up to each news's second that comes by then and lays the news over it, as the server does when it
+    /// brings its game up to a time. Of two that come by then, the first is left out when no march could tell them
+    /// apart, as the server leaves it out.
+    /// </summary>
+    /// <returns>What the game has laid over it now.</returns>
+    private static MapOverlays LayUntil(
+        GameSession game,
+        ref long time,
+        MapOverlays laid,
+        List<(long At, MapOverlays Overlays)> news,
+        long until
+    )
+    {
+        for (var index = 0; index < news.Count && news[index].At <= until; index++)
+        {
+            var (at, overlays) = news[index];
+            if (
+                index + 1 < news.Count
+                && news[index + 1].At is var next
+                && next <= until
+                && !game.World.Marches.Any(march => WorldService.NextEvent(march) <= next)
+            )
+                continue;
+            if (at > time)
+            {
+                game.Tick(at);
+                time = at;
+            }
+            laid = overlays;
+            laid.LayOn(game.World);
+        }
+        return laid;
+    }
+
+    private static string Kind(object? news) =>
+        news switch
+        {
+            AllianceView => "the alliance",
+            DuelMessage => "the duel",
+            _ => "the world",
+        };
 
     private static string Short(string? text) =>
         text is null ? "none"

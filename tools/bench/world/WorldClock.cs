@@ -6,12 +6,17 @@ namespace Zarvikon.Tools;
 /// <summary>
 /// The time of the world that the server benchmark plays: the machine's, set ahead so that one of the world's
 /// midnights comes when the play wants it. The server runs in a process of its own on the same clock, which it reads
-/// from a file beside its data, and follows a change within a tenth of a second.
+/// from a file beside its data, which it reads every tenth of a second. A change is written ahead of the moment at
+/// which it takes effect, and both take it at that moment: the world's news that the crowd hears is laid over each
+/// player's game at the second that the server sent it in, which the crowd tells by its own clock.
 /// </summary>
 internal static class WorldClock
 {
     private const string FileName = "clock-ahead";
     private static readonly TimeSpan Looking = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How long before a change takes effect it is written: a few times the server's reading of the file.</summary>
+    private static readonly TimeSpan Switching = TimeSpan.FromMilliseconds(500);
 
     /// <summary>The shortest write that the server logs, for the benchmark to find its longest pauses.</summary>
     public static readonly TimeSpan LongWrite = TimeSpan.FromMilliseconds(5);
@@ -26,10 +31,19 @@ internal static class WorldClock
     /// <summary>Unix seconds, with their fractions.</summary>
     public static double Now => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() / 1000.0 + AheadSeconds;
 
-    /// <summary>Sets this process's clock, and the server's under that home, so far ahead of the machine's.</summary>
+    /// <summary>
+    /// Sets this process's clock, and the server's under that home, so far ahead of the machine's, both at the same
+    /// moment, which it waits for.
+    /// </summary>
     public static void SetAhead(string home, double seconds)
     {
-        File.WriteAllText(Path.Combine(home, FileName), seconds.ToString("R", CultureInfo.InvariantCulture));
+        var from = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + (long)Switching.TotalMilliseconds;
+        File.WriteAllText(
+            Path.Combine(home, FileName),
+            string.Create(CultureInfo.InvariantCulture, $"{AheadSeconds:R} {seconds:R} {from}")
+        );
+        if (from - DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() is > 0 and var left)
+            Thread.Sleep(TimeSpan.FromMilliseconds(left));
         Volatile.Write(ref _aheadSeconds, seconds);
     }
 
@@ -86,7 +100,7 @@ internal static class WorldClock
     /// <summary>Reads the file now and then, beside the server, as the server asks the time very often.</summary>
     private sealed class Following : TimeProvider
     {
-        private long _aheadMilliseconds;
+        private Ahead _ahead = new(0, 0, 0);
 
         public Following(string file)
         {
@@ -105,20 +119,32 @@ internal static class WorldClock
             }.Start();
         }
 
-        public override DateTimeOffset GetUtcNow() =>
-            base.GetUtcNow().AddMilliseconds(Interlocked.Read(ref _aheadMilliseconds));
+        public override DateTimeOffset GetUtcNow()
+        {
+            var (now, ahead) = (base.GetUtcNow(), Volatile.Read(ref _ahead));
+            return now.AddMilliseconds(now.ToUnixTimeMilliseconds() < ahead.From ? ahead.Before : ahead.After);
+        }
 
         private void Read(string file)
         {
             try
             {
                 if (
-                    double.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var seconds)
-                    && seconds > 0
+                    File.ReadAllText(file).Split(' ') is [var before, var after, var from]
+                    && double.TryParse(before, CultureInfo.InvariantCulture, out var beforeSeconds)
+                    && double.TryParse(after, CultureInfo.InvariantCulture, out var afterSeconds)
+                    && afterSeconds > 0
+                    && long.TryParse(from, CultureInfo.InvariantCulture, out var fromMilliseconds)
                 )
-                    Interlocked.Exchange(ref _aheadMilliseconds, (long)(seconds * 1000));
+                    Volatile.Write(
+                        ref _ahead,
+                        new Ahead((long)(beforeSeconds * 1000), (long)(afterSeconds * 1000), fromMilliseconds)
+                    );
             }
             catch (IOException) { }
         }
+
+        /// <summary>Ahead by the first until the machine's clock comes to the third, and by the second from then on.</summary>
+        private sealed record Ahead(long Before, long After, long From);
     }
 }
