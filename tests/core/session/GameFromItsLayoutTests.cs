@@ -30,7 +30,7 @@ public class GameFromItsLayoutTests
                 _ => GamePlan.Late,
             }
         );
-        var players = Neighbours(game, random);
+        var players = SampleNeighbours.Around(game, random, AllianceOf);
         game.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
         for (var round = 0; round < 100; round++)
         {
@@ -58,7 +58,7 @@ public class GameFromItsLayoutTests
                 // sent in.
                 if (random.Next(3) == 0)
                 {
-                    players = Neighbours(game, random);
+                    players = SampleNeighbours.Around(game, random, AllianceOf);
                     game.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
                     taken.World.SetPlayers(RecordJson.Copy(players), OwnAlliance);
                 }
@@ -66,32 +66,14 @@ public class GameFromItsLayoutTests
         }
     }
 
-    /// <summary>Bases of allies, of another alliance and of nobody's around the player's own, some moved each time.</summary>
-    private static List<PlayerBaseInfo> Neighbours(GameSession game, Random random)
-    {
-        var home = game.World.Map!.Base;
-        return
-        [
-            .. Enumerable
-                .Range(1, 14)
-                .Where(_ => random.Next(3) > 0)
-                .Select(id => new PlayerBaseInfo
-                {
-                    playerId = id,
-                    x = home.X + random.Next(-25, 26),
-                    y = home.Y + random.Next(-25, 26),
-                    allianceId = (id % 3) switch
-                    {
-                        0 => OwnAlliance,
-                        1 => OwnAlliance + 2,
-                        _ => 0,
-                    },
-                    garrisonRoom = 5000,
-                    coreLevel = 1 + id % 20,
-                    power = 1000 * id,
-                }),
-        ];
-    }
+    /// <summary>Allies, another alliance and nobody's, in turn.</summary>
+    private static int AllianceOf(int id) =>
+        (id % 3) switch
+        {
+            0 => OwnAlliance,
+            1 => OwnAlliance + 2,
+            _ => 0,
+        };
 
     private static string Unlike(GameSession running, GameSession loaded, long now)
     {

@@ -111,7 +111,7 @@ internal static class ToldFixture
         var random = new Random(seed);
         var now = SampleGames.Now;
         var game = SampleGames.Reloaded(late, now);
-        var world = new WorldMessage { players = Neighbours(game, random) };
+        var world = new WorldMessage { players = SampleNeighbours.Around(game, random, id => id % 3, shielded: true) };
         var laid = MapOverlays.None.With(world);
         laid.LayOn(game.World);
         game.World.ForgetFreedSlots();
@@ -140,7 +140,10 @@ internal static class ToldFixture
             now += random.Next(1, 6);
             if (random.Next(2) == 0)
             {
-                world = new WorldMessage { players = Neighbours(game, random) };
+                world = new WorldMessage
+                {
+                    players = SampleNeighbours.Around(game, random, id => id % 3, shielded: true),
+                };
                 told.HeardWorld(RecordJson.WriteUtf8(world), now + random.NextDouble());
                 heard.Add((now, (heard is [.., var last] ? last.Overlays : laid).With(world)));
             }
@@ -201,29 +204,6 @@ internal static class ToldFixture
             brought.Tick(later);
             return brought.ToLayout(later);
         }
-    }
-
-    /// <summary>Bases of allies, of another alliance and of nobody's around the player's own, some moved each time.</summary>
-    private static List<PlayerBaseInfo> Neighbours(GameSession game, Random random)
-    {
-        var home = game.World.Map!.Base;
-        return
-        [
-            .. Enumerable
-                .Range(1, 14)
-                .Where(_ => random.Next(3) > 0)
-                .Select(id => new PlayerBaseInfo
-                {
-                    playerId = id,
-                    x = home.X + random.Next(-25, 26),
-                    y = home.Y + random.Next(-25, 26),
-                    allianceId = id % 3,
-                    garrisonRoom = 5000,
-                    coreLevel = 1 + id % 20,
-                    power = 1000 * id,
-                    shieldUntil = random.Next(4) == 0 ? SampleGames.Now + random.Next(3_600) : 0,
-                }),
-        ];
     }
 
     /// <summary>The game as it stood then, put away and taken out at a later time, as the server stores it.</summary>
