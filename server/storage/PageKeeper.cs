@@ -16,7 +16,9 @@ namespace Zarvikon.Server;
 /// wrote before; either read waits behind whatever the disk was given before it, which a disk kept busy by another
 /// process took 20 to 40 ms over. Only a page that was in memory when last looked at is read back: what the system
 /// has never held, as after the machine starts, is left to be read when first asked for, so that a start is not
-/// slowed by reading the whole database.
+/// slowed by reading the whole database. Each file is opened once it is there and kept open until the keeping ends: a
+/// handle of the database that the process closes lets go of every lock that its connections hold on the file, and
+/// another process would then take it for a database that nobody has open.
 /// </remarks>
 internal sealed class PageKeeper : IDisposable
 {
@@ -26,6 +28,9 @@ internal sealed class PageKeeper : IDisposable
     private const int MostBytesAtOnce = 64 * 1024;
 
     private readonly string[] _paths;
+
+    /// <summary>Each file, once it is there, open until the keeping ends; null before.</summary>
+    private readonly SafeFileHandle?[] _files;
 
     /// <summary>Which pages of each file were in memory when last looked at, one byte a page; none before.</summary>
     private readonly byte[][] _wereHeld;
@@ -37,11 +42,12 @@ internal sealed class PageKeeper : IDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <param name="paths">The files to keep, which may come and go.</param>
+    /// <param name="paths">The files to keep, which may not be there yet.</param>
     /// <param name="isRunning">False for a test, which keeps them by <see cref="KeepAll"/>.</param>
     public PageKeeper(string[] paths, bool isRunning = true)
     {
         _paths = paths;
+        _files = new SafeFileHandle?[paths.Length];
         _wereHeld = [.. paths.Select(_ => Array.Empty<byte>())];
         _pagesLookedAt = new int[paths.Length];
         if (!isRunning || !CanLook)
@@ -70,11 +76,18 @@ internal sealed class PageKeeper : IDisposable
         Stop();
         if (Deadline.Ends(_ended.Task, giveUp))
         {
-            _stopping.Dispose();
+            Ended();
             return true;
         }
-        _ended.Task.ContinueWith(_ => _stopping.Dispose(), TaskScheduler.Default);
+        _ended.Task.ContinueWith(_ => Ended(), TaskScheduler.Default);
         return false;
+    }
+
+    private void Ended()
+    {
+        _stopping.Dispose();
+        foreach (var file in _files)
+            file?.Dispose();
     }
 
     /// <summary>Reads back the pages of each file that were in memory when last looked at and are not now.</summary>
@@ -107,44 +120,43 @@ internal sealed class PageKeeper : IDisposable
 
     private int Keep(int index)
     {
-        SafeFileHandle file;
-        try
+        if (_files[index] is not { } file)
         {
-            file = File.OpenHandle(
-                _paths[index],
-                FileMode.Open,
-                FileAccess.Read,
-                FileShare.ReadWrite | FileShare.Delete
-            );
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A log that is not there now, as after the database closed, has nothing to keep.
-            _pagesLookedAt[index] = 0;
-            return 0;
-        }
-        using (file)
-        {
-            var pages = 0;
-            var readBack = 0;
             try
             {
+                file = _files[index] = File.OpenHandle(
+                    _paths[index],
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite | FileShare.Delete
+                );
                 // Exactly the pages gone, with none read ahead of them: a disk that is busy takes each read the longer.
                 posix_fadvise((int)file.DangerousGetHandle(), 0, 0, AdviseRandom);
-                pages = LookAt(file);
-                readBack = ReadBack(file, _wereHeld[index], Math.Min(pages, _pagesLookedAt[index]));
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                pages = 0;
+                // A log that is not there yet has nothing to keep.
+                _pagesLookedAt[index] = 0;
+                return 0;
             }
-            // What was read back counts as held: the next look tells whether it stays.
-            if (_wereHeld[index].Length < pages)
-                _wereHeld[index] = new byte[_held.Length];
-            _held.AsSpan(0, pages).CopyTo(_wereHeld[index]);
-            _pagesLookedAt[index] = pages;
-            return readBack;
         }
+        var pages = 0;
+        var readBack = 0;
+        try
+        {
+            pages = LookAt(file);
+            readBack = ReadBack(file, _wereHeld[index], Math.Min(pages, _pagesLookedAt[index]));
+        }
+        catch (IOException)
+        {
+            pages = 0;
+        }
+        // What was read back counts as held: the next look tells whether it stays.
+        if (_wereHeld[index].Length < pages)
+            _wereHeld[index] = new byte[_held.Length];
+        _held.AsSpan(0, pages).CopyTo(_wereHeld[index]);
+        _pagesLookedAt[index] = pages;
+        return readBack;
     }
 
     /// <summary>Fills <see cref="_held"/> with which pages of the file are in memory.</summary>

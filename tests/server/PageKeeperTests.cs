@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using Zarvikon.Driver;
 
 namespace Zarvikon.Server.Tests;
@@ -14,8 +16,8 @@ public sealed class PageKeeperTests : IDisposable
     /// <summary>
     /// The pages that the system lets go of are read back into its memory, all of them and only once, and those it
     /// never held when the keeper looked are left alone, as after the machine starts, where reading the whole database
-    /// would slow the start; a file that is not there, as the log after the database closed, and one that grows, are
-    /// no trouble. The system is made to let go of the file's pages as it may of its own accord.
+    /// would slow the start; a file that is not there and one that grows are no trouble. The system is made to let go
+    /// of the file's pages as it may of its own accord.
     /// </summary>
     [Fact]
     public void The_pages_that_the_system_lets_go_of_are_read_back_and_none_that_it_never_held()
@@ -47,6 +49,76 @@ public sealed class PageKeeperTests : IDisposable
         Assert.Equal(Pages, keeper.KeepAll());
         Assert.Equal(Pages, PagesAway(path));
     }
+
+    /// <summary>
+    /// A handle of the database that this process closes lets go of every lock that the database's connections in it
+    /// hold on the file, and another process would then take it for a database that nobody has open, which it may copy
+    /// the log into and delete: the keeper keeps its handles open while it looks, and the locks stay.
+    /// </summary>
+    [Fact]
+    public void Keeping_leaves_the_locks_of_the_database_s_connections_as_they_were()
+    {
+        if (!PageKeeper.CanLook)
+            return;
+        var path = _home.PathOf("database");
+        using var probe = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+        using var database = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+        );
+        database.Open();
+        using (
+            var command = new SqliteCommand(
+                "PRAGMA journal_mode = WAL; CREATE TABLE a (b); INSERT INTO a VALUES (1)",
+                database
+            )
+        )
+            command.ExecuteNonQuery();
+        // A connection to a database in that mode holds a shared lock on the file for as long as it is open.
+        Assert.True(IsLockedBySomeoneElse(probe));
+
+        using var keeper = new PageKeeper([path, path + "-wal"], isRunning: false);
+        keeper.KeepAll();
+        keeper.KeepAll();
+
+        Assert.True(IsLockedBySomeoneElse(probe));
+    }
+
+    /// <summary>
+    /// Whether a lock of the database's shared bytes is held by anybody but that handle, the connections of this
+    /// process among them: a lock owned by an open file conflicts with those owned by the process.
+    /// </summary>
+    private static bool IsLockedBySomeoneElse(SafeFileHandle probe)
+    {
+        var wanted = new FileLock
+        {
+            Type = WriteLock,
+            Start = SharedBytes,
+            Length = SharedLength,
+        };
+        Assert.Equal(0, fcntl((int)probe.DangerousGetHandle(), GetOpenFileLock, ref wanted));
+        return wanted.Type != Unlocked;
+    }
+
+    private const int GetOpenFileLock = 36;
+    private const short WriteLock = 1;
+    private const short Unlocked = 2;
+
+    /// <summary>Where the database locks the bytes that its readers share, and how many.</summary>
+    private const long SharedBytes = 0x40000000 + 2;
+    private const long SharedLength = 510;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileLock
+    {
+        public short Type;
+        public short Whence;
+        public long Start;
+        public long Length;
+        public int Process;
+    }
+
+    [DllImport("libc")]
+    private static extern int fcntl(int descriptor, int command, ref FileLock wanted);
 
     private static void Write(string path, int pages)
     {
