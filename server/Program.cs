@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -50,9 +51,18 @@ public static class Program
         // While the world is read, so that what the first "hello" and the beat's first duties call is compiled by
         // the time the server listens, rather than on the writer as the first players wait.
         CompiledAhead.Begin(stop.Token);
+        var compiledBy =
+            Stopwatch.GetTimestamp() + (long)(settings.CompileAheadWait.TotalSeconds * Stopwatch.Frequency);
         // Before the world is read, as a collection that stops the reading waits for them too.
         CollectorPriority.Raise(settings.CollectorNiceness, settings.Log);
-        await using var server = await GameServer.Start(settings, listening: () => Volatile.Write(ref isServing, true));
+        await using var server = await GameServer.Start(
+            settings,
+            listening: () =>
+            {
+                CompiledAhead.WaitToEnd(until: compiledBy);
+                Volatile.Write(ref isServing, true);
+            }
+        );
         using var stopping = stop.Token.Register(server.BeginStop);
         // The world just read is most of what the server will ever hold. Moved into the oldest generation now, it is
         // not carried through the first collections of the play, which every player would wait for.

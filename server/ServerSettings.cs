@@ -38,6 +38,12 @@ public sealed record ServerSettings(string DataFolder, ILogger Log)
     public TimeSpan RequestTime { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
+    /// How long after it begins the server may wait, once the world is read, for the code compiled ahead, before it
+    /// answers anybody: well within the five seconds in which it must answer, and none once the reading took as long.
+    /// </summary>
+    public TimeSpan CompileAheadWait { get; init; } = TimeSpan.FromSeconds(3);
+
+    /// <summary>
     /// How long a stop may take from its beginning, as the process is told to stop: the sockets have two seconds to
     /// take what they are owed, and the database closes in the rest. Whatever still waits for the disk then is left,
     /// with the log whole for the next start, so that a disk that hangs cannot keep the process from ending.

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Reflection;
 using Zarvikon.Core;
 
@@ -30,12 +31,33 @@ internal static class CompiledAhead
     /// threads of their own, as a "hello" and the beat's first duties call both; it gives up between two methods once
     /// the server stops.
     /// </summary>
-    public static void Begin(CancellationToken stop)
+    public static void Begin(CancellationToken stop) =>
+        _compiling = [
+            Beside("Compiling the server ahead", () => CompileAll(stop, ServerCode, share: (0, 2))),
+            Beside("Compiling the server ahead", () => Precompiling.All(ServerCode, callsFollowed: 3, stop, (1, 2))),
+            Beside("Compiling the rules ahead", () => Precompiling.All(RulesCode, callsFollowed: 3, stop, (0, 2))),
+            Beside("Compiling the rules ahead", () => Precompiling.All(RulesCode, callsFollowed: 3, stop, (1, 2))),
+        ];
+
+    /// <summary>The threads that <see cref="Begin"/> started.</summary>
+    private static Thread[] _compiling = [];
+
+    /// <summary>
+    /// Waits until the compiling that <see cref="Begin"/> started has ended, or until the stopwatch reads
+    /// <paramref name="until"/>. A small world is read in about half the time that the compiling takes, and the
+    /// first writes after it then compiled some ninety methods each on the writer, 30 ms and more, as the first
+    /// players came and the beat caught up with what fell due while the server was down.
+    /// </summary>
+    /// <returns>Whether it has all ended.</returns>
+    public static bool WaitToEnd(long until)
     {
-        Beside("Compiling the server ahead", () => CompileAll(stop, ServerCode, share: (0, 2)));
-        Beside("Compiling the server ahead", () => Precompiling.All(ServerCode, callsFollowed: 3, stop, (1, 2)));
-        Beside("Compiling the rules ahead", () => Precompiling.All(RulesCode, callsFollowed: 3, stop, (0, 2)));
-        Beside("Compiling the rules ahead", () => Precompiling.All(RulesCode, callsFollowed: 3, stop, (1, 2)));
+        foreach (var thread in _compiling)
+        {
+            var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), until);
+            if (left <= TimeSpan.Zero || !thread.Join(left))
+                return false;
+        }
+        return true;
     }
 
     private static readonly Assembly[] ServerCode = [typeof(Realm).Assembly];
@@ -61,8 +83,12 @@ internal static class CompiledAhead
             }
         );
 
-    private static void Beside(string name, Action work) =>
-        new Thread(() => work()) { IsBackground = true, Name = name }.Start();
+    private static Thread Beside(string name, Action work)
+    {
+        var thread = new Thread(() => work()) { IsBackground = true, Name = name };
+        thread.Start();
+        return thread;
+    }
 
     /// <summary>Compiles every method of the server and the rules that can be, and gives how many it compiled.</summary>
     /// <remarks>
